@@ -1,1 +1,8 @@
-return 0;
+using System.CommandLine;
+using Morvane.Dev;
+
+var root = new RootCommand("Tools for working on Morvane.");
+foreach (var command in Discovery.All<IDevCommand>())
+    root.Add(command.Describe());
+
+return root.Parse(args).Invoke();

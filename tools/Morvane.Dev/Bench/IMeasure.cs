@@ -1,0 +1,15 @@
+namespace Morvane.Dev;
+
+/// <summary>One measure of <c>./dev bench</c>: a ratio against a baseline timed in the same run, so it travels between machines.</summary>
+internal interface IMeasure
+{
+    /// <summary>In lower case with underscores, such as <c>frame_vs_bare</c>.</summary>
+    string Name { get; }
+
+    Measurement Take();
+}
+
+/// <param name="Value">The ratio; lower is better.</param>
+/// <param name="Target">The most it should be.</param>
+/// <param name="Detail">The figures behind it, in a few words.</param>
+internal sealed record Measurement(double Value, double Target, string Detail);

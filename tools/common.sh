@@ -1,0 +1,53 @@
+# What play, test, server and dev share. Sourced, not run.
+# Everything here reports on standard error, so a command's own output can be piped.
+set -euo pipefail
+
+ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+# Debian packages, by what they are for.
+TEXT_PACKAGES=(libfontconfig1 fonts-noto-core fonts-noto-cjk)
+WINDOW_PACKAGES=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libgl1 libgl1-mesa-dri libpulse0)
+
+fail() {
+  echo "$*" >&2
+  exit 1
+}
+
+# need PACKAGE...: installs those that are missing. Systems without apt are left to their owners.
+need() {
+  command -v apt-get >/dev/null || return 0
+
+  local package missing=() as_root=()
+  for package in "$@"; do
+    dpkg-query -W -f '${Status}\n' "$package" 2>/dev/null | grep 'ok installed' >/dev/null || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  echo "Installing what this machine lacks: ${missing[*]}" >&2
+  ((EUID == 0)) || as_root=(sudo)
+  {
+    "${as_root[@]}" apt-get update -qq &&
+      "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
+  } >/dev/null || fail "That failed. As root, run: apt-get install ${missing[*]}"
+}
+
+# build PATH: builds a project or the solution, with its content. Silent unless it fails.
+build() {
+  command -v dotnet >/dev/null || fail "Morvane needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
+  [[ -d $ROOT/artifacts/package ]] || echo "Building Morvane. The first time takes a minute or two." >&2
+
+  local output
+  output=$(dotnet build "$ROOT/$1" -c Release -v quiet 2>&1) || fail "$output"
+}
+
+# built PROJECT: prints the place of a project's assembly.
+built() {
+  echo "$ROOT/artifacts/bin/$1/release/$1.dll"
+}
+
+# launch PROJECT-FOLDER ARGUMENT...: builds a program and becomes it.
+launch() {
+  build "$1"
+  exec dotnet "$(built "$(basename "$1")")" "${@:2}"
+}
