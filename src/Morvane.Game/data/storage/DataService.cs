@@ -1,0 +1,54 @@
+using SQLite;
+
+namespace Morvane.Game;
+
+/// <summary>
+/// Reads and writes one of the two database files. Cheap to make and nothing to close: all services on a file share one
+/// connection, which ends with the game. List reads run when they are walked and buffer their rows, so the walker may write.
+/// </summary>
+public sealed partial class DataService
+{
+    private readonly SQLiteConnection mConnection;
+
+    /// <summary>A service on a connection that the caller owns.</summary>
+    public DataService(SQLiteConnection connection) => mConnection = connection;
+
+    /// <summary>Commits everything that <paramref name="writes"/> does to this file, through any service, or nothing. May be nested.</summary>
+    public void RunInTransaction(Action writes) => mConnection.RunInTransaction(writes);
+
+    /// <summary>A whole table, in the order of its key.</summary>
+    public IEnumerable<T> All<T>() where T : new() => Select<T>($"order by {KeyOf<T>()}");
+
+    public T? Find<T>(int key) where T : class, new() => mConnection.Find<T>(key);
+
+    /// <summary>The row with the highest key.</summary>
+    public T? Last<T>() where T : class, new() => Select<T>($"order by {KeyOf<T>()} desc limit 1").FirstOrDefault();
+
+    public void Insert<T>(T row) where T : class => mConnection.Insert(row);
+
+    /// <summary>Rewrites the row with the same key; does nothing when there is none.</summary>
+    public void Update<T>(T row) where T : class => mConnection.Update(row);
+
+    public void InsertOrReplace<T>(T row) where T : class => mConnection.InsertOrReplace(row);
+
+    public void Delete<T>(T row) where T : class => mConnection.Delete(row);
+
+    public void DeleteAll<T>() => mConnection.DeleteAll<T>();
+
+    /// <summary>Replaces a table by an empty one with the record's present columns.</summary>
+    public void Recreate<T>() => RunInTransaction(() =>
+    {
+        mConnection.DropTable<T>();
+        mConnection.CreateTable<T>();
+    });
+
+    private IEnumerable<T> Select<T>(string clauses, params object[] arguments) where T : new()
+    {
+        foreach (var row in mConnection.Query<T>($"select * from [{typeof(T).Name}] {clauses}", arguments))
+            yield return row;
+    }
+
+    private int CountByKey<T>(int key) => mConnection.ExecuteScalar<int>($"select count(*) from [{typeof(T).Name}] where {KeyOf<T>()} = ?", key);
+
+    private string KeyOf<T>() => $"[{mConnection.GetMapping<T>().PK.Name}]";
+}
