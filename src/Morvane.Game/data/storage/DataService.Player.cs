@@ -2,6 +2,25 @@ namespace Morvane.Game;
 
 public sealed partial class DataService
 {
+    /// <summary>
+    /// Whether the version 4.1 rebalance has yet to run. It is kept in the file's header, so that it is committed with the
+    /// tables and never travels in a cloud image.
+    /// </summary>
+    public bool IsRebalancePending
+    {
+        get => mConnection.ExecuteScalar<int>("pragma user_version") != 0;
+        set => mConnection.Execute($"pragma user_version = {(value ? 1 : 0)}");
+    }
+
+    /// <summary>Sets the number of a player-data key, making its row if need be.</summary>
+    public void SetPlayerInt(int key, long value) => ChangePlayerData(key, row => row.IntValue = value);
+
+    /// <summary>Sets the text of a player-data key, making its row if need be.</summary>
+    public void SetPlayerText(int key, string value) => ChangePlayerData(key, row => row.StrValue = value);
+
+    /// <summary>The number of a player-data key; 0 when it has no row.</summary>
+    public long GetPlayerInt(int key) => GetPlayerDataByNo(key)?.IntValue ?? 0;
+
     public IEnumerable<PlayerData> GetPlayerData() => All<PlayerData>();
     public PlayerData? GetPlayerDataByNo(int no) => Find<PlayerData>(no);
     public int GetPlayerDataCountByNo(int no) => CountByKey<PlayerData>(no);
@@ -111,4 +130,11 @@ public sealed partial class DataService
     public InAppItemData? GetLastInAppItemData() => Last<InAppItemData>();
     public void InsertInAppItemData(InAppItemData row) => Insert(row);
     public void UpdateInAppItemData(InAppItemData row) => Update(row);
+
+    private void ChangePlayerData(int key, Action<PlayerData> change)
+    {
+        var row = GetPlayerDataByNo(key) ?? NewAccount.Value(key);
+        change(row);
+        InsertOrReplace(row);
+    }
 }

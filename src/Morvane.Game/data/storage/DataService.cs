@@ -42,6 +42,18 @@ public sealed partial class DataService
         mConnection.CreateTable<T>();
     });
 
+    /// <summary>Replaces a table by one with the record's present columns and these rows.</summary>
+    public void ReplaceTable<T>(IEnumerable<T> rows) where T : class => RunInTransaction(() =>
+    {
+        // The rows may be read from the very table that is about to be dropped.
+        var kept = rows.ToList();
+        Recreate<T>();
+        kept.ForEach(Insert);
+    });
+
+    /// <summary>Gives a table the record's present columns, passing each row through <paramref name="convert"/>.</summary>
+    public void Rebuild<T>(Func<T, T> convert) where T : class, new() => ReplaceTable(All<T>().Select(convert));
+
     private IEnumerable<T> Select<T>(string clauses, params object[] arguments) where T : new()
     {
         foreach (var row in mConnection.Query<T>($"select * from [{typeof(T).Name}] {clauses}", arguments))
