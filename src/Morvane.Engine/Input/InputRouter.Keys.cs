@@ -1,0 +1,49 @@
+namespace Morvane.Engine;
+
+public sealed partial class InputRouter
+{
+    private InputField? mFocused;
+    private bool mIsBackDown;
+    private bool mWasBackPressed;
+
+    /// <summary>True during the one step after the back key went down.</summary>
+    public bool BackPressed { get; private set; }
+
+    /// <summary>True while the back key is down, and for one step at least.</summary>
+    public bool BackHeld => mIsBackDown || BackPressed;
+
+    /// <summary>The field that typing goes to. The host runs the system's text input while there is one.</summary>
+    public InputField? FocusedField => mFocused is { IsActiveInTree: true } ? mFocused : null;
+
+    public void PressBack()
+    {
+        mWasBackPressed |= !mIsBackDown;
+        mIsBackDown = true;
+    }
+
+    public void ReleaseBack() => mIsBackDown = false;
+
+    /// <summary>Typed, pasted or finally composed text.</summary>
+    public void TypeText(string text) => WithFocused(field => field.Insert(text));
+
+    /// <summary>The input method's unfinished text; empty when it has none.</summary>
+    public void Compose(string composition) => WithFocused(field => field.Compose(composition));
+
+    public void PressKey(EditKey key) => WithFocused(field => field.Press(key));
+
+    internal void BeginStep() => (BackPressed, mWasBackPressed) = (mWasBackPressed, false);
+
+    private void Focus(InputField? field)
+    {
+        if (FocusedField is { } focused && focused != field)
+            mRuntime.Guard(focused.CommitComposition);
+        mFocused = field;
+    }
+
+    private void WithFocused(Action<InputField> edit)
+    {
+        using var handling = Handle();
+        if (FocusedField is { } focused)
+            mRuntime.Guard(focused, edit);
+    }
+}

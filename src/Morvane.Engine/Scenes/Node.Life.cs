@@ -1,0 +1,166 @@
+namespace Morvane.Engine;
+
+public partial class Node
+{
+    private List<Component>? mComponents;
+    private Runtime? mRuntime;
+
+    /// <summary>False from the call of <see cref="Destroy"/> on this node or an ancestor.</summary>
+    public bool IsAlive { get; private set; } = true;
+
+    /// <summary>The node's own switch. It shows and runs only while its ancestors' are on as well.</summary>
+    public bool Active
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Parent?.OnChildrenChanged();
+            RefreshActivity();
+        }
+    } = true;
+
+    /// <summary>In the game, alive, and active all the way up.</summary>
+    public bool IsActiveInTree { get; private set; }
+
+    public IReadOnlyList<Component> Components => (IReadOnlyList<Component>?)mComponents ?? [];
+
+    public Runtime Runtime => mRuntime ?? Runtime.Current;
+
+    public T AddComponent<T>(T component)
+        where T : Component
+    {
+        component.Bind(this);
+        (mComponents ??= []).Add(component);
+        if (mRuntime is not null && IsAlive)
+        {
+            mRuntime.Lifecycle.Register(component);
+            component.Create();
+            component.RefreshActivity();
+        }
+
+        return component;
+    }
+
+    /// <summary>The node's first component of the type, if it has one.</summary>
+    public T? Get<T>()
+        where T : class
+    {
+        for (var i = 0; i < Components.Count; i++)
+        {
+            if (Components[i] is T match)
+                return match;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Leaves the parent and counts as absent at once; the components hear of it at the end of the step.
+    /// Calling it again does nothing.
+    /// </summary>
+    public void Destroy()
+    {
+        if (!IsAlive)
+            return;
+
+        LeaveParent();
+        MarkDestroyed();
+        mRuntime?.Lifecycle.QueueDestruction(this);
+    }
+
+    /// <summary>Destroys the node after this much game time, whether or not it is active then.</summary>
+    public void DestroyAfter(double seconds) => Runtime.Scheduler.After(this, null, seconds, Destroy);
+
+    public void DestroyChildren()
+    {
+        while (mChildren is [.., var last])
+            last.Destroy();
+    }
+
+    internal void Attach(Runtime runtime) => Enter(runtime, this);
+
+    internal void RemoveComponent(Component component) => mComponents?.Remove(component);
+
+    internal void FinishDestruction()
+    {
+        for (var i = 0; i < Components.Count; i++)
+            Components[i].FinishDestruction();
+        for (var i = 0; i < Children.Count; i++)
+            Children[i].FinishDestruction();
+        OnDestroyed();
+    }
+
+    /// <summary><see cref="IsActiveInTree"/> changed.</summary>
+    protected virtual void OnActivityChanged()
+    {
+    }
+
+    /// <summary>The place to free what the node holds.</summary>
+    protected virtual void OnDestroyed()
+    {
+    }
+
+    private static void Enter(Runtime runtime, params ReadOnlySpan<Node> nodes)
+    {
+        foreach (var node in nodes)
+            node.Register(runtime);
+        foreach (var node in nodes)
+            node.CreateComponents();
+        foreach (var node in nodes)
+            node.RefreshActivity();
+    }
+
+    private void Register(Runtime runtime)
+    {
+        if (mRuntime is not null || !IsAlive)
+            return;
+
+        mRuntime = runtime;
+        if (Tag is not null)
+            runtime.Lifecycle.Tagged.Add(this);
+        for (var i = 0; i < Components.Count; i++)
+            runtime.Lifecycle.Register(Components[i]);
+        for (var i = 0; i < Children.Count; i++)
+            Children[i].Register(runtime);
+    }
+
+    private void CreateComponents()
+    {
+        for (var i = 0; i < Components.Count; i++)
+            Components[i].Create();
+        for (var i = 0; i < Children.Count; i++)
+            Children[i].CreateComponents();
+    }
+
+    private void RefreshActivity()
+    {
+        var isActive = IsAlive && Active && mRuntime is not null && (Parent?.IsActiveInTree ?? true);
+        if (isActive == IsActiveInTree)
+            return;
+
+        IsActiveInTree = isActive;
+        OnActivityChanged();
+        for (var i = 0; i < Components.Count; i++)
+            Components[i].RefreshActivity();
+        for (var i = 0; i < Children.Count; i++)
+            Children[i].RefreshActivity();
+    }
+
+    private void MarkDestroyed()
+    {
+        IsAlive = false;
+        if (Tag is not null)
+            mRuntime?.Lifecycle.Tagged.Remove(this);
+        if (IsActiveInTree)
+        {
+            IsActiveInTree = false;
+            OnActivityChanged();
+        }
+
+        for (var i = 0; i < Children.Count; i++)
+            Children[i].MarkDestroyed();
+    }
+}

@@ -1,0 +1,94 @@
+namespace Morvane.Engine;
+
+public sealed partial class TextBlock
+{
+    // In multiples of the font size. The first line's box is centred on a capital letter; the pitch leaves room for stacked marks.
+    private const float FirstLineHeight = 1.1f;
+    private const float Baseline = 0.91f;
+    private const float LinePitch = 1.3f;
+    private const float SpaceWidth = 0.26f;
+
+    private const float SmallestSize = 5;
+    private const float ShrinkStep = 0.5f;
+    private const float Slack = 0.01f;
+
+    private readonly List<TextPiece> mPieces = [];
+    private readonly List<(TextPiece Piece, float X, int Line)> mPlaced = [];
+    private readonly List<float> mLineWidths = [];
+    private float mFittedSize;
+    private Vector2 mSize;
+
+    private void Fit()
+    {
+        if (mIsFitted)
+            return;
+
+        if (!mIsCut)
+            TextPieces.Cut(Text, !IsLiteral, mPieces);
+        mIsCut = mIsFitted = true;
+        Dispose();
+
+        if (TryShrinking(mPieces, Math.Min(MinFontSize, FontSize)))
+            return;
+
+        var widest = Box.X / FontSize;
+        TryShrinking([.. mPieces.SelectMany(piece => Wraps && piece.Run.Width > widest ? TextPieces.IntoLetters(piece) : [piece])], SmallestSize);
+    }
+
+    private bool TryShrinking(List<TextPiece> pieces, float downTo)
+    {
+        for (var size = FontSize; size >= downTo; size -= ShrinkStep)
+        {
+            Place(pieces, size);
+            if (mSize.X <= Box.X + Slack && mSize.Y <= Box.Y + Slack)
+                return true;
+        }
+
+        return false;
+    }
+
+    private void Place(List<TextPiece> pieces, float fontSize)
+    {
+        mPlaced.Clear();
+        mLineWidths.Clear();
+        var room = Wraps ? (Box.X + Slack) / fontSize : float.PositiveInfinity;
+        float pen = 0, lineWidth = 0, widest = 0;
+
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var piece = pieces[i];
+            var beginsWord = i > 0 && pieces[i - 1].After != Break.Never;
+            if (beginsWord && lineWidth > 0 && pen + WordWidth(pieces, i) > room)
+                EndLine();
+
+            mPlaced.Add((piece, pen, mLineWidths.Count));
+            pen += piece.Run.Width;
+            if (piece.Run.Width > 0)
+                lineWidth = pen;
+
+            if (piece.After == Break.Space)
+                pen += SpaceWidth;
+            else if (piece.After == Break.Line)
+                EndLine();
+        }
+
+        EndLine();
+        mFittedSize = fontSize;
+        mSize = new Vector2(widest, FirstLineHeight + (mLineWidths.Count - 1) * LinePitch) * fontSize;
+
+        void EndLine()
+        {
+            mLineWidths.Add(lineWidth);
+            widest = Math.Max(widest, lineWidth);
+            pen = lineWidth = 0;
+        }
+    }
+
+    private static float WordWidth(List<TextPiece> pieces, int first)
+    {
+        var width = pieces[first].Run.Width;
+        for (var i = first; pieces[i].After == Break.Never && i + 1 < pieces.Count; i++)
+            width += pieces[i + 1].Run.Width;
+        return width;
+    }
+}

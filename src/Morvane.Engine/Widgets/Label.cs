@@ -1,0 +1,90 @@
+namespace Morvane.Engine;
+
+/// <summary>Which side of a label follows its text instead of limiting it.</summary>
+public enum Grow
+{
+    None,
+    Width,
+    Height,
+}
+
+/// <summary>A text in a box. It wraps, then shrinks, to stay inside; <c>&lt;color=#rrggbb&gt;</c> tags colour stretches of it.</summary>
+public class Label : Widget
+{
+    private TextBlock? mBlock;
+
+    public Label(string text = "") => Text = text;
+
+    public string Text
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (Grows != Grow.None)
+                NoteResized();
+        }
+    } = "";
+
+    public float FontSize { get; set; } = 16;
+
+    /// <inheritdoc cref="TextBlock.MinFontSize"/>
+    public float MinFontSize { get; set; } = 11;
+
+    public Color Color { get; set; } = Color.White;
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>0 draws none.</summary>
+    public float OutlineWidth { get; set; }
+
+    public Align TextAlign { get; set; } = Align.Centre;
+
+    public bool Wraps { get; set; } = true;
+
+    /// <inheritdoc cref="TextBlock.IsLiteral"/>
+    public bool IsLiteral { get; set; }
+
+    public Grow Grows { get; set; }
+
+    /// <summary>The text had to shrink below <see cref="MinFontSize"/>: a fault of the layout, which the gallery reports.</summary>
+    public bool Overflows => Text.Length > 0 && Fitted.Overflows;
+
+    /// <summary>The room that the text really takes.</summary>
+    public Vector2 TextSize => Fitted.Size;
+
+    protected override float? ContentWidth => Grows == Grow.Width ? TextSize.X : null;
+
+    protected override float? ContentHeight => Grows == Grow.Height ? TextSize.Y : null;
+
+    // Made on demand: most labels of a long list are never seen.
+    private TextBlock Fitted
+    {
+        get
+        {
+            var block = mBlock ??= new TextBlock();
+            block.Text = Text;
+            block.IsLiteral = IsLiteral;
+            block.FontSize = FontSize;
+            block.MinFontSize = MinFontSize;
+            block.Wraps = Wraps;
+            block.LineAlignment = TextAlign.Fraction().X;
+            block.Box = new Vector2(Grows == Grow.Width ? float.PositiveInfinity : Width, Grows == Grow.Height ? float.PositiveInfinity : Height);
+            return block;
+        }
+    }
+
+    protected override void Draw(Painter painter, Rect box, float opacity)
+    {
+        if (Text.Length == 0)
+            return;
+
+        var block = Fitted;
+        var corner = box.TopLeft + (box.Size - block.Size) * TextAlign.Fraction();
+        block.Draw(painter, corner, new TextInk(Color.Faded(opacity), OutlineColor, OutlineWidth));
+    }
+
+    protected override void OnDestroyed() => mBlock?.Dispose();
+}

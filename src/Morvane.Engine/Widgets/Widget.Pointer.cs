@@ -1,0 +1,100 @@
+namespace Morvane.Engine;
+
+/// <summary>What the pointer can do to a widget.</summary>
+public enum PointerEvent
+{
+    /// <summary>Pressed and released on the widget, without a list having been dragged in between.</summary>
+    Click,
+    Press,
+
+    /// <summary>Follows every press, wherever the pointer has gone and whatever has opened since.</summary>
+    Release,
+    Enter,
+    Leave,
+}
+
+public partial class Widget
+{
+    // Replaced, never changed: a handler may rebind its own widget while the old list is being called.
+    private (PointerEvent Event, Action Handler)[] mHandlers = [];
+
+    /// <summary>Keeps the pointer from whatever lies beneath. A widget with a handler does so anyway.</summary>
+    public bool BlocksPointer { get; set; }
+
+    /// <summary>Lets the pointer through this widget and everything in it.</summary>
+    public bool IgnoresPointer { get; set; }
+
+    /// <summary>When cleared, a press is swallowed and nothing happens.</summary>
+    public bool Interactable { get; set; } = true;
+
+    public bool IsPressed { get; internal set; }
+
+    public bool IsHovered { get; internal set; }
+
+    /// <summary>Whether a press on it, or on a child that does not take it, is this widget's.</summary>
+    public virtual bool TakesPresses => Array.Exists(mHandlers, static entry => entry.Event <= PointerEvent.Release);
+
+    public void On(PointerEvent pointerEvent, Action handler) => mHandlers = [.. mHandlers, (pointerEvent, handler)];
+
+    /// <summary>Adds a click handler to those already there.</summary>
+    public void OnClick(Action handler) => On(PointerEvent.Click, handler);
+
+    /// <summary>Makes this the only click handler.</summary>
+    public void SetClick(Action handler)
+    {
+        ClearHandlers(PointerEvent.Click);
+        OnClick(handler);
+    }
+
+    public void ClearHandlers(PointerEvent pointerEvent) => mHandlers = Array.FindAll(mHandlers, entry => entry.Event != pointerEvent);
+
+    internal void Raise(PointerEvent pointerEvent)
+    {
+        var handlers = mHandlers;
+        Runtime.Guard((Widget: this, Event: pointerEvent), static raised => raised.Widget.OnPointer(raised.Event));
+        foreach (var (kind, handler) in handlers)
+        {
+            if (kind == pointerEvent)
+                Runtime.Guard(handler);
+        }
+    }
+
+    /// <summary>The topmost widget in this one that stops the pointer at a point of the parent's space.</summary>
+    internal Widget? HitTest(Vector2 point)
+    {
+        if (!Active || IgnoresPointer)
+            return null;
+
+        var box = new Rect(TopLeft, Size);
+        if (IsTransformed)
+        {
+            if (!Matrix3x2.Invert(TransformAround(box), out var back))
+                return null;
+            point = Vector2.Transform(point, back);
+        }
+
+        var isInside = box.Contains(point);
+        if (ClipsChildren && !isInside)
+            return null;
+
+        var local = point - box.TopLeft;
+        var children = this is LayoutBox layout ? layout.ChildrenIn(new Rect(local, default).Inflated(CullingMargin)) : ChildSpan;
+        return HitTest(children, local) ?? (isInside && (BlocksPointer || mHandlers.Length > 0 || TakesPresses) ? this : null);
+    }
+
+    /// <summary>The widget's own reaction, before its handlers are called.</summary>
+    protected virtual void OnPointer(PointerEvent pointerEvent)
+    {
+    }
+
+    private static Widget? HitTest(ReadOnlySpan<Node> siblings, Vector2 point)
+    {
+        for (var i = siblings.Length - 1; i >= 0; i--)
+        {
+            if ((siblings[i] as Widget)?.HitTest(point) is { } hit)
+                return hit;
+        }
+
+        return null;
+    }
+}

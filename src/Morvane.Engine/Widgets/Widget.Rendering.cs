@@ -1,0 +1,50 @@
+namespace Morvane.Engine;
+
+public partial class Widget
+{
+    // Badges and the tutorial pointer hang over the edge of their card.
+    private const float CullingMargin = 64;
+
+    internal void Render(Painter painter, Vector2 parentCorner, Rect visible, float parentOpacity)
+    {
+        var opacity = parentOpacity * Math.Min(Opacity, 1);
+        if (opacity <= 0)
+            return;
+
+        var box = new Rect(parentCorner + TopLeft, Size);
+        var isTransformed = IsTransformed;
+        if (isTransformed)
+        {
+            painter.Canvas.Save();
+            painter.Concat(TransformAround(box));
+        }
+
+        Draw(painter, box, opacity);
+        if (Children.Count > 0)
+            RenderChildren(painter, box, visible, opacity);
+        DrawOver(painter, box, opacity);
+
+        if (isTransformed)
+            painter.Canvas.Restore();
+    }
+
+    private void RenderChildren(Painter painter, Rect box, Rect visible, float opacity)
+    {
+        if (ClipsChildren)
+        {
+            visible = box;
+            painter.Canvas.Save();
+            painter.Canvas.ClipRect(box.ToSkia());
+        }
+
+        var inView = new Rect(visible.TopLeft - box.TopLeft, visible.Size).Inflated(CullingMargin);
+        foreach (var child in this is LayoutBox layout ? layout.ChildrenIn(inView) : ChildSpan)
+        {
+            if (child is Widget { Active: true } widget)
+                widget.Render(painter, box.TopLeft, visible, opacity);
+        }
+
+        if (ClipsChildren)
+            painter.Canvas.Restore();
+    }
+}
