@@ -1,0 +1,46 @@
+using Morvane.Services;
+
+namespace Morvane.Harness;
+
+/// <summary>A link that notes every call and fails the ones a test chooses.</summary>
+public sealed class FaultyLink(IBackendLink inner) : IBackendLink
+{
+    private readonly List<Fault> mFaults = [];
+
+    public Uri? Address => inner.Address;
+
+    /// <summary>While set, no call gets through.</summary>
+    public bool IsDown { get; set; }
+
+    /// <summary>The names of the operations asked for, in order, failed ones included.</summary>
+    public List<string> Calls { get; } = [];
+
+    /// <summary>Lets <paramref name="after"/> calls of an operation pass, then fails the next <paramref name="times"/>.</summary>
+    public void Fail<TRequest, TResult>(Operation<TRequest, TResult> operation, int times = int.MaxValue, int after = 0) =>
+        mFaults.Add(new Fault(operation.Name, CountOf(operation) + after, times));
+
+    public void Mend()
+    {
+        mFaults.Clear();
+        IsDown = false;
+    }
+
+    public int CountOf<TRequest, TResult>(Operation<TRequest, TResult> operation) => Calls.Count(name => name == operation.Name);
+
+    public WireAnswer Send(WireRequest request)
+    {
+        var fails = IsDown || mFaults.Exists(fault => fault.Operation == request.Operation && IsDue(fault));
+        Calls.Add(request.Operation);
+        return fails ? WireAnswer.Failure(Status.Unreachable, "the link is cut") : inner.Send(request);
+    }
+
+    public void Dispose() => inner.Dispose();
+
+    private bool IsDue(Fault fault)
+    {
+        var failedSoFar = Calls.Count(name => name == fault.Operation) - fault.FirstCall;
+        return failedSoFar >= 0 && failedSoFar < fault.Times;
+    }
+
+    private sealed record Fault(string Operation, int FirstCall, int Times);
+}
