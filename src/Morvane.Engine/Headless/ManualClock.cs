@@ -1,0 +1,23 @@
+namespace Morvane.Engine;
+
+/// <summary>A clock that moves only when told to. Its local time is UTC, so a run is the same all over the world.</summary>
+public sealed class ManualClock(DateTime start) : TimeProvider
+{
+    /// <summary>A Wednesday noon: no weekend event, no closed dungeon, and half a day from any daily reset.</summary>
+    public static readonly DateTime QuietNoon = new(2025, 3, 12, 12, 0, 0);
+
+    public ManualClock()
+        : this(QuietNoon)
+    {
+    }
+
+    public DateTime Now { get; set; } = start;
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+    public override DateTimeOffset GetUtcNow() => new(Now.Ticks, TimeSpan.Zero);
+
+    public override long GetTimestamp() => Now.Ticks;
+}

@@ -1,0 +1,37 @@
+namespace Morvane.Engine;
+
+/// <summary>One clip being played. It fades for a moment when paused or stopped, since a sudden cut clicks.</summary>
+internal struct Voice(object owner, SoundClip clip, float volume, bool loops)
+{
+    private const float FadePerFrame = 1 / (0.01f * Mixer.SampleRate);
+
+    private int mPosition;
+    private float mFade = 1;
+
+    public object Owner { get; } = owner;
+    public SoundClip Clip { get; } = clip;
+    public bool Loops { get; } = loops;
+    public PlayState State { get; set; } = PlayState.Playing;
+
+    public readonly double Age => (double)mPosition / (Mixer.SampleRate * Mixer.Channels);
+
+    public readonly bool IsOver => mPosition >= Clip.Samples.Length - 1 || (State == PlayState.Stopped && mFade == 0);
+
+    public void AddTo(Span<float> output)
+    {
+        var samples = Clip.Samples;
+        var fadeStep = State == PlayState.Playing ? FadePerFrame : -FadePerFrame;
+        for (var i = 0; i + 1 < output.Length && mPosition + 1 < samples.Length; i += Mixer.Channels)
+        {
+            mFade = Math.Clamp(mFade + fadeStep, 0, 1);
+            if (mFade == 0)
+                return;
+
+            var gain = volume * mFade / short.MaxValue;
+            output[i] += samples[mPosition++] * gain;
+            output[i + 1] += samples[mPosition++] * gain;
+            if (Loops && mPosition + 1 >= samples.Length)
+                mPosition = 0;
+        }
+    }
+}
