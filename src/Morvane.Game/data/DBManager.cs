@@ -1,8 +1,13 @@
 namespace Morvane.Game;
 
 /// <summary>Holds the charts for the whole run and keeps the player file in step with the game's version.</summary>
-public sealed partial class DBManager
+public sealed partial class DBManager : Component
 {
+    public static DBManager instance => Live<DBManager>();
+
+    /// <summary>Registers this device for push notices.</summary>
+    public void setUpdateAfterBackend() => PermManager.instance.setPushNoti(GameValues.SETTING_ON);
+
     public OrderedDictionary<int, SkillInfo> GetSkillInfoByHero(int hNo) => Filter(SkillInfoList, skill => skill.HeroNo == hNo);
 
     public OrderedDictionary<int, SkillInfo> GetSkillInfoByHeroAndPromotion(int hNo, int prom) =>
@@ -27,6 +32,8 @@ public sealed partial class DBManager
     public int GetHeroesCount() => HeroInfoList.Count;
 
     public int GetTreasureCount() => TreasureInfoList.Count;
+
+    protected override void OnCreate() => Node.OutlivesScene = true;
 
     private static OrderedDictionary<int, T> Filter<T>(OrderedDictionary<int, T> chart, Func<T, bool> matches) =>
         new(chart.Where(row => matches(row.Value)));

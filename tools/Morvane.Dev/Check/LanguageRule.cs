@@ -46,6 +46,6 @@ internal sealed partial class LanguageRule : ICheckRule
     [GeneratedRegex(@"\{[^{}]*\}")]
     private static partial Regex Placeholder();
 
-    [GeneratedRegex("""\bgetLanguageString\("(?<key>[^"]*)"\)""")]
+    [GeneratedRegex("""\b(getLanguageString|Texts\.Get|Texts\.Format)\("(?<key>[^"]*)"[,)]""")]
     private static partial Regex Lookup();
 }

@@ -10,8 +10,20 @@ public sealed partial class DataService
 {
     private readonly SQLiteConnection mConnection;
 
+    /// <summary>A service on a file of the running game, which is copied out of the package if it is missing.</summary>
+    /// <param name="databaseName">One of the DB_ values.</param>
+    /// <param name="update">Whether a copy left by an earlier run gives way to the packaged file.</param>
+    /// <exception cref="DataFileException">The file cannot be copied, or is damaged.</exception>
+    public DataService(string databaseName, bool update)
+        : this(Runtime.Current.Shared<DatabaseFiles>().Connect(databaseName, update))
+    {
+    }
+
     /// <summary>A service on a connection that the caller owns.</summary>
     public DataService(SQLiteConnection connection) => mConnection = connection;
+
+    /// <summary>The running game's player file.</summary>
+    public static DataService Player => new(GameValues.DB_MORVANE_PLAYER, update: false);
 
     /// <summary>Commits everything that <paramref name="writes"/> does to this file, through any service, or nothing. May be nested.</summary>
     public void RunInTransaction(Action writes) => mConnection.RunInTransaction(writes);

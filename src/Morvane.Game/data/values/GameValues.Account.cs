@@ -64,4 +64,7 @@ public static partial class GameValues
     public const int REWARD_COIN = 1;
     public const int REWARD_GROWTH = 2;
     public const int REWARD_MILEPOINT = 3;
+
+    /// <summary>A version as it is stored and compared: "4.1" is 41.</summary>
+    public static int VersionNumber(string version) => (int)(Math.Round(decimal.Parse(version), 1) * 10);
 }

@@ -6,7 +6,8 @@ public static partial class GameValues
     private static readonly (double Size, string Name)[] KoreanUnits = [(1e12, "조"), (1e8, "억"), (1e4, "만")];
     private static readonly (double Size, string Name)[] GlobalUnits = [(1e12, "T"), (1e9, "B"), (1e6, "M"), (1e3, "K")];
 
-    private static bool IsKoreanSet => false;
+    /// <summary>Whether the running game plays on the Korean server set.</summary>
+    public static bool IsKoreanSet => PermManager.instance.mLanguageSet < LANGUAGE_ENGLISH;
 
     /// <summary>A large amount in the units of the current server set, with two decimals: "1.23M".</summary>
     public static string FormatNumber(double num) => FormatNumber(num, IsKoreanSet);
