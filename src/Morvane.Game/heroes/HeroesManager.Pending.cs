@@ -13,7 +13,7 @@ public sealed partial class HeroesManager : Component
     public void onInitialize()
     {
         mHeroesInfoList = DBManager.instance.HeroInfoList;
-        foreach (var hero in new DataService(GameValues.DB_MORVANE_PLAYER, false).GetHeroesData())
+        foreach (var hero in DataService.Player.GetHeroesData())
             mHeroesDataList[hero.HeroNo] = hero;
     }
 

@@ -1,0 +1,4 @@
+namespace Morvane.Game;
+
+/// <summary>The current mission on the main screen.</summary>
+public sealed class MissionBar : Widget;

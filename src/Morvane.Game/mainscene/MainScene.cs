@@ -1,0 +1,36 @@
+namespace Morvane.Game;
+
+/// <summary>The scene in which the game is played: the canvas with the main screen, and every manager that works on it.</summary>
+public sealed class MainScene : Scene
+{
+    /// <summary>The loaded main scene.</summary>
+    public static MainScene instance =>
+        Runtime.Current.Scene as MainScene ?? throw new InvalidOperationException("The main scene is not loaded.");
+
+    /// <summary>The parent of the panels that are made on demand; the newest is on top.</summary>
+    public Widget Canvas { get; } = new Widget("Canvas") { Tag = "Canvas" }.Fill();
+
+    public MainScreen Screen { get; } = new();
+
+    /// <summary>The parent of the panels that stay for the whole scene and are only shown and hidden.</summary>
+    public Widget Panels { get; } = new Widget("Panels").Fill();
+
+    public override IEnumerable<Node> Build() =>
+    [
+        Canvas.With(Screen, Panels),
+        MorvaneGame.Manager<SequenceManager>(),
+        MorvaneGame.Manager<SettingsManager>(),
+        MorvaneGame.Manager<MainGameManager>(),
+        MorvaneGame.Manager<WeaponManager>(),
+        MorvaneGame.Manager<TreasureManager>(),
+        MorvaneGame.Manager<DeckManager>(),
+        MorvaneGame.Manager<ItemManager>(),
+        MorvaneGame.Manager<HeroesManager>(),
+        MorvaneGame.Manager<QuestManager>(),
+        MorvaneGame.Manager<GuideManager>(),
+        MorvaneGame.Manager<ShopManager>(),
+        MorvaneGame.Manager<ProbabilityManager>(),
+        MorvaneGame.Manager<BackEndUIManager>(),
+        MorvaneGame.Manager<ChatManager>(),
+    ];
+}

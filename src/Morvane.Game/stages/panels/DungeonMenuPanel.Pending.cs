@@ -1,0 +1,4 @@
+namespace Morvane.Game;
+
+/// <summary>The menu's page of dungeons.</summary>
+public sealed class DungeonMenuPanel : Widget;
