@@ -63,6 +63,15 @@ public sealed class Painter : IDisposable
         Canvas.Restore();
     }
 
+    /// <summary>Covers a box with a sprite, if there is one, by its slices if it has them.</summary>
+    public void Skin(Sprite? sprite, Rect box, Color tint)
+    {
+        if (sprite?.Slice is { } slice)
+            Sliced(sprite, slice, box, tint);
+        else if (sprite is not null)
+            Sprite(sprite, box, tint);
+    }
+
     public void Box(Rect box, Color color, float radius = 0)
     {
         if (radius > 0)

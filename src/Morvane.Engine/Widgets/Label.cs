@@ -42,6 +42,9 @@ public class Label : Widget
 
     public Align TextAlign { get; set; } = Align.Centre;
 
+    /// <summary>Kept free at the left and right of the text.</summary>
+    public float TextMargin { get; set; }
+
     public bool Wraps { get; set; } = true;
 
     /// <inheritdoc cref="TextBlock.IsLiteral"/>
@@ -55,7 +58,7 @@ public class Label : Widget
     /// <summary>The room that the text really takes.</summary>
     public Vector2 TextSize => Fitted.Size;
 
-    protected override float? ContentWidth => Grows == Grow.Width ? TextSize.X : null;
+    protected override float? ContentWidth => Grows == Grow.Width ? TextSize.X + 2 * TextMargin : null;
 
     protected override float? ContentHeight => Grows == Grow.Height ? TextSize.Y : null;
 
@@ -71,7 +74,9 @@ public class Label : Widget
             block.MinFontSize = MinFontSize;
             block.Wraps = Wraps;
             block.LineAlignment = TextAlign.Fraction().X;
-            block.Box = new Vector2(Grows == Grow.Width ? float.PositiveInfinity : Width, Grows == Grow.Height ? float.PositiveInfinity : Height);
+            block.Box = new Vector2(
+                Grows == Grow.Width ? float.PositiveInfinity : Width - 2 * TextMargin,
+                Grows == Grow.Height ? float.PositiveInfinity : Height);
             return block;
         }
     }
@@ -82,7 +87,8 @@ public class Label : Widget
             return;
 
         var block = Fitted;
-        var corner = box.TopLeft + (box.Size - block.Size) * TextAlign.Fraction();
+        var margin = new Vector2(TextMargin, 0);
+        var corner = box.TopLeft + margin + (box.Size - 2 * margin - block.Size) * TextAlign.Fraction();
         block.Draw(painter, corner, new TextInk(Color.Faded(opacity), OutlineColor, OutlineWidth));
     }
 

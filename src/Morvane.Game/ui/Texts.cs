@@ -1,0 +1,13 @@
+namespace Morvane.Game;
+
+/// <summary>The texts of the current language, by key.</summary>
+public static class Texts
+{
+    public static string Get(string key) => PermManager.instance.getLanguageString(key);
+
+    /// <summary>The key's text with its placeholders filled.</summary>
+    public static string Format(string key, params ReadOnlySpan<object?> arguments) => string.Format(Get(key), arguments);
+
+    /// <summary>Wraps a text in a colour tag.</summary>
+    public static string Colored(string text, Color color) => $"<color=#{(uint)color.ToSkia() & 0xffffff:x6}>{text}</color>";
+}
