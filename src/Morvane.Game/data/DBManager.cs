@@ -19,7 +19,8 @@ public sealed partial class DBManager : Component
     public OrderedDictionary<int, AdventureStageInfo> GetAdventureStageInfoByType(int type) =>
         Filter(AdventureStageInfoList, stage => stage.StageType == type);
 
-    public OrderedDictionary<int, ItemStageInfo> GetItemStageInfoByType(int type) => Filter(ItemStageInfoList, stage => stage.StageType == type);
+    public OrderedDictionary<int, ItemStageInfo> GetItemStageInfoByType(int type) =>
+        Filter(ItemStageInfoList, stage => stage.StageType == type);
 
     /// <summary>The last stage of the whole adventure, whatever its type.</summary>
     public AdventureStageInfo? GetLastAdventureInfoByType(int type) =>

@@ -35,8 +35,12 @@ internal sealed partial class LanguageRule : ICheckRule
         var missing = entry.Texts.Where(text => text.Value.Length == 0).Select(text => text.Key).ToList();
         if (missing.Count > 0)
             yield return $"has no text in {string.Join(", ", missing)}";
-        else if (entry.Texts.Values.DistinctBy(PlaceholdersOf).Count() > 1)
-            yield return $"has differing placeholders: {string.Join(", ", entry.Texts.Select(text => $"{text.Key} [{PlaceholdersOf(text.Value)}]"))}";
+
+        var variants = entry.Texts.ExceptBy(missing, text => text.Key).DistinctBy(text => PlaceholdersOf(text.Value))
+            .Select(text => $"{text.Key} [{PlaceholdersOf(text.Value)}]")
+            .ToList();
+        if (variants.Count > 1)
+            yield return $"has differing placeholders: {string.Join(", ", variants)}";
     }
 
     // Languages may order and repeat their placeholders as they like.

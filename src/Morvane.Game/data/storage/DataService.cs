@@ -25,7 +25,7 @@ public sealed partial class DataService
     /// <summary>The running game's player file.</summary>
     public static DataService Player => new(GameValues.DB_MORVANE_PLAYER, update: false);
 
-    /// <summary>Commits everything that <paramref name="writes"/> does to this file, through any service, or nothing. May be nested.</summary>
+    /// <summary>Commits all that <paramref name="writes"/> does to this file through any service, or none of it. Nests.</summary>
     public void RunInTransaction(Action writes) => mConnection.RunInTransaction(writes);
 
     /// <summary>A whole table, in the order of its key.</summary>
@@ -72,7 +72,8 @@ public sealed partial class DataService
             yield return row;
     }
 
-    private int CountByKey<T>(int key) => mConnection.ExecuteScalar<int>($"select count(*) from [{typeof(T).Name}] where {KeyOf<T>()} = ?", key);
+    private int CountByKey<T>(int key) =>
+        mConnection.ExecuteScalar<int>($"select count(*) from [{typeof(T).Name}] where {KeyOf<T>()} = ?", key);
 
     private string KeyOf<T>() => $"[{mConnection.GetMapping<T>().PK.Name}]";
 }
