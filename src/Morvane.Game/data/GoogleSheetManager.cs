@@ -8,7 +8,7 @@ public sealed class GoogleSheetManager : Component
 {
     protected override void OnStart()
     {
-        var services = Runtime.Provided<GameServices>();
+        var services = MorvaneGame.Services;
         if (services.Config.TimeProbe is not null)
             services.TimeProbe.Ask(LogAnswer);
     }

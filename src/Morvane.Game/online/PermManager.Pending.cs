@@ -41,6 +41,9 @@ public sealed partial class PermManager : Component
 
     public IReadOnlyList<IReadOnlyDictionary<string, string>>? GetChartList(int chartNo)
     {
+        if (MorvaneGame.Services.Backend.GetChart(chartNo).TryGet(out var rows))
+            return rows;
+
         var file = Path.Combine(Runtime.Platform.PackageFolder, "charts", Charts.All.First(chart => chart.Number == chartNo).Name + ".json");
         return File.Exists(file) ? JsonSerializer.Deserialize<Dictionary<string, string>[]>(File.ReadAllText(file)) : null;
     }

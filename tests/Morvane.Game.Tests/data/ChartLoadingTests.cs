@@ -62,6 +62,6 @@ public sealed class ChartLoadingTests : DataStoreTest
         Execute(Packaged(DB_MORVANE_GAME), script);
     });
 
-    private List<Dictionary<string, string>> ServeSettings(IEnumerable<int> keys, string data) =>
-        Served[CHART_GAME_INFO] = [.. keys.Select(no => new Dictionary<string, string> { ["No"] = $"{no}", ["Data"] = data, ["Note"] = "" })];
+    private List<Dictionary<string, string>> ServeSettings(IEnumerable<int> keys, string data) => Served[CHART_GAME_INFO] =
+        [.. keys.Select(no => new Dictionary<string, string> { ["No"] = $"{no}", ["Data"] = data, ["Note"] = "" })];
 }

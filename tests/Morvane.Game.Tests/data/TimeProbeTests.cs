@@ -12,7 +12,7 @@ public sealed class TimeProbeTests : DataStoreTest
     public void WithoutAnAddressNothingIsAsked()
     {
         StartProbe();
-        Game.Provided<GameServices>().Poll();
+        MorvaneGame.Services.Poll();
 
         Assert.Empty(Device.Logged);
     }
@@ -44,7 +44,7 @@ public sealed class TimeProbeTests : DataStoreTest
 
     private bool HasLogged()
     {
-        Game.Provided<GameServices>().Poll();
+        MorvaneGame.Services.Poll();
         return Device.Logged.Count > 0;
     }
 }
