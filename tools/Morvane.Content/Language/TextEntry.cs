@@ -20,18 +20,24 @@ internal sealed record TextEntry(string File, string Key, OrderedDictionary<stri
     public static List<TextEntry> ReadAll(IEnumerable<string> files) =>
         [.. files.SelectMany(file => CsvFile.Read(file).Select(row => FromRow(file, row)))];
 
-    private static TextEntry FromRow(string file, OrderedDictionary<string, string> row)
+    /// <summary>An entry made of its cell in each language's column.</summary>
+    public static TextEntry From(string file, string key, Func<string, string> cell)
     {
         var texts = new OrderedDictionary<string, string>();
         foreach (var (column, language) in Columns)
         {
-            var text = Cell(column).Replace(@"\n", "\n");
+            var text = cell(column).Replace(@"\n", "\n");
 
             // Thai has no blanks between words, so its sources mark where a line may break.
             texts[language] = language == Languages.Thai ? text.Replace('|', ZeroWidthSpace) : text;
         }
 
-        return new TextEntry(file, Cell(KeyColumn), texts);
+        return new TextEntry(file, key, texts);
+    }
+
+    private static TextEntry FromRow(string file, OrderedDictionary<string, string> row)
+    {
+        return From(file, Cell(KeyColumn), Cell);
 
         string Cell(string column) => row.GetValueOrDefault(column) ?? throw new ContentException(file, $"The column {column} is missing.");
     }
