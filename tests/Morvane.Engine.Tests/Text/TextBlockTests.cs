@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Morvane.Engine.Tests;
+
+public sealed class TextBlockTests
+{
+    [Theory]
+    [InlineData("Defeat every monster on the road")]
+    [InlineData("길 위의 모든 몬스터를 처치하세요 지금 바로")]
+    [InlineData("Đánh bại tất cả quái vật trên đường")]
+    [InlineData("กำจัด\u200bมอนสเตอร์\u200bทั้งหมด\u200bบน\u200bเส้นทาง\u200bนี้")]
+    [InlineData("wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww")]
+    public void A_text_wraps_then_shrinks_and_never_leaves_its_box(string text)
+    {
+        using var block = new TextBlock { Text = text };
+        var oneLine = block.Size;
+
+        block.Box = new Vector2(150, 200);
+        Assert.InRange(block.Size.X, 1, 150);
+        Assert.True(block.Size.Y > 2 * oneLine.Y);
+        Assert.False(block.Overflows);
+
+        block.Box = new Vector2(90, 18);
+        Assert.True(block.Size is { X: <= 90, Y: <= 18 });
+        Assert.True(block.Overflows);
+    }
+
+    [Theory]
+    [InlineData("<color=#FFc900>Gold</color>", false, true)]
+    [InlineData("<color=#FFc900>Gold</color>", true, false)]
+    [InlineData("<color=#nohex!>Gold", false, false)]
+    public void Only_a_well_formed_tag_outside_literal_mode_takes_no_room(string text, bool isLiteral, bool isRead)
+    {
+        using var plain = new TextBlock { Text = "Gold" };
+        using var tagged = new TextBlock { Text = text, IsLiteral = isLiteral };
+        Assert.Equal(isRead, plain.Size == tagged.Size);
+    }
+}
