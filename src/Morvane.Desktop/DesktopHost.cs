@@ -1,0 +1,66 @@
+using Morvane.Backend;
+using Morvane.Game;
+using Morvane.Services;
+
+namespace Morvane.Desktop;
+
+/// <summary>Runs a game in a window until it ends.</summary>
+public static class DesktopHost
+{
+    public const string Title = "Morvane";
+
+    /// <param name="start">Gives the new game what it needs and loads its first scene.</param>
+    /// <returns>The process's exit code.</returns>
+    public static int Run(LaunchOptions options, Action<Runtime, GameServices> start)
+    {
+        try
+        {
+            using var folder = DataFolder.Claim(options.DataFolder);
+            RequireFonts();
+            using var system = new MediaSystem();
+            Play(new DesktopPlatform(options, folder.FullPath), options.Server, start);
+            return 0;
+        }
+        catch (Exception failure) when (failure is StartFailure or ConfigException or DataFileException)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    private static void Play(DesktopPlatform platform, Uri? server, Action<Runtime, GameServices> start)
+    {
+        if (!Directory.Exists(platform.PackageFolder))
+            throw new StartFailure($"Morvane's content is missing from {platform.PackageFolder}. Build the game again.");
+
+        // In this order, so that the game ends first and can still save, sound and free its pictures.
+        using var window = GameWindow.Open(SpriteLibrary.Of(platform.PackageFolder).Find("UI/AppIcon"));
+        using var speakers = SoundDevice.TryOpen();
+        using var services = Connect(platform, server);
+        using var runtime = new Runtime(platform);
+
+        Log.Info($"{Title} {platform.Version} draws {window.Description} and plays {(speakers is null ? "silently" : "with sound")}.");
+        runtime.Shared<Audio>().Mixer = speakers?.Mixer;
+        start(runtime, services);
+        new GameLoop(runtime, window).Run();
+        Log.Info($"{Title} ends.");
+    }
+
+    private static GameServices Connect(IPlatform platform, Uri? server) => server is null
+        ? GameServices.Embedded(platform.PersistentFolder, platform.PackageFolder, platform.Clock)
+        : GameServices.Remote(server, platform.PersistentFolder, platform.PackageFolder, platform.Clock);
+
+    private static void RequireFonts()
+    {
+        const string Remedy = "On Debian, install libfontconfig1, fonts-noto-core and fonts-noto-cjk.";
+        try
+        {
+            if (Fonts.MissingScripts().ToList() is [_, ..] missing)
+                throw new StartFailure($"Morvane finds no font for {string.Join(", ", missing)} text. {Remedy}");
+        }
+        catch (Exception fault) when (fault.GetBaseException() is DllNotFoundException)
+        {
+            throw new StartFailure($"Morvane cannot load the system's font library. {Remedy}");
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using static SDL.SDL3;
+
+namespace Morvane.Desktop;
+
+/// <summary>Input, then the steps that are due, then a frame if anyone can see it.</summary>
+internal sealed class GameLoop(Runtime runtime, GameWindow window)
+{
+    private readonly WindowInput mInput = new(runtime, window);
+    private readonly StepTimer mTimer = new();
+    private long mLastDrawnStep;
+    private volatile bool mIsInterrupted;
+
+    public void Run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
+
+        var watch = Stopwatch.StartNew();
+        while (!runtime.IsQuitRequested && !mIsInterrupted)
+        {
+            mInput.Poll();
+            for (var due = mTimer.TakeDueSteps(watch.Elapsed); due > 0 && !runtime.IsQuitRequested; due--)
+                runtime.Step();
+
+            DrawIfDue();
+            SDL_DelayNS((ulong)mTimer.UntilNextStep(watch.Elapsed).TotalNanoseconds);
+        }
+    }
+
+    private void DrawIfDue()
+    {
+        if (!window.CanBeSeen || (runtime.Clock.Frame - mLastDrawnStep < runtime.DrawInterval && !window.IsStale))
+            return;
+
+        mLastDrawnStep = runtime.Clock.Frame;
+        window.Draw(runtime);
+    }
+
+    // Ctrl+C and a system shutdown end the game as closing its window does.
+    private void Interrupt(PosixSignalContext signal)
+    {
+        signal.Cancel = !mIsInterrupted;
+        mIsInterrupted = true;
+    }
+}

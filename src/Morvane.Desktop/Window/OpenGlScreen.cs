@@ -1,0 +1,82 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Morvane.Desktop;
+
+/// <summary>Draws straight into the window's OpenGL frame buffer.</summary>
+internal sealed unsafe class OpenGlScreen : IScreen
+{
+    private const int StencilBits = 8;
+    private const int ColorBits = 8;
+
+    private readonly SDL_Window* mWindow;
+    private readonly SDL_GLContextState* mContext;
+    private readonly GRContext mGraphics;
+    private SKSurface? mSurface;
+    private SKSizeI mSize;
+
+    private OpenGlScreen(SDL_Window* window, SDL_GLContextState* context, GRContext graphics)
+    {
+        mWindow = window;
+        mContext = context;
+        mGraphics = graphics;
+    }
+
+    /// <summary>To be called before the window is made.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, ColorBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, ColorBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, ColorBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    /// <summary>Null when the system has no OpenGL that will do.</summary>
+    public static OpenGlScreen? TryOpen(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+
+        // X11 hands out an address for any name at all, and calling its made-up EGL functions crashes.
+        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is not null && GRContext.CreateGl(functions) is { } graphics)
+        {
+            SDL_GL_SetSwapInterval(1);
+            return new OpenGlScreen(window, context, graphics);
+        }
+
+        SDL_GL_DestroyContext(context);
+        return null;
+    }
+
+    public SKCanvas Begin(SKSizeI size)
+    {
+        if (mSurface is null || size != mSize)
+        {
+            var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            using var target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, frameBuffer);
+            mSurface?.Dispose();
+            mSurface = SKSurface.Create(mGraphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            mSize = size;
+        }
+
+        return mSurface.Canvas;
+    }
+
+    public void Present()
+    {
+        mGraphics.Flush();
+        SDL_GL_SwapWindow(mWindow);
+    }
+
+    public void Dispose()
+    {
+        mSurface?.Dispose();
+        mGraphics.AbandonContext(releaseResources: true);
+        mGraphics.Dispose();
+        SDL_GL_DestroyContext(mContext);
+    }
+}
