@@ -1,1 +1,6 @@
-return 0;
+using System.CommandLine;
+using Morvane.Desktop;
+using Morvane.Game;
+
+var command = new RootCommand("Morvane, an idle defense RPG.");
+return LaunchOptions.AddTo(command, options => DesktopHost.Run(options, MorvaneGame.Start)).Parse(args).Invoke();

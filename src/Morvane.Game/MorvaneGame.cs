@@ -5,9 +5,15 @@ namespace Morvane.Game;
 /// <summary>Where a host turns an empty runtime into the game.</summary>
 public static class MorvaneGame
 {
+    /// <summary>One decimal number. The player file is migrated by it, and the back-end compares it with the latest.</summary>
+    public const string Version = "7.0";
+
     /// <summary>Loads the start scene at the runtime's next step. The services stay the host's to dispose of.</summary>
+    /// <exception cref="DataFileException">The player file cannot be used.</exception>
     public static void Start(Runtime runtime, GameServices services)
     {
+        // Opened here, so that a damaged file stops the host with its message before any scene can stumble over it.
+        _ = DataService.Player;
         runtime.Provide(services);
         runtime.LoadScene(new StartScene());
     }

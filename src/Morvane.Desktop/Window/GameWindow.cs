@@ -1,7 +1,6 @@
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
-using static SDL.SDL_WindowFlags;
 
 namespace Morvane.Desktop;
 

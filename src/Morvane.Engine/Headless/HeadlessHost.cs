@@ -5,8 +5,8 @@ namespace Morvane.Engine;
 /// <summary>Runs a game without a window: it steps when told to, as fast as it can, and draws only when asked for a picture.</summary>
 public sealed class HeadlessHost : IDisposable
 {
-    // Rounded up, so that sixty steps always reach the device clock's next second.
-    private static readonly TimeSpan StepLength = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Runtime.StepsPerSecond + 1);
+    /// <summary>Rounded up, so that sixty steps always reach the device clock's next second.</summary>
+    public static readonly TimeSpan StepLength = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Runtime.StepsPerSecond + 1);
 
     /// <param name="platform">A device that outlasts this game; without one the host has its own.</param>
     /// <param name="seed">Fixes every roll of the rules.</param>

@@ -1,0 +1,56 @@
+using System.Text.RegularExpressions;
+
+namespace Morvane.Harness;
+
+public sealed partial class Player
+{
+    private const int MostTextsInFailure = 30;
+
+    /// <summary>The topmost shown node, or component on one, of a type. Fails if there is none.</summary>
+    public T Find<T>(Func<T, bool>? where = null)
+        where T : class => FindAll(where).LastOrDefault() ?? throw new StepFailure($"No such {typeof(T).Name} is shown. {Surroundings()}");
+
+    /// <summary>The shown nodes, or components on them, of a type, in tree order.</summary>
+    public List<T> FindAll<T>(Func<T, bool>? where = null)
+        where T : class
+    {
+        Runtime.MakeCurrent();
+        return [.. ShownUnder(Runtime.Root).Select(node => node as T ?? node.Components.OfType<T>().FirstOrDefault()).OfType<T>().Where(where ?? (_ => true))];
+    }
+
+    /// <summary>Whether a node or component of a type is shown.</summary>
+    public bool Sees<T>()
+        where T : class => FindAll<T>().Count > 0;
+
+    /// <summary>Whether a shown label contains this text, colours aside. A label beneath a dialog counts as shown.</summary>
+    public bool Sees(string text) => text.Length > 0
+        ? VisibleTexts().Exists(shown => shown.Contains(Plain(text)))
+        : throw new StepFailure("An empty text is in every label. Is its key missing?");
+
+    /// <summary>What the shown labels say, colours aside, in tree order.</summary>
+    public List<string> VisibleTexts() => [.. VisibleLabels().Select(label => Plain(label.Text))];
+
+    /// <summary>The labels that have a text and are neither hidden nor faded out. They may be scrolled out of view.</summary>
+    public List<Label> VisibleLabels() => FindAll<Label>(label => label.Text.Length > 0 && !IsFadedOut(label));
+
+    /// <summary>Writes what the player sees as a PNG file.</summary>
+    public void Picture(string path, float scale = 1.5f) => Host.SavePicture(path, scale);
+
+    private static IEnumerable<Node> ShownUnder(Node parent) =>
+        parent.Children.Where(child => child.Active).SelectMany(child => ShownUnder(child).Prepend(child));
+
+    private static bool IsFadedOut(Node? node) => node is Widget widget && (widget.Opacity <= 0 || IsFadedOut(widget.Parent));
+
+    private static string Plain(string text) => Markup().Replace(text, "");
+
+    [GeneratedRegex("</?color[^>]*>|\u200b", RegexOptions.IgnoreCase)]
+    private static partial Regex Markup();
+
+    /// <summary>What helps most when a step fails: the uppermost texts, and the last error.</summary>
+    private string Surroundings()
+    {
+        var texts = string.Join(" | ", VisibleTexts().TakeLast(MostTextsInFailure)).ReplaceLineEndings(" ");
+        var error = Device.Logged.FindLast(line => line.Level == LogLevel.Error).Message;
+        return $"On screen: {texts}" + (error is null ? "" : $" Last error: {error}");
+    }
+}

@@ -1,0 +1,45 @@
+using Morvane.Backend;
+
+namespace Morvane.Harness;
+
+/// <summary>A back-end and the true time, shared by its players. When one of them waits, the games of all go on.</summary>
+public sealed class World : IDisposable
+{
+    private readonly HeadlessPlatform mServer;
+
+    public World(DateTime? start = null)
+    {
+        mServer = new HeadlessPlatform { Clock = new ManualClock(start ?? ManualClock.QuietNoon) };
+        Backend = GameBackend.InFolder(mServer.PersistentFolder, mServer.PackageFolder, Clock);
+    }
+
+    public GameBackend Backend { get; }
+
+    /// <summary>The server's clock. A player's device has another, which a test may set wrong.</summary>
+    public ManualClock Clock => mServer.Clock;
+
+    internal List<Player> Players { get; } = [];
+
+    /// <summary>Moves every clock on while no game runs a step, as when the devices sleep.</summary>
+    public void Skip(TimeSpan time)
+    {
+        Clock.Now += time;
+        foreach (var player in Players)
+            player.Device.Clock.Now += time;
+    }
+
+    public void Dispose()
+    {
+        foreach (var player in Players.ToList())
+            player.Dispose();
+        Backend.Dispose();
+        mServer.Dispose();
+    }
+
+    internal void Step()
+    {
+        Clock.Now += HeadlessHost.StepLength;
+        foreach (var player in Players)
+            player.StepOwnGame();
+    }
+}
