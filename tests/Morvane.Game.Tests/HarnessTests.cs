@@ -6,7 +6,7 @@ namespace Morvane.Game.Tests;
 public sealed class HarnessTests
 {
     [Fact]
-    public void A_tap_scrolls_to_its_button_and_fails_when_that_is_covered_or_hidden()
+    public void ATapScrollsToItsButtonAndFailsWhenThatIsCoveredOrHidden()
     {
         using var player = Player.Grown();
         var taps = 0;
@@ -25,7 +25,7 @@ public sealed class HarnessTests
     }
 
     [Fact]
-    public void Two_players_share_the_time_but_keep_their_own_games_across_a_restart()
+    public void TwoPlayersShareTheTimeButKeepTheirOwnGamesAcrossARestart()
     {
         using var world = new World();
         var first = Player.Grown(new PlayerSetup { World = world });

@@ -7,7 +7,8 @@ namespace Morvane.Desktop;
 /// <summary>The resizable portrait window.</summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
-    private const SDL_WindowFlags Style = SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WINDOW_HIDDEN;
+    private const SDL_WindowFlags Style = (SDL_WindowFlags)(SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WINDOW_HIDDEN);
+    private const SDL_WindowFlags OutOfSight = (SDL_WindowFlags)(SDL_WINDOW_MINIMIZED | SDL_WINDOW_OCCLUDED | SDL_WINDOW_HIDDEN);
 
     /// <summary>How much of the desktop the window first takes; the rest is room for its title bar.</summary>
     private const float DesktopShare = 0.92f;
@@ -29,7 +30,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public string Description => mScreen is OpenGlScreen ? "with OpenGL" : "in memory";
 
-    public bool CanBeSeen => (SDL_GetWindowFlags(Handle) & (SDL_WINDOW_MINIMIZED | SDL_WINDOW_OCCLUDED | SDL_WINDOW_HIDDEN)) == 0;
+    public bool CanBeSeen => (SDL_GetWindowFlags(Handle) & OutOfSight) == 0;
 
     /// <summary>The system has lost the last frame, so the next cannot wait.</summary>
     public bool IsStale { get; set; }
@@ -92,7 +93,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private static GameWindow? TryWithOpenGl(int width, int height)
     {
         OpenGlScreen.RequestFormat();
-        var handle = SDL_CreateWindow(DesktopHost.Title, width, height, Style | SDL_WINDOW_OPENGL);
+        var handle = SDL_CreateWindow(DesktopHost.Title, width, height, Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (handle is null)
             return null;
         if (OpenGlScreen.TryOpen(handle) is { } screen)

@@ -26,21 +26,21 @@ internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window)
 
     private static EditKey? EditKeyOf(SDL_Keycode key) => key switch
     {
-        SDLK_BACKSPACE => EditKey.Backspace,
-        SDLK_DELETE => EditKey.Delete,
-        SDLK_LEFT => EditKey.Left,
-        SDLK_RIGHT => EditKey.Right,
-        SDLK_HOME => EditKey.Home,
-        SDLK_END => EditKey.End,
-        SDLK_RETURN or SDLK_KP_ENTER => EditKey.Enter,
+        SDL_Keycode.SDLK_BACKSPACE => EditKey.Backspace,
+        SDL_Keycode.SDLK_DELETE => EditKey.Delete,
+        SDL_Keycode.SDLK_LEFT => EditKey.Left,
+        SDL_Keycode.SDLK_RIGHT => EditKey.Right,
+        SDL_Keycode.SDLK_HOME => EditKey.Home,
+        SDL_Keycode.SDLK_END => EditKey.End,
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => EditKey.Enter,
         _ => null,
     };
 
     // A Thai or Korean layout gives the V key another letter, so its place counts too.
     private static bool IsPaste(in SDL_KeyboardEvent key) =>
         (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0
-            ? key.key == SDLK_V || key.scancode == SDL_Scancode.SDL_SCANCODE_V
-            : key.key == SDLK_INSERT && (key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0;
+            ? key.key == SDL_Keycode.SDLK_V || key.scancode == SDL_Scancode.SDL_SCANCODE_V
+            : key.key == SDL_Keycode.SDLK_INSERT && (key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0;
 
     private void Handle(in SDL_Event next)
     {
@@ -70,7 +70,7 @@ internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window)
             case SDL_EVENT_KEY_DOWN when !mIsComposing:
                 Press(next.key);
                 break;
-            case SDL_EVENT_KEY_UP when next.key.key == SDLK_ESCAPE:
+            case SDL_EVENT_KEY_UP when next.key.key == SDL_Keycode.SDLK_ESCAPE:
                 Input.ReleaseBack();
                 break;
             case SDL_EVENT_TEXT_EDITING:
@@ -87,7 +87,7 @@ internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window)
 
     private void Press(in SDL_KeyboardEvent key)
     {
-        if (key.key == SDLK_ESCAPE)
+        if (key.key == SDL_Keycode.SDLK_ESCAPE)
             Input.PressBack();
         else if (IsPaste(key))
             Input.TypeText(SDL_GetClipboardText() ?? "");
