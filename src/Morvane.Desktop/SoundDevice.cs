@@ -24,6 +24,9 @@ internal sealed unsafe class SoundDevice : IDisposable
     /// <summary>Null when there is no sound device.</summary>
     public static SoundDevice? TryOpen()
     {
+        // Without a sound card, ALSA would fill the terminal with its complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 

@@ -16,6 +16,9 @@ internal sealed unsafe class GameWindow : IDisposable
     private const float LargestFirstScale = 1.25f;
     private const float SmallestScale = 0.4f;
 
+    /// <summary>The canvas's proportions: a whole multiple of them leaves no margin.</summary>
+    private static readonly Vector2 Shape = new(9, 16);
+
     private static readonly SKColor Margins = new(0x0e, 0x0b, 0x1c);
 
     private readonly IScreen mScreen;
@@ -49,7 +52,7 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <exception cref="StartFailure">The system gives no window.</exception>
     public static GameWindow Open(Sprite? icon)
     {
-        var size = Viewport.CanvasSize * FirstScale();
+        var size = Shape * MathF.Floor(FirstScale() * Runtime.CanvasWidth / Shape.X);
         var window = TryWithOpenGl((int)size.X, (int)size.Y) ?? InMemory((int)size.X, (int)size.Y);
         SDL_SetWindowMinimumSize(window.Handle, (int)(Runtime.CanvasWidth * SmallestScale), (int)(Runtime.CanvasHeight * SmallestScale));
         if (icon is not null)
@@ -105,6 +108,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private static GameWindow InMemory(int width, int height)
     {
+        // Else SDL remakes the window for each graphics driver that it tries. macOS has no other way to present.
+        if (!OperatingSystem.IsMacOS())
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         var handle = SDL_CreateWindow(DesktopHost.Title, width, height, Style);
         return handle is not null
             ? new GameWindow(handle, new MemoryScreen(handle))

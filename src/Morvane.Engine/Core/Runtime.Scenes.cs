@@ -38,7 +38,7 @@ public sealed partial class Runtime
         mRequestedScene = null;
         TearDown(keepPersistent: true);
         Scene = scene;
-        Guard(() => Root.AddAll([.. scene.Build()]));
+        Guard((Root, scene), static load => load.Root.AddAll([.. load.scene.Build()]));
     }
 
     private void TearDown(bool keepPersistent)

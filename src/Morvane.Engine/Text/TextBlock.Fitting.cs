@@ -28,12 +28,12 @@ public sealed partial class TextBlock
         mIsCut = mIsFitted = true;
         Dispose();
 
-        if (TryShrinking(mPieces, Math.Min(MinFontSize, FontSize)))
-            return;
-
-        var widest = Box.X / FontSize;
-        TryShrinking([.. mPieces.SelectMany(piece => Wraps && piece.Run.Width > widest ? TextPieces.IntoLetters(piece) : [piece])], SmallestSize);
+        if (!TryShrinking(mPieces, Math.Min(MinFontSize, FontSize)))
+            TryShrinking([.. mPieces.SelectMany(BrokenIfTooWide)], SmallestSize);
     }
+
+    private IEnumerable<TextPiece> BrokenIfTooWide(TextPiece piece) =>
+        Wraps && piece.Run.Width > Box.X / FontSize ? TextPieces.IntoLetters(piece) : [piece];
 
     private bool TryShrinking(List<TextPiece> pieces, float downTo)
     {

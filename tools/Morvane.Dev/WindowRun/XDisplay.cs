@@ -1,0 +1,70 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Numerics;
+using Morvane.Desktop;
+using Morvane.Engine;
+
+namespace Morvane.Dev;
+
+/// <summary>The game's window as seen from outside: xdotool moves and types, and Xvfb's screen file shows what arrived.</summary>
+internal sealed class XDisplay(string screenFile)
+{
+    // Offsets in the header of an X window dump, which is followed by its palette and then its pixels.
+    private const int HeaderSizeAt = 0;
+    private const int BytesPerLineAt = 48;
+    private const int PaletteLengthAt = 76;
+    private const int PaletteEntryBytes = 12;
+
+    private Vector2 mCorner;
+    private float mScale;
+
+    private string Window => field ??= Send("search", "--sync", "--onlyvisible", "--name", $"^{DesktopHost.Title}$").Trim();
+
+    /// <summary>Puts the window in the screen's corner, at least as wide as the canvas's shape needs, and gives it the keys.</summary>
+    public void Place(int width, int height)
+    {
+        Send("windowmove", Window, "0", "0", "windowsize", Window, $"{width}", $"{height}", "windowfocus", Window);
+        mScale = height / Runtime.CanvasHeight;
+        mCorner = new Vector2((width - Runtime.CanvasWidth * mScale) / 2, 0);
+    }
+
+    public void Hide() => Send("windowunmap", Window);
+
+    public void Show() => Send("windowmap", "--sync", Window, "windowfocus", Window);
+
+    public void Click(Vector2 point) => PressButton(point, "1");
+
+    public void WheelDown(Vector2 point) => PressButton(point, "5");
+
+    public void Type(string text) => Send("type", text);
+
+    public void Key(string chord) => Send("key", chord);
+
+    /// <summary>The colour on the screen at a point of the canvas.</summary>
+    public Color ColorAt(Vector2 point)
+    {
+        var dump = File.ReadAllBytes(screenFile);
+        var (x, y) = OnScreen(point);
+        var at = Header(HeaderSizeAt) + Header(PaletteLengthAt) * PaletteEntryBytes + y * Header(BytesPerLineAt) + x * sizeof(uint);
+        return Color.Hex(BinaryPrimitives.ReadUInt32LittleEndian(dump.AsSpan(at)));
+
+        int Header(int offset) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(offset));
+    }
+
+    private static string Send(params string[] arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })
+            ?? throw new InvalidOperationException("xdotool did not start.");
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return tool.ExitCode == 0 ? output : throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed.");
+    }
+
+    private (int X, int Y) OnScreen(Vector2 point) => ((int)(mCorner.X + point.X * mScale), (int)(mCorner.Y + point.Y * mScale));
+
+    private void PressButton(Vector2 point, string button)
+    {
+        var (x, y) = OnScreen(point);
+        Send("mousemove", $"{x}", $"{y}", "click", button);
+    }
+}
