@@ -62,13 +62,13 @@ internal sealed class StageChartsRule : ChartRule
     // Clear times outside 40 to 90 seconds are not recorded, which costs the player offline earnings.
     private void CheckBasic(BasicStageInfo stage)
     {
-        var drops = Ints(stage.ItemNo).Length;
+        var drops = Ints(stage.ItemNo).Distinct().Count();
         var spawning = Floats(stage.CountPerCycle).Zip(Floats(stage.IntervalPerOne), (count, gap) => count * gap).Sum();
         Require(spawning + Floats(stage.IntervalPerCycle).Sum() is > 40 and < 70, stage, "send out its enemies over 40 to 70 seconds");
         Require(
             drops > 0 && Ints(stage.ItemProb, '/').Length == drops && Ints(stage.ItemOffine, '/').Length == drops,
             stage,
-            "have drops, each with a chance and an offline flag");
+            "have distinct drops, each with a chance and an offline flag");
     }
 
     private void CheckBoss(BossStageInfo stage) =>
