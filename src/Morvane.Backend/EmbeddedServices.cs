@@ -1,5 +1,3 @@
-using Morvane.Services;
-
 namespace Morvane.Backend;
 
 /// <summary>Lets a host run the back-end inside the game.</summary>

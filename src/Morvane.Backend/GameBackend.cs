@@ -1,17 +1,82 @@
-using Morvane.Services;
-
 namespace Morvane.Backend;
 
-/// <summary>The back-end. It is its own link, so any number of players in this process can share it.</summary>
+/// <summary>
+/// The back-end. It is its own link, so players in this process call it directly; a server passes it what arrives over HTTP.
+/// It is safe from any thread, and remembers nothing outside its database.
+/// </summary>
 public sealed class GameBackend : IBackendLink
 {
-    public Uri? Address => null;
+    public const string DatabaseFileName = "backend.db";
 
-    public static GameBackend InFolder(string dataFolder, string packageFolder, TimeProvider clock) => new();
+    private readonly Database mDatabase;
+    private readonly TimeProvider mClock;
+    private readonly Router mRouter;
+    private volatile bool mIsPrepared;
 
-    public WireAnswer Send(WireRequest request) => WireAnswer.Failure(Status.NotFound, "no such operation");
-
-    public void Dispose()
+    /// <summary>Takes over the database, which is not touched before the first request.</summary>
+    public GameBackend(Database database, BackendConfig config, string packageFolder, TimeProvider clock)
     {
+        mDatabase = database;
+        mClock = clock;
+        Config = config;
+        Operator = new OperatorDesk(this);
+
+        var zone = config.TimeZone is null ? clock.LocalTimeZone : TimeZoneInfo.FindSystemTimeZoneById(config.TimeZone);
+        mRouter = Routes.Build(config, packageFolder, new WeekCalendar(zone, config.WeekClosingHour));
+    }
+
+    public BackendConfig Config { get; }
+    public OperatorDesk Operator { get; }
+
+    /// <summary>Told of a fault with its operation's name. Without a reporter the answer's message says what went wrong.</summary>
+    public Action<string, Exception>? FaultReporter { get; set; }
+
+    Uri? IBackendLink.Address => null;
+
+    /// <summary>A back-end on the SQLite file and the settings of a data folder.</summary>
+    /// <exception cref="ConfigException">The folder's settings file is at fault.</exception>
+    public static GameBackend InFolder(string dataFolder, string packageFolder, TimeProvider clock) =>
+        new(Database.Sqlite(Path.Combine(dataFolder, DatabaseFileName)), BackendConfig.Load(dataFolder), packageFolder, clock);
+
+    /// <summary>Reaches the database now, so that a server with a bad one fails at its start rather than at each request.</summary>
+    public void Prepare()
+    {
+        if (mIsPrepared)
+            return;
+
+        using var store = new Store(mDatabase, mClock.GetUtcNow());
+        Schema.Ensure(store, Config);
+        mIsPrepared = true;
+    }
+
+    public WireAnswer Send(WireRequest request)
+    {
+        if (mRouter.Find(request.Operation) is not { } route)
+            return WireAnswer.Failure(Status.NotFound, "no such operation");
+        if (request.Body.Length > WireRequest.MaxBodyBytes)
+            return WireAnswer.TooLarge;
+
+        try
+        {
+            using var store = OpenStore();
+            return new WireAnswer(Status.Ok, route(store, request));
+        }
+        catch (RefusalException refusal)
+        {
+            return WireAnswer.Failure(refusal.StatusCode, refusal.Message);
+        }
+        catch (Exception fault)
+        {
+            FaultReporter?.Invoke(request.Operation, fault);
+            return WireAnswer.Failure(Status.ServerError, FaultReporter is null ? fault.Message : "the server ran into a fault");
+        }
+    }
+
+    public void Dispose() => mDatabase.Dispose();
+
+    internal Store OpenStore()
+    {
+        Prepare();
+        return new Store(mDatabase, mClock.GetUtcNow());
     }
 }

@@ -13,7 +13,7 @@ public sealed class GameServices : IDisposable
     public GameServices(IBackendLink link, string dataFolder, string packageFolder, TimeProvider clock, bool ownsLink = false)
     {
         dataFolder = Directory.CreateDirectory(dataFolder).FullName;
-        mConnection = new BackendConnection(link, clock);
+        mConnection = new BackendConnection(link, new Login(link, dataFolder), clock);
         mOwnsLink = ownsLink;
         Config = ServiceConfig.Load(dataFolder, packageFolder);
         Backend = new BackendClient(mConnection, dataFolder);

@@ -12,6 +12,9 @@ public sealed class FaultyLink(IBackendLink inner) : IBackendLink
     /// <summary>While set, no call gets through.</summary>
     public bool IsDown { get; set; }
 
+    /// <summary>What a failed call is answered with.</summary>
+    public WireAnswer Failure { get; set; } = WireAnswer.Failure(Status.Unreachable, "the link is cut");
+
     /// <summary>The names of the operations asked for, in order, failed ones included.</summary>
     public List<string> Calls { get; } = [];
 
@@ -31,7 +34,7 @@ public sealed class FaultyLink(IBackendLink inner) : IBackendLink
     {
         var fails = IsDown || mFaults.Exists(fault => fault.Operation == request.Operation && IsDue(fault));
         Calls.Add(request.Operation);
-        return fails ? WireAnswer.Failure(Status.Unreachable, "the link is cut") : inner.Send(request);
+        return fails ? Failure : inner.Send(request);
     }
 
     public void Dispose() => inner.Dispose();

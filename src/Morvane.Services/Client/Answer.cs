@@ -13,7 +13,7 @@ public class Answer(int statusCode, string message)
     public string Message { get; } = message;
 
     public bool IsSuccess => StatusCode == Status.Ok;
-    public bool IsBadAccessToken => StatusCode == Status.Unauthorized && Message == Refusals.BadAccessToken;
+    public bool IsBadAccessToken => StatusCode == Status.Unauthorized && Message is Refusals.BadAccessToken or Refusals.ExpiredAccessToken;
 
     /// <summary>A refresh was refused: the account has logged in somewhere else.</summary>
     public bool IsBadRefreshToken => StatusCode == Status.Unauthorized && Message == Refusals.BadRefreshToken;

@@ -16,7 +16,7 @@ public sealed class BackendClient
     {
         mConnection = connection;
         mDataFolder = dataFolder;
-        Account = new AccountClient(connection, dataFolder);
+        Account = new AccountClient(connection);
         Tables = new TableClient(connection);
         Ranks = new RankClient(connection);
         Chat = new ChatClient(connection);

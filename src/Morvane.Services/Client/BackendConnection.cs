@@ -1,18 +1,22 @@
 namespace Morvane.Services;
 
 /// <summary>What the parts of the client share: the link, the login that calls are made under, and the delivery of answers.</summary>
-internal sealed class BackendConnection(IBackendLink link, TimeProvider clock)
+internal sealed class BackendConnection(IBackendLink link, Login login, TimeProvider clock)
 {
-    private volatile string? mAccessToken;
-
     public IBackendLink Link => link;
+    public Login Login => login;
     public TimeProvider Clock => clock;
     public Courier Courier { get; } = Courier.For(link);
 
-    public void UseAccessToken(string token) => mAccessToken = token;
+    public Answer<TResult> Call<TRequest, TResult>(Operation<TRequest, TResult> operation, TRequest request)
+    {
+        var token = login.AccessToken;
+        var answer = link.Call(operation, request, token);
 
-    public Answer<TResult> Call<TRequest, TResult>(Operation<TRequest, TResult> operation, TRequest request) =>
-        link.Call(operation, request, mAccessToken);
+        // A computer that slept through the game's own refresh wakes with a token that has merely run out.
+        var isRenewed = answer.Message == Refusals.ExpiredAccessToken && login.TryReplace(token);
+        return isRenewed ? link.Call(operation, request, login.AccessToken) : answer;
+    }
 
     public void CallLater<TRequest, TResult>(Operation<TRequest, TResult> operation, TRequest request, Action<Answer<TResult>>? done) =>
         Courier.Run(() => Call(operation, request), done);

@@ -25,7 +25,7 @@ public sealed class HttpLink : IBackendLink
     public WireAnswer Send(WireRequest request)
     {
         if (request.Body.Length > WireRequest.MaxBodyBytes)
-            return WireAnswer.Failure(Status.TooLarge, "the request is too large");
+            return WireAnswer.TooLarge;
         if (Environment.TickCount64 < Volatile.Read(ref mRestUntil))
             return TimedOut();
 

@@ -21,5 +21,7 @@ public sealed record WireRequest(string Operation, string? Token, ReadOnlyMemory
 /// <summary>A status with the result as JSON, or with the reason for a failure as plain text.</summary>
 public readonly record struct WireAnswer(int Status, byte[] Body)
 {
+    public static WireAnswer TooLarge => Failure(Services.Status.TooLarge, "the request is too large");
+
     public static WireAnswer Failure(int status, string message) => new(status, Encoding.UTF8.GetBytes(message));
 }

@@ -4,6 +4,7 @@ namespace Morvane.Services;
 public static class Refusals
 {
     public const string BadAccessToken = "bad accessToken";
+    public const string ExpiredAccessToken = "expired accessToken";
     public const string BadRefreshToken = "bad refreshToken";
     public const string BadIdentityToken = "bad identityToken";
     public const string Maintenance = "under maintenance";

@@ -1,0 +1,46 @@
+using System.Text.Json;
+
+namespace Morvane.Backend;
+
+/// <summary>Joins operations to the rules that answer them. A route says who may call it and whether it writes.</summary>
+internal sealed class Router
+{
+    private readonly Dictionary<string, Func<Store, WireRequest, byte[]>> mRoutes = [];
+
+    public Func<Store, WireRequest, byte[]>? Find(string operation) => mRoutes.GetValueOrDefault(operation);
+
+    /// <summary>The routes open to callers that <paramref name="identify"/> accepts by their token.</summary>
+    public Door<TCaller> For<TCaller>(Func<Store, string?, TCaller> identify) => new(this, identify);
+
+    internal sealed class Door<TCaller>(Router router, Func<Store, string?, TCaller> identify)
+    {
+        /// <summary>For a rule whose result is already JSON.</summary>
+        public void ReadJson<TRequest, TResult>(Operation<TRequest, TResult> operation, Func<Store, TCaller, TRequest, byte[]> rule) =>
+            router.mRoutes.Add(operation.Name, (store, request) => rule(store, identify(store, request.Token), Parse<TRequest>(request)));
+
+        public void Read<TRequest, TResult>(Operation<TRequest, TResult> operation, Func<Store, TCaller, TRequest, TResult> rule) =>
+            ReadJson(operation, (store, caller, request) => WireJson.Write(rule(store, caller, request)));
+
+        public void Write<TRequest, TResult>(Operation<TRequest, TResult> operation, Func<Store, TCaller, TRequest, TResult> rule) =>
+            Read(operation, (store, caller, request) => store.Atomically(() => rule(store, caller, request)));
+
+        public void Write<TRequest>(Operation<TRequest, Nothing> operation, Action<Store, TCaller, TRequest> rule) =>
+            Write(operation, (store, caller, request) =>
+            {
+                rule(store, caller, request);
+                return default(Nothing);
+            });
+
+        private static TRequest Parse<TRequest>(WireRequest request)
+        {
+            try
+            {
+                return WireJson.Read<TRequest>(request.Body.Span);
+            }
+            catch (JsonException fault)
+            {
+                throw new RefusalException(Status.BadRequest, $"the request is malformed at {fault.Path ?? "$"}");
+            }
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Morvane.Backend;
+
+/// <summary>Codes that each account can redeem once. Case and blanks around a code do not count.</summary>
+internal static class Coupons
+{
+    public static void Add(Store store, string code, Gift gift, int? uses, TimeSpan? life)
+    {
+        long? expiry = life is { } span ? store.After(span) : null;
+        var added = store.Execute(
+            "INSERT INTO coupons (code, gifts, uses_left, expires_at) VALUES (@code, @gifts, @uses, @expiry) ON CONFLICT DO NOTHING",
+            new { code = KeyOf(code), gifts = WireJson.Write<Gift[]>([gift]), uses, expiry });
+        Require.That(added == 1, Status.Conflict, "a coupon with this code exists");
+    }
+
+    public static RedeemedCoupon Redeem(Store store, long account, CouponCode coupon)
+    {
+        var (id, gifts, expiry) = store.First<(long, byte[], long?)>(
+            "SELECT id, gifts, expires_at FROM coupons WHERE code = @code", new { code = KeyOf(coupon.Code) });
+        Require.That(id != 0, Status.NotFound, "no such coupon");
+        Require.That(expiry is null || expiry > store.Now, Status.Gone, "the coupon has expired");
+
+        var key = new { id, account };
+        var added = store.Execute("INSERT INTO coupon_receipts (coupon_id, account_id) VALUES (@id, @account) ON CONFLICT DO NOTHING", key);
+        Require.That(added == 1, Status.Conflict, "the coupon has been redeemed");
+        var taken = store.Execute("UPDATE coupons SET uses_left = uses_left - 1 WHERE id = @id AND COALESCE(uses_left, 1) > 0", key);
+        Require.That(taken == 1, Status.Gone, "the coupon is used up");
+        return new RedeemedCoupon($"{id}", WireJson.Read<Gift[]>(gifts));
+    }
+
+    private static string KeyOf(string code) => Require.Text(code.Trim(), "a coupon code", Require.NameLength).ToUpperInvariant();
+}

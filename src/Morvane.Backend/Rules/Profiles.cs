@@ -1,0 +1,60 @@
+using System.Data.Common;
+
+namespace Morvane.Backend;
+
+/// <summary>What an account says about itself: its nickname, its push token and its log lines.</summary>
+internal static class Profiles
+{
+    private const int NicknameLength = 20;
+    private const string Taken = "the nickname is taken";
+
+    public static UserInfo Read(Store store, long account) =>
+        new(store.First<string>("SELECT nickname FROM accounts WHERE id = @account", new { account }));
+
+    /// <summary>The account that bears a nickname. Case does not count, so that nobody can pass for somebody else by it.</summary>
+    public static long? Find(Store store, string nickname) =>
+        store.First<long?>("SELECT id FROM accounts WHERE nickname_key = @key", new { key = KeyOf(nickname) });
+
+    public static void CheckNickname(Store store, long account, NicknameChoice choice) =>
+        Require.That((Find(store, choice.Nickname) ?? account) == account, Status.Conflict, Taken);
+
+    public static void SetNickname(Store store, long account, NicknameChoice choice)
+    {
+        try
+        {
+            store.Execute(
+                "UPDATE accounts SET nickname = @Nickname, nickname_key = @key WHERE id = @account",
+                new { account, choice.Nickname, key = KeyOf(choice.Nickname) });
+        }
+        catch (DbException fault) when (store.Database.IsDuplicateKey(fault))
+        {
+            throw new RefusalException(Status.Conflict, Taken);
+        }
+    }
+
+    public static void PutPushToken(Store store, long account, IssuedToken push) =>
+        store.Execute(
+            "UPDATE accounts SET push_token = @token WHERE id = @account",
+            new { account, token = Require.Text(push.Token, "a push token", Require.LineLength) });
+
+    public static void DeletePushToken(Store store, long account) =>
+        store.Execute("UPDATE accounts SET push_token = NULL WHERE id = @account", new { account });
+
+    public static void WriteLog(Store store, long account, LogLine line) =>
+        store.Execute(
+            "INSERT INTO game_logs (account_id, type, content, written_at) VALUES (@account, @type, @content, @Now)",
+            new
+            {
+                account,
+                type = Require.Text(line.Type, "a log type", Require.NameLength),
+                content = Require.Text(line.Content, "a log line", Require.ParagraphLength, minLength: 0),
+                store.Now,
+            });
+
+    private static string KeyOf(string nickname)
+    {
+        Require.Text(nickname, "a nickname", NicknameLength);
+        Require.That(nickname.All(char.IsLetterOrDigit), Status.BadRequest, "a nickname holds only letters and digits");
+        return nickname.ToLowerInvariant();
+    }
+}

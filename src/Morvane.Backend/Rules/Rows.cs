@@ -1,0 +1,78 @@
+namespace Morvane.Backend;
+
+/// <summary>The game's tables. Every statement names the account, so a player reaches only their own rows.</summary>
+internal sealed class Rows(BackendConfig config)
+{
+    private const int MaxColumns = 32;
+    private const string NoSuchRow = "no such row";
+
+    public Row[] Read(Store store, long account, RowQuery query)
+    {
+        var cells = store.Query<(long Id, long UpdatedAt, string Name, long? Number, string? Text)>(
+            """
+            SELECT r.id, r.updated_at, c.name, c.number, c.text
+            FROM (SELECT id, updated_at FROM player_rows WHERE account_id = @account AND table_name = @table ORDER BY id DESC LIMIT @limit) r
+            JOIN cells c ON c.row_id = r.id
+            """,
+            new { account, table = Known(query.Table), limit = Require.Limit(query.Limit ?? int.MaxValue, int.MaxValue) });
+
+        var rows = new Dictionary<long, Row>();
+        foreach (var (id, updatedAt, name, number, text) in cells)
+        {
+            if (!rows.TryGetValue(id, out var row))
+                rows[id] = row = new Row(id.ToString(), Store.ToUtc(updatedAt), []);
+            row.Columns[name] = number is { } whole ? whole : (Cell)(text ?? "");
+        }
+
+        return [.. rows.OrderByDescending(row => row.Key).Select(row => row.Value)];
+    }
+
+    public string Insert(Store store, long account, RowInsert insert)
+    {
+        var id = store.First<long>(
+            "INSERT INTO player_rows (account_id, table_name, updated_at) VALUES (@account, @table, @Now) RETURNING id",
+            new { account, table = Known(insert.Table), store.Now });
+        WriteCells(store, id, insert.Columns);
+        return id.ToString();
+    }
+
+    public void Update(Store store, long account, RowUpdate update)
+    {
+        var id = Require.Id(update.Id, "row");
+        var found = store.Execute(
+            "UPDATE player_rows SET updated_at = @Now WHERE id = @id AND account_id = @account AND table_name = @table",
+            new { id, account, table = Known(update.Table), store.Now });
+        Require.That(found == 1, Status.NotFound, NoSuchRow);
+        WriteCells(store, id, update.Columns);
+    }
+
+    public void Delete(Store store, long account, RowAddress row)
+    {
+        var found = store.Execute(
+            "DELETE FROM player_rows WHERE id = @id AND account_id = @account AND table_name = @table",
+            new { id = Require.Id(row.Id, "row"), account, table = Known(row.Table) });
+        Require.That(found == 1, Status.NotFound, NoSuchRow);
+    }
+
+    /// <summary>A number in a row whose owner has been checked; null when the column is missing or holds text.</summary>
+    public static long? NumberIn(Store store, string rowId, string column) =>
+        store.First<long?>("SELECT number FROM cells WHERE row_id = @id AND name = @column", new { id = Require.Id(rowId, "row"), column });
+
+    private static void WriteCells(Store store, long row, Columns columns)
+    {
+        Require.That(columns.Count is > 0 and <= MaxColumns, Status.BadRequest, $"a row is written with 1 to {MaxColumns} columns");
+        foreach (var (name, cell) in columns)
+        {
+            var text = cell.Number is null ? Require.Text(cell.Text, "a cell", WireRequest.MaxBodyBytes, minLength: 0) : null;
+            store.Execute(
+                """
+                INSERT INTO cells (row_id, name, number, text) VALUES (@row, @name, @Number, @text)
+                ON CONFLICT (row_id, name) DO UPDATE SET number = excluded.number, text = excluded.text
+                """,
+                new { row, name = Require.Text(name, "a column's name", Require.NameLength), cell.Number, text });
+        }
+    }
+
+    private string Known(string table) =>
+        config.Tables.Contains(table) ? table : throw new RefusalException(Status.NotFound, "no such table");
+}

@@ -1,0 +1,36 @@
+namespace Morvane.Backend;
+
+/// <summary>An identity's saved games.</summary>
+internal static class SavedGameSlots
+{
+    public static SavedGame Open(Store store, string identity, SavedGameName game)
+    {
+        var revision = store.First<long>(
+            "SELECT revision FROM saved_games WHERE identity = @identity AND name = @name", Key(identity, game));
+        return new SavedGame(game.Name, revision);
+    }
+
+    public static byte[] Read(Store store, string identity, SavedGameName game) =>
+        store.First<byte[]>("SELECT data FROM saved_games WHERE identity = @identity AND name = @name", Key(identity, game)) ?? [];
+
+    public static SavedGame Commit(Store store, string identity, SavedGameCommit commit)
+    {
+        var revision = store.First<long>(
+            """
+            INSERT INTO saved_games (identity, name, revision, data) VALUES (@identity, @name, 1, @Data)
+            ON CONFLICT (identity, name) DO UPDATE SET revision = saved_games.revision + 1, data = excluded.data
+            RETURNING revision
+            """,
+            new { identity, name = Checked(commit.Name), commit.Data });
+        Require.That(commit.IfRevision is null || commit.IfRevision == revision - 1, Status.Conflict, "the saved game has changed since");
+        return new SavedGame(commit.Name, revision);
+    }
+
+    /// <summary>The emptied row stays and its revision rises, so that an old unsent commit cannot bring the game back.</summary>
+    public static void Delete(Store store, string identity, SavedGameName game) =>
+        Commit(store, identity, new SavedGameCommit(game.Name, [], IfRevision: null));
+
+    private static object Key(string identity, SavedGameName game) => new { identity, name = Checked(game.Name) };
+
+    private static string Checked(string name) => Require.Text(name, "a saved game's name", Require.NameLength);
+}

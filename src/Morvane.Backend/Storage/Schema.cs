@@ -1,0 +1,29 @@
+namespace Morvane.Backend;
+
+/// <summary>Sets up an empty database, once, however many servers start on it together.</summary>
+internal static class Schema
+{
+    private const string Version = "1";
+
+    public static void Ensure(Store store, BackendConfig config) => store.Atomically(() =>
+    {
+        if (store.Database.ExclusiveLock is { } exclusiveLock)
+            store.Execute(exclusiveLock);
+        store.Execute("CREATE TABLE IF NOT EXISTS settings (name TEXT PRIMARY KEY, value TEXT NOT NULL)");
+
+        var found = Settings.Read(store, Settings.SchemaVersion);
+        if (found is null)
+            Create(store, config);
+        else if (found != Version)
+            throw new RefusalException(Status.ServerError, $"the database has layout {found}, and this version knows only {Version}");
+    });
+
+    private static void Create(Store store, BackendConfig config)
+    {
+        using var script = new StreamReader(typeof(Schema).Assembly.GetManifestResourceStream("Schema.sql") ?? Stream.Null);
+        store.Execute(script.ReadToEnd().Replace("SERIAL_KEY", store.Database.SerialKeyType).Replace("BYTES", store.Database.BytesType));
+        Settings.Write(store, Settings.SchemaVersion, Version);
+        Settings.Write(store, Settings.LatestVersion, config.FirstVersion);
+        Notices.Add(store, config.FirstNotice);
+    }
+}
