@@ -40,14 +40,18 @@ public sealed class OperatorDesk
         Settings.Write(store, Settings.LatestVersion, version);
     });
 
-    public void SetMaintenance(bool isOn) => Change(store => Settings.Write(store, Settings.Maintenance, isOn ? Settings.On : Settings.Off));
+    public void SetMaintenance(bool isOn) =>
+        Change(store => Settings.Write(store, Settings.Maintenance, isOn ? Settings.On : Settings.Off));
 
     /// <summary>Makes an account for the debug login, or changes its password.</summary>
     public void SetPassword(string name, string password)
     {
         var hash = Secrets.HashPassword(Require.Text(password, "a password", Require.LineLength, MinPasswordLength));
         Change(store => store.Execute(
-            "INSERT INTO accounts (login_name, password_hash) VALUES (@name, @hash) ON CONFLICT (login_name) DO UPDATE SET password_hash = @hash",
+            """
+            INSERT INTO accounts (login_name, password_hash) VALUES (@name, @hash)
+            ON CONFLICT (login_name) DO UPDATE SET password_hash = excluded.password_hash
+            """,
             new { name = Require.Text(name, "the name", Require.NameLength), hash }));
     }
 

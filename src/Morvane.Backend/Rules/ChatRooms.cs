@@ -80,9 +80,8 @@ internal sealed class ChatRooms(ChatConfig config)
             new { account, channel, store.Now });
 
     private static (string Channel, long SeenAt) SeatOf(Store store, long account) =>
-        store.Query<(string, long)>("SELECT channel_id, seen_at FROM chat_members WHERE account_id = @account", new { account }) is [var seat]
-            ? seat
-            : throw new RefusalException(Status.Forbidden, "not in a channel");
+        store.Query<(string, long)>("SELECT channel_id, seen_at FROM chat_members WHERE account_id = @account", new { account })
+            is [var seat] ? seat : throw new RefusalException(Status.Forbidden, "not in a channel");
 
     private static IEnumerable<ChatLine> LinesAfter(Store store, long account, string channel, long after) =>
         store.Query<(long Number, string Nickname, string Text, long Speaker)>(

@@ -22,7 +22,10 @@ internal static class Logins
     {
         var identity = Identities.Verify(store, federation.IdentityToken);
         var account = store.First<long>(
-            "INSERT INTO accounts (identity, note) VALUES (@identity, @note) ON CONFLICT (identity) DO UPDATE SET note = @note RETURNING id",
+            """
+            INSERT INTO accounts (identity, note) VALUES (@identity, @note)
+            ON CONFLICT (identity) DO UPDATE SET note = excluded.note RETURNING id
+            """,
             new { identity, note = Require.Text(federation.Note, "the note", Require.LineLength, minLength: 0) });
         return Issue(store, account, Secrets.NewToken());
     }
@@ -53,7 +56,8 @@ internal static class Logins
         var accessToken = Secrets.NewToken();
         store.Execute(
             """
-            UPDATE accounts SET access_hash = @access, access_expires_at = @accessExpiry, refresh_hash = @refresh, refresh_expires_at = @expiry
+            UPDATE accounts
+            SET access_hash = @access, access_expires_at = @accessExpiry, refresh_hash = @refresh, refresh_expires_at = @expiry
             WHERE id = @account
             """,
             new

@@ -11,7 +11,8 @@ internal sealed class Rows(BackendConfig config)
         var cells = store.Query<(long Id, long UpdatedAt, string Name, long? Number, string? Text)>(
             """
             SELECT r.id, r.updated_at, c.name, c.number, c.text
-            FROM (SELECT id, updated_at FROM player_rows WHERE account_id = @account AND table_name = @table ORDER BY id DESC LIMIT @limit) r
+            FROM (SELECT id, updated_at FROM player_rows WHERE account_id = @account AND table_name = @table
+                  ORDER BY id DESC LIMIT @limit) r
             JOIN cells c ON c.row_id = r.id
             """,
             new { account, table = Known(query.Table), limit = Require.Limit(query.Limit ?? int.MaxValue, int.MaxValue) });

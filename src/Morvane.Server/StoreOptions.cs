@@ -1,0 +1,65 @@
+using System.CommandLine;
+using System.Data.Common;
+using System.Net.Sockets;
+
+namespace Morvane.Server;
+
+/// <summary>The options that choose a database, shared by the server and every operator's command.</summary>
+internal sealed class StoreOptions
+{
+    private const string PostgresVariable = "MORVANE_POSTGRES";
+
+    private readonly Option<string> mData = new("--data")
+    {
+        Description = $"The folder of the SQLite database and of {BackendConfig.FileName}.",
+        HelpName = "FOLDER",
+        Recursive = true,
+        DefaultValueFactory = _ => Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "MorvaneServer"),
+    };
+
+    private readonly Option<string> mPostgres = new("--postgres")
+    {
+        Description = $"Use PostgreSQL. {PostgresVariable} does the same and keeps a password off the command line.",
+        HelpName = "CONNECTION",
+        Recursive = true,
+    };
+
+    public void AddTo(Command command)
+    {
+        command.Add(mData);
+        command.Add(mPostgres);
+    }
+
+    /// <summary>Opens the chosen back-end for <paramref name="work"/>, which is also told its place. Answers with an exit code.</summary>
+    public int Use(ParseResult given, Action<GameBackend, string> work)
+    {
+        try
+        {
+            var folder = Path.GetFullPath(given.GetRequiredValue(mData));
+            var postgres = given.GetValue(mPostgres) ?? Environment.GetEnvironmentVariable(PostgresVariable);
+            using var backend = Open(folder, postgres);
+            backend.Prepare();
+            work(backend, string.IsNullOrEmpty(postgres) ? Path.Combine(folder, GameBackend.DatabaseFileName) : "PostgreSQL");
+            return 0;
+        }
+        catch (Exception fault) when (IsOperatorsToMend(fault))
+        {
+            Console.Error.WriteLine($"That failed: {fault.Message}");
+            return 1;
+        }
+    }
+
+    private static GameBackend Open(string folder, string? postgres)
+    {
+        var package = Path.Combine(AppContext.BaseDirectory, "package");
+        return string.IsNullOrEmpty(postgres)
+            ? GameBackend.InFolder(folder, package, TimeProvider.System)
+            : new GameBackend(Database.Postgres(postgres), BackendConfig.Load(folder), package, TimeProvider.System);
+    }
+
+    private static bool IsOperatorsToMend(Exception fault) =>
+        fault is RefusalException or ConfigException or DbException or IOException or UnauthorizedAccessException or ArgumentException
+            or SocketException;
+}

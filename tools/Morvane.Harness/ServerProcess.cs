@@ -1,0 +1,48 @@
+using System.Diagnostics;
+
+namespace Morvane.Harness;
+
+/// <summary>The real server program on a free loopback port. Disposing it kills it without warning.</summary>
+public sealed class ServerProcess : IDisposable
+{
+    private readonly Process mProcess;
+
+    /// <param name="options">Such as <c>--data FOLDER</c>.</param>
+    public ServerProcess(params string[] options)
+    {
+        mProcess = Launch([.. options, "--port", "0"]);
+        var greeting = mProcess.StandardOutput.ReadLine()
+            ?? throw new InvalidOperationException($"The server did not start: {mProcess.StandardError.ReadToEnd()}");
+        Address = new Uri(greeting.Split(' ')[^1]);
+        _ = mProcess.StandardOutput.ReadToEndAsync();
+    }
+
+    public Uri Address { get; }
+
+    /// <summary>Runs an operator's command to its end.</summary>
+    public static (int ExitCode, string Errors) Run(params string[] arguments)
+    {
+        using var process = Launch(arguments);
+        var errors = process.StandardError.ReadToEndAsync();
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, errors.Result);
+    }
+
+    public void Dispose()
+    {
+        mProcess.Kill();
+        mProcess.WaitForExit();
+        mProcess.Dispose();
+    }
+
+    private static Process Launch(string[] arguments)
+    {
+        // Every project builds into artifacts/bin/PROJECT/CONFIGURATION.
+        var here = new DirectoryInfo(AppContext.BaseDirectory);
+        var program = Path.Combine(here.FullName, "..", "..", "Morvane.Server", here.Name, "Morvane.Server.dll");
+        var start = new ProcessStartInfo("dotnet", [program, .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment.Remove("MORVANE_POSTGRES");
+        return Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
+    }
+}
