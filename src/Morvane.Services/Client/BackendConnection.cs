@@ -12,10 +12,7 @@ internal sealed class BackendConnection(IBackendLink link, Login login, TimeProv
     {
         var token = login.AccessToken;
         var answer = link.Call(operation, request, token);
-
-        // A computer that slept through the game's own refresh wakes with a token that has merely run out.
-        var isRenewed = answer.Message == Refusals.ExpiredAccessToken && login.TryReplace(token);
-        return isRenewed ? link.Call(operation, request, login.AccessToken) : answer;
+        return answer.IsBadAccessToken && login.HasSuccessor(token, answer) ? link.Call(operation, request, login.AccessToken) : answer;
     }
 
     public void CallLater<TRequest, TResult>(Operation<TRequest, TResult> operation, TRequest request, Action<Answer<TResult>>? done) =>

@@ -28,11 +28,15 @@ internal sealed class Login(IBackendLink link, string dataFolder)
             ? Begin(operation, new IssuedToken(token))
             : new Answer(Status.Unauthorized, "no login is stored");
 
-    /// <summary>Renews an expired access token, unless a call on another thread already has.</summary>
-    public bool TryReplace(string? expired)
+    /// <summary>
+    /// Whether a refused call is worth making again: a refresh overtook it on the way, or its token had merely run out, as it has
+    /// when the computer slept through the game's own refresh, and could be renewed.
+    /// </summary>
+    public bool HasSuccessor(string? refusedToken, Answer refusal)
     {
         lock (mLock)
-            return AccessToken != expired || Renew(Operations.RefreshToken).IsSuccess;
+            return AccessToken != refusedToken
+                || (refusal.Message == Refusals.ExpiredAccessToken && Renew(Operations.RefreshToken).IsSuccess);
     }
 
     private string? ReadStored() => PrivateFile.TryRead(mFile) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;

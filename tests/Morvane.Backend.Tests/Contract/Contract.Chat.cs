@@ -1,0 +1,89 @@
+namespace Morvane.Backend.Tests;
+
+public abstract partial class Contract
+{
+    [Fact]
+    public void PlayersInAChannelHearEachOtherAndThemselves()
+    {
+        var (ann, bob) = (NewPlayer("Ann"), NewPlayer("Bob"));
+        Assert.True(ann.Backend.Chat.GetStatus().Value.IsOpen);
+        var annHeard = JoinChat(ann);
+        ann.Backend.Chat.Send("first");
+        ann.Backend.Chat.Send("oh SHIT");
+        HearUntil(ann, () => annHeard.Count == 2);
+
+        IReadOnlyList<ChatLine> recent = [];
+        bob.Backend.Chat.RecentLinesReceived += lines => recent = lines;
+        var bobHeard = JoinChat(bob);
+        bob.Backend.Chat.Send("안녕");
+        HearUntil(bob, () => bobHeard.Count == 1);
+        HearUntil(ann, () => annHeard.Count == 3);
+
+        Assert.Equal(["oh ****", "first"], recent.Select(line => line.Text));
+        Assert.Equal(new ChatMessage(ChatOutcome.Success, "Bob", "안녕", IsRemote: false), bobHeard[0]);
+        Assert.Equal(new ChatMessage(ChatOutcome.Success, "Bob", "안녕", IsRemote: true), annHeard[2]);
+    }
+
+    [Fact]
+    public void RepeatingALineIsRefusedWithTheGamesOwnWords()
+    {
+        var ann = NewPlayer("Ann");
+        var heard = JoinChat(ann);
+        ann.Backend.Chat.RepeatMessage = "Enough.";
+        for (var i = 0; i < 3; i++)
+            ann.Backend.Chat.Send("buy gold");
+
+        HearUntil(ann, () => heard.Count == 3);
+        Assert.Equal("Enough.", Assert.Single(heard, message => message.Outcome == ChatOutcome.Banned).Reason);
+    }
+
+    [Fact]
+    public void ASeatIsFreedByLeavingOrBySilence()
+    {
+        var (ann, bob, cy) = (NewPlayer("Ann"), NewPlayer("Bob"), NewPlayer("Cy").Backend.Chat);
+        JoinChat(ann);
+        JoinChat(bob);
+        int Joined() => cy.GetChannels(Ids.ChatGroup).Value[0].JoinedUserCount;
+        Fails(Status.Conflict, cy.Join(Ids.ChatGroup, Config.Chat.Channels[0]));
+
+        Assert.Equal(ChatOutcome.Success, ann.Await<ChatOutcome>(done =>
+        {
+            ann.Backend.Chat.Left += done;
+            ann.Backend.Chat.Leave();
+        }));
+        Assert.Equal(1, Joined());
+        Clock.Now += TimeSpan.FromMinutes(3);
+        Assert.Equal(0, Joined());
+    }
+
+    [Fact]
+    public void ALostLinkEndsTheStay()
+    {
+        var link = new FaultyLink(Links[0]);
+        var ann = DeviceOn(link).LogIn("Ann");
+        JoinChat(ann);
+        ChatOutcome? left = null;
+        ann.Backend.Chat.Left += outcome => left = outcome;
+
+        link.IsDown = true;
+        HearUntil(ann, () => left is not null);
+        Assert.Equal(ChatOutcome.Disconnected, left);
+        Assert.False(ann.Backend.Chat.IsConnected);
+    }
+
+    private static List<ChatMessage> JoinChat(Device player)
+    {
+        var heard = new List<ChatMessage>();
+        var chat = player.Backend.Chat;
+        chat.MessageReceived += heard.Add;
+        var channel = chat.GetChannels(Ids.ChatGroup).Value[0];
+        Succeeds(chat.Join(channel.Group, channel.Id));
+        return heard;
+    }
+
+    private void HearUntil(Device player, Func<bool> isDone) => player.PollUntil(() =>
+    {
+        Clock.Now += TimeSpan.FromMilliseconds(10);
+        return isDone();
+    });
+}

@@ -1,0 +1,57 @@
+using System.Net;
+
+namespace Morvane.Backend.Tests;
+
+/// <summary>The server as its operator and a stranger meet it.</summary>
+public sealed class ServerProgramTests : ServicesTest
+{
+    [Fact]
+    public void AnOperatorsCommandsReachAnEmbeddedPlayer()
+    {
+        var folder = NewFolder();
+        var backend = DeviceOn(Keep(GameBackend.InFolder(folder, Device.Package, Clock))).LogIn("Ann").Backend;
+        void Operate(params string[] command) => Assert.Equal((0, ""), ServerProcess.Run([.. command, "--data", folder]));
+
+        Operate("post", "Thanks", "Reward_0=500", "--to", "Ann");
+        Operate("coupon", "HELLO", "Item_6=3", "--uses", "1");
+        Operate("notice", "News");
+        Operate("version", "7.2");
+        Assert.Equal([new Gift("Reward_0", 500)], Assert.Single(backend.ListPosts(PostKind.Admin, 10).Value).Gifts);
+        Assert.Equal([new Gift("Item_6", 3)], backend.RedeemCoupon("HELLO").Value.Gifts);
+        Assert.Equal("News", backend.ListNotices(1).Value[0].Title);
+        Assert.Equal("7.2", backend.GetLatestVersion().Value);
+
+        Operate("maintenance", "on");
+        Assert.True(backend.ListNotices(1).IsMaintenance);
+    }
+
+    [Theory]
+    [InlineData("post Thanks 500", "NAME=AMOUNT")]
+    [InlineData("post Thanks Gold=5", "Reward_1")]
+    [InlineData("coupon A Reward_0=5 --days 0", "from 1 to")]
+    [InlineData("--postgres Host=/nowhere", "That failed")]
+    public void ASlipGetsAPlainMessage(string command, string expected)
+    {
+        var (exitCode, errors) = ServerProcess.Run([.. command.Split(' '), "--data", NewFolder()]);
+        Assert.Equal(1, exitCode);
+        Assert.Contains(expected, errors);
+        Assert.DoesNotContain("   at ", errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AnOversizedBodyIsRefusedWhetherOrNotItsLengthIsDeclared(bool chunked)
+    {
+        var server = Keep(new ServerProcess("--data", NewFolder()));
+        var http = Keep(new HttpClient { BaseAddress = server.Address });
+        var request = new HttpRequestMessage(HttpMethod.Post, "api/server/hello")
+        {
+            Content = new ByteArrayContent(new byte[WireRequest.MaxBodyBytes + 1]),
+            Headers = { ExpectContinue = true, TransferEncodingChunked = chunked },
+        };
+
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await http.SendAsync(request)).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await http.PostAsync("api/server/hello", new StringContent("{}"))).StatusCode);
+    }
+}
