@@ -1,0 +1,120 @@
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game;
+
+public sealed partial class MainGameManager
+{
+    private const int LargestPlainAmount = 999_999;
+
+    private static InboxPanel Inbox => MainScene.instance.Inbox;
+
+    /// <summary>Shows the inbox's dot while any post is waiting.</summary>
+    public void updateUpsideUI0() => Screen.MailButton.Dot.Active =
+        PermManager.instance.mPostDataList.Count > 0 || IAPManager.instance.getIapPostDataList().Count > 0 || getDailyPostDataList() is not null;
+
+    /// <summary>The daily gift, if it is due. Gifts that were not taken do not add up.</summary>
+    public PostData? getDailyPostDataList()
+    {
+        var now = PostTime();
+        var dueFrom = getPlayerDataInteger(PLAYER_DAILY_POST_DATE);
+        if (TimeToInt(now) < dueFrom)
+            return null;
+
+        var delivery = DailyPost.LastDelivery(now);
+        setPlayerDataInteger(PLAYER_DAILY_POST_DATE, TimeToInt(delivery));
+        return DailyPost.Of(delivery);
+    }
+
+    public void onOpenInboxPanel()
+    {
+        Inbox.Clear();
+        foreach (var post in PermManager.instance.mPostDataList)
+            ShowFirstItem(Inbox.AddRow(post, () => receivePost(post.postType, post.inDate)), post);
+        foreach (var post in IAPManager.instance.getIapPostDataList())
+            ShowProduct(Inbox.AddRow(post, () => receiveIAP(post.inDate, post.content)), post);
+        if (getDailyPostDataList() is { } daily)
+            ShowFirstItem(Inbox.AddRow(daily, receiveDailyPost), daily);
+
+        PlayEffect(EFFECT_CLICK);
+        Inbox.Active = true;
+    }
+
+    public void onCloseInboxPanel()
+    {
+        PlayEffect(EFFECT_CLICK);
+        Inbox.Active = false;
+        Inbox.Clear();
+    }
+
+    public void receivePost(int postType, string postIndate)
+    {
+        if (PermManager.instance.ReceivePostItem(postType, postIndate) is { } items)
+        {
+            foreach (var item in items)
+            {
+                if (!Gifts.ByPost.TryGrant(item.itemName, (long)item.num * item.itemCount))
+                    Log.Info("receive post item error");
+            }
+
+            onOpenInboxPanel();
+        }
+
+        updateUpsideUI0();
+    }
+
+    public void receiveIAP(string indate, string pid)
+    {
+        ShopManager.instance.receiveIAP(indate, pid);
+        onOpenInboxPanel();
+        updateUpsideUI0();
+    }
+
+    public void receiveDailyPost()
+    {
+        var nextDelivery = DailyPost.LastDelivery(PostTime()).AddDays(1);
+        mPlayerDB.RunInTransaction(() =>
+        {
+            setPlayerDataInteger(PLAYER_DAILY_POST_DATE, TimeToInt(nextDelivery));
+            Gifts.ByPost.TryGrant(Gifts.Crystals, DailyPost.Crystals);
+        });
+        onOpenInboxPanel();
+        updateUpsideUI0();
+    }
+
+    private void BindInbox()
+    {
+        Screen.MailButton.OnClick(onOpenInboxPanel);
+        Inbox.Close.OnClick(onCloseInboxPanel);
+    }
+
+    private static DateTime PostTime()
+    {
+        var now = QuestManager.instance.getCurDateTime();
+        return IsTimeSet(TimeToInt(now)) ? now : PermManager.instance.getCurrentDateTimeServer();
+    }
+
+    private static void ShowFirstItem(InboxRow row, PostData post)
+    {
+        if (post.items is not [var item, ..])
+            return;
+
+        var folder = item.itemName.StartsWith("Item", StringComparison.Ordinal) ? "UI/Item/" : "UI/Common/";
+        row.ShowReward(Sprites.FindOptional(folder + item.itemName), item.num > LargestPlainAmount ? FormatNumber2(item.num) : $"{item.num}");
+    }
+
+    private static void ShowProduct(InboxRow row, PostData post)
+    {
+        var product = IAPManager.instance.getInAppItemInfoByProductId(post.content);
+        if (product?.ProductType == IAP_PRODUCT_RESOURCE)
+            ShowFirstItem(row, post);
+        else if (product?.ProductType == IAP_PRODUCT_PACKAGE)
+            row.ShowReward(Sprites.Find(PackageIcon(product)), "1");
+    }
+
+    private static string PackageIcon(InAppItemInfo package) => package switch
+    {
+        { RepeatType: IAP_REPEAT_ONETIME, GoogleProductID: "packageadsremove" } => "UI/Shop/packageads",
+        { RepeatType: IAP_REPEAT_ONETIME } => "UI/Shop/packageonce",
+        _ => "UI/Shop/packagerepeat",
+    };
+}

@@ -1,0 +1,93 @@
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game;
+
+public sealed partial class QuestManager
+{
+    private const int CoinOfferKills = 1500;
+
+    private ClearRewardPanel? mClearRewardPanel;
+    private CoinOfferPanel? mSelectAdsPanel;
+
+    private static HudButton CoinOfferButton => MainScene.instance.Screen.CoinOfferButton;
+
+    public bool isShowCoinAdsTimer() => CoinOfferButton.Active;
+
+    /// <summary>Shows the coin button, which stays until the player has watched or declined.</summary>
+    public void showCoinAdsTimer()
+    {
+        if (isShowCoinAdsTimer())
+            return;
+
+        SettingsManager.instance.playEffect(EFFECT_USER_LEVUP);
+        CoinOfferButton.SetClick(SettingsManager.WithClick(PressCoinOffer));
+        CoinOfferButton.Active = true;
+    }
+
+    public void closeCoinAdsTimer()
+    {
+        if (!isShowCoinAdsTimer())
+            return;
+
+        CoinOfferButton.Active = false;
+        SequenceManager.instance.resetCoinAdsTimer();
+    }
+
+    public void onOpenSelectAdsPopup()
+    {
+        if (mSelectAdsPanel.Exists())
+            return;
+
+        mSelectAdsPanel = MainScene.instance.Canvas.Add(new CoinOfferPanel(CoinOfferAmount()));
+        mSelectAdsPanel.Watch.OnClick(SettingsManager.WithClick(WatchCoinOffer));
+        mSelectAdsPanel.Decline.OnClick(SettingsManager.WithClick(EndCoinOffer));
+    }
+
+    public void onCloseSelectAdsPanel() => mSelectAdsPanel?.Destroy();
+
+    /// <summary>Pays the offer once its advert has been watched.</summary>
+    public void getCoinAfterAds()
+    {
+        var amount = CoinOfferAmount();
+        var panel = OpenRewardPanel();
+        panel.AddReward("UI/Common/Reward_1", FormatNumber(amount));
+        panel.Close.SetClick(SettingsManager.WithClick(panel.Destroy));
+        MainGameManager.instance.Coin += amount;
+    }
+
+    /// <summary>The reward panel that missions and the coin offer share, empty and on screen.</summary>
+    private ClearRewardPanel OpenRewardPanel()
+    {
+        if (!mClearRewardPanel.Exists())
+            mClearRewardPanel = MainScene.instance.Canvas.Add(new ClearRewardPanel());
+        mClearRewardPanel.Clear();
+        return mClearRewardPanel;
+    }
+
+    private static long CoinOfferAmount()
+    {
+        var battle = MainSpawnManager.instance;
+        var coinPerKill = battle.getStageCoin(BASIC_STAGE_CATEGORY, battle.getMaxStageNoByCategory(BASIC_STAGE_CATEGORY));
+        return Earnings.Scale(coinPerKill * CoinOfferKills, MainGameManager.instance.BuffFactor(ADS_PASSIVE_COIN));
+    }
+
+    private void PressCoinOffer()
+    {
+        if (IAPManager.instance.GetRemoveAds())
+            WatchCoinOffer();
+        else
+            onOpenSelectAdsPopup();
+    }
+
+    private void WatchCoinOffer()
+    {
+        EndCoinOffer();
+        AdmobManager.instance.ShowAd(ADS_ID_COIN_TIMER);
+    }
+
+    private void EndCoinOffer()
+    {
+        onCloseSelectAdsPanel();
+        closeCoinAdsTimer();
+    }
+}

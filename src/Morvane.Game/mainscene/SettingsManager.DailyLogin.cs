@@ -1,0 +1,79 @@
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game;
+
+public sealed partial class SettingsManager
+{
+    private const int DailyDungeonEntries = 2;
+
+    private DailyLoginPanel? mDailyLoginPanelObj;
+
+    private static int NextLoginDay => LoginCalendar.ValidDay(Account.getPlayerDataInteger(PLAYER_LOGIN_COUNT));
+
+    /// <summary>Shows the calendar: at login only if the day's reward is due, and then the offline check follows.</summary>
+    public void setCurrentDateForDaily(DateTime now, bool isLogin)
+    {
+        var isDue = Account.getPlayerDataInteger(PLAYER_LOGIN_DATE) != LoginCalendar.DateNumber(now);
+        if ((isDue || !isLogin) && !mDailyLoginPanelObj.Exists())
+        {
+            playEffect(EFFECT_NOTIFICATION);
+            mDailyLoginPanelObj = Canvas.Add(new DailyLoginPanel(NextLoginDay, isDue));
+            mDailyLoginPanelObj.Receive.OnClick(() => StartNewDay(now, isLogin));
+            mDailyLoginPanelObj.Close.OnClick(WithClick(closeDailyLoginPanel));
+        }
+
+        if (isLogin)
+            calcOfflineTime(now);
+    }
+
+    public void showDailyLoginPanel() => setCurrentDateForDaily(QuestManager.instance.getCurDateTime(), isLogin: false);
+
+    public void closeDailyLoginPanel() => mDailyLoginPanelObj?.Destroy();
+
+    /// <summary>Refills what is counted by the day. It happens when the day's reward is taken, not at midnight.</summary>
+    public void resetDailyData()
+    {
+        for (var buff = 0; buff < ADS_PASSIVE_SIZE; buff++)
+            Account.setPlayerDataString(PLAYER_PASSIVE_GOLD + buff, $"{PASSIVE_COUNT}");
+        Account.setPlayerDataString(PLAYER_ADS_HERO, $"{SUMMON_ADS_HERO_COUNT}");
+        Account.setPlayerDataString(PLAYER_ADS_TREASURE, $"{SUMMON_ADS_TREASURE_COUNT}");
+        Account.setPlayerDataString(PLAYER_ADS_WEAPON, $"{SUMMON_ADS_WEAPON_COUNT}");
+        Account.setPlayerDataString(PLAYER_ADS_CRYSTAL, $"{SUMMON_ADS_CRYSTAL_COUNT}");
+
+        // Gold dungeon entries add up over the days; the enhance dungeon's are only topped up.
+        Account.addPlayerDataInteger(PLAYER_GOLD_DUNGEON_COUNT, DailyDungeonEntries);
+        if (Account.getPlayerDataInteger(PLAYER_EQUIPUP_DUNGEON_COUNT) < DailyDungeonEntries)
+            Account.setPlayerDataInteger(PLAYER_EQUIPUP_DUNGEON_COUNT, DailyDungeonEntries);
+        foreach (var key in MainGameManager.DungeonKeys)
+            ItemManager.instance.addNewItemData(key, DailyDungeonEntries);
+
+        ShopManager.instance.updateAdsUI();
+        QuestManager.instance.updateDailyQuest();
+    }
+
+    private void StartNewDay(DateTime now, bool isLogin)
+    {
+        playEffect(EFFECT_NOTIFICATION);
+        DataService.Player.RunInTransaction(() =>
+        {
+            getDailyLoginReward(now);
+            resetDailyData();
+        });
+
+        if (!isLogin)
+            PermManager.instance.GetMyWeekRank();
+        if (!IsKoreanSet)
+            PermManager.instance.testUpdatePlayerData2();
+    }
+
+    private void getDailyLoginReward(DateTime now)
+    {
+        var day = NextLoginDay;
+        var crystals = LoginCalendar.CrystalsOf(day);
+        Account.setPlayerDataLoginDate(LoginCalendar.DateNumber(now));
+        Account.showNotipanel(Texts.Format("GetCrystal", crystals));
+        Account.Crystal += crystals;
+        Account.setPlayerDataInteger(PLAYER_LOGIN_COUNT, (day + 1) % LoginCalendar.Days);
+        mDailyLoginPanelObj?.MarkReceived(day);
+    }
+}

@@ -1,0 +1,85 @@
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game;
+
+public sealed partial class SettingsManager
+{
+    private OfflineEarningsPanel? mOfflineEarningsPanelObj;
+
+    /// <summary>Offers the earnings for the time since the player was last online. A new offer replaces an untaken one.</summary>
+    public void calcOfflineTime(DateTime now)
+    {
+        if (PermManager.instance.mIsDebug)
+            Log.Info("calcOfflineTime");
+        if (ClockText.Parse(Account.getPlayerDataString(PLAYER_OFFLINE_TIME)) is not { } lastOnline)
+        {
+            Log.Info("calcOfflineTime 0");
+            return;
+        }
+
+        if (PermManager.instance.mIsDebug)
+            Log.Info($"oldDate : {lastOnline}");
+        var gap = Math.Max(0, (int)(now - lastOnline).TotalSeconds);
+        if (gap >= OFFLINE_MIN_TIME)
+            OfferEarnings(Math.Min(gap, OFFLINE_MAX_TIME));
+
+        Account.setPlayerDataString(PLAYER_OFFLINE_TIME, ClockText.Of(now));
+        ShopManager.instance.setDiffTime(gap);
+        PermManager.instance.SaveCloud();
+    }
+
+    /// <summary>Shows what <paramref name="rewardProg"/> seconds in the best basic stage earn.</summary>
+    public void oepnOfflineEarningPanel(int rewardProg)
+    {
+        mOfflineEarningsPanelObj?.Destroy();
+        mOfflineEarningsPanelObj = Canvas.Add(new OfflineEarningsPanel(rewardProg, EarningsOf(rewardProg)));
+        mOfflineEarningsPanelObj.Double.OnClick(showAdsToX2GetReward);
+        mOfflineEarningsPanelObj.Receive.OnClick(() =>
+        {
+            playEffect(EFFECT_NOTIFICATION);
+            closeOfflineEarningPanel(1);
+        });
+    }
+
+    public void showAdsToX2GetReward() => AdmobManager.instance.ShowAd(ADS_ID_OFFLINE_PLUS);
+
+    /// <summary>Pays the open panel's earnings times <paramref name="plus"/>, once.</summary>
+    public void closeOfflineEarningPanel(float plus)
+    {
+        if (!mOfflineEarningsPanelObj.Exists())
+            return;
+
+        var earnings = mOfflineEarningsPanelObj.Earnings;
+        mOfflineEarningsPanelObj.Destroy();
+        Account.Coin += Earnings.Scale(earnings.Coin, plus);
+        Account.Expoint += Earnings.Scale(earnings.Experience, plus);
+        foreach (var (itemNo, count) in earnings.Items)
+        {
+            if ((int)(count * plus) is > 0 and var paid)
+                ItemManager.instance.addNewItemData(itemNo, paid);
+        }
+    }
+
+    private void OfferEarnings(int seconds)
+    {
+        var button = MainScene.instance.Screen.OfflineButton;
+        button.Active = true;
+        button.SetClick(WithClick(() =>
+        {
+            oepnOfflineEarningPanel(seconds);
+            button.Active = false;
+        }));
+    }
+
+    private static Earnings EarningsOf(int seconds)
+    {
+        var battle = MainSpawnManager.instance;
+        var stage = battle.getMaxStageNoByCategory(BASIC_STAGE_CATEGORY);
+        return Earnings.Offline(
+            DBManager.instance.BasicStageInfoList[stage],
+            Earnings.Cycles(seconds, battle.getMaxStageClearTime()),
+            battle.getBasicEnemiesCount(stage),
+            battle.getStageCoin(BASIC_STAGE_CATEGORY, stage),
+            battle.getStageExpoint(BASIC_STAGE_CATEGORY, stage));
+    }
+}

@@ -1,0 +1,41 @@
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game;
+
+public sealed partial class SettingsManager
+{
+    private QuitPanel? mNewQuitPanelObj;
+
+    public void onOpenQuitMenu()
+    {
+        if (mNewQuitPanelObj.Exists())
+            return;
+
+        playEffect(EFFECT_CLICK);
+        mNewQuitPanelObj = Canvas.Add(new QuitPanel(new QuitPanelUI()));
+        mNewQuitPanelObj.Quit.OnClick(WithClick(SaveAndQuit));
+        mNewQuitPanelObj.Review.OnClick(WithClick(() => Runtime.Platform.OpenAddress(Pages.StorePage)));
+        mNewQuitPanelObj.Close.OnClick(WithClick(onCloseQuitMenu));
+    }
+
+    public void onCloseQuitMenu() => mNewQuitPanelObj?.Destroy();
+
+    /// <summary>Saves to the cloud; the game ends when that has succeeded.</summary>
+    public void onQuitApplication()
+    {
+        if (PermManager.instance.mIsDebug)
+            Log.Info("안드로이드");
+        PermManager.instance.SetQuitApplication();
+        PermManager.instance.SaveCloud();
+    }
+
+    public void showQuitSaveNotiPanel(string msg) => Canvas.Add(new QuitSaveNotice(msg));
+
+    private void SaveAndQuit()
+    {
+        Time.Scale = 0;
+        playBackground(BothTracks, SETTING_OFF);
+        showQuitSaveNotiPanel($"{Texts.Get("SavedDataQuit0")}\n{Texts.Get("SavedDataQuit1")}");
+        onQuitApplication();
+    }
+}

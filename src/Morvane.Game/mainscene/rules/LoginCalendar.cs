@@ -1,0 +1,21 @@
+namespace Morvane.Game;
+
+/// <summary>The four weeks of login rewards. A missed day is not lost: the calendar waits.</summary>
+public static class LoginCalendar
+{
+    public const int DaysPerWeek = 7;
+    public const int Days = 28;
+
+    private static readonly (int Weekday, int LastDay)[] Weeks = [(3_000, 5_000), (3_200, 10_000), (3_500, 15_000), (4_000, 25_000)];
+
+    /// <summary>Whether a day, counted from 0, ends its week and pays the large reward.</summary>
+    public static bool EndsWeek(int day) => day % DaysPerWeek == DaysPerWeek - 1;
+
+    public static int CrystalsOf(int day) => EndsWeek(day) ? Weeks[day / DaysPerWeek].LastDay : Weeks[day / DaysPerWeek].Weekday;
+
+    /// <summary>A stored day, or the first when it is none of the calendar's.</summary>
+    public static int ValidDay(int day) => day is >= 0 and < Days ? day : 0;
+
+    /// <summary>The date as the number yyyyMMdd.</summary>
+    public static int DateNumber(DateTime date) => date.Year * 10_000 + date.Month * 100 + date.Day;
+}
