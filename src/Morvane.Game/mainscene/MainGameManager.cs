@@ -81,6 +81,9 @@ public sealed partial class MainGameManager : Component
         BindBuffs();
         BindInbox();
         Screen.TopBar.Experience.OnClick(onChangeExpShowPercent);
+        Screen.TopBar.Profile.OnClick(HeroesManager.instance.onOpenMainStatusPanel);
+        Screen.QuestButton.OnClick(QuestManager.instance.openQuestPanel);
+        Screen.RankButton.OnClick(BackEndUIManager.instance.ShowRankUI);
     }
 
     protected override void OnUpdate()

@@ -15,9 +15,14 @@ public sealed class MainScene : Scene
     /// <summary>The parent of the panels that stay for the whole scene and are only shown and hidden.</summary>
     public Widget Panels { get; } = new Widget("Panels").Fill();
 
+    public InboxPanel Inbox { get; } = new();
+    public AdsPassivePanel Buffs { get; } = new();
+    public Toasts Toasts { get; } = new();
+
     public override IEnumerable<Node> Build() =>
     [
-        Canvas.With(Screen, Panels),
+        Canvas.With(Screen.Hidden(), Panels.With(Inbox.Hidden(), Buffs.Hidden()), Toasts),
+        new LoadingCover(Screen),
         MorvaneGame.Manager<SequenceManager>(),
         MorvaneGame.Manager<SettingsManager>(),
         MorvaneGame.Manager<MainGameManager>(),

@@ -9,7 +9,7 @@ public sealed partial class QuestManager
     private ClearRewardPanel? mClearRewardPanel;
     private CoinOfferPanel? mSelectAdsPanel;
 
-    private static HudButton CoinOfferButton => MainScene.instance.Screen.CoinOfferButton;
+    private static OfferButton CoinOfferButton => MainScene.instance.Screen.CoinOfferButton;
 
     public bool isShowCoinAdsTimer() => CoinOfferButton.Active;
 

@@ -9,14 +9,12 @@ public sealed partial class SequenceManager : Component
 
     public override int StartOrder => FirstToStart;
 
-    public void resetSaveServerTimer()
-    {
-    }
-
     protected override void OnStart()
     {
         InitializeManagers();
         SetUpPlayer();
+        MainGameManager.instance.CatchUpOnLevels();
+        StartJobs();
     }
 
     private static void InitializeManagers()

@@ -1,0 +1,36 @@
+namespace Morvane.Game;
+
+/// <summary>Shows what has just been paid: for a dungeon, a sweep, a mission or an advert.</summary>
+public sealed class ClearRewardPanel : Dialog
+{
+    private readonly Grid mRewards = RewardEntry.List(columns: 4);
+
+    public ClearRewardPanel()
+    {
+        Present(new FittedWindow(hasHeader: false) { Width = 420, Padding = new Insets(Theme.Margin, 52, Theme.Margin, 16) }.With(
+            Kit.Rays(260, Theme.Gold).Dock(Align.Top, 0, -180).Floating(),
+            Kit.Icon("UI/MainScene/Trove", 160).Dock(Align.Top, 0, -142).Floating(),
+            Kit.Ribbon().Dock(Align.Top, 0, -24).Floating().With(Title),
+            mRewards,
+            Close,
+            Message));
+        Add(Stop.Dock(Align.Bottom, 0, -MainScreen.MenuHeight - 96).Hidden());
+    }
+
+    public Label Title { get; } = Kit.Text(Texts.Get("ClearReward"), Theme.TitleSize).Fill(48, 4, 48, 16);
+    public TextButton Close { get; } = Kit.Button(Tone.Confirm, Texts.Get("Check"), 180);
+
+    /// <summary>A line below the button, such as a count-down.</summary>
+    public Label Message { get; } = Kit.Paragraph(size: Theme.SmallSize);
+
+    /// <summary>Ends a run of dungeons. Hidden and without a caption until its user needs it.</summary>
+    public TextButton Stop { get; } = Kit.Button(Tone.Danger, width: 180);
+
+    public RewardEntry AddReward(string icon, string amount) => mRewards.Add(new RewardEntry(icon, amount));
+
+    public void Clear()
+    {
+        mRewards.DestroyChildren();
+        Message.Text = "";
+    }
+}

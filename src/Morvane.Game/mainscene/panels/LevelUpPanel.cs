@@ -1,0 +1,52 @@
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game;
+
+/// <summary>Celebrates the levels just gained and lists what they brought.</summary>
+public sealed class LevelUpPanel : Dialog
+{
+    private const float Seconds = 5;
+
+    private readonly Label mCountDown = Kit.Text(size: Theme.SmallSize, color: Theme.SoftText).Across(632, 24, margin: 80);
+
+    public LevelUpPanel(long level, int crystals, int levelPoints, int keysOfEachKind) => this.With(
+        Kit.Rays(440, Theme.Gold).Dock(Align.Top, 0, 60),
+        new Window { HasHeader = false }.Sized(420, 300).Dock(Align.Top, 0, 372),
+        new Image("UI/MainScene/LevelCrest").Dock(Align.Top, 0, 192).Carrying(new PopIn { FromScale = 0.3f, Seconds = 0.35f }).With(
+            Kit.Text("Lv.", color: Theme.Gold).Across(52, 22),
+            Kit.Text($"{level}", 38).Across(68, 52, margin: 88)),
+        new Widget().Across(408, 160).With(
+            Kit.Text(Texts.Get("PlayerLevelUpRewards"), color: Theme.SoftText).Across(0, 24, margin: 80),
+            new Grid(3, 120, 124, gap: 8).Dock(Align.Top, 0, 30).With(
+                Reward("UI/Common/Reward_0", crystals, Texts.Get("Reward_0")),
+                Reward("UI/Icon/LevelPoint", levelPoints, Texts.Get("PlayerLevelUpPoints")),
+                Reward("UI/Item/Item_20", keysOfEachKind, Texts.Get("PlayerLevelUpKeys")))),
+        Kit.Ribbon().Dock(Align.Top, 0, 346).With(Kit.Text(Texts.Get("PlayerLevelUp"), 26).Fill(48, 2, 48, 14)),
+        Confirm.Dock(Align.Top, 0, 578),
+        mCountDown);
+
+    public TextButton Confirm { get; } = Kit.Button(Tone.Confirm, Texts.Get("Check"), 180);
+
+    /// <summary>Shows the seconds of game time left, and calls <paramref name="done"/> when they are up.</summary>
+    public void CountDown(Action done)
+    {
+        var left = Seconds;
+        ShowSeconds();
+        this.EveryStep(() =>
+        {
+            var shown = (int)left;
+            left -= Time.Delta;
+            if (left <= 0)
+                done();
+            else if ((int)left != shown)
+                ShowSeconds();
+        });
+
+        void ShowSeconds() => mCountDown.Text = Texts.Format("WarnningMsg_44", (int)left);
+    }
+
+    private static Image Reward(string icon, int amount, string name) => Kit.Card().With(
+        Kit.Icon(icon, 56).Dock(Align.Top, 0, 8),
+        Kit.Text(FormatNumber(amount), Theme.TitleSize, color: Theme.Gold).Across(64, 30, margin: 6),
+        Kit.Text(name, Theme.SmallSize, color: Theme.SoftText).Across(94, 20, margin: 6));
+}
