@@ -1,0 +1,31 @@
+namespace Morvane.Game;
+
+public sealed partial class MainSpawnManager : Component
+{
+    public static MainSpawnManager instance => Find<MainSpawnManager>() ?? Runtime.Current.Shared<MainSpawnManager>();
+
+    public int mStageCategory { get; set; }
+    public float mGameSpeed { get; set; }
+
+    public long getStageCoin(int category = 0, int stage = 0) => 2 * (stage + 1);
+    public long getStageExpoint(int category = 0, int stage = 0) => stage + 1;
+    public int getMaxStageNoByCategory(int category) => DataService.Player.GetStageDataByNo(category)?.MaxStageNo ?? 0;
+    public long getBestScoreByCategory(int category) => 0;
+    public void updateGamePlusPassive(int passive) { }
+    public void initGamePlaySpeed() => Time.Scale = 1;
+    public void onClickBasicStage() { }
+}
+
+public sealed partial class HeroesManager
+{
+    public void closeSelectHeroPanel() { }
+    public void updateHeroesEcoMode(int mode) { }
+    public void updateHeroesEffectSound(int setting) { }
+}
+
+public sealed class CameraShake
+{
+    public static CameraShake instance => new();
+
+    public int mIsEcoMode { get; set; }
+}

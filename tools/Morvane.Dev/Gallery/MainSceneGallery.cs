@@ -1,0 +1,86 @@
+using Morvane.Game;
+using Morvane.Harness;
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Dev;
+
+/// <summary>The main screen and the panels of the player's account.</summary>
+internal sealed class MainSceneGallery : IGallery
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("main-loading", player => player.WaitUntil(player.Sees<LoadingCover>)) { Begin = Enter, Settle = 2 },
+        new("main-screen", player => player.Wait(8)),
+        new("main-screen-busy", ShowEverything) { Begin = With(StartBuffs) },
+        new("main-toasts", _ =>
+        {
+            Account.showNotipanel(Texts.Get("PassiveEnable_2"));
+            Account.showNotipanel(Texts.Get("MoreTimeServer"), Theme.Bad);
+        }),
+        new("main-popup", _ => Account.showPopupNotiPanel(Texts.Get("InBattleOther"))),
+        new("main-level-up", _ => Account.Expoint += 2_000_000),
+        new("main-buffs", player => player.Tap(Screen.BuffButton)) { Begin = With(saved => saved.SetPlayerInt(PLAYER_PASSIVE_EXPOINT, 900)) },
+        new("main-calendar", _ => { }) { Begin = With(saved => saved.SetPlayerInt(PLAYER_LOGIN_DATE, 0)) },
+        new("main-offline", player =>
+        {
+            player.Restart(away: TimeSpan.FromHours(7));
+            player.Tap(Screen.OfflineButton);
+        }),
+        new("main-inbox", player => player.Tap(Screen.MailButton)),
+        new("main-inbox-empty", player => player.Tap(Screen.MailButton)) { Begin = With(TakeDailyPost) },
+        new("main-coin-offer", OpenCoinOffer),
+        new("main-coin-reward", _ => QuestManager.instance.getCoinAfterAds()),
+        new("main-settings", player => player.Tap(OpenSettings(player).AttackSounds)),
+        new("main-coupon", player => player.Tap(OpenSettings(player).Coupon)),
+        new("main-eco", player => player.Tap(OpenSettings(player).EcoMode)),
+        new("main-quit", player => player.Back()),
+        new("main-quit-saving", _ => SettingsManager.instance.showQuitSaveNotiPanel($"{Texts.Get("SavedDataQuit0")}\n{Texts.Get("SavedDataQuit1")}")),
+        new("main-no-network", player => player.Device.IsNetworkReachable = false) { Settle = 2 },
+        new("main-deck-changed", _ =>
+        {
+            DeckManager.instance.mIsUpdateedDeck = true;
+            Account.showDeckUpdateNotification();
+        }),
+    ];
+
+    private static MainGameManager Account => MainGameManager.instance;
+
+    private static MainScreen Screen => MainScene.instance.Screen;
+
+    private static Func<PlayerSetup, Player> With(Action<DataService> prepare) => setup => Player.Grown(setup with { Prepare = prepare });
+
+    private static Player Enter(PlayerSetup setup)
+    {
+        var player = Player.Grown(setup);
+        player.Runtime.LoadScene(new MainScene());
+        return player;
+    }
+
+    private static void StartBuffs(DataService saved)
+    {
+        for (var buff = 0; buff < ADS_PASSIVE_SIZE; buff++)
+            saved.SetPlayerInt(PLAYER_PASSIVE_GOLD + buff, MAIN_ADS_PASSIVE_TIME - 800 * buff);
+    }
+
+    private static void TakeDailyPost(DataService saved) => saved.SetPlayerInt(PLAYER_DAILY_POST_DATE, TimeToInt(Engine.Time.DeviceNow.AddDays(1)));
+
+    private static void ShowEverything(Player player)
+    {
+        player.Restart(away: TimeSpan.FromHours(1));
+        QuestManager.instance.showCoinAdsTimer();
+        player.Wait(8);
+        Account.moveBattleHeroListPanel(2);
+    }
+
+    private static void OpenCoinOffer(Player player)
+    {
+        QuestManager.instance.showCoinAdsTimer();
+        player.Tap(Screen.CoinOfferButton);
+    }
+
+    private static SettingsPanel OpenSettings(Player player)
+    {
+        player.Tap(Screen.TopBar.Settings);
+        return player.Find<SettingsPanel>();
+    }
+}
