@@ -1,6 +1,6 @@
 namespace Morvane.Desktop;
 
-/// <summary>The player's folder, held by one running game at a time. The system lets go of it when the process ends, even by a crash.</summary>
+/// <summary>The player's folder, held by one running game at a time. The system lets go of it even after a crash.</summary>
 internal sealed class DataFolder : IDisposable
 {
     private readonly FileStream mLock;

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace Morvane.Desktop;
 
@@ -19,7 +20,11 @@ public sealed record LaunchOptions(string DataFolder, string? Language = null, U
     /// <summary>Gives a command the three options, and has it call <paramref name="run"/> with their values.</summary>
     public static Command AddTo(Command command, Func<LaunchOptions, int> run)
     {
-        var folder = new Option<string>("--data-dir") { HelpName = "DIR", Description = $"Where progress is kept; else {UsualDataFolder}." };
+        var folder = new Option<string>("--data-dir")
+        {
+            HelpName = "DIR",
+            Description = $"Where progress is kept; else {UsualDataFolder}.",
+        };
         var language = LanguageOption("The language to play in; else the system's.");
         var server = new Option<Uri?>("--server")
         {
@@ -35,7 +40,7 @@ public sealed record LaunchOptions(string DataFolder, string? Language = null, U
         return command;
     }
 
-    private static Uri? ParseServer(System.CommandLine.Parsing.ArgumentResult argument)
+    private static Uri? ParseServer(ArgumentResult argument)
     {
         if (Uri.TryCreate(argument.Tokens[0].Value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
             return address;

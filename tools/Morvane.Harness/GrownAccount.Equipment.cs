@@ -19,7 +19,8 @@ public static partial class GrownAccount
         WritePieces<TreasureData, TreasureGain>(saved, [.. treasures], heroes, (_, _) => true);
     }
 
-    private static void WritePieces<TPiece, TGain>(DataService saved, List<Design> designs, List<HeroInfo> heroes, Func<HeroInfo, Design, bool> fits)
+    private static void WritePieces<TPiece, TGain>(
+        DataService saved, List<Design> designs, List<HeroInfo> heroes, Func<HeroInfo, Design, bool> fits)
         where TPiece : class, IEquipmentData, new()
         where TGain : class, IEquipmentGain, new()
     {

@@ -47,7 +47,8 @@ public static partial class GrownAccount
 
     /// <summary>The first set is rolled and the others are empty.</summary>
     private static string OptionSets(IEnumerable<int> first) =>
-        string.Join('/', Enumerable.Range(0, OptionSetCount).Select(set => string.Join(',', first.Select(slot => set == 0 ? slot : Nobody))));
+        string.Join('/', Enumerable.Range(0, OptionSetCount)
+            .Select(set => string.Join(',', first.Select(slot => set == 0 ? slot : Nobody))));
 
     private static void WriteDecks(DataService saved) => saved.Rebuild<DeckData>(deck =>
     {

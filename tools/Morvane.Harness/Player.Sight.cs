@@ -15,7 +15,8 @@ public sealed partial class Player
         where T : class
     {
         Runtime.MakeCurrent();
-        return [.. ShownUnder(Runtime.Root).Select(node => node as T ?? node.Components.OfType<T>().FirstOrDefault()).OfType<T>().Where(where ?? (_ => true))];
+        var shown = ShownUnder(Runtime.Root).SelectMany(node => node.Components.Prepend<object>(node));
+        return [.. shown.OfType<T>().Where(where ?? (_ => true))];
     }
 
     /// <summary>Whether a node or component of a type is shown.</summary>

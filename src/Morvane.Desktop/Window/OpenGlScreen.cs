@@ -40,8 +40,7 @@ internal sealed unsafe class OpenGlScreen : IScreen
         if (context is null)
             return null;
 
-        // X11 hands out an address for any name at all, and calling its made-up EGL functions crashes.
-        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = GRGlInterface.Create(AddressOf);
         if (functions is not null && GRContext.CreateGl(functions) is { } graphics)
         {
             SDL_GL_SetSwapInterval(1);
@@ -79,4 +78,7 @@ internal sealed unsafe class OpenGlScreen : IScreen
         mGraphics.Dispose();
         SDL_GL_DestroyContext(mContext);
     }
+
+    // X11 hands out an address for any name at all, even for EGL functions that it does not have.
+    private static nint AddressOf(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 }

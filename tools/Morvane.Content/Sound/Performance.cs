@@ -60,7 +60,9 @@ internal static class Performance
         var floor = Peak(channels) * Inaudible;
         var length = 1 + channels.Max(channel => Array.FindLastIndex(channel, sample => Math.Abs(sample) > floor));
         var fade = Math.Min(FadeSamples, length / 4f);
-        return [.. channels.Select(channel => channel[..length].Select((sample, i) => sample * Math.Min(1, (length - 1 - i) / fade)).ToArray())];
+        return [.. channels.Select(channel => channel[..length].Select(FadedOut).ToArray())];
+
+        float FadedOut(float sample, int i) => sample * Math.Min(1, (length - 1 - i) / fade);
     }
 
     private static void Scale(float[][] channels, float gain)

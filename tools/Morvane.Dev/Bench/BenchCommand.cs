@@ -39,6 +39,9 @@ internal sealed class BenchCommand : IDevCommand
         return 0;
     }
 
-    private static string Line(string name, Measurement result) =>
-        $"{name,-28}{result.Value,8:0.00}  {(result.Value <= result.Target ? "within" : "OVER"),-6} {result.Target,-6:0.##} {result.Detail}";
+    private static string Line(string name, Measurement result)
+    {
+        var verdict = result.Value <= result.Target ? "within" : "OVER";
+        return $"{name,-28}{result.Value,8:0.00}  {verdict,-6} {result.Target,-6:0.##} {result.Detail}";
+    }
 }

@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Morvane.Dev;
 
-/// <summary>A frame of moving sprites and outlined texts through the engine, against a bare loop drawing the same on the same canvas.</summary>
+/// <summary>A frame of moving sprites and outlined texts through the engine, against a bare loop on the same canvas.</summary>
 internal sealed class FrameMeasure : IMeasure
 {
     private const int SpriteCount = 300;

@@ -36,7 +36,11 @@ internal sealed partial class AssetNameRule : ICheckRule
         return names.Any(pattern.IsMatch);
     }
 
-    [GeneratedRegex("""(?<lookup>(Sprites\.Find|SetSprite|Kit\.Icon|PlayOneShot)\(\$?)?"(?<name>(?<folder>\w+)/(\{[^{}]*\}|[\w/-])*)"(?<continued> \+)?""")]
+    [GeneratedRegex("""
+        (?<lookup> (Sprites\.Find|SetSprite|Kit\.Icon|PlayOneShot) \( \$? )?
+        " (?<name> (?<folder>\w+) / ( \{[^{}]*\} | [\w/-] )* ) "
+        (?<continued> \s\+ )?
+        """, RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex PathLiteral();
 
     [GeneratedRegex(@"\{[^{}]*\}")]

@@ -19,7 +19,8 @@ internal sealed class CaptionRule : ICheckRule
             .SelectMany(node => node.Components.OfType<CaptionBinder>())
             .ToList();
 
-        var unplaced = GameTypes.Where(type => type.IsAssignableTo(typeof(CaptionBinder))).Except(binders.Select(binder => binder.GetType()));
+        var unplaced = GameTypes.Where(type => type.IsAssignableTo(typeof(CaptionBinder)))
+            .Except(binders.Select(binder => binder.GetType()));
         return
         [
             .. binders.SelectMany(binder => FaultsOf(binder, texts)).Distinct(),
