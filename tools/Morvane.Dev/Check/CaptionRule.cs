@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 using Morvane.Engine;
 using Morvane.Game;
 using Morvane.Harness;
@@ -6,21 +7,21 @@ using Morvane.Harness;
 namespace Morvane.Dev;
 
 /// <summary>Every caption binder is on a panel, each of its paths ends on a text there, and each of its keys has a text.</summary>
-internal sealed class CaptionRule : ICheckRule
+internal sealed partial class CaptionRule : ICheckRule
 {
     private static readonly Type[] GameTypes = [.. typeof(CaptionBinder).Assembly.GetTypes().Where(type => !type.IsAbstract)];
+    private static readonly Type[] BinderTypes = [.. GameTypes.Where(type => type.IsAssignableTo(typeof(CaptionBinder)))];
 
     public IEnumerable<string> Findings(Repository repository)
     {
         using var player = Player.Grown();
         var texts = Lang.Load(GameValues.LANGUAGE_ENGLISH).Strings;
-        var binders = GameTypes.Where(type => type.IsAssignableTo(typeof(Widget))).Select(Sample).OfType<Node>().Append(player.Runtime.Root)
+        var binders = SamplePanels(repository).Append(player.Runtime.Root)
             .SelectMany(panel => panel.Descendants().Prepend(panel))
             .SelectMany(node => node.Components.OfType<CaptionBinder>())
             .ToList();
 
-        var unplaced = GameTypes.Where(type => type.IsAssignableTo(typeof(CaptionBinder)))
-            .Except(binders.Select(binder => binder.GetType()));
+        var unplaced = BinderTypes.Except(binders.Select(binder => binder.GetType()));
         return
         [
             .. binders.SelectMany(binder => FaultsOf(binder, texts)).Distinct(),
@@ -39,23 +40,41 @@ internal sealed class CaptionRule : ICheckRule
         }
     }
 
-    /// <summary>A widget built with the plainest arguments, or null when those will not do for it.</summary>
-    private static object? Sample(Type widget)
+    /// <summary>One of every widget, and of a shared panel one for each binder that the code hands it.</summary>
+    private static IEnumerable<Node> SamplePanels(Repository repository)
     {
-        if (widget.ContainsGenericParameters || widget.GetConstructors().MinBy(found => found.GetParameters().Length) is not { } plainest)
+        var widgets = GameTypes.Where(type => type.IsAssignableTo(typeof(Widget))).ToList();
+        var handedBinders =
+            from found in repository.SearchCode(PanelWithBinder())
+            join panel in widgets on found.Match.Groups["panel"].Value equals panel.Name
+            join binder in BinderTypes on found.Match.Groups["binder"].Value equals binder.Name
+            select Sample(panel, Sample(binder));
+        return widgets.Select(widget => Sample(widget)).Concat(handedBinders).OfType<Node>();
+    }
+
+    /// <summary>An object built with the plainest arguments, or null when those will not do for it.</summary>
+    private static object? Sample(Type type, object? argument = null)
+    {
+        if (type.ContainsGenericParameters || type.GetConstructors().MinBy(found => found.GetParameters().Length) is not { } plainest)
             return null;
 
         try
         {
-            return plainest.Invoke([.. plainest.GetParameters().Select(PlainValue)]);
+            return plainest.Invoke([.. plainest.GetParameters().Select(ValueFor)]);
         }
         catch (Exception fault) when (fault is TargetInvocationException or NotSupportedException)
         {
             return null;
         }
+
+        object? ValueFor(ParameterInfo parameter) => parameter.ParameterType.IsInstanceOfType(argument) ? argument : PlainValue(parameter);
     }
 
     // Null stands for the default of a value type too.
     private static object? PlainValue(ParameterInfo parameter) =>
         parameter.HasDefaultValue ? parameter.DefaultValue : parameter.ParameterType == typeof(string) ? "" : null;
+
+    /// <summary>Both <c>new Panel(new Binder())</c> and <c>Panel Name { get; } = new(new Binder())</c>.</summary>
+    [GeneratedRegex(@"(?<panel>\w+)(\??\s\w+( \{ get; \})? = new)?\([^()]*new (?<binder>\w+)\(\)")]
+    private static partial Regex PanelWithBinder();
 }
