@@ -93,6 +93,8 @@ internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window)
             Input.TypeText(SDL_GetClipboardText() ?? "");
         else if (EditKeyOf(key.key) is { } edit)
             Input.PressKey(edit);
+        else if (!key.repeat && key.key is >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z)
+            Input.PressLetter((char)key.key);
     }
 
     /// <summary>While a syllable is being put together, the keys are the input method's.</summary>

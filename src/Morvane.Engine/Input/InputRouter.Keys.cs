@@ -5,12 +5,16 @@ public sealed partial class InputRouter
     private InputField? mFocused;
     private bool mIsBackDown;
     private bool mWasBackPressed;
+    private char? mPressedLetter;
 
     /// <summary>True during the one step after the back key went down.</summary>
     public bool BackPressed { get; private set; }
 
     /// <summary>True while the back key is down, and for one step at least.</summary>
     public bool BackHeld => mIsBackDown || BackPressed;
+
+    /// <summary>The letter key, in lower case, during the one step after it went down.</summary>
+    public char? LetterPressed { get; private set; }
 
     /// <summary>The field that typing goes to. The host runs the system's text input while there is one.</summary>
     public InputField? FocusedField => mFocused is { IsActiveInTree: true } ? mFocused : null;
@@ -23,6 +27,8 @@ public sealed partial class InputRouter
 
     public void ReleaseBack() => mIsBackDown = false;
 
+    public void PressLetter(char letter) => mPressedLetter = letter;
+
     /// <summary>Typed, pasted or finally composed text.</summary>
     public void TypeText(string text) => WithFocused(field => field.Insert(text));
 
@@ -31,7 +37,11 @@ public sealed partial class InputRouter
 
     public void PressKey(EditKey key) => WithFocused(field => field.Press(key));
 
-    internal void BeginStep() => (BackPressed, mWasBackPressed) = (mWasBackPressed, false);
+    internal void BeginStep()
+    {
+        (BackPressed, mWasBackPressed) = (mWasBackPressed, false);
+        (LetterPressed, mPressedLetter) = (mPressedLetter, null);
+    }
 
     private void Focus(InputField? field)
     {

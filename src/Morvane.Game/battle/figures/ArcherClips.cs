@@ -11,8 +11,8 @@ public static class ArcherClips
 
     /// <summary>Levels the bow and brings the free hand to its string.</summary>
     public static RigClip Aim(this RigClip clip, int from, int to) => clip
-        .Turn(WeaponArm, (from, -22), (to, -22)).Slide(WeaponArm, (from, 4), (to, 4))
-        .Turn(FreeArm, (from, -116), (to, -116)).Slide(FreeArm, (from, 4), (to, 4))
+        .Turn(WeaponArm, (from, -22), (to, -22)).Slide(WeaponArm, (from, 2), (to, 2))
+        .Turn(FreeArm, (from, -116), (to, -116)).Slide(FreeArm, (from, 5), (to, 5))
         .Turn(NearLeg, (from, 14), (to, 14)).Turn(FarLeg, (from, -8), (to, -8));
 
     /// <summary>Nocks an arrow, draws, and lets go: the string twangs, the hand flies back and the bow kicks.</summary>
@@ -50,7 +50,7 @@ public static class ArcherClips
         .Aim(from: 260, to: 1200).Shoot(nock: 280, release: SkillAt)
         .Charge(from: 380, burst: SkillAt)
         .Turn(Torso, (150, 8), (480, -20), (SkillAt, -24), (1100, -30), (1300, 3))
-        .Turn(Head, (150, 4), (480, 8), (SkillAt, 10), (1120, 2))
+        .Turn(Head, (150, 4), (480, -3), (SkillAt, -2), (1120, -7))
         .Turn(Cape, (400, 24), (560, 18), (720, 28), (880, 20), (1100, 36), (1340, -4))
         .Turn(Carried, (400, 8), (720, 16), (1100, 22), (1340, -3));
 }

@@ -45,6 +45,8 @@ public static class HeroBones
     public static IEnumerable<Bone> Wizard =>
     [
         .. Shared,
+        new(WeaponArm, Torso, 11, -17) { Turn = 20 },
+        new(WeaponHand, WeaponArm, 19),
         new(Grip, WeaponHand) { Turn = -2 },
         new(Flash, Grip, 0, -46) { IsHidden = true },
     ];
@@ -52,6 +54,8 @@ public static class HeroBones
     public static IEnumerable<Bone> Archer =>
     [
         .. Shared,
+        new(WeaponArm, Torso, 15, -17) { Turn = 20 },
+        new(WeaponHand, WeaponArm, 19),
         new(Grip, WeaponHand, 1, -1) { Turn = 2 },
         new(Flash, Grip, 20) { IsHidden = true },
         new(UpperString, Grip, StringX, -BowReach),
@@ -81,7 +85,5 @@ public static class HeroBones
         new(Emote, Head, 0, -88),
         new(FreeArm, Torso, -11, -17) { Turn = 118 },
         new(FreeHand, FreeArm, 17),
-        new(WeaponArm, Torso, 11, -17) { Turn = 20 },
-        new(WeaponHand, WeaponArm, 19),
     ];
 }

@@ -63,7 +63,7 @@ public static class HeroClips
     /// <summary>Light gathers at the weapon's tip, spinning, and bursts.</summary>
     public static RigClip Charge(this RigClip clip, int from, int burst) => clip
         .Fade(Flash, (from, 0), (from + 150, 100), (burst + 60, 100), (burst + 240, 0))
-        .Grow(Flash, (from, -70), (burst - 160, 35), (burst - 50, -15), (burst + 70, 150), (burst + 240, 60))
+        .Grow(Flash, (from, -70), (burst - 160, 35), (burst - 50, -15), (burst + 70, 100), (burst + 240, 0))
         .Turn(Flash, (from, 0), (burst + 240, 450))
         .Grow(Aura, (from, 0), (burst, -15), (burst + 110, 45)).Grow(Halo, (from, 0), (burst, 14));
 }
