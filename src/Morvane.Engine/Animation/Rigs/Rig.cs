@@ -52,8 +52,9 @@ public sealed class Rig
     internal BoundClip Clip(string name) =>
         mClips.GetValueOrDefault(name) ?? throw new ArgumentException($"The rig has no clip named {name}.");
 
-    private BoundClip Bind(RigClip clip) =>
-        new(clip.Name, clip.Milliseconds, [.. clip.Tracks.Select(track => (IndexOfBone(track.Bone) * Channels + (int)track.Channel, track))]);
+    private BoundClip Bind(RigClip clip) => new(clip.Name, clip.Milliseconds, [.. clip.Tracks.Select(track => (PlaceOf(track), track))]);
+
+    private int PlaceOf(RigTrack track) => IndexOfBone(track.Bone) * Channels + (int)track.Channel;
 }
 
 /// <summary>A clip whose tracks know their place in a pose of one rig.</summary>

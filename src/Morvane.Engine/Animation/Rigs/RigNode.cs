@@ -41,7 +41,7 @@ public class RigNode : WorldNode
 
     private double Now => mFrozenAt ?? Time.Now - mSecondsFrozen;
 
-    /// <summary>Plays a clip once, from <paramref name="skip"/> seconds in, and then holds its end or loops <paramref name="then"/>.</summary>
+    /// <summary>Plays a clip from <paramref name="skip"/> seconds in, then holds its end or loops <paramref name="then"/>.</summary>
     public void Play(string clip, string? then = null, float speed = 1, float skip = 0)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(speed);

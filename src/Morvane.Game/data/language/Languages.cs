@@ -11,6 +11,15 @@ public static class Languages
     public const string Vietnamese = "Vietnam";
     public const string Thai = "Thailand";
 
+    /// <summary>The LANGUAGE_ value of a two-letter code; English for any that the game does not speak.</summary>
+    public static int OfCode(string code) => code switch
+    {
+        "ko" => GameValues.LANGUAGE_KOREAN,
+        "vi" => GameValues.LANGUAGE_VIETNAM,
+        "th" => GameValues.LANGUAGE_THAILAND,
+        _ => GameValues.LANGUAGE_ENGLISH,
+    };
+
     /// <summary>The name of a LANGUAGE_ value; English for any number that is none.</summary>
     public static string NameOf(int language) => language switch
     {

@@ -16,7 +16,10 @@ public sealed class MenuManager : Component
     public Widget? currentScreen { get; private set; }
 
     public IEnumerable<Widget> Screens =>
-        [SplashScreen, mainMenuScreen, SettingsScreen, LeaderBoardScreen, LevelScreen, ShopScreen, StatsScreen, SucessDialog, GameplayScreen];
+    [
+        SplashScreen, mainMenuScreen, SettingsScreen, LeaderBoardScreen, LevelScreen,
+        ShopScreen, StatsScreen, SucessDialog, GameplayScreen,
+    ];
 
     public void Show_SplashScreen() => Show(SplashScreen);
 
@@ -50,7 +53,7 @@ public sealed class MenuManager : Component
             Show(screen);
     }
 
-    private static Widget Blank(string name) => new Widget(name).Fill();
+    private static Widget Blank(string name) => new Widget(name).Fill().Carrying(new SoundOnEnable());
 
     private void Show(Widget screen)
     {

@@ -10,7 +10,7 @@ internal sealed class SampleScreens(MenuManager menu, Lang texts)
     {
         menu.SplashScreen.With(
             new Image("UI/GlobalSet/TitleScene").Fill(),
-            new Image("UI/GlobalSet/StartText_0").Dock(Align.Top, 0, 90).Carrying(new PopIn()),
+            new Image("UI/GlobalSet/StartText_2").Dock(Align.Top, 0, 90).Carrying(new PopIn()),
             Link(Tone.Confirm, "PreviewStart", menu.Show_mainMenuScreen).Dock(Align.Bottom, 0, -110));
         Furnish(
             menu.mainMenuScreen, "PreviewMenu",
@@ -21,7 +21,9 @@ internal sealed class SampleScreens(MenuManager menu, Lang texts)
             Link(Tone.Neutral, "Settings", menu.Show_SettingsScreen),
             Kit.CloseButton().Clicking(menu.Show_SplashScreen));
         FurnishPage(menu.SettingsScreen, "Settings", Switch("BackSound"), Switch("EffectSound"), Switch("DamageText"));
-        FurnishPage(menu.LeaderBoardScreen, "Rank", Ranked(1, heroNo: 4, "9,640"), Ranked(2, heroNo: 0, "8,215"), Ranked(3, heroNo: 9, "7,980"));
+        FurnishPage(
+            menu.LeaderBoardScreen, "Rank",
+            Ranked(1, heroNo: 4, "9,640"), Ranked(2, heroNo: 0, "8,215"), Ranked(3, heroNo: 9, "7,980"));
         FurnishPage(menu.LevelScreen, "PreviewLevels", new Grid(4, 88, 64, 12).Sized(388, 0).With(Enumerable.Range(1, 12).Select(Stage)));
         FurnishPage(menu.ShopScreen, "PreviewShop", new Grid(3, 124, 124, 12).Sized(396, 0).With(Enumerable.Range(0, 6).Select(Ware)));
         FurnishPage(menu.StatsScreen, "PreviewStats", Progress("Sword", 72), Progress("Skull", 45), Progress("Crown", 18));
@@ -52,14 +54,17 @@ internal sealed class SampleScreens(MenuManager menu, Lang texts)
     private void Furnish(Widget screen, string titleKey, params ReadOnlySpan<Node> content) => screen.With(
         new Image("UI/GlobalSet/TitleScene").Fill(),
         new ColorBox(Theme.Dim).Fill(),
-        new FittedWindow { Width = WindowWidth }.With(Kit.Title(texts.getString(titleKey))).With(content).Dock(Align.Centre).Carrying(new PopIn()));
+        new FittedWindow { Width = WindowWidth }.With(Kit.Title(texts.getString(titleKey))).With(content)
+            .Dock(Align.Centre).Carrying(new PopIn()));
 
     private void FurnishPage(Widget screen, string titleKey, params ReadOnlySpan<Node> content) =>
         Furnish(screen, titleKey, [.. content, Kit.CloseButton().Clicking(menu.Show_mainMenuScreen)]);
 
-    private TextButton Link(Tone tone, string key, Action show) => Kit.Button(tone, texts.getString(key), width: 280, height: 56).Clicking(show);
+    private TextButton Link(Tone tone, string key, Action show) =>
+        Kit.Button(tone, texts.getString(key), width: 280, height: 56).Clicking(show).Carrying(new ButtonSound());
 
-    private TextButton Stage(int number) => Kit.Button(Tone.Neutral, $"{number}").Clicking(menu.Show_GameplayScreen);
+    private TextButton Stage(int number) =>
+        Kit.Button(Tone.Neutral, $"{number}").Clicking(menu.Show_GameplayScreen).Carrying(new ButtonSound { useSet2Sounds = true });
 
     private Image Switch(string key) =>
         Line(Kit.Text(texts.getString(key), align: Align.Left).Fill(16, 0, 64, 0), Kit.CheckBox().Dock(Align.Right, -16));

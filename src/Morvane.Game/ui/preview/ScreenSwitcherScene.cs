@@ -9,6 +9,11 @@ public sealed class ScreenSwitcherScene : ToolScene
         var screens = new SampleScreens(menu, LoadTexts());
         screens.FillAll();
         menu.Show_SplashScreen();
-        return [new Widget("Screens").Fill().With(menu.Screens).With(screens.KeyHint()).Carrying(menu)];
+        return
+        [
+            MorvaneGame.Manager<MySounder>(),
+            new Node(SoundOnEnable.DefaultSourceName).Carrying(new AudioSource("Widget/Appear")),
+            new Widget("Screens").Fill().With(menu.Screens).With(screens.KeyHint()).Carrying(menu),
+        ];
     }
 }

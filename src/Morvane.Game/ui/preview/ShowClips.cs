@@ -33,8 +33,8 @@ internal static class ShowClips
 
     private static IEnumerable<RigClip> Hurts =>
     [
-        Falling(Die_1, turn: -84).Slide(Body, (500, 26), (1400, 26)),
-        Falling(Die_2, turn: 84).Slide(Body, (500, -26), (1400, -26)).Fade(Body, (800, 0), (1400, -75)),
+        Falling(Die_1, turn: -84).Slide(Body, (500, 44), (1400, 44)),
+        Falling(Die_2, turn: 84).Slide(Body, (500, -44), (1400, -44)).Fade(Body, (800, 0), (1400, -75)),
         Clip(Hit, 600).Squint(20, 380).Slide(Body, (80, -10), (260, -8)).Turn(Torso, (80, -16), (300, 4)).Turn(Head, (120, -12), (340, 5))
             .Turn(FreeArm, (90, -50)).Stretch(Body, (80, -8)),
         Clip(Stun, 1400).Eyeless().Wave(Body, Turn, 7).Wave(Torso, Turn, 8, phase: -0.15f).Wave(Head, Turn, 11, phase: -0.3f)

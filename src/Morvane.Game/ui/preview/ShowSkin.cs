@@ -17,5 +17,6 @@ internal sealed class ShowSkin(HeroSkin hero) : IRigSkin
         [nameof(UI_Manager.weapon.Steam_Punk_Archer_Weapon)] = 117,
     };
 
-    public Sprite? Find(string attachment) => hero.Find(Bows.TryGetValue(attachment, out var bow) ? HeroSkin.WeaponAttachment(bow) : attachment);
+    public Sprite? Find(string attachment) =>
+        hero.Find(Bows.TryGetValue(attachment, out var bow) ? HeroSkin.WeaponAttachment(bow) : attachment);
 }

@@ -24,7 +24,7 @@ public sealed class SkinPreviewPanel : Widget
     public DropDown weapon_dropdown { get; } = new([], ListWidth);
     public DropDown animation_dropdown { get; } = new([], ListWidth);
     public DropDown emoji_dropdown { get; } = new([], ListWidth);
-    public TextButton levelup_button { get; } = Kit.Button(Tone.Promote, width: 140);
+    public TextButton levelup_button { get; } = Kit.Button(Tone.Promote, width: 140).Carrying(new ButtonSound());
     public Toggle loop_toggle { get; } = Kit.CheckBox();
     public Toggle wing_toggle { get; } = Kit.CheckBox();
 

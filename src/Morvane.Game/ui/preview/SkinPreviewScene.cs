@@ -6,6 +6,6 @@ public sealed class SkinPreviewScene : ToolScene
     public override IEnumerable<Node> Build()
     {
         var (stage, panel) = (new SkinPreviewStage(), new SkinPreviewPanel(LoadTexts()));
-        return [stage, panel.Carrying(new UI_Manager(panel, stage))];
+        return [MorvaneGame.Manager<MySounder>(), stage, panel.Carrying(new UI_Manager(panel, stage))];
     }
 }
