@@ -32,7 +32,9 @@ public partial class Widget
     public bool IsHovered { get; internal set; }
 
     /// <summary>Whether a press on it, or on a child that does not take it, is this widget's.</summary>
-    public virtual bool TakesPresses => Array.Exists(mHandlers, static entry => entry.Event <= PointerEvent.Release);
+    public virtual bool TakesPresses => HasPressHandler;
+
+    protected bool HasPressHandler => Array.Exists(mHandlers, static entry => entry.Event <= PointerEvent.Release);
 
     public void On(PointerEvent pointerEvent, Action handler) => mHandlers = [.. mHandlers, (pointerEvent, handler)];
 

@@ -19,6 +19,11 @@ public sealed partial class MainSpawnManager : Component
 public sealed partial class HeroesManager
 {
     public void closeSelectHeroPanel() { }
+    public void removeAllPlaceHeroes() { }
+    public void placeHeroes(int heroNo, int pIdx, int auto) { }
+    public void onClickRunHeroSkill(int pIdx) { }
+    public float getRemainSkillFill(int pIdx) => float.MinValue;
+    public string getRemainSkillSecond(int pIdx) => "";
     public void updateHeroesEcoMode(int mode) { }
     public void updateHeroesEffectSound(int setting) { }
 }
