@@ -38,7 +38,7 @@ public sealed class HttpLink : IBackendLink
             Volatile.Write(ref mRestUntil, Environment.TickCount64 + RestAfterTimeoutMilliseconds);
             return TimedOut();
         }
-        catch (Exception fault) when (fault is HttpRequestException or IOException or ObjectDisposedException or FormatException)
+        catch (Exception fault) when (fault is HttpRequestException or IOException or ObjectDisposedException or NotSupportedException)
         {
             return WireAnswer.Failure(Status.Unreachable, fault.Message);
         }
@@ -52,8 +52,8 @@ public sealed class HttpLink : IBackendLink
     {
         using var message = new HttpRequestMessage(HttpMethod.Post, request.Operation);
         message.Content = new ReadOnlyMemoryContent(request.Body) { Headers = { ContentType = new("application/json") } };
-        if (request.Token is not null)
-            message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", request.Token);
+        if (request.Token is not null && AuthenticationHeaderValue.TryParse($"Bearer {request.Token}", out var authorization))
+            message.Headers.Authorization = authorization;
 
         using var response = mHttp.Send(message);
         using var body = response.Content.ReadAsStream();
