@@ -1,5 +1,7 @@
+using Morvane.Backend;
 using Morvane.Game;
 using Morvane.Harness;
+using Morvane.Services;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Dev;
@@ -10,7 +12,7 @@ internal sealed class MainSceneGallery : IGallery
     public IEnumerable<Shot> Shots =>
     [
         new("main-loading", player => player.WaitUntil(player.Sees<LoadingCover>)) { Begin = Enter, Settle = 2 },
-        new("main-screen", player => player.Wait(8)),
+        new("main-screen", player => player.Wait(8)) { Begin = With(saved => saved.SetPlayerInt(PLAYER_EXPOINT, 440_000)) },
         new("main-screen-busy", ShowEverything) { Begin = With(StartBuffs) },
         new("main-toasts", _ =>
         {
@@ -26,7 +28,7 @@ internal sealed class MainSceneGallery : IGallery
             player.Restart(away: TimeSpan.FromHours(7));
             player.Tap(Screen.OfflineButton);
         }),
-        new("main-inbox", player => player.Tap(Screen.MailButton)),
+        new("main-inbox", OpenFullInbox),
         new("main-inbox-empty", player => player.Tap(Screen.MailButton)) { Begin = With(TakeDailyPost) },
         new("main-coin-offer", OpenCoinOffer),
         new("main-coin-reward", _ => QuestManager.instance.getCoinAfterAds()),
@@ -70,6 +72,15 @@ internal sealed class MainSceneGallery : IGallery
         QuestManager.instance.showCoinAdsTimer();
         player.Wait(8);
         Account.moveBattleHeroListPanel(2);
+    }
+
+    private static void OpenFullInbox(Player player)
+    {
+        (string Reward, int Count)[] posts = [("Reward_1", 2_500_000), ("Item_1", 30), ("Item_20", 3)];
+        foreach (var (reward, count) in posts)
+            player.World.Backend.Operator.SendPost(new PostDraft(Texts.Get(reward), "", [new Gift(reward, count)]));
+        PermManager.instance.loadPostList();
+        player.Tap(Screen.MailButton);
     }
 
     private static void OpenCoinOffer(Player player)

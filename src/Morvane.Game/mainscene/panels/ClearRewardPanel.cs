@@ -8,7 +8,7 @@ public sealed class ClearRewardPanel : Dialog
     public ClearRewardPanel()
     {
         Present(new FittedWindow(hasHeader: false) { Width = 420, Padding = new Insets(Theme.Margin, 52, Theme.Margin, 16) }.With(
-            Kit.Rays(260, Theme.Gold).Dock(Align.Top, 0, -180).Floating(),
+            new Widget { ClipsChildren = true }.Across(-240, 240).Floating().With(Kit.Rays(360, Theme.Gold).Dock(Align.Top)),
             Kit.Icon("UI/MainScene/Trove", 160).Dock(Align.Top, 0, -142).Floating(),
             Kit.Ribbon().Dock(Align.Top, 0, -24).Floating().With(Title),
             mRewards,

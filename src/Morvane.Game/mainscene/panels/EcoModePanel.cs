@@ -10,7 +10,7 @@ public sealed class EcoModePanel : ColorBox
         : base(Theme.Dim with { A = 1 })
     {
         this.Fill().Blocking().With(
-            mHoldBar.Dock(Align.Top, 0, 760),
+            mHoldBar.Dock(Align.Top, 0, 760).With(new Image("UI/Kit/Selection").Tinted(Theme.FaintText).Fill(-4)),
             Clock.Across(440, 130),
             Kit.Text(size: 17, color: Theme.SoftText).Across(712, 36, margin: 40),
             HoldArea.Fill(),
@@ -19,7 +19,7 @@ public sealed class EcoModePanel : ColorBox
         AddComponent(new EcoModePanelUI());
     }
 
-    public Label Clock { get; } = Kit.Text(size: 88, color: Theme.SoftText);
+    public Label Clock { get; } = new() { FontSize = 88, Color = Theme.SoftText };
     public Widget HoldArea { get; } = new();
 
     public float Progress

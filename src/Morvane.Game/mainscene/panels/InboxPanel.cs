@@ -11,10 +11,10 @@ public sealed class InboxPanel : ClosableDialog
 
     public InboxPanel()
     {
-        FrameWithClose(500, 600,
+        FrameWithClose(500, 556,
             Kit.Title(),
             Kit.Well().Fill(Theme.Margin, 68, Theme.Margin, 52),
-            Kit.Text(size: Theme.SmallSize, color: Theme.SoftText).Across(554, 28, margin: 28),
+            Kit.Text(size: Theme.SmallSize, color: Theme.SoftText).Across(510, 28, margin: 28),
             mEmptyNote,
             Kit.List(mRows).Fill(Theme.Margin, 72, Theme.Margin, 56));
         AddComponent(new InboxPanelUI());

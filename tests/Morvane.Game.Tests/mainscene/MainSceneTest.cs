@@ -1,0 +1,73 @@
+using Morvane.Engine;
+using Morvane.Harness;
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game.Tests;
+
+/// <summary>A grown account in the main scene with the battle stopped, so that balances change only by what a test does.</summary>
+public abstract class MainSceneTest : IDisposable
+{
+    private Player? mPlayer;
+
+    protected Player Player => mPlayer ?? throw new InvalidOperationException("The test has not begun.");
+
+    protected static MainGameManager Account => MainGameManager.instance;
+    protected static SettingsManager Settings => SettingsManager.instance;
+    protected static MainScreen Screen => MainScene.instance.Screen;
+
+    protected static (long Coin, long Crystal) Purse => (Account.Coin, Account.Crystal);
+
+    public void Dispose()
+    {
+        mPlayer?.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected void Begin(Action<DataService>? prepare = null, DateTime? start = null)
+    {
+        mPlayer = Player.Grown(new PlayerSetup { Prepare = prepare, Start = start ?? ManualClock.QuietNoon });
+        StopBattle();
+    }
+
+    protected void ComeBack(TimeSpan after = default)
+    {
+        Player.Restart(after);
+        StopBattle();
+    }
+
+    /// <summary>Lets game time pass quickly, one of its seconds to a frame.</summary>
+    protected void FastForward(int gameSeconds)
+    {
+        Time.Scale = Runtime.StepsPerSecond;
+        Player.Step(gameSeconds);
+        Time.Scale = 1;
+    }
+
+    protected SettingsPanel OpenSettings()
+    {
+        Player.Tap(Screen.TopBar.Settings);
+        return Player.Find<SettingsPanel>();
+    }
+
+    protected void AssertSees(string key, params object[] arguments) =>
+        Assert.True(Player.Sees(Texts.Format(key, arguments)), $"{key} is not among: {string.Join(" | ", Player.VisibleTexts())}");
+
+    protected static int Held(int itemNo) => ItemManager.instance.getItemDataCount(itemNo);
+
+    protected static void AssertGains(long coins, long crystals, Action action)
+    {
+        var before = Purse;
+        action();
+        Assert.Equal((coins, crystals), (Purse.Coin - before.Coin, Purse.Crystal - before.Crystal));
+    }
+
+    private void StopBattle()
+    {
+        // Enemies that go while the game stands still are not counted as kills.
+        MainSpawnManager.instance.Enabled = false;
+        Time.Scale = 0;
+        Player.Runtime.FindAllTagged("Enemy").ForEach(enemy => enemy.Destroy());
+        Player.Step();
+        Time.Scale = 1;
+    }
+}
