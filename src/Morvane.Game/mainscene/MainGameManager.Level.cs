@@ -8,6 +8,7 @@ public sealed partial class MainGameManager
     private const int PointsPerLevel = 5;
     private const int LevelsPerTraitTier = 100;
     private const int GemDungeonLevel = 99;
+    private const float LevelUpPanelSeconds = 5;
 
     private long mNextTotalEx;
     private double mLevelupInit;
@@ -62,10 +63,21 @@ public sealed partial class MainGameManager
         // It comes unasked, so it must not get in front of what the player has opened, least of all the eco screen.
         mLevelUpPanelObj.SiblingIndex = MainScene.instance.Panels.SiblingIndex + 1;
         mLevelUpPanelObj.Confirm.OnClick(SettingsManager.WithClick(closeLevelUpPanel));
-        mLevelUpPanelObj.CountDown(closeLevelUpPanel);
+        Run(onLevupCountDown(mLevelUpPanelObj));
     }
 
     public void closeLevelUpPanel() => mLevelUpPanelObj?.Destroy();
+
+    private static IEnumerable<Wait> onLevupCountDown(LevelUpPanel panel)
+    {
+        for (var left = LevelUpPanelSeconds; left > 0 && panel.IsAlive; left -= Time.Delta)
+        {
+            panel.ShowSecondsLeft((int)left);
+            yield return Wait.Frame;
+        }
+
+        panel.Destroy();
+    }
 
     private void InitExperience()
     {

@@ -132,6 +132,12 @@ public sealed partial class MainGameManager
             Screen.FitHeroBar(twoRows: low > 1);
     }
 
+    private static void initLanguageData()
+    {
+        foreach (var (menu, button) in Menu.Buttons.Index())
+            button.Caption.Text = Texts.Get($"MainGame_{menu}");
+    }
+
     private void BindMenu()
     {
         Bind(Menu.Buttons, onClickHeroListPanel, onClickEquipListPanel, onClickItemListPanel, onClickDungeonListPanel, onClickStoreListPanel);

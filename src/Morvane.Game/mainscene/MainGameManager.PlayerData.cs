@@ -68,7 +68,7 @@ public sealed partial class MainGameManager
         mLastWritten[no] = row.IntValue;
     }
 
-    private void LoadPlayerData()
+    private void getInitPlayerData()
     {
         foreach (var row in mPlayerDB.GetPlayerData())
             (mPlayerData[row.No], mLastWritten[row.No]) = (row, row.IntValue);

@@ -66,7 +66,7 @@ public sealed partial class MainGameManager : Component
 
     public void onInitialize()
     {
-        LoadPlayerData();
+        getInitPlayerData();
         Screen.TopBar.Nickname.Text = PermManager.instance.GetNickName();
 
         // The setters fill the labels.
@@ -77,6 +77,7 @@ public sealed partial class MainGameManager : Component
 
     protected override void OnStart()
     {
+        initLanguageData();
         BindMenu();
         BindBuffs();
         BindInbox();

@@ -5,8 +5,6 @@ namespace Morvane.Game;
 /// <summary>Celebrates the levels just gained and lists what they brought.</summary>
 public sealed class LevelUpPanel : Dialog
 {
-    private const float Seconds = 5;
-
     private readonly Label mCountDown = Kit.Text(size: Theme.SmallSize, color: Theme.SoftText).Across(632, 24, margin: 80);
 
     public LevelUpPanel(long level, int crystals, int levelPoints, int keysOfEachKind) => this.With(
@@ -27,23 +25,7 @@ public sealed class LevelUpPanel : Dialog
 
     public TextButton Confirm { get; } = Kit.Button(Tone.Confirm, Texts.Get("Check"), 180);
 
-    /// <summary>Shows the seconds of game time left, and calls <paramref name="done"/> when they are up.</summary>
-    public void CountDown(Action done)
-    {
-        var left = Seconds;
-        ShowSeconds();
-        this.EveryStep(() =>
-        {
-            var shown = (int)left;
-            left -= Time.Delta;
-            if (left <= 0)
-                done();
-            else if ((int)left != shown)
-                ShowSeconds();
-        });
-
-        void ShowSeconds() => mCountDown.Text = Texts.Format("WarnningMsg_44", (int)left);
-    }
+    public void ShowSecondsLeft(int seconds) => mCountDown.Text = Texts.Format("WarnningMsg_44", seconds);
 
     private static Image Reward(string icon, int amount, string name) => Kit.Card().With(
         Kit.Icon(icon, 56).Dock(Align.Top, 0, 8),

@@ -14,13 +14,7 @@ public sealed class BottomMenu : ColorBox
     }
 
     public IReadOnlyList<MenuButton> Buttons { get; } =
-    [
-        new("UI/Icon/Heroes", Texts.Get("MainGame_0")),
-        new("UI/Icon/Decks", Texts.Get("MainGame_1")),
-        new("UI/Icon/Items", Texts.Get("MainGame_2")),
-        new("UI/Icon/Dungeons", Texts.Get("MainGame_3")),
-        new("UI/Icon/Shop", Texts.Get("MainGame_4")),
-    ];
+        [new("UI/Icon/Heroes"), new("UI/Icon/Decks"), new("UI/Icon/Items"), new("UI/Icon/Dungeons"), new("UI/Icon/Shop")];
 
     public bool IsOpen(int menu) => mPages[menu].Active;
 
