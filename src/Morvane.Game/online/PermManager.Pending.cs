@@ -23,6 +23,7 @@ public sealed partial class PermManager : Component
     public DateTime getCurrentDateTime() => Time.DeviceNow;
     public DateTime getCurrentDateTimeServer() => Time.DeviceNow;
     public bool isDeviceStateNormal() => true;
+    public void checkCommonErrorCase(Morvane.Services.Answer answer) { }
     public void onOpenErrorMenu(int func) { }
     public void RefreshTokenCoroutine() { }
     public void SaveCloud() { }
@@ -62,6 +63,8 @@ public sealed partial class PermManager : Component
         DBManager.instance.initPlayerData();
         foreach (var loader in typeof(DBManager).GetMethods().Where(method => method.Name.EndsWith("InfoChartList")))
             loader.Invoke(DBManager.instance, null);
+        IAPManager.instance.initIAP();
+        AdmobManager.instance.InitServices();
         Runtime.LoadScene(new MainScene());
     }
 

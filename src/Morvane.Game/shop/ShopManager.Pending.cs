@@ -7,7 +7,8 @@ public sealed partial class ShopManager : Component
 
     public void onInitialize() { }
     public void onPlayerSetup() { }
-    public int getCoinByLevel() => 2_400_000;
+    public int getCoinByLevel() => 2_400_000 + 30_000 * (int)Math.Max(0, MainGameManager.instance.Level - 59);
+    public void onRewardAfterAds(int slot) { }
     public void setDiffTime(int sec) { }
     public void updateAdsUI() { }
     public void onClickShopPanel() { }
