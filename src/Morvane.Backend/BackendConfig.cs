@@ -12,7 +12,7 @@ public sealed record BackendConfig
     public string FirstVersion { get; init; } = "7.0";
 
     /// <summary>The notice in a new database. Notices are shown in the chat, which only the Korean server set has.</summary>
-    public OperatorNotice FirstNotice { get; init; } = new("모베인에 오신 것을 환영합니다!", "영웅을 모으고 키워 전장을 지켜 주세요.");
+    public OperatorNotice FirstNotice { get; init; } = new("모르베인에 오신 것을 환영합니다!", "영웅을 모으고 키워 전장을 지켜 주세요.");
 
     public string[] Tables { get; init; } =
         ["PlayerData", "IAPItems", "BestStageNo", "BestStageNoG", "WeeklyBestScore", "WeeklyBestScoreG"];

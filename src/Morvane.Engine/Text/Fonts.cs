@@ -36,7 +36,9 @@ public static class Fonts
     }
 
     private static FontFace? OpenFamily(string family) =>
-        SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold) is { } typeface && typeface.FamilyName == family ? FaceOf(typeface) : null;
+        SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold) is { } typeface && typeface.FamilyName == family
+            ? FaceOf(typeface)
+            : null;
 
     private static FontFace FaceOf(SKTypeface typeface) => ByFamily.GetOrAdd(typeface.FamilyName, _ => new FontFace(typeface));
 }

@@ -104,7 +104,8 @@ public sealed partial class TextBlock : IDisposable
         for (var i = 0; i < mPlaced.Count; i++)
         {
             var (piece, x, line) = mPlaced[i];
-            AddRun(builder, piece.Run, new Vector2(x + (mSize.X / mFittedSize - mLineWidths[line]) * LineAlignment, Baseline + line * LinePitch));
+            var indent = (mSize.X / mFittedSize - mLineWidths[line]) * LineAlignment;
+            AddRun(builder, piece.Run, new Vector2(indent + x, Baseline + line * LinePitch));
 
             var endsColor = i + 1 == mPlaced.Count || mPlaced[i + 1].Piece.Color != piece.Color;
             if (endsColor && builder.Build() is { } blob)

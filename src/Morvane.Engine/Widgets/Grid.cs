@@ -1,6 +1,6 @@
 namespace Morvane.Engine;
 
-/// <summary>Children in cells of one size, line by line. It is as large as its cells need, unless stretched: then they are centred.</summary>
+/// <summary>Children in cells of one size, line by line. It is as large as they need; when stretched, it centres them.</summary>
 public class Grid(int columns, float cellWidth, float cellHeight, float gap = 0) : LayoutBox
 {
     /// <summary>Centres a last line that is not full.</summary>

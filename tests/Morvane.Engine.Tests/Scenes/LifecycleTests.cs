@@ -18,7 +18,10 @@ public sealed class LifecycleTests : IDisposable
 
         mHost.Step();
         Assert.Equal(
-            ["late create", "early create", "hidden create", "late enable", "early enable", "early start", "late start", "early update", "late update"],
+            [
+                "late create", "early create", "hidden create", "late enable", "early enable",
+                "early start", "late start", "early update", "late update",
+            ],
             mHeard);
 
         hidden.Active = true;

@@ -20,7 +20,8 @@ internal sealed class KitGallery : IGallery
                 new Tab(Texts.Get("MainGame_2"), 152).With(Shown(Kit.RedDot()))),
             new Grid(4, 112, 48, 8).With([.. Enum.GetValues<Tone>().Select(tone => Kit.Button(tone, tone.ToString())), DisabledButton()]),
             new Row(20, 8).With(BarAt(Tone.Confirm, 0.62), BarAt(Tone.Gold, 0.08), BarAt(Tone.Neutral, 1)),
-            new Row(44, 8).With(Kit.Field(Texts.Get("InsertCoupon")).Sized(164, 44), Kit.CountField("25"), TickedBox(), new DropDown(["×1", "×10"], 132)),
+            new Row(44, 8).With(
+                Kit.Field(Texts.Get("InsertCoupon")).Sized(164, 44), Kit.CountField("25"), TickedBox(), new DropDown(["×1", "×10"], 132)),
             Kit.Well().Sized(472, 200).With(Kit.List(new Column(6) { Padding = 6 }.With(Enumerable.Range(0, 6).Select(ListRow))).Fill(2)),
             Kit.Ribbon().With(Kit.Text(Texts.Get("Check"), Theme.TitleSize).Fill(32, 4, 32, 14)),
             Kit.Rule().Sized(440, 2),

@@ -18,7 +18,8 @@ public sealed record Caption(string Path, IReadOnlyList<string> Keys, string Sep
 
     public static implicit operator Caption((string Path, string Key) caption) => new(caption.Path, [caption.Key]);
 
-    public static Caption Joined(string path, string firstKey, string separator, string secondKey) => new(path, [firstKey, secondKey], separator);
+    public static Caption Joined(string path, string firstKey, string separator, string secondKey) =>
+        new(path, [firstKey, secondKey], separator);
 
     public static Caption Numbered(string path, string key, int number) => new(path, [key], Number: number);
 

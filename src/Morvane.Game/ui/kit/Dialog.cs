@@ -10,7 +10,8 @@ public abstract class Dialog : ColorBox
         : base(Theme.Dim) => this.Fill().Blocking();
 
     /// <summary>Adds a centred window that stacks the children and is as high as they need.</summary>
-    protected FittedWindow Frame(float width, params ReadOnlySpan<Node> children) => Present(new FittedWindow { Width = width }.With(children));
+    protected FittedWindow Frame(float width, params ReadOnlySpan<Node> children) =>
+        Present(new FittedWindow { Width = width }.With(children));
 
     /// <summary>Adds a centred window in which the children place themselves.</summary>
     protected Window Frame(float width, float height, params ReadOnlySpan<Node> children) =>

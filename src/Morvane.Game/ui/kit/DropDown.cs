@@ -52,10 +52,12 @@ public sealed class DropDown : Button
     }
 
     private Label OptionRow(string option, int index, Widget cover) =>
-        Kit.Text(option, align: Align.Left, color: index == Value ? Theme.Gold : Theme.Text).Across(0, OptionHeight, margin: 8).Clicking(() =>
-        {
-            cover.Destroy();
-            Value = index;
-            Changed?.Invoke(index);
-        });
+        Kit.Text(option, align: Align.Left, color: index == Value ? Theme.Gold : Theme.Text)
+            .Across(0, OptionHeight, margin: 8)
+            .Clicking(() =>
+            {
+                cover.Destroy();
+                Value = index;
+                Changed?.Invoke(index);
+            });
 }

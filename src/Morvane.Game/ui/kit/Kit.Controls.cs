@@ -25,11 +25,11 @@ public static partial class Kit
 
     public static Toggle CheckBox() => new Toggle(Sprites.Find("UI/Kit/Field"), Tick().Dock(Align.Centre, 2, -2)).Sized(32);
 
-    public static InputField Field(string hint = "", int maxLength = 200) =>
-        new InputField(Sprites.Find("UI/Kit/Field"), new Label(hint) { Color = Theme.FaintText, TextAlign = Align.Left, FontSize = Theme.BodySize })
-        {
-            MaxLength = maxLength,
-        }.Sized(280, 44);
+    public static InputField Field(string hint = "", int maxLength = 200)
+    {
+        var placeholder = new Label(hint) { Color = Theme.FaintText, TextAlign = Align.Left, FontSize = Theme.BodySize };
+        return new InputField(Sprites.Find("UI/Kit/Field"), placeholder) { MaxLength = maxLength }.Sized(280, 44);
+    }
 
     /// <summary>A field for a whole number.</summary>
     public static InputField CountField(string text = "1", int maxLength = 9)

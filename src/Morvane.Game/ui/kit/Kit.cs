@@ -24,15 +24,16 @@ public static partial class Kit
         return label;
     }
 
-    /// <summary>Running text across its parent, as high as it needs: for a <see cref="Column"/> or a window that fits its content.</summary>
-    public static Label Paragraph(string text = "", Align align = Align.Centre, float size = Theme.BodySize, Color? color = null) => new(text)
-    {
-        FontSize = size,
-        TextAlign = align,
-        Color = color ?? Theme.SoftText,
-        Grows = Grow.Height,
-        StretchX = (Theme.Margin + 4, Theme.Margin + 4),
-    };
+    /// <summary>Running text across its parent, as high as it needs: for a column or a window that fits its content.</summary>
+    public static Label Paragraph(string text = "", Align align = Align.Centre, float size = Theme.BodySize, Color? color = null) =>
+        new(text)
+        {
+            FontSize = size,
+            TextAlign = align,
+            Color = color ?? Theme.SoftText,
+            Grows = Grow.Height,
+            StretchX = (Theme.Margin + 4, Theme.Margin + 4),
+        };
 
     /// <summary>A window's title, already placed in its header.</summary>
     public static Label Title(string text = "") =>
