@@ -25,6 +25,8 @@ public sealed partial class HeroesManager
     public float getRemainSkillFill(int pIdx) => float.MinValue;
     public string getRemainSkillSecond(int pIdx) => "";
     public void updateHeroesEcoMode(int mode) { }
+    public void updateHeroWeaponStats(int heroNo) { }
+    public void updateHeroTreasureStats(int heroNo) { }
     public void updateHeroesEffectSound(int setting) { }
 }
 
