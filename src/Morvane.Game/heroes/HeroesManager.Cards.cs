@@ -1,3 +1,5 @@
+using static Morvane.Game.GameValues;
+
 namespace Morvane.Game;
 
 public sealed partial class HeroesManager
@@ -19,6 +21,50 @@ public sealed partial class HeroesManager
 
     /// <summary>The cards that leaving a card level costs.</summary>
     public int getExLevelTotal(int level) => CardLevels.CardsToLeave(level);
+
+    /// <summary>Raises the card level of a hero who has the cards for it and is not at a promotion step.</summary>
+    public void onClickUpgradeHero(int heroNo) => mPlayerDB.RunInTransaction(() =>
+    {
+        var hero = mHeroesDataList[heroNo];
+        PlayEffect(EFFECT_HERO_EXUP);
+        GrowthEffect.PlayOn(Detail.Stage.Picture, "UI/Icon/Star", Theme.Gold);
+
+        CardLevels.Advance(hero);
+        updateHeroesDataDB(hero);
+        updateHeroExUI(hero);
+        updateHeroDetailLevupUI(hero);
+        RefreshOnField(hero);
+
+        QuestManager.instance.updateQuestCount(QUEST_REPEAT_HERO_GRADEUP, 1);
+        QuestManager.instance.updateQuestCount(QUEST_ACHIVE_HERO_GRADEUP, 1);
+        QuestManager.instance.updateDoingQuestPanel(DOING_QUEST_HERO_EXLEVEL);
+    });
+
+    public void updateHeroExUI(HeroesData hd)
+    {
+        CardOf(hd)?.ShowCards(hd);
+        updateExLevelUi(hd);
+    }
+
+    public void updateExLevelUi(HeroesData hd) => CardOf(hd)?.ShowStars(hd);
+
+    private void onClickGradeUp()
+    {
+        var hero = OpenHero;
+        if (!CardLevels.HasCardsForNext(hero))
+        {
+            RefuseAloud("MoreHeroCard");
+        }
+        else if (CardLevels.IsPromotionStep(hero.ExLevel))
+        {
+            PlayEffect(EFFECT_CLICK);
+            promotionHero(hero.HeroNo);
+        }
+        else
+        {
+            onClickUpgradeHero(hero.HeroNo);
+        }
+    }
 
     private void AddHero(int heroNo, int cards, int own)
     {

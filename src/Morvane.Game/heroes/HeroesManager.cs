@@ -1,3 +1,5 @@
+using static Morvane.Game.GameValues;
+
 namespace Morvane.Game;
 
 /// <summary>The hero roster: the player's heroes, their growth, and the stats that the battle reads.</summary>
@@ -15,16 +17,30 @@ public sealed partial class HeroesManager : Component
 
     private DataService mPlayerDB => field ??= DataService.Player;
 
+    private static MainGameManager Account => MainGameManager.instance;
+
+    private static Widget Canvas => MainScene.instance.Canvas;
+
     public void onInitialize()
     {
         var charts = DBManager.instance;
+        mLevelupInit = charts.GameInfoList[GAMEINFO_HERO_LEVUP_INIT].AsInt();
+        mLevelupInterval = charts.GameInfoList[GAMEINFO_HERO_LEVUP_INTERVAL].AsInt();
         mHeroesInfoList = charts.HeroInfoList;
         mStatsInfo = charts.StatsInfoList;
         mOptionInfoList = charts.PromotionOptionInfoList;
+        mOptionCount = mOptionInfoList.Values.Sum(option => option.OptionProb);
 
         foreach (var hero in mPlayerDB.GetHeroesData())
             mHeroesDataList.Add(hero.HeroNo, hero);
+        foreach (var preset in mPlayerDB.GetPresetData())
+            mPresetDataList.Add(preset.PresetNo, preset);
         updateBadHerosOptionValue();
+
+        onClickChangeLevPointInterval(Preferences.GetInt(SYS_LEV_POINT_INTERVAL, SingleLevelStep));
+        updateGlobalLanguage();
+        BindList();
+        BindDetail();
     }
 
     public void onPlayerSetup() => updatePropertyListPanel();
@@ -71,6 +87,45 @@ public sealed partial class HeroesManager : Component
 
     /// <summary>The highest card level, also among heroes of whom the player only holds cards.</summary>
     public int getMaxHeroExLevel() => mHeroesDataList.Values.Select(hero => hero.ExLevel).DefaultIfEmpty().Max();
+
+    // Only one held button is served in a frame.
+    protected override void OnUpdate()
+    {
+        if (mLevelUpHold.IsHeld)
+            mLevelUpHold.Repeat(this, static heroes => heroes.pressedHeroLevelUp(heroes.mCurOpenHero));
+        else if (mPropertyHold.IsHeld)
+            mPropertyHold.Repeat(this, static heroes => heroes.onClickLevelUpProperty(heroes.mLevPointPressedType));
+        else if (mRerollHold.IsHeld)
+            mRerollHold.Repeat(this, static heroes => heroes.onChangeOptionUseDice(heroes.mProOptionDiceCount, isOk: false));
+    }
+
+    private static void PlayEffect(int type) => SettingsManager.instance.playEffect(type);
+
+    /// <summary>A button's handler that first plays the click.</summary>
+    private static Action Clicked(Action action) => () =>
+    {
+        PlayEffect(EFFECT_CLICK);
+        action();
+    };
+
+    private static void Toast(string key) => Account.showNotipanel(Texts.Get(key));
+
+    /// <summary>Stores the balance at once, not with the next batch, so that it is committed together with what it bought.</summary>
+    private static void PayCoins(long amount)
+    {
+        Account.Coin -= amount;
+        Account.updatePlayerData(PLAYER_COIN);
+    }
+
+    /// <summary>Lets a changed row count on the field at once, if its hero stands there.</summary>
+    private void RefreshOnField(HeroesData hero)
+    {
+        if (PlacedHero(hero.HeroNo) is not { } placed)
+            return;
+
+        placed.mHeroesData = hero;
+        placed.updateHeroStats();
+    }
 
     private static int HighestLevelOf(IEnumerable<HeroesData> heroes) => heroes.Select(hero => hero.HeroLevel).DefaultIfEmpty().Max();
 

@@ -4,7 +4,6 @@ namespace Morvane.Game;
 
 public sealed partial class DBManager
 {
-    private const int OptionSetCount = 3;
     private const int LastSpareStageCategory = 19;
     private const int FreeDungeonEntries = 2;
     private const int LevelsPerPresentKey = 5;
@@ -38,21 +37,17 @@ public sealed partial class DBManager
     /// <summary>Gives heroes from the days of a single option set that set three times.</summary>
     public void updateBadHerosOptionValue()
     {
-        var outdated = PlayerDB.GetHeroesData().Where(hero => hero.OptionNo.Split('/').Length < OptionSetCount).ToList();
+        var outdated = PlayerDB.GetHeroesData().Where(OptionSets.LacksSets).ToList();
         if (outdated.Count == 0)
             return;
 
         updateHeroesDataTableOnTime();
         foreach (var hero in outdated)
         {
-            hero.OptionNo = InEverySet(hero.OptionNo);
-            hero.OptionValue = InEverySet(hero.OptionValue);
-            hero.OptionLocked = InEverySet(hero.OptionLocked);
+            OptionSets.Triple(hero);
             hero.OptionSel = 0;
             PlayerDB.UpdateHeroesData(hero);
         }
-
-        static string InEverySet(string set) => string.Join('/', Enumerable.Repeat(set, OptionSetCount));
     }
 
     public void updateHeroesDataTableOnTime() => AddColumn<HeroesData>(hero => hero.OptionSel = 0);

@@ -9,7 +9,7 @@ public static class NewAccount
     private const int PlayerKeyCount = PLAYER_ONETIME_BACKEND + 1;
     private const int QuestCount = QUEST_ACHIVE_HERO_PROMOTION + 1;
     private const int PresetCount = 3;
-    private const string NoOptions = "-1/-1/-1";
+    private const string NoOptions = OptionSets.Unrolled;
 
     /// <summary>Makes every table of an empty file and fills it with the rows that the game reads without asking.</summary>
     public static void Fill(DataService db) => db.RunInTransaction(() =>

@@ -6,7 +6,7 @@ public sealed class HeroCard : Button
     public const float CardWidth = 120;
     public const float CardHeight = 164;
 
-    private readonly RoundedBox mGround = new RoundedBox().Fill(1);
+    private readonly ColorBox mGround = new ColorBox(Theme.Well, Theme.CardRadius).Fill(1);
     private readonly Image mBack = new Image().Fill();
     private readonly Image mPicture = Kit.Icon("", 108).Dock(Align.Top, 0, 8);
     private readonly Image mFrame = new Image().Fill();
@@ -15,12 +15,12 @@ public sealed class HeroCard : Button
     private readonly CardStars mStars = new CardStars(18).Dock(Align.Top, 0, 119);
     private readonly Bar mCards = new Bar(Tone.Neutral, CardWidth - 18).Dock(Align.Bottom, 0, -8);
 
-    private readonly Widget mLockCover = new RoundedBox { Color = Theme.Dim }.Fill().With(
+    private readonly Widget mLockCover = new ColorBox(Theme.Dim, Theme.CardRadius).Fill().With(
         Kit.Icon("UI/Icon/Lock", 40).Dock(Align.Centre, 0, -20));
 
     public HeroCard() => this.Sized(CardWidth, CardHeight).With(
-        mGround, mBack, mPicture, new RoundedBox { Color = Theme.Ink.Faded(0.6f) }.Fill(3, 110, 3, 3), mFrame, mBadge, mLevel, mStars,
-        mLockCover, mCards, InDeckMark);
+        mGround, mBack, mPicture, new ColorBox(Theme.Ink.Faded(0.6f), Theme.CardRadius).Fill(3, 110, 3, 3), mFrame,
+        mBadge, mLevel, mStars, mLockCover, mCards, InDeckMark);
 
     public int HeroNo { get; private set; }
 
@@ -44,7 +44,7 @@ public sealed class HeroCard : Button
 
     public void ShowPicture(HeroesData hero) => mPicture.SetSprite(HeroSprites.Picture(hero.HeroNo, hero.Promotion));
 
-    public void ShowLevel(HeroesData hero) => mLevel.Text = $"Lv.{hero.HeroLevel + 1}";
+    public void ShowLevel(HeroesData hero) => mLevel.Text = HeroTexts.Level(hero.HeroLevel);
 
     /// <summary>Covers a hero of whom the player only holds cards.</summary>
     public void ShowLock(HeroesData hero) => (mLockCover.Active, Interactable) = (hero.Own <= 0, hero.Own > 0);

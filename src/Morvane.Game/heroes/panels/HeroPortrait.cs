@@ -8,7 +8,7 @@ public sealed class HeroPortrait : Widget
     private const int EmptyColor = 6;
     private const int LockedColor = 7;
 
-    private readonly RoundedBox mGround = new RoundedBox().Fill(1);
+    private readonly ColorBox mGround = new ColorBox(Theme.Well, Theme.CardRadius).Fill(1);
     private readonly Image mBack = new Image().Fill();
     private readonly Image mHead = new Image().Fill(4, 3, 4, 5);
     private readonly Image mFrame = new Image().Fill();

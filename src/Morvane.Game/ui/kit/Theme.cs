@@ -42,6 +42,9 @@ public static class Theme
 
     public const float ButtonHeight = 48;
 
+    /// <summary>Of a colour that lies beneath a card's see-through back.</summary>
+    public const float CardRadius = 10;
+
     public static readonly Color Ink = Color.Hex(0x1b1430);
     public static readonly Color Well = Color.Hex(0x151230);
     public static readonly Color Plate = Color.Hex(0x25244f);

@@ -1,0 +1,128 @@
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game;
+
+public sealed partial class HeroesManager
+{
+    private const int GuideHeroOpened = 1;
+    private const int NoPiece = -1;
+
+    /// <summary>The hero of the detail panel; -1 while that is closed.</summary>
+    public int mCurOpenHero { get; private set; } = NoHero;
+
+    private static HeroDetailPanel Detail => mHeroListPanel.Detail;
+
+    private HeroesData OpenHero => mHeroesDataList[mCurOpenHero];
+
+    public int getCurOpenHeroNo() => mCurOpenHero;
+
+    /// <summary>Opens the detail panel for a hero, or redraws it.</summary>
+    public void onClickDetailHero(int no)
+    {
+        GuideManager.instance?.doingGuide(-1, -1, false, GuideHeroOpened);
+
+        mCurOpenHero = no;
+        Detail.ShowHero(OpenHero, mHeroesInfoList[no]);
+        updateHeroDetailLevupUI(OpenHero);
+        updateSkillStatus(no);
+        Detail.Equipment.DestroyChildren();
+        Detail.Equipment.With(TreasureSlots(no).Prepend(WeaponSlot(no)));
+        Detail.Active = true;
+
+        if (mPromotionOptionPanel.Exists())
+            updatePromotionOptionPanel();
+    }
+
+    public void onClickPrevHeroButton() => TurnToNeighbour(mHeroesDataList.Values.Reverse(), "FirstHero");
+
+    public void onClickNextHeroButton() => TurnToNeighbour(mHeroesDataList.Values, "LastHero");
+
+    public void onClickCloseDetailPanel()
+    {
+        PlayEffect(EFFECT_CLICK);
+        CloseDetail();
+    }
+
+    private void BindDetail()
+    {
+        Detail.Close.OnClick(onClickCloseDetailPanel);
+        Detail.Stage.Previous.OnClick(onClickPrevHeroButton);
+        Detail.Stage.Next.OnClick(onClickNextHeroButton);
+        Detail.Stage.GradeUp.OnClick(onClickGradeUp);
+        Detail.LevelUp.On(PointerEvent.Press, onPointerLevUpDown);
+        Detail.LevelUp.On(PointerEvent.Release, onPointerLevUpUp);
+        Detail.AutoEquip.OnClick(AutoEquip);
+        Detail.UnEquip.OnClick(UnEquipAll);
+        Detail.Options.OnClick(onOepnPromotionOptionPanel);
+        Detail.Range.OnClick(Clicked(onOpenInfoRangePanel));
+        BindStatsPage();
+    }
+
+    private void CloseDetail()
+    {
+        mCurOpenHero = NoHero;
+        onPointerLevUpUp();
+        onClosePromotionOptionPanel();
+        onCloseSkillPromotion();
+        Detail.Active = false;
+    }
+
+    private void TurnToNeighbour(IEnumerable<HeroesData> order, string noneKey)
+    {
+        PlayEffect(EFFECT_CLICK);
+        if (order.SkipWhile(hero => hero.HeroNo != mCurOpenHero).Skip(1).FirstOrDefault(hero => hero.Own > 0) is not { } neighbour)
+        {
+            Toast(noneKey);
+            return;
+        }
+
+        onCloseSkillPromotion();
+        onClickDetailHero(neighbour.HeroNo);
+    }
+
+    private void AutoEquip()
+    {
+        PlayEffect(EFFECT_HERO_EQUIP);
+        WeaponManager.instance.onClickAutoEquipWeapon(mCurOpenHero);
+        TreasureManager.instance.onClickAutoEquipTreasure(mCurOpenHero);
+    }
+
+    private void UnEquipAll()
+    {
+        PlayEffect(EFFECT_HERO_EQUIP);
+        WeaponManager.instance.onClickAutoUnEquipWeapon(mCurOpenHero);
+        TreasureManager.instance.onClickAutoUnEquipTreasure(mCurOpenHero);
+    }
+
+    private Widget WeaponSlot(int heroNo)
+    {
+        var weapons = WeaponManager.instance;
+        if (weapons.getWeaponDataByHero(heroNo) is not { } held)
+        {
+            var heroClass = mHeroesInfoList[heroNo].Type;
+            return Slot(EmptySlot.ForWeapon(), () => weapons.onClickDetailWeaponPanel(heroNo, NoPiece, heroClass));
+        }
+
+        var info = weapons.getWeaponInfoByWeaponNo(held.WeaponNo);
+        return Slot(PieceCard(held, info), () => weapons.onClickDetailWeaponPanel(heroNo, held.No, info.Type));
+    }
+
+    private IEnumerable<Widget> TreasureSlots(int heroNo)
+    {
+        var treasures = TreasureManager.instance;
+        var worn = treasures.getTreasureDataByHeroFromDB(heroNo).ToLookup(piece => InfoOf(piece).Type);
+        return Enumerable.Range(0, TREASURE_TYPE_MAX).Select(type => worn[type].LastOrDefault() is { } piece
+            ? Slot(PieceCard(piece, InfoOf(piece)), () => treasures.onClickDetailTreasurePanel(heroNo, piece.No, type))
+            : Slot(EmptySlot.ForTreasure(type), () => treasures.onClickDetailTreasurePanel(heroNo, NoPiece, type)));
+
+        TreasureInfo InfoOf(TreasureData piece) => treasures.getTreasureInfoByTreasureNo(piece.TreasureNo);
+    }
+
+    private static Widget PieceCard(IEquipmentData piece, IEquipmentInfo info) => EmptySlot.ForWeapon();
+
+    private Widget Slot(Widget card, Action openList) => card.Clicking(Clicked(() =>
+    {
+        onCloseSkillPromotion();
+        openList();
+    }));
+}

@@ -1,0 +1,71 @@
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game;
+
+public sealed partial class HeroesManager
+{
+    private RangePanel? mInfoRangePanel;
+    private AccountStatusPanel? mMainStatusPanel;
+    private int mCurRanage;
+
+    public void onOpenInfoRangePanel()
+    {
+        if (mInfoRangePanel.Exists())
+            return;
+
+        mInfoRangePanel = Canvas.Add(new RangePanel());
+        mInfoRangePanel.Close.OnClick(Clicked(onCloseInfoRangePanel));
+        mInfoRangePanel.Previous.OnClick(Clicked(onPrevInfoRangeImage));
+        mInfoRangePanel.Next.OnClick(Clicked(onNextInfoRangeImage));
+        ShowRangePage(0);
+    }
+
+    public void onPrevInfoRangeImage() => ShowRangePage(mCurRanage + RangePanel.PageCount - 1);
+
+    public void onNextInfoRangeImage() => ShowRangePage(mCurRanage + 1);
+
+    public void onCloseInfoRangePanel() => mInfoRangePanel?.Destroy();
+
+    /// <summary>Sums up the loaded deck. A panel that is open already keeps what it shows.</summary>
+    public void onOpenMainStatusPanel()
+    {
+        if (mMainStatusPanel.Exists())
+            return;
+
+        PlayEffect(EFFECT_CLICK);
+        mMainStatusPanel = Canvas.Add(new AccountStatusPanel(Account.Level, PermManager.instance.myRankData?.nickname ?? ""));
+        mMainStatusPanel.Close.OnClick(Clicked(onCloseMainStatusPanel));
+        updateUseHeroGrid();
+        updateUseStateGrid();
+    }
+
+    public void updateUseHeroGrid() => mMainStatusPanel?.ShowHeroes(DeckHeroes());
+
+    public void updateUseStateGrid()
+    {
+        var heroes = DeckHeroes();
+        var stage = MainSpawnManager.instance;
+        mMainStatusPanel?.ShowFigures(
+        [
+            FormatDouble(Total(hero => AttackOf(hero.HeroNo))),
+            FormatDouble(Mean(hero => hero.HeroLevel + 1)),
+            FormatDouble(Mean(hero => AttackOf(hero.HeroNo))),
+            .. Enumerable.Range(0, STATS_ORIGIN_LEN).Select(type => HeroTexts.Percent(Mean(hero => BonusesOf(hero.HeroNo, type).WithoutOptions))),
+            HeroTexts.Percent(getStatsValue(STATS_COINPLUS) + stage.mOptionCoinPlus),
+            HeroTexts.Percent(getStatsValue(STATS_EXPPLUS) + stage.mOptionExpPlus),
+        ]);
+
+        double Total(Func<HeroesData, double> figure) => heroes.Sum(figure);
+        double Mean(Func<HeroesData, double> figure) => Total(figure) / Math.Max(heroes.Count, 1);
+    }
+
+    public void onCloseMainStatusPanel() => mMainStatusPanel?.Destroy();
+
+    private List<HeroesData> DeckHeroes() => [.. DeckManager.instance.mHeroDeckList.Where(no => no >= 0).Select(getHeroesDataByHeroNo)];
+
+    private void ShowRangePage(int page)
+    {
+        if (mInfoRangePanel.Exists())
+            mInfoRangePanel.Show(OpenHero, mCurRanage = page % RangePanel.PageCount);
+    }
+}

@@ -1,0 +1,88 @@
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game;
+
+public sealed partial class HeroesManager
+{
+    private static readonly Color SkillRaisedColor = new(0.36f, 0.96f, 1);
+
+    private SkillLevelUpPanel? mSkillLevUpPanel;
+
+    /// <summary>Lists a hero's skills on the detail panel.</summary>
+    public void updateSkillStatus(int hNo)
+    {
+        Detail.Skills.DestroyChildren();
+        foreach (var skill in mPlayerDB.GetSkillDataByHeroNo(hNo))
+        {
+            var line = Detail.Skills.Add(new SkillLine(ProgressOf(skill), mHeroesInfoList[hNo], mHeroesDataList[hNo]));
+            line.LevelUp.OnClick(Clicked(() => onOepnSkillPromotion(skill.No)));
+        }
+    }
+
+    /// <summary>The levels of the skills that this one has been promoted from.</summary>
+    public int getPrevSkillMaxLevel(SkillData sData) => ProgressOf(sData).LevelsBefore;
+
+    /// <summary>Opens the level-up panel for a skill row, or fills the open one again.</summary>
+    public void onOepnSkillPromotion(int no)
+    {
+        if (!mSkillLevUpPanel.Exists())
+        {
+            mSkillLevUpPanel = Detail.Add(new SkillLevelUpPanel());
+            mSkillLevUpPanel.Close.OnClick(Clicked(onCloseSkillPromotion));
+        }
+
+        var skill = ProgressOf(no);
+        mSkillLevUpPanel.Show(skill, ItemManager.instance.getItemDataCount(skill.Current.LevStoneItemNo));
+        mSkillLevUpPanel.LevelUp.SetClick(skill.CanGrow ? () => levelUpSkillData(no, skill.Stones, skill.Coins) : () => Toast("WarnningMsg_79"));
+    }
+
+    public void onCloseSkillPromotion() => mSkillLevUpPanel?.Destroy();
+
+    /// <summary>Buys one level of a skill row, or its promotion, at the price that the panel shows.</summary>
+    public void levelUpSkillData(int no, int levStoneCount, double levCoinCount)
+    {
+        var skill = ProgressOf(no);
+        var stone = skill.Current.LevStoneItemNo;
+        if (ItemManager.instance.getItemDataCount(stone) < levStoneCount)
+        {
+            Account.showNotipanel(Texts.Get($"Item_{stone}") + Texts.Get("WarnningMsg_4"));
+            return;
+        }
+
+        if (levCoinCount > Account.Coin)
+        {
+            Toast("WarnningMsg_3");
+            return;
+        }
+
+        Account.showNotipanel(Texts.Get("WarnningMsg_53"), SkillRaisedColor);
+        PlayEffect(EFFECT_HERO_EXUP);
+        mPlayerDB.RunInTransaction(() =>
+        {
+            ItemManager.instance.onUseItem(stone, levStoneCount);
+            PayCoins((long)levCoinCount);
+            RaiseSkill(skill);
+        });
+    }
+
+    public void updateSkillDataDB(SkillData sd) => mPlayerDB.UpdateSkillData(sd);
+
+    private static SkillProgress ProgressOf(SkillData skill) => new(skill, DBManager.instance.SkillInfoList);
+
+    private SkillProgress ProgressOf(int no) =>
+        ProgressOf(mPlayerDB.GetSkillDataByNo(no) ?? throw new ArgumentOutOfRangeException(nameof(no), no, "No skill has this number."));
+
+    private void RaiseSkill(SkillProgress skill)
+    {
+        var row = skill.Row;
+        (row.SkillNo, row.SkillLevel) = (skill.Next.SkillNo, skill.NextLevel);
+        updateSkillDataDB(row);
+        updateSkillStatus(row.HeroNo);
+        PlacedHero(row.HeroNo)?.setSkillData();
+        onOepnSkillPromotion(row.No);
+
+        if (skill.Growth == SkillGrowth.Promotion)
+            QuestManager.instance.updateQuestCount(QUEST_ACHIVE_SKILL_PROMOTION, 1);
+        QuestManager.instance.updateQuestCount(QUEST_REPEAT_SKILL_LEVELUP, 1);
+    }
+}
