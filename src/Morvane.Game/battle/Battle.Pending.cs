@@ -14,11 +14,17 @@ public sealed partial class MainSpawnManager : Component
     public void updateGamePlusPassive(int passive) { }
     public void initGamePlaySpeed() => Time.Scale = 1;
     public void onClickBasicStage() { }
+    public float mOptionCoinPlus { get; set; }
+    public float mOptionExpPlus { get; set; }
+    public void updateOptionPlus() { }
+    public void updateStatsPlus() { }
 }
 
 public sealed partial class HeroesManager
 {
     public void closeSelectHeroPanel() { }
+    public void updateHeroesStats() { }
+    public MagicianController? FindPlacedHero(int heroNo) => null;
     public void removeAllPlaceHeroes() { }
     public void placeHeroes(int heroNo, int pIdx, int auto) { }
     public void onClickRunHeroSkill(int pIdx) { }
@@ -28,6 +34,14 @@ public sealed partial class HeroesManager
     public void updateHeroWeaponStats(int heroNo) { }
     public void updateHeroTreasureStats(int heroNo) { }
     public void updateHeroesEffectSound(int setting) { }
+}
+
+public sealed class MagicianController
+{
+    public HeroesData mHeroesData { get; set; } = new();
+
+    public void updateHeroStats() { }
+    public void setSkillData() { }
 }
 
 public sealed class CameraShake

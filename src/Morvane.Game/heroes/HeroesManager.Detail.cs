@@ -1,4 +1,5 @@
 using static Morvane.Game.GameValues;
+using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -54,7 +55,7 @@ public sealed partial class HeroesManager
         Detail.AutoEquip.OnClick(AutoEquip);
         Detail.UnEquip.OnClick(UnEquipAll);
         Detail.Options.OnClick(onOepnPromotionOptionPanel);
-        Detail.Range.OnClick(Clicked(onOpenInfoRangePanel));
+        Detail.Range.OnClick(WithClick(onOpenInfoRangePanel));
         BindStatsPage();
     }
 
@@ -118,9 +119,10 @@ public sealed partial class HeroesManager
         TreasureInfo InfoOf(TreasureData piece) => treasures.getTreasureInfoByTreasureNo(piece.TreasureNo);
     }
 
-    private static Widget PieceCard(IEquipmentData piece, IEquipmentInfo info) => EmptySlot.ForWeapon();
+    private static EquipmentCard PieceCard(IEquipmentData piece, IEquipmentInfo info) =>
+        new EquipmentCard(HeroDetailPanel.SlotSize).Show(info, piece.Level);
 
-    private Widget Slot(Widget card, Action openList) => card.Clicking(Clicked(() =>
+    private Widget Slot(Widget card, Action openList) => card.Clicking(WithClick(() =>
     {
         onCloseSkillPromotion();
         openList();

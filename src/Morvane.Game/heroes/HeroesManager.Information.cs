@@ -1,4 +1,5 @@
 using static Morvane.Game.GameValues;
+using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -14,9 +15,9 @@ public sealed partial class HeroesManager
             return;
 
         mInfoRangePanel = Canvas.Add(new RangePanel());
-        mInfoRangePanel.Close.OnClick(Clicked(onCloseInfoRangePanel));
-        mInfoRangePanel.Previous.OnClick(Clicked(onPrevInfoRangeImage));
-        mInfoRangePanel.Next.OnClick(Clicked(onNextInfoRangeImage));
+        mInfoRangePanel.Close.OnClick(WithClick(onCloseInfoRangePanel));
+        mInfoRangePanel.Previous.OnClick(WithClick(onPrevInfoRangeImage));
+        mInfoRangePanel.Next.OnClick(WithClick(onNextInfoRangeImage));
         ShowRangePage(0);
     }
 
@@ -34,7 +35,7 @@ public sealed partial class HeroesManager
 
         PlayEffect(EFFECT_CLICK);
         mMainStatusPanel = Canvas.Add(new AccountStatusPanel(Account.Level, PermManager.instance.myRankData?.nickname ?? ""));
-        mMainStatusPanel.Close.OnClick(Clicked(onCloseMainStatusPanel));
+        mMainStatusPanel.Close.OnClick(WithClick(onCloseMainStatusPanel));
         updateUseHeroGrid();
         updateUseStateGrid();
     }

@@ -1,4 +1,5 @@
 using static Morvane.Game.GameValues;
+using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -70,7 +71,7 @@ public sealed partial class HeroesManager
 
     private HeroCard AddCard(int heroNo)
     {
-        var card = mHeroListPanel.Grid.Add(new HeroCard().Clicking(Clicked(() => onClickDetailHero(heroNo))));
+        var card = mHeroListPanel.Grid.Add(new HeroCard().Clicking(WithClick(() => onClickDetailHero(heroNo))));
         (mHeroCards[heroNo], mHeroSelectedList[heroNo]) = (card, card.InDeckMark);
         return card;
     }

@@ -1,4 +1,5 @@
 using static Morvane.Game.GameValues;
+using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -73,14 +74,14 @@ public sealed partial class HeroesManager
     private OptionPanel NewOptionPanel()
     {
         var panel = new OptionPanel();
-        panel.Close.OnClick(Clicked(onClosePromotionOptionPanel));
+        panel.Close.OnClick(WithClick(onClosePromotionOptionPanel));
         panel.Odds.OnClick(() => ProbabilityManager.instance.onOpenProbabilityPanel(PROB_TYPE_PROOPTION));
         panel.Reroll.On(PointerEvent.Press, () => onPointerOptionDown(DiceNeeded));
         panel.Reroll.On(PointerEvent.Release, onPointerOptionUp);
         foreach (var (set, button) in panel.Sets.Buttons.Index())
-            button.OnClick(Clicked(() => changeHeroPromOptionSelect(mCurOpenHero, set)));
+            button.OnClick(WithClick(() => changeHeroPromOptionSelect(mCurOpenHero, set)));
         foreach (var (slot, row) in panel.Rows.Index())
-            row.OnClick(Clicked(() => onUpdateOptionLock(slot)));
+            row.OnClick(WithClick(() => onUpdateOptionLock(slot)));
         return panel;
     }
 

@@ -1,4 +1,5 @@
 using static Morvane.Game.GameValues;
+using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -17,8 +18,8 @@ public sealed partial class HeroesManager
         foreach (var (no, preset) in mPresetDataList)
         {
             var row = mPresetRows[no] = mHeroListPanel.Presets.Rows.Add(new PresetRow(preset));
-            row.Save.OnClick(Clicked(() => onOpenSavePresetPanel(no)));
-            row.Select.OnClick(Clicked(() => onSelectPreset(no)));
+            row.Save.OnClick(WithClick(() => onOpenSavePresetPanel(no)));
+            row.Select.OnClick(WithClick(() => onSelectPreset(no)));
         }
 
         MarkPresetInForce();
@@ -42,8 +43,8 @@ public sealed partial class HeroesManager
         if (!mPresetSavePanel.Exists())
             mPresetSavePanel = Canvas.Add(new NameDialog(LongestPresetName).Carrying(new PresetSavePanel()));
 
-        mPresetSavePanel.Confirm.SetClick(Clicked(() => onSavePreset(pNo)));
-        mPresetSavePanel.Cancel.SetClick(Clicked(onCloseSavePresetPanel));
+        mPresetSavePanel.Confirm.SetClick(WithClick(() => onSavePreset(pNo)));
+        mPresetSavePanel.Cancel.SetClick(WithClick(onCloseSavePresetPanel));
         mPresetSavePanel.Input.Text = mPresetDataList[pNo].PresetName;
     }
 

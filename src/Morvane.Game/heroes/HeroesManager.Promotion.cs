@@ -1,4 +1,5 @@
 using static Morvane.Game.GameValues;
+using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -21,7 +22,7 @@ public sealed partial class HeroesManager
 
         mPromotionPanel = Canvas.Add(new PromotionPanel(hero, step, ItemManager.instance.getItemDataCount(step.ItemNo)));
         mPromotionPanel.Confirm.OnClick(onPromotionHero);
-        mPromotionPanel.Cancel.OnClick(Clicked(onClosePromotionPanel));
+        mPromotionPanel.Cancel.OnClick(WithClick(onClosePromotionPanel));
     }
 
     /// <summary>The promotion panel's confirm button.</summary>
@@ -84,7 +85,7 @@ public sealed partial class HeroesManager
     public void updatePromotionHeroPanel()
     {
         mPromotionHeroPanel = Canvas.Add(new PromotionResultPanel(OpenHero));
-        mPromotionHeroPanel.Close.OnClick(Clicked(onClosePromotionHeroPanel));
+        mPromotionHeroPanel.Close.OnClick(WithClick(onClosePromotionHeroPanel));
     }
 
     public void onClosePromotionHeroPanel() => mPromotionHeroPanel?.Destroy();
@@ -95,9 +96,9 @@ public sealed partial class HeroesManager
             return;
 
         mInfoPromotionPanel = Canvas.Add(new PromotionInfoPanel(Math.Max(mCurOpenHero, 0)));
-        mInfoPromotionPanel.Close.OnClick(Clicked(onCloseInfoPromotionPanel));
+        mInfoPromotionPanel.Close.OnClick(WithClick(onCloseInfoPromotionPanel));
         foreach (var (step, button) in mInfoPromotionPanel.Steps.Index())
-            button.OnClick(Clicked(() => onOpenHowToPromotionPanel(step)));
+            button.OnClick(WithClick(() => onOpenHowToPromotionPanel(step)));
     }
 
     public void onCloseInfoPromotionPanel() => mInfoPromotionPanel?.Destroy();
@@ -109,7 +110,7 @@ public sealed partial class HeroesManager
             return;
 
         mHowToPromotionPanel = Canvas.Add(new HowToPromotionPanel(prom));
-        mHowToPromotionPanel.Close.OnClick(Clicked(onCloseHowToPromotionPanel));
+        mHowToPromotionPanel.Close.OnClick(WithClick(onCloseHowToPromotionPanel));
     }
 
     public void onCloseHowToPromotionPanel() => mHowToPromotionPanel?.Destroy();

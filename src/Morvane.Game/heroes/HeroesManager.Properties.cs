@@ -1,4 +1,5 @@
 using static Morvane.Game.GameValues;
+using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -132,7 +133,7 @@ public sealed partial class HeroesManager
     {
         var page = mHeroListPanel.Properties;
         page.ShowBalance(MainScene.instance.Screen.LevelPointLabel);
-        page.Reset.OnClick(Clicked(onOpenResetPropertyPanel));
+        page.Reset.OnClick(WithClick(onOpenResetPropertyPanel));
         foreach (var (index, button) in page.Steps.Buttons.Index())
             button.OnClick(() => onClickChangeLevPointInterval(index));
     }

@@ -1,4 +1,5 @@
 using static Morvane.Game.GameValues;
+using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -57,8 +58,8 @@ public sealed partial class HeroesManager
             return;
 
         mNotiPanel = Canvas.Add(new QuestionDialog($"{Texts.Get("WarnningMsg_38")}\n{Texts.Get("WarnningMsg_39")}"));
-        mNotiPanel.No.OnClick(Clicked(onCloseNotiPanel));
-        mNotiPanel.Yes.OnClick(Clicked(() =>
+        mNotiPanel.No.OnClick(WithClick(onCloseNotiPanel));
+        mNotiPanel.Yes.OnClick(WithClick(() =>
         {
             onCloseNotiPanel();
             onChangeOptionUseDice(needCount, isOk: true);

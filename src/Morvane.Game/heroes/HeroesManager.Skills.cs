@@ -1,4 +1,5 @@
 using static Morvane.Game.GameValues;
+using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -15,7 +16,7 @@ public sealed partial class HeroesManager
         foreach (var skill in mPlayerDB.GetSkillDataByHeroNo(hNo))
         {
             var line = Detail.Skills.Add(new SkillLine(ProgressOf(skill), mHeroesInfoList[hNo], mHeroesDataList[hNo]));
-            line.LevelUp.OnClick(Clicked(() => onOepnSkillPromotion(skill.No)));
+            line.LevelUp.OnClick(WithClick(() => onOepnSkillPromotion(skill.No)));
         }
     }
 
@@ -28,7 +29,7 @@ public sealed partial class HeroesManager
         if (!mSkillLevUpPanel.Exists())
         {
             mSkillLevUpPanel = Detail.Add(new SkillLevelUpPanel());
-            mSkillLevUpPanel.Close.OnClick(Clicked(onCloseSkillPromotion));
+            mSkillLevUpPanel.Close.OnClick(WithClick(onCloseSkillPromotion));
         }
 
         var skill = ProgressOf(no);
@@ -78,7 +79,7 @@ public sealed partial class HeroesManager
         (row.SkillNo, row.SkillLevel) = (skill.Next.SkillNo, skill.NextLevel);
         updateSkillDataDB(row);
         updateSkillStatus(row.HeroNo);
-        PlacedHero(row.HeroNo)?.setSkillData();
+        FindPlacedHero(row.HeroNo)?.setSkillData();
         onOepnSkillPromotion(row.No);
 
         if (skill.Growth == SkillGrowth.Promotion)

@@ -1,4 +1,5 @@
 using static Morvane.Game.GameValues;
+using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -49,9 +50,9 @@ public sealed partial class HeroesManager
     {
         Detail.StatsTab.OnClick(onClickSelectStatsStatus);
         Detail.SkillTab.OnClick(onClickSelectSkillStatus);
-        Detail.Stats.ExplainAttribute.OnClick(Clicked(() => DeckManager.instance.onOpenAttributePanel()));
-        Detail.Stats.SwitchDisplay.OnClick(Clicked(SwitchStatsDisplay));
-        Detail.Stats.ExplainPromotion.OnClick(Clicked(onOpenInfoPromotionPanel));
+        Detail.Stats.ExplainAttribute.OnClick(WithClick(() => DeckManager.instance.onOpenAttributePanel()));
+        Detail.Stats.SwitchDisplay.OnClick(WithClick(SwitchStatsDisplay));
+        Detail.Stats.ExplainPromotion.OnClick(WithClick(onOpenInfoPromotionPanel));
     }
 
     private void SwitchStatsDisplay()

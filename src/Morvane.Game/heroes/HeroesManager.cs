@@ -101,13 +101,6 @@ public sealed partial class HeroesManager : Component
 
     private static void PlayEffect(int type) => SettingsManager.instance.playEffect(type);
 
-    /// <summary>A button's handler that first plays the click.</summary>
-    private static Action Clicked(Action action) => () =>
-    {
-        PlayEffect(EFFECT_CLICK);
-        action();
-    };
-
     private static void Toast(string key) => Account.showNotipanel(Texts.Get(key));
 
     /// <summary>Stores the balance at once, not with the next batch, so that it is committed together with what it bought.</summary>
@@ -120,7 +113,7 @@ public sealed partial class HeroesManager : Component
     /// <summary>Lets a changed row count on the field at once, if its hero stands there.</summary>
     private void RefreshOnField(HeroesData hero)
     {
-        if (PlacedHero(hero.HeroNo) is not { } placed)
+        if (FindPlacedHero(hero.HeroNo) is not { } placed)
             return;
 
         placed.mHeroesData = hero;

@@ -5,8 +5,8 @@ namespace Morvane.Game;
 /// <summary>A hero's attack and stats as they would be with a candidate piece, and how they differ. It fills its parent.</summary>
 public sealed class EquipmentComparison : Widget
 {
-    private const float HeadHeight = 36;
-    private const float LineHeight = 26;
+    private const float HeadHeight = 40;
+    private const float LineHeight = 31;
 
     private readonly Label mAttack = Kit.Text("", 17, Align.Left).Fill(40, 0, 4, 0);
     private readonly Line[] mLines = [.. Enumerable.Range(0, STATS_ORIGIN_LEN).Select(type => new Line(type))];
@@ -16,17 +16,10 @@ public sealed class EquipmentComparison : Widget
         new Column().Across(HeadHeight + 4, 0, margin: 8).With(mLines));
 
     public void ShowAttack(double present, double candidate) =>
-        mAttack.Text = FormatNumber(candidate) + Difference(candidate - present, FormatNumber);
+        mAttack.Text = FormatNumber(candidate) + EquipmentText.Change(candidate - present, FormatNumber);
 
     public void ShowStat(int type, string total, double change) =>
-        (mLines[type].Total.Text, mLines[type].Change.Text) = (total, Difference(change, FormatFloat1));
-
-    private static string Difference(double change, Func<double, string> format) => change switch
-    {
-        < 0 => $"<color=#ff5d5d>({format(change)})</color>",
-        > 0 => $"<color=#5df7ff>(+{format(change)})</color>",
-        _ => "",
-    };
+        (mLines[type].Total.Text, mLines[type].Change.Text) = (total, EquipmentText.Change(change));
 
     private sealed class Line : Widget
     {

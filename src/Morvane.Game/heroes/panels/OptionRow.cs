@@ -16,7 +16,7 @@ public sealed class OptionRow : Button
     {
         var color = GameValues.PROMOTINO_COLOR[option.OptionLevel];
         Dress(slot.IsLocked ? "UI/Kit/Lit" : "UI/Kit/Raised", isOpen: true, isFilled: true);
-        mGrade.Text = $"{color}{Texts.Get($"Grade_{option.OptionLevel}")}</color>";
+        mGrade.Text = EquipmentText.Grade(option.OptionLevel);
         mText.Text = $"{color}{Texts.Get($"PromotionOption_{option.OptionType}")} {HeroTexts.Percent(slot.Percent)}</color>";
         mStat.SetSprite($"UI/Property/Property_{option.OptionType}");
         mLockMark.Active = slot.IsLocked;
