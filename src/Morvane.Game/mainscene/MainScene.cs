@@ -26,6 +26,8 @@ public sealed class MainScene : Scene
         MorvaneGame.Manager<SequenceManager>(),
         MorvaneGame.Manager<SettingsManager>(),
         MorvaneGame.Manager<MainGameManager>(),
+        MorvaneGame.Manager<MainSpawnManager>(),
+        MorvaneGame.Manager<HelpSkillManager>(),
         MorvaneGame.Manager<WeaponManager>(),
         MorvaneGame.Manager<TreasureManager>(),
         MorvaneGame.Manager<DeckManager>(),

@@ -20,6 +20,7 @@ public sealed partial class SequenceManager : Component
     private static void InitializeManagers()
     {
         MainGameManager.instance.onInitialize();
+        MainSpawnManager.instance.onInitialize();
         WeaponManager.instance.onInitialize();
         TreasureManager.instance.onInitialize();
         DeckManager.instance.onInitialize();
@@ -37,6 +38,8 @@ public sealed partial class SequenceManager : Component
         DeckManager.instance.onPlayerSetup();
         ItemManager.instance.onPlayerSetup();
         QuestManager.instance.onPlayerSetup();
+        HelpSkillManager.instance.onPlayerSetup();
+        MainSpawnManager.instance.onPlayerSetup();
         ShopManager.instance.onPlayerSetup();
     }
 }

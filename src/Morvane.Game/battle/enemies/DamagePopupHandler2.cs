@@ -1,0 +1,31 @@
+namespace Morvane.Game;
+
+/// <summary>Makes a damage number jump out, rise and go.</summary>
+public sealed class DamagePopupHandler2(WorldText number) : Component
+{
+    private const float Seconds = 0.5f;
+    private const float HeadStart = 0.1f;
+    private const float RisePerSecond = 0.25f;
+
+    private static readonly float[] Sizes = [1.45f, 1, 1, 1, 1, 1];
+    private static readonly float[] Opacities = [1, 1, 1, 1, 0];
+
+    private Vector2 startPosition;
+    private double startTime;
+
+    protected override void OnStart()
+    {
+        (startPosition, startTime) = (number.Position + new Vector2(0, HeadStart), Time.Now);
+        OnUpdate();
+    }
+
+    protected override void OnUpdate()
+    {
+        var age = (float)(Time.Now - startTime);
+        number.Position = startPosition + new Vector2(0, age * RisePerSecond);
+        number.Scale = new Vector2(Curve.Sample(Sizes, age / Seconds));
+        number.Color = number.Color with { A = Curve.Sample(Opacities, age / Seconds) };
+        if (age >= Seconds)
+            number.Parent?.Destroy();
+    }
+}

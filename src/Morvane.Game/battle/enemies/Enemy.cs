@@ -1,0 +1,61 @@
+namespace Morvane.Game;
+
+/// <summary>An enemy on the field. Its position is the middle of its body.</summary>
+public sealed class Enemy : Node
+{
+    public const string TagName = "Enemy";
+
+    private const float BodyRadius = 0.06f;
+    private const float TapSize = 0.2f;
+    private const int TapPriority = 1;
+
+    private static readonly Vector2 Feet = Particles.Feet / Camera.ArtUnitsPerWorldUnit;
+
+    public Enemy(EnemyTemplate template)
+    {
+        Tag = TagName;
+        Template = template;
+        Body = Add(new EnemyBody(template) { Position = Feet });
+        Add(new SpriteNode("Effect/Shadow") { Position = Feet, Scale = new Vector2(Body.Breadth), Layer = FieldLayers.Shadows });
+        Mover = AddComponent(new MoveEnemy(this) { mType = template.Attribute });
+        Reporter = AddComponent(template.Role == EnemyRole.Gem ? new EnemyDestructionDelegateEx(this) : new EnemyDestructionDelegate(this));
+        if (template.Role == EnemyRole.Prop)
+            return;
+        Health = template.Role == EnemyRole.Undying ? new BossHealthBar(this) : new HealthBar(this);
+        Add(new HealthGauge(Health) { Position = Top });
+        AddComponent(new CircleCollider(BodyRadius));
+        AddComponent(new TapArea(new Vector2(TapSize), _ => Mover.Select()) { Priority = TapPriority });
+    }
+
+    public EnemyTemplate Template { get; }
+    public EnemyBody Body { get; }
+    public MoveEnemy Mover { get; }
+    public EnemyDestructionDelegate Reporter { get; }
+
+    /// <summary>None for a prop.</summary>
+    public HealthBar? Health { get; }
+
+    /// <summary>Just above its head, seen from its position.</summary>
+    public Vector2 Top => Feet + new Vector2(0, Body.Height / Camera.ArtUnitsPerWorldUnit);
+
+    /// <summary>Shows a hit's number and deals its damage.</summary>
+    public void TakeHit(double damage, int critical)
+    {
+        Mover.showDamagePopup(damage, critical);
+        Health?.attackDamage(damage);
+    }
+
+    /// <summary>Destroys the enemy where the player can see it go.</summary>
+    public void Die()
+    {
+        if (!IsAlive)
+            return;
+        Destroy();
+        if (BattleDisplay.IsEcoMode)
+            return;
+        var isPrize = Template.Role == EnemyRole.Bonus || Scale.X > 1;
+        Effects.Play(isPrize ? FieldEffects.Jackpot : FieldEffects.Death(Template.Attribute), Position);
+        Runtime.Spawn(new DeathFlash(Body));
+        BattleDisplay.PlayAttackSound("Battle/Pop");
+    }
+}

@@ -1,0 +1,18 @@
+namespace Morvane.Game;
+
+/// <summary>Shows during the event hour, and tells what it brings when pressed.</summary>
+public sealed class HotTimeButton : Button
+{
+    public HotTimeButton()
+        : base(Sprites.Find("UI/Kit/Plate"))
+    {
+        Popup = Kit.Plate().Sized(320, 76).Dock(Align.Top, 0, -88).Hidden().Carrying(new PopIn()).With(
+            Kit.Text($"{Texts.Get("HotTiimeCont0")}\n{Texts.Get("HotTiimeCont1")}", Theme.SmallSize + 1).Fill(12, 8, 12, 8));
+        this.Fill().With(
+            Kit.Icon("UI/Icon/HotTime", 34).Dock(Align.Top, 0, 1),
+            Kit.Text(Texts.Get("HotTiimeOn"), Theme.BarTextSize, color: Theme.Gold).Sized(58, 18).Dock(Align.Bottom, 0, 3),
+            Popup);
+    }
+
+    public Widget Popup { get; }
+}

@@ -1,0 +1,137 @@
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game;
+
+// Paying a cleared dungeon, and leaving it.
+public sealed partial class MainSpawnManager
+{
+    private const float ClearPanelSeconds = 5;
+
+    private double mClearRewardTime;
+
+    /// <summary>Open after a run, and after a sweep.</summary>
+    public ClearRewardPanel? mClearRewardPanel { get; private set; }
+
+    public void closeClearRewardPanel()
+    {
+        DestroyClearRewardPanel();
+        if (mIsDungeonContinue && HasNextDungeonStage())
+        {
+            onClickDungeonStage(mStageCategory, mStageNo + 1);
+            if (mStageStep == GAME_STEP_FINISH)
+                return;
+        }
+        mIsDungeonContinue = false;
+        RequestStage(BASIC_STAGE_CATEGORY, BasicProgress.LastStageNo);
+    }
+
+    /// <summary>Pays the rewards and shows them; the caller says what the panel's buttons do.</summary>
+    private ClearRewardPanel PayAndShow(List<ClearReward> rewards)
+    {
+        if (mClearRewardPanel is null)
+            SettingsManager.instance.playEffect(EFFECT_NOTIFICATION);
+        var panel = mClearRewardPanel ??= mCanvus.Add(new ClearRewardPanel().Carrying(new ClearStageUI()));
+        panel.Clear();
+        foreach (var reward in rewards)
+        {
+            panel.AddReward(reward.Icon, reward.CountText);
+            reward.Pay();
+        }
+        return panel;
+    }
+
+    private void DestroyClearRewardPanel()
+    {
+        mClearRewardPanel?.Destroy();
+        mClearRewardPanel = null;
+    }
+
+    private bool HasNextDungeonStage() =>
+        (mStageCategory == ADVENTURE_STAGE_CATEGORY && mAdventureStageInfo.ContainsKey(mStageNo + 1))
+        || (mStageCategory == GROWTH_STAGE_CATEGORY && mGrowthStageInfo.ContainsKey(mStageNo + 1));
+
+    /// <param name="headStart">Seconds by which the reward comes sooner than usual.</param>
+    private void Clear(double headStart = 0) => (mStageStep, mClearRewardTime) = (GAME_STEP_REWARD, Time.Now - headStart);
+
+    private void updateClearReward()
+    {
+        if (Time.Now - mClearRewardTime <= ChangeSeconds)
+            return;
+        // First, since a stage without a reward goes straight on to request the next.
+        mStageStep = GAME_STEP_DONE;
+        showClearRewardPanel(mStageNo);
+    }
+
+    private void showClearRewardPanel(int sNo)
+    {
+        if (RewardsOfRun(sNo) is not { } rewards)
+        {
+            closeClearRewardPanel();
+            return;
+        }
+        var panel = PayAndShow(rewards);
+        RecordRun(sNo);
+        ForgetRun();
+        ForgetDungeonChoice();
+        panel.Close.SetClick(SettingsManager.WithClick(closeClearRewardPanel));
+        panel.Stop.Active = mIsDungeonContinue;
+        panel.Stop.SetClick(() =>
+        {
+            onClickBasicStage();
+            closeClearRewardPanel();
+        });
+        Run(onClearCountDown(panel));
+    }
+
+    /// <summary>None for a stage whose chart row names no reward.</summary>
+    private List<ClearReward>? RewardsOfRun(int stageNo)
+    {
+        List<ClearReward> ForEachEntry(params IReadOnlyList<ClearReward> once) => ClearReward.ForEntries(mSelectedDungeonCount, once);
+
+        return mStageCategory switch
+        {
+            ADVENTURE_STAGE_CATEGORY when mAdventureStageInfo[stageNo] is var row =>
+                [.. ListText.Ints(row.RewardItems).Zip(ListText.Longs(row.RewardCounts), ClearReward.Currency)],
+            PROMOTION_STAGE_CATEGORY when mItemStageInfo[stageNo].RewardItem is >= 0 and var itemNo =>
+                ForEachEntry(ClearReward.Item(itemNo, 1)),
+            INFINITE_STAGE_CATEGORY => ForEachEntry(ClearReward.Currency(REWARD_CRYSTAL, mInfiniteReward)),
+            GROWTH_STAGE_CATEGORY when mGrowthStageInfo[stageNo] is not { RewardItems: "", RewardCounts: "" } => ForEachEntry(
+                ClearReward.Currency(REWARD_GROWTH, RewardCurve.WithBonus(mGrowthReward, ExpBonus) * RewardFactor(ADS_PASSIVE_EXPOINT))),
+            GEMSTONE_STAGE_CATEGORY when ListText.Ints(mGemstoneStageInfo[stageNo].RewardItems) is [_, ..] gems => ForEachEntry(
+                [.. gems.Zip(mGemstoneReward, (gem, kills) => ClearReward.Item(gem, (long)kills * RewardFactor(ADS_PASSIVE_GEM)))]),
+            GOLD_STAGE_CATEGORY => ForEachEntry(
+                ClearReward.Currency(REWARD_COIN, RewardCurve.WithBonus(mGoldReward, CoinBonus) * RewardFactor(ADS_PASSIVE_COIN))),
+            EQUIPUP_STAGE_CATEGORY => ForEachEntry(ClearReward.Item(ITEM_EQUIPUP_STONE, mEquipupReward * RewardFactor(ADS_PASSIVE_STONE))),
+            _ => null,
+        };
+    }
+
+    private void RecordRun(int stageNo)
+    {
+        var progress = mStageDataList[mStageCategory];
+        progress.BestScore = mStageCategory switch
+        {
+            PROMOTION_STAGE_CATEGORY => (int)progress.BestScore | (1 << stageNo),
+            INFINITE_STAGE_CATEGORY => Math.Max(progress.BestScore, mInfiniteReward),
+            GROWTH_STAGE_CATEGORY => Math.Max(progress.BestScore, mGrowthReward),
+            GOLD_STAGE_CATEGORY => Math.Max(progress.BestScore, stageNo),
+            EQUIPUP_STAGE_CATEGORY => SubmitWeeklyScore(mEquipupReward, progress.BestScore),
+            _ => progress.BestScore,
+        };
+        mPlayerDB.UpdateStageData(progress);
+    }
+
+    private IEnumerable<Wait> onClearCountDown(ClearRewardPanel panel)
+    {
+        var shown = -1;
+        for (var left = ClearPanelSeconds; left > 0; left -= Time.Delta)
+        {
+            if (shown != (int)left)
+                panel.Message.Text = Texts.Format("WarnningMsg_32", shown = (int)left);
+            yield return Wait.Frame;
+            if (!panel.IsAlive)
+                yield break;
+        }
+        closeClearRewardPanel();
+    }
+}
