@@ -51,11 +51,11 @@ public sealed class AdvertOfferTests : MainSceneTest
     public void TheCoinOfferWaitsForABasicStageStaysUntilAnsweredAndThenStartsOver()
     {
         Begin();
-        MainSpawnManager.instance.mStageCategory = BOSS_STAGE_CATEGORY;
+        MainSpawnManager.instance.RequestStage(BOSS_STAGE_CATEGORY, 0);
         FastForward(1100);
         Assert.False(Screen.CoinOfferButton.Active);
 
-        MainSpawnManager.instance.mStageCategory = BASIC_STAGE_CATEGORY;
+        MainSpawnManager.instance.RequestStage(BASIC_STAGE_CATEGORY, 0);
         FastForward(45);
         Assert.True(Screen.CoinOfferButton.Active);
         FastForward(600);

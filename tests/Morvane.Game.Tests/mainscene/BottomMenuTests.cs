@@ -34,7 +34,7 @@ public sealed class BottomMenuTests : MainSceneTest
     {
         Begin();
         Press(Shop);
-        MainSpawnManager.instance.mStageCategory = GOLD_STAGE_CATEGORY;
+        MainSpawnManager.instance.RequestStage(GOLD_STAGE_CATEGORY, 0);
 
         Press(page);
 

@@ -4,7 +4,7 @@ namespace Morvane.Game;
 public static class HeroBones
 {
     public const string Ground = "Ground";
-    public const string Shadow = "Shadow";
+    public const string GroundShadow = "Shadow";
     public const string Aura = "Aura";
     public const string Body = "Body";
     public const string NearLeg = "NearLeg";
@@ -66,7 +66,7 @@ public static class HeroBones
     private static IEnumerable<Bone> Shared =>
     [
         new(Ground, null, 0, FeetDrop) { Scale = new Vector2(ArtScale) },
-        new(Shadow, Ground),
+        new(GroundShadow, Ground),
         new(Aura, Ground, 0, -1),
         new(Body, Ground),
         new(NearLeg, Body, -7, -13),

@@ -51,7 +51,7 @@ public static class HeroClips
         return clip
             .Stretch(Body, (from, -11), (from + 90, 8), (top, 0), (to - 30, 4), (to + 40, -12), (to + 190, 0))
             .Drop(Body, (from, 0), (top, -height), (fall, -height * 1.1f), (to, 0))
-            .Grow(Shadow, (from, 0), (top, -height), (fall, -height), (to, 0))
+            .Grow(GroundShadow, (from, 0), (top, -height), (fall, -height), (to, 0))
             .Turn(NearLeg, (from, 0), (top, 24), (fall, 30), (to, 0)).Turn(FarLeg, (from, 0), (top, 10), (fall, 18), (to, 0))
             .Widen(Wings, (from, -16), (top, 14), (fall, 18), (to + 40, -12));
     }

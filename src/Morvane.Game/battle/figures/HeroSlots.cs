@@ -24,7 +24,7 @@ public static class HeroSlots
 
     private static IEnumerable<Slot> Figure =>
     [
-        Piece(Shadow),
+        Piece(GroundShadow),
         Piece(Aura),
         Piece(Halo),
         Piece(GreatWings),

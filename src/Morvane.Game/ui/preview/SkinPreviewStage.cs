@@ -52,7 +52,7 @@ public sealed class SkinPreviewStage : Node
         {
             var skin = new ShowSkin(new HeroSkin(HeroFigure.FirstArcher + index, promotion));
             var character = troupe.Add(new RigNode(ShowRig, skin) { Position = place, Scale = new Vector2(Magnification) });
-            character.SetAttachment(HeroBones.Shadow, null);
+            character.SetAttachment(HeroBones.GroundShadow, null);
             MORVANE_list.Add(character);
             Shadow_Transfrom.Add(troupe.Add(new SpriteNode("Figure/Shadow") { Position = place + ToFeet, Layer = -1 }));
         }
