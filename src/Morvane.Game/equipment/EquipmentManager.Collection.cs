@@ -13,7 +13,8 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
     public float getEquipLevStatsByType(int stype) => mGainLevStats[stype];
 
     /// <summary>Whether a reward waits in the book under a type, or under any with <see cref="None"/>.</summary>
-    protected bool IsRewardWaiting(int type) => mGains.Values.Any(gain => gain.Gain != 0 && (type == None || Chart[gain.ChartNo].Type == type));
+    protected bool IsRewardWaiting(int type) =>
+        mGains.Values.Any(gain => gain.Gain != 0 && (type == None || Chart[gain.ChartNo].Type == type));
 
     protected TGain AddGain(int chartNo, int pending)
     {

@@ -14,6 +14,8 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>(EquipmentKi
 {
     protected const int None = -1;
 
+    private static readonly Color SuccessColor = new(0.36f, 0.96f, 1);
+
     private readonly OrderedDictionary<int, TPiece> mPieces = [];
     private readonly Dictionary<int, EquipmentCurve> mCurves = [];
 
@@ -35,7 +37,12 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>(EquipmentKi
         LoadCollection();
     }
 
-    public void onPlayerSetup() { }
+    public void onPlayerSetup()
+    {
+        MainScene.instance.Panels.AddAll(DetailPanel, PromotionPanel);
+        BindDetailPanel();
+        PromotionPanel.Close.SetClick(ClosePromotionPanel);
+    }
 
     /// <summary>Every stored piece, in the order in which the manager keeps them.</summary>
     protected abstract IEnumerable<TPiece> ReadPieces();
@@ -59,6 +66,12 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>(EquipmentKi
         mPieces.Add(piece.No, piece);
         Discover(chartNo);
     });
+
+    private static void Bind(Widget button, Action handler) => button.SetClick(SettingsManager.WithClick(handler));
+
+    private static void Toast(string key) => MainGameManager.instance.showNotipanel(Texts.Get(key));
+
+    private static void Toast(string key, Color color) => MainGameManager.instance.showNotipanel(Texts.Get(key), color);
 
     private static bool IsFree(TPiece piece) => piece.HeroNo < 0;
 

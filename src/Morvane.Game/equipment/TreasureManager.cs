@@ -25,17 +25,34 @@ public sealed class TreasureManager() : EquipmentManager<TreasureInfo, TreasureD
     public void onClickAutoEquipTreasure(int heroNo) => AutoEquip(heroNo, Enumerable.Range(0, GameValues.TREASURE_TYPE_MAX));
     public void onClickAutoUnEquipTreasure(int heroNo) => AutoUnEquip(heroNo);
 
-    public void onClickDetailTreasurePanel(int hNo, int tNo, int tType) { }
-    public void onCloseTreasureDetailPanel() { }
+    public void onClickDetailTreasurePanel(int hNo, int tNo, int tType) => OpenDetailPanel(hNo, tNo, tType);
+    public void updatePlayerTreasureData(int tType) => BuildList(tType);
+    public void onCloseTreasureDetailPanel() => CloseDetailPanel();
+    public void onClickCloseTreasureDetailPanel() => OnClickClose();
+    public void onOpenTreasureLevUpPanel(int no) => OpenLevelUpPanel(no);
+    public void onCloseTreasureLevUpPanel() => CloseLevelUpPanel();
+    public void onOpenTreasurePromotinoPanel() => OpenPromotionPanel();
+    public void onCloseTreasurePromotinoPanel() => ClosePromotionPanel();
+    public void onOpenAllTreasurePanel(int tType) => OpenBook(tType);
 
     protected override IEnumerable<TreasureData> ReadPieces() => mPlayerDB.GetTreasureDataOrderByLevel();
 
     protected override void RefreshHero(int heroNo) => mHeroMgr.updateHeroTreasureStats(heroNo);
 
+    protected override void Compare(int heroNo, int type, int heldNo, int selectedNo) =>
+        mHeroMgr.updateChangeTreasureStats(heroNo, type, heldNo, selectedNo);
+
+    protected override void CloseDetailPanel()
+    {
+        mSelectedNo = None;
+        base.CloseDetailPanel();
+    }
+
     protected override void ToggleEquip(int heroNo, TreasureData piece)
     {
+        var heldNo = HeldInSlot(heroNo, Chart[piece.TreasureNo].Type)?.No ?? None;
         if (PermManager.instance.mIsDebug)
-            Log.Info($"updateTreasureData tNo : {piece.No}, mChangeTreasureNo : {HeldInSlot(heroNo, Chart[piece.TreasureNo].Type)?.No ?? None}");
+            Log.Info($"updateTreasureData tNo : {piece.No}, mChangeTreasureNo : {heldNo}");
         base.ToggleEquip(heroNo, piece);
     }
 }

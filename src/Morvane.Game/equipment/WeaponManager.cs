@@ -22,10 +22,19 @@ public sealed class WeaponManager() : EquipmentManager<WeaponInfo, WeaponData, W
     public void onClickAutoEquipWeapon(int heroNo) => AutoEquip(heroNo, [mHeroMgr.getHeroInfoByHeroNo(heroNo).Type]);
     public void onClickAutoUnEquipWeapon(int heroNo) => AutoUnEquip(heroNo);
 
-    public void onClickDetailWeaponPanel(int hNo, int wNo, int wType) { }
-    public void onCloseWeaponDetailPanel() { }
+    public void onClickDetailWeaponPanel(int hNo, int wNo, int wType) => OpenDetailPanel(hNo, wNo, wType);
+    public void updatePlayerWeaponData(int wType) => BuildList(wType);
+    public void onCloseWeaponDetailPanel() => CloseDetailPanel();
+    public void onOpenWeaponLevUpPanel(int no) => OpenLevelUpPanel(no);
+    public void onCloseWeaponLevUpPanel() => CloseLevelUpPanel();
+    public void onOpenWeaponPromotinoPanel() => OpenPromotionPanel();
+    public void onCloseWeaponPromotinoPanel() => ClosePromotionPanel();
+    public void onOpenAllWeaponPanel(int tType) => OpenBook(tType);
 
     protected override IEnumerable<WeaponData> ReadPieces() => mPlayerDB.GetWeaponDataOrderByLevel();
 
     protected override void RefreshHero(int heroNo) => mHeroMgr.updateHeroWeaponStats(heroNo);
+
+    protected override void Compare(int heroNo, int type, int heldNo, int selectedNo) =>
+        mHeroMgr.updateChangeWeaponStats(heroNo, heldNo, selectedNo);
 }

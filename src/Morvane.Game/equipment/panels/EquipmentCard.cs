@@ -1,33 +1,41 @@
 namespace Morvane.Game;
 
 /// <summary>A weapon or treasure on the background of its grade, with its level and the head of the hero who holds it.</summary>
-public sealed class EquipmentCard : Widget
+public class EquipmentCard : Widget
 {
     private const string EmptyBack = "UI/Treasure/TreasureBack_-1";
+    private const float GlowReach = 0.55f;
 
     private static readonly Color UnknownTint = Color.Bytes(130, 130, 130);
 
     private readonly Image mPicture;
-    private readonly Label mLevel;
-    private readonly Label mGrade;
     private readonly Widget mHolder;
     private readonly Image mHead = new Image().Fill(1);
+    private readonly Sprite? mHalo = Sprites.Find("UI/Kit/Halo");
+    private Color mGlow;
 
     public EquipmentCard(float size = 76)
     {
         var textSize = Math.Clamp(size * 0.2f, Theme.SmallSize, Theme.TitleSize);
         var inset = size * 0.08f;
         mPicture = new Image().Fill(size * 0.1f);
-        mLevel = Kit.Text("", textSize, Align.BottomRight).Fill(inset, inset, inset, inset / 2);
-        mGrade = Kit.Text("", textSize, Align.TopLeft).Fill(inset, inset / 3, inset, inset);
+        Level = Kit.Text("", textSize, Align.BottomRight).Fill(inset, inset, inset, inset / 2);
+        Grade = Kit.Text("", textSize, Align.TopLeft).Fill(inset, inset / 3, inset, inset);
         mHolder = new ColorBox(Theme.Ink, size * 0.21f).Sized(size * 0.42f).Dock(Align.BottomLeft, 1, -1).With(mHead).Hidden();
-        this.Sized(size).With(Button, mPicture, mLevel, mHolder, Selection, mGrade).ShowEmpty();
+        this.Sized(size).With(Button, mPicture, Level, mHolder, Selection, Grade).ShowEmpty();
     }
 
     /// <summary>The background. Without a handler it is only a picture, and leaves the press to what the card lies on.</summary>
     public Button Button { get; } = new Back().Fill();
 
     public Image Selection { get; } = Kit.Selection();
+
+    public Label Level { get; }
+
+    public Label Grade { get; }
+
+    /// <summary>Sheds light of its grade's colour, as the one piece that a panel is about.</summary>
+    public bool Glows { get; init; }
 
     /// <summary>The chart row shown, if any.</summary>
     public IEquipmentInfo? Info { get; private set; }
@@ -42,7 +50,8 @@ public sealed class EquipmentCard : Widget
     public EquipmentCard Show(IEquipmentInfo info, int level = 0)
     {
         var kind = EquipmentKind.Of(info);
-        (Info, mLevel.Text, mGrade.Text) = (info, EquipmentText.Level(level), EquipmentText.Grade(info.Grade));
+        (Info, Level.Text, Grade.Text) = (info, EquipmentText.Level(level), EquipmentText.Grade(info.Grade));
+        mGlow = EquipmentText.GradeColor(info.Grade);
         Button.SetSprite(kind.Back(info.Grade));
         mPicture.SetSprite(kind.Picture(info.ChartNo));
         return this;
@@ -51,7 +60,7 @@ public sealed class EquipmentCard : Widget
     /// <param name="ghost">The outline of what belongs here, if anything in particular does.</param>
     public EquipmentCard ShowEmpty(string? ghost = null)
     {
-        (Info, mLevel.Text, mGrade.Text) = (null, "", "");
+        (Info, Level.Text, Grade.Text) = (null, "", "");
         Button.SetSprite(EmptyBack);
         mPicture.Sprite = ghost is null ? null : Sprites.Find(ghost);
         return this;
@@ -63,6 +72,12 @@ public sealed class EquipmentCard : Widget
         mHolder.Active = heroNo >= 0;
         if (mHolder.Active)
             mHead.SetSprite(HeroSprites.Head(heroNo, HeroesManager.instance.mHeroesDataList.GetValueOrDefault(heroNo)?.Promotion ?? 0));
+    }
+
+    protected override void Draw(Painter painter, Rect box, float opacity)
+    {
+        if (Glows && Info is not null && !IsUnknown && mHalo is not null)
+            painter.Sprite(mHalo, box.Inflated(box.Width * GlowReach), mGlow.Faded(opacity));
     }
 
     private sealed class Back : Button

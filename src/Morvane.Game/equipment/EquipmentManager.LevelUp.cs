@@ -1,0 +1,124 @@
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game;
+
+public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
+{
+    private static readonly Color FailureColor = new(1, 0.36f, 0.36f);
+
+    private EquipmentLevelUpPanel? mLevUpPanel;
+
+    private static int StonesHeld => mItemMgr.getItemDataCount(ITEM_EQUIPUP_STONE);
+
+    protected void OpenLevelUpPanel(int no)
+    {
+        if (mLevUpPanel is not null)
+            return;
+
+        var piece = mPieces[no];
+        mLevUpPanel = MainScene.instance.Canvas.Add(new EquipmentLevelUpPanel());
+        Bind(mLevUpPanel.Close, CloseLevelUpPanel);
+        Bind(mLevUpPanel.LevelUp, () => TryLevelUp(piece));
+        Bind(mLevUpPanel.Reset, () => onReturnEquipStone(piece));
+        updateLevUpPanel(piece);
+    }
+
+    protected void CloseLevelUpPanel()
+    {
+        mLevUpPanel?.Destroy();
+        mLevUpPanel = null;
+    }
+
+    private void updateLevUpPanel(TPiece piece) => mLevUpPanel?.Show(piece, InfoOf(piece), CurveOf(piece.ChartNo), StonesHeld);
+
+    private void TryLevelUp(TPiece piece)
+    {
+        if (CurveOf(piece.ChartNo).TryFrom(piece.Level, piece.FailCount) is not { } terms)
+            Toast("WarnningMsg_5");
+        else if (MainGameManager.instance.Coin < terms.Coins)
+            Toast("WarnningMsg_3");
+        else if (StonesHeld < terms.Stones)
+            MainGameManager.instance.showNotipanel(Texts.Get("Item_0") + Texts.Get("WarnningMsg_4"));
+        else if (Rng.Range(0, 100) < terms.Chance)
+            Succeed(piece, terms);
+        else
+            Fail(piece, terms);
+    }
+
+    private void Succeed(TPiece piece, LevelUpTry terms)
+    {
+        Toast("WarnningMsg_2", SuccessColor);
+        SettingsManager.instance.playEffect(EFFECT_HERO_LEVUP);
+        mPlayerDB.RunInTransaction(() =>
+        {
+            Pay(terms);
+            (piece.Level, piece.FailCount) = (piece.Level + 1, 0);
+            mPlayerDB.Update(piece);
+            if (RaiseTopLevel(Discover(piece.ChartNo), piece.Level))
+                SumCollection();
+        });
+
+        Select(piece.No);
+        if (!IsFree(piece))
+        {
+            RefreshHero(piece.HeroNo);
+            mHeroMgr.onClickDetailHero(piece.HeroNo);
+        }
+
+        mQuestMgr.updateDoingQuestPanel(kind.LevelUpGoal);
+        updateLevUpPanel(piece);
+        mLevUpPanel?.Motion.Cheer();
+    }
+
+    private void Fail(TPiece piece, LevelUpTry terms)
+    {
+        Toast("WarnningMsg_1", FailureColor);
+        mPlayerDB.RunInTransaction(() =>
+        {
+            Pay(terms);
+            piece.FailCount++;
+            mPlayerDB.Update(piece);
+        });
+        updateLevUpPanel(piece);
+        mLevUpPanel?.Motion.Shake();
+    }
+
+    private static void Pay(LevelUpTry terms)
+    {
+        // Coins are otherwise written once a second; these belong in one commit with what they bought.
+        MainGameManager.instance.Coin -= terms.Coins;
+        MainGameManager.instance.updatePlayerData(PLAYER_COIN);
+        mItemMgr.onUseItem(ITEM_EQUIPUP_STONE, terms.Stones);
+    }
+
+    private void onReturnEquipStone(TPiece piece)
+    {
+        if (!IsFree(piece))
+            Toast("ImpossibleInit");
+        else if (piece.Level <= 0)
+            Toast("NotUpEquip");
+        else
+            Ask(Texts.Format("InitEquipLevel", RefundOf(piece)), () => getEquipStone(piece));
+    }
+
+    /// <summary>Takes a piece back to level 0. Its failures stay, as does what it did for the collection.</summary>
+    private void getEquipStone(TPiece piece)
+    {
+        mPlayerDB.RunInTransaction(() =>
+        {
+            Refund([piece]);
+            piece.Level = 0;
+            mPlayerDB.Update(piece);
+        });
+        Select(piece.No);
+        updateLevUpPanel(piece);
+    }
+
+    private int RefundOf(TPiece piece) => CurveOf(piece.ChartNo).Refund(piece.Level);
+
+    private void Refund(IEnumerable<TPiece> pieces)
+    {
+        if (pieces.Sum(RefundOf) is > 0 and var stones)
+            mItemMgr.addNewItemData(ITEM_EQUIPUP_STONE, stones);
+    }
+}

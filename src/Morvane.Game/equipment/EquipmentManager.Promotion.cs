@@ -1,0 +1,132 @@
+namespace Morvane.Game;
+
+public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
+{
+    public EquipmentPromotionPanel PromotionPanel { get; } = new EquipmentPromotionPanel().Hidden();
+
+    protected void OpenPromotionPanel()
+    {
+        if (ShowPromotionOf(Selected))
+            PromotionPanel.Active = true;
+        else
+            Toast(kind.TopGradeKey);
+    }
+
+    protected void ClosePromotionPanel()
+    {
+        SettingsManager.instance.playEffect(GameValues.EFFECT_CLICK);
+        PromotionPanel.Active = false;
+    }
+
+    /// <summary>Fills the panel, unless the piece can rise no further.</summary>
+    private bool ShowPromotionOf(TPiece piece)
+    {
+        if (TargetOf(piece) is not { } target)
+            return false;
+
+        var materials = Merges.MaterialsFor(piece, SparesOf(GradeOf(piece)));
+        PromotionPanel.ShowPieces(InfoOf(piece), piece.Level, target);
+        PromotionPanel.Stats.ShowPromotion(CurveOf(piece.ChartNo).StatsAt(piece.Level), CurveOf(target.ChartNo).StatsAt(0));
+        PromotionPanel.ShowMaterials([.. materials.Select(material => (InfoOf(material), material.Level))]);
+        Bind(PromotionPanel.Promote, () => RequestPromotion(piece, target, materials));
+        return true;
+    }
+
+    private void RequestPromotion(TPiece piece, TInfo target, List<TPiece> materials)
+    {
+        if (materials.Count < Merges.MaterialCount)
+            Toast("WarnningMsg_8");
+        else if (materials.Append(piece).Any(merged => merged.Level > 0))
+            Ask($"{Texts.Get("WarnningMsg_9")}\n{Texts.Get("WarnningMsg_10")}", () => Promote(piece, target, materials));
+        else
+            Promote(piece, target, materials);
+    }
+
+    private void Promote(TPiece piece, TInfo target, List<TPiece> materials)
+    {
+        mPlayerDB.RunInTransaction(() => Merge(piece, target, materials));
+        BuildList(target.Type);
+        Select(piece.No);
+        if (!IsFree(piece))
+        {
+            RefreshHero(piece.HeroNo);
+            if (mHeroMgr.mCurOpenHero == piece.HeroNo)
+                mHeroMgr.onClickDetailHero(piece.HeroNo);
+        }
+
+        mQuestMgr.updateDoingQuestPanel(kind.PromotionGoal);
+        var canRiseAgain = ShowPromotionOf(piece);
+        if (!canRiseAgain)
+            ClosePromotionPanel();
+        (canRiseAgain ? PromotionPanel.Motion : DetailPanel.Piece.Motion).Cheer();
+        Toast(canRiseAgain ? kind.PromotedKey : kind.PromotedToTopKey, SuccessColor);
+    }
+
+    private void showNotiBeforeAllPromotion(int tType, int grade) =>
+        Ask($"{Texts.Get("WarnningMsg_18")}\n{Texts.Get("WarnningMsg_10")}", () => PromoteAll(tType, grade));
+
+    private void PromoteAll(int type, int grade)
+    {
+        TPiece? lastPromoted = null;
+        mPlayerDB.RunInTransaction(() => lastPromoted = MergeAll(grade));
+        if (lastPromoted is not null)
+        {
+            BuildList(type);
+            Select(lastPromoted.No);
+            DetailPanel.Piece.Motion.Cheer();
+            if (kind.PromoteAllReportsGoal)
+                mQuestMgr.updateDoingQuestPanel(kind.PromotionGoal);
+        }
+
+        Toast("WarnningMsg_19");
+    }
+
+    /// <returns>The last piece promoted, if any was.</returns>
+    private TPiece? MergeAll(int grade)
+    {
+        // The first to be kept is the one the player sees first, even if others have been levelled past it since.
+        var spares = SparesOf(grade).ToList();
+        TPiece? lastPromoted = null;
+        foreach (var (kept, materials) in Merges.DealAll([.. spares.Take(1), .. spares.Skip(1).BestFirst(GradeOf)]))
+        {
+            if (TargetOf(kept) is not { } target)
+                break;
+            Merge(kept, target, materials);
+            lastPromoted = kept;
+        }
+
+        return lastPromoted;
+    }
+
+    /// <summary>Uses up the materials to raise a piece by a grade. It keeps its number, its holder and its failures.</summary>
+    private void Merge(TPiece piece, TInfo target, List<TPiece> materials)
+    {
+        Refund(materials.Append(piece));
+        foreach (var material in materials)
+        {
+            mPlayerDB.Delete(material);
+            mPieces.Remove(material.No);
+        }
+
+        (piece.ChartNo, piece.Level) = (target.ChartNo, 0);
+        mPlayerDB.Update(piece);
+        Discover(target.ChartNo);
+        foreach (var quest in kind.PromotionQuests)
+            mQuestMgr.updateQuestCount(quest, 1);
+    }
+
+    /// <summary>The listed pieces of a grade that no hero holds, whatever their line.</summary>
+    private IEnumerable<TPiece> SparesOf(int grade) => mListed.Where(piece => IsFree(piece) && GradeOf(piece) == grade);
+
+    private TInfo? TargetOf(TPiece piece)
+    {
+        var info = InfoOf(piece);
+        if (info.Grade >= GameValues.GRADE_MAX)
+            return null;
+
+        var target = NextGradeOf(info.Type, info.Type2, info.Grade);
+        if (target is null)
+            Log.Error($"after {kind.Prefix.ToLowerInvariant()} info error");
+        return target;
+    }
+}

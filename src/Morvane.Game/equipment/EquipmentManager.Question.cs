@@ -1,0 +1,27 @@
+namespace Morvane.Game;
+
+public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
+{
+    private EquipmentQuestion? mNotificationPanel;
+
+    public void onCloseNotiPanel()
+    {
+        mNotificationPanel?.Destroy();
+        mNotificationPanel = null;
+    }
+
+    /// <summary>Asks before levels are turned back into stones. One question is open at a time.</summary>
+    private void Ask(string message, Action agreed)
+    {
+        if (mNotificationPanel is not null)
+            return;
+
+        mNotificationPanel = MainScene.instance.Canvas.Add(new EquipmentQuestion(message));
+        Bind(mNotificationPanel.No, onCloseNotiPanel);
+        Bind(mNotificationPanel.Yes, () =>
+        {
+            onCloseNotiPanel();
+            agreed();
+        });
+    }
+}

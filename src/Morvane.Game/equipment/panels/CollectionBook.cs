@@ -1,0 +1,54 @@
+namespace Morvane.Game;
+
+/// <summary>Every weapon or treasure of a type, owned or not.</summary>
+public sealed class CollectionBook : Dialog
+{
+    private const float TabsWidth = 496;
+    private const float TabGap = 4;
+
+    private readonly Label mTitle = Kit.Title();
+    private readonly Grid mEntries = new(6, 74, 74, gap: 6) { Padding = new Insets(0, 8, 0, 8) };
+    private readonly ScrollView mList;
+
+    public CollectionBook(IReadOnlyList<string> typeNames)
+    {
+        var tabWidth = (TabsWidth + TabGap) / typeNames.Count - TabGap;
+        Tabs = [.. typeNames.Select(name => (Kit.Button(Tone.Neutral, name, tabWidth, 44), Kit.RedDot()))];
+        mList = Kit.List(mEntries).Fill(2);
+        Frame(520, 800,
+            new Widget().Across(0, Theme.HeaderHeight).With(mTitle),
+            Page.Across(64, 252, margin: 12),
+            Kit.Well().Across(324, 408, margin: 12).With(mList),
+            new Row(44, TabGap).Dock(Align.Bottom, 0, -16).With(Tabs.Select(tab => tab.Button.With(tab.Dot))),
+            Close);
+    }
+
+    public BookPage Page { get; } = new();
+    public Button Close { get; } = Kit.CloseButton();
+
+    /// <summary>By type; the dot says that a reward waits there.</summary>
+    public IReadOnlyList<(Button Button, Image Dot)> Tabs { get; }
+
+    public BookEntry? Selected
+    {
+        get;
+        set
+        {
+            field?.Selection.Active = false;
+            field = value;
+            field?.Selection.Active = true;
+        }
+    }
+
+    /// <summary>Turns to a type and leaves the list empty, for its entries to be added.</summary>
+    public void ShowTab(int type, string title)
+    {
+        (mTitle.Text, Selected) = (title, null);
+        mEntries.DestroyChildren();
+        mList.ScrollToTop();
+        foreach (var (index, tab) in Tabs.Index())
+            tab.Button.SetSprite(index == type ? "UI/Item/Btn_MainButton_Blue" : "UI/Item/Btn_MainButton_Gray");
+    }
+
+    public BookEntry AddEntry() => mEntries.Add(new BookEntry());
+}

@@ -1,0 +1,88 @@
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game;
+
+/// <summary>One piece, what its next level would bring, and the price and odds of trying.</summary>
+public sealed class EquipmentLevelUpPanel : Dialog
+{
+    private const string StoneIcon = "UI/Item/Item_0";
+
+    private readonly Label mTitle = Kit.Title();
+    private readonly Label mStonesHeld = Figure();
+    private readonly Label mLevelNow = Kit.Text(size: Theme.TitleSize, align: Align.Right).Fill(0, 0, 160, 0);
+    private readonly Label mLevelNext = Kit.Text(size: Theme.TitleSize, align: Align.Left, color: Theme.Good).Fill(160, 0, 0, 0);
+    private readonly Image mArrow = Kit.Icon("UI/Icon/ArrowRight", 24).Tinted(Theme.Gold).Dock(Align.Centre);
+    private readonly Label mTopMark = Kit.Text("MAX", Theme.TitleSize, color: Theme.Gold).Fill();
+    private readonly EquipmentCard mCard = new EquipmentCard(128) { Glows = true }.Dock(Align.Top, 0, 48);
+    private readonly Label mName = Kit.Text(size: Theme.HeadingSize).Across(188, 28);
+    private readonly Label mLevelOfMax = Kit.Text(color: Theme.SoftText).Across(214, 22);
+    private readonly StatChanges mStats = new();
+    private readonly Label mStonePrice = Figure();
+    private readonly Label mCoinPrice = Figure();
+    private readonly Widget[] mPrices;
+    private readonly Label mChance = Kit.Text(color: Theme.Gold).Across(0, 24);
+    private readonly Bar mChanceBar = new Bar(Tone.Confirm, 320, 14).Dock(Align.Bottom);
+
+    public EquipmentLevelUpPanel()
+    {
+        mPrices = [Pill(mStonePrice, StoneIcon).Dock(Align.Top, -76), Pill(mCoinPrice, "UI/Common/Reward_1").Dock(Align.Top, 76)];
+        var resetCaption = Kit.Text($"{Texts.Get("Level")} {Texts.Get("Reset")}", Theme.SmallSize).Fill();
+        Frame(480, 624,
+            new Widget().Across(0, 100).With(Pill(mStonesHeld, StoneIcon).Dock(Align.TopRight, -Theme.Margin, 68), mTitle),
+            new Widget().Across(64, 280, Theme.Margin).With(new Widget().Fill().With(
+                new Widget().Sized(280, 36).Dock(Align.Bottom).With(mLevelNow, mLevelNext, mArrow, mTopMark),
+                mCard.Carrying(Motion),
+                mName,
+                mLevelOfMax,
+                Reset.With(new Widget().Fill(8, 0, 8, 4).With(resetCaption)))),
+            mStats.Across(352, 84, Theme.Margin),
+            new Widget().Across(504, 100).With([.. mPrices, LevelUp.Dock(Align.Bottom)]),
+            new Widget().Across(446, 42, Theme.Margin).With(mChance, mChanceBar),
+            Close);
+    }
+
+    public TextButton LevelUp { get; } = Kit.Button(Tone.Gold, width: 240, height: 56);
+    public Button Reset { get; } = Kit.BareButton(Tone.Danger, 128, 40);
+    public Button Close { get; } = Kit.CloseButton();
+    public CardMotion Motion { get; } = new();
+
+    public void Show(IEquipmentData piece, IEquipmentInfo info, EquipmentCurve curve, int stonesHeld)
+    {
+        var kind = EquipmentKind.Of(info);
+        var terms = curve.TryFrom(piece.Level, piece.FailCount);
+        mTitle.Text = $"{kind.TypeName(info.Type)} {Texts.Get("LevelUp")}";
+        mStonesHeld.Text = FormatNumber(stonesHeld);
+        mName.Text = kind.NameOf(info.ChartNo);
+        mCard.Show(info, piece.Level);
+        mStats.ShowLevelUp(curve.StatsAt(piece.Level), curve.StatsAt(piece.Level + 1), isAtTop: terms is null);
+        ShowLevels(piece.Level, curve.MaxLevel);
+        ShowTerms(terms);
+    }
+
+    private static Label Figure() => Kit.Text(align: Align.Right).Fill(36, 0, 12, 0);
+
+    private static Image Pill(Label figure, string icon) => Kit.Pill().Sized(136, 32).With(figure, Kit.Icon(icon, 34).Dock(Align.Left, 2));
+
+    private void ShowLevels(int level, int maxLevel)
+    {
+        (mLevelOfMax.Text, mLevelNow.Text, mLevelNext.Text) = ($"Lev {level}/{maxLevel}", $"Lev {level}", $"Lev {level + 1}");
+        mTopMark.Active = level == maxLevel;
+        mLevelNow.Active = mLevelNext.Active = mArrow.Active = !mTopMark.Active;
+    }
+
+    private void ShowTerms(LevelUpTry? next)
+    {
+        foreach (var part in mPrices.Append(mChanceBar))
+            part.Active = next is not null;
+        if (next is not { } terms)
+        {
+            (LevelUp.Text, LevelUp.Tone, mChance.Text) = (Texts.Get("MaxLevel"), Tone.Muted, Texts.Get("WarnningMsg_6"));
+            return;
+        }
+
+        var bonus = terms.Bonus is { } percent ? $" + {Texts.Get("Additional")} {percent}%" : "";
+        (LevelUp.Text, LevelUp.Tone) = (Texts.Get("LevelUp"), Tone.Gold);
+        (mStonePrice.Text, mCoinPrice.Text) = ($"{terms.Stones}", FormatNumber(terms.Coins));
+        (mChance.Text, mChanceBar.Value) = ($"{Texts.Get("WarnningMsg_7")}{terms.BaseChance}%{bonus}", terms.Chance / 100f);
+    }
+}
