@@ -17,11 +17,12 @@ public sealed class MainScene : Scene
 
     public InboxPanel Inbox { get; } = new();
     public AdsPassivePanel Buffs { get; } = new();
+    public QuestPanel Quests { get; } = new();
     public Toasts Toasts { get; } = new();
 
     public override IEnumerable<Node> Build() =>
     [
-        Canvas.With(Screen.Hidden(), Panels.With(Inbox.Hidden(), Buffs.Hidden()), Toasts),
+        Canvas.With(Screen.Hidden(), Panels.With(Inbox.Hidden(), Buffs.Hidden(), Quests.Hidden()), Toasts),
         new LoadingCover(Screen),
         MorvaneGame.Manager<SequenceManager>(),
         MorvaneGame.Manager<SettingsManager>(),

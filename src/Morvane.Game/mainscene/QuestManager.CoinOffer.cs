@@ -49,19 +49,8 @@ public sealed partial class QuestManager
     public void getCoinAfterAds()
     {
         var amount = CoinOfferAmount();
-        var panel = OpenRewardPanel();
-        panel.AddReward("UI/Common/Reward_1", FormatNumber(amount));
-        panel.Close.SetClick(SettingsManager.WithClick(panel.Destroy));
+        OpenRewardPanel().AddReward("UI/Common/Reward_1", FormatNumber(amount));
         MainGameManager.instance.Coin += amount;
-    }
-
-    /// <summary>The reward panel that missions and the coin offer share, empty and on screen.</summary>
-    private ClearRewardPanel OpenRewardPanel()
-    {
-        if (!mClearRewardPanel.Exists())
-            mClearRewardPanel = MainScene.instance.Canvas.Add(new ClearRewardPanel());
-        mClearRewardPanel.Clear();
-        return mClearRewardPanel;
     }
 
     private static long CoinOfferAmount()

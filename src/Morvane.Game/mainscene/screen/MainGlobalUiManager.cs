@@ -9,5 +9,6 @@ public sealed class MainGlobalUiManager(MainScreen screen) : Component
         screen.QuestButton.Caption.Text = Texts.Get("Quest");
         screen.RankButton.Caption.Text = Texts.Get("Rank");
         screen.BuffButton.Caption.Text = Texts.Get("Buff");
+        screen.MissionBar.Caption.Text = Texts.Get("Todo");
     }
 }

@@ -1,0 +1,34 @@
+namespace Morvane.Game;
+
+public sealed partial class DeckManager
+{
+    private DeckNamePanel? mDeckNamePanel;
+
+    public void onOpenDeckNamePanel()
+    {
+        if (mDeckNamePanel.Exists())
+            return;
+
+        var dNo = mCurrentDeckNo;
+        mDeckNamePanel = MainScene.instance.Canvas.Add(new DeckNamePanel(getDeckName(dNo)));
+        mDeckNamePanel.Cancel.OnClick(SettingsManager.WithClick(onCloseDeckNamePanel));
+        mDeckNamePanel.Confirm.OnClick(SettingsManager.WithClick(() => changeDeckName(dNo)));
+    }
+
+    private void changeDeckName(int dNo)
+    {
+        if (mDeckNamePanel?.Input.Text is not { Length: > 0 } name)
+        {
+            MainGameManager.instance.showNotipanel(Texts.Get("WarnningMsg_81"));
+            return;
+        }
+
+        mDeckData[dNo].DeckName = name;
+        updateDeckDataDB(mDeckData[dNo]);
+        onCloseDeckNamePanel();
+        updateDeckNameUI(dNo);
+        MainGameManager.instance.showNotipanel(Texts.Get("WarnningMsg_82"));
+    }
+
+    private void onCloseDeckNamePanel() => mDeckNamePanel?.Destroy();
+}

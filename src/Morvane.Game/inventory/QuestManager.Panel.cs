@@ -1,0 +1,99 @@
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game;
+
+public sealed partial class QuestManager
+{
+    /// <summary>The cards of the tab that is shown, by quest number.</summary>
+    private readonly Dictionary<int, QuestCard> mQuestCards = [];
+
+    private int mShownQuestType = QUEST_DAILY;
+
+    private static QuestPanel mQuestPanel => MainScene.instance.Quests;
+
+    /// <summary>Opens the panel on the tab that was shown last.</summary>
+    public void openQuestPanel()
+    {
+        mQuestPanel.Tabs[mShownQuestType].IsChosen = false;
+        SelectQuestTab(mShownQuestType);
+        mQuestPanel.Active = true;
+    }
+
+    public void closeQuestPanel()
+    {
+        SettingsManager.instance.playEffect(EFFECT_CLICK);
+        mQuestPanel.Active = false;
+        ClearQuestCards();
+    }
+
+    public void onClickDailyQuestPanel() => SelectQuestTab(QUEST_DAILY);
+
+    public void onClickRepeatQuestPanel() => SelectQuestTab(QUEST_REPEAT);
+
+    public void onClickAchivementQuestPanel() => SelectQuestTab(QUEST_ACHIVE);
+
+    private void BindQuestPanel()
+    {
+        mQuestPanel.Close.OnClick(closeQuestPanel);
+        mQuestPanel.Tabs[QUEST_DAILY].OnClick(onClickDailyQuestPanel);
+        mQuestPanel.Tabs[QUEST_REPEAT].OnClick(onClickRepeatQuestPanel);
+        mQuestPanel.Tabs[QUEST_ACHIVE].OnClick(onClickAchivementQuestPanel);
+    }
+
+    private void SelectQuestTab(int type)
+    {
+        if (mQuestPanel.Tabs[type].IsChosen)
+            return;
+
+        mShownQuestType = type;
+        Tab.Choose(mQuestPanel.Tabs, type);
+        showQuestData(type);
+        SettingsManager.instance.playEffect(EFFECT_CLICK);
+    }
+
+    private void ClearQuestCards()
+    {
+        mQuestCards.Clear();
+        mQuestPanel.Cards.DestroyChildren();
+        mQuestPanel.List.ScrollToTop();
+    }
+
+    private void showQuestData(int func)
+    {
+        ClearQuestCards();
+        foreach (var qNo in QuestsOfType(func).Select(progress => progress.QuestNo))
+        {
+            var card = mQuestCards[qNo] = mQuestPanel.Cards.Add(new QuestCard(mQuestInfoList[qNo]));
+            card.Claim.OnClick(() => ClaimQuest(qNo));
+            updateProgressUI(qNo);
+        }
+    }
+
+    private void updateProgressUI(int qNo)
+    {
+        if (!mQuestCards.TryGetValue(qNo, out var card))
+            return;
+
+        var (quest, progress) = (mQuestInfoList[qNo], mQuestDataList[qNo]);
+        if (quest.QuestType == QUEST_DAILY)
+            progress.Count = Math.Min(progress.Count, QuestGoals.Next(quest, progress));
+        card.Show(progress);
+        updateQuestNoti(qNo);
+    }
+
+    private void ClaimQuest(int qNo)
+    {
+        // The daily reset redraws nothing, so a card may still offer yesterday's reward.
+        if (!QuestGoals.IsClaimable(mQuestInfoList[qNo], mQuestDataList[qNo]))
+        {
+            updateProgressUI(qNo);
+            return;
+        }
+
+        SettingsManager.instance.playEffect(EFFECT_USER_LEVUP);
+        if (mQuestInfoList[qNo].QuestType == QUEST_DAILY)
+            completeQuestStatus(qNo);
+        else
+            completeQuestStatus(qNo, repeatCompleteCount(qNo));
+    }
+}

@@ -1,4 +1,0 @@
-namespace Morvane.Game;
-
-/// <summary>The current mission on the main screen.</summary>
-public sealed class MissionBar : Widget;

@@ -1,0 +1,51 @@
+namespace Morvane.Game;
+
+/// <summary>The current mission on the main screen: a bar, or while collapsed only a button.</summary>
+public sealed class MissionBar : Widget
+{
+    private readonly Image mBar = Kit.Plate().Fill().Hidden();
+    private readonly Label mTitle = Kit.Text(size: 14, align: Align.Left).At(44, 3, 146, 20);
+    private readonly Amount mReward = new Amount(size: Theme.SmallSize).Dock(Align.Centre, 0, -2);
+
+    public MissionBar()
+    {
+        mTitle.MinFontSize = 9;
+        AddAll(
+            Expand.With(Kit.Icon("UI/Icon/Todo", 32).Dock(Align.Left, 6), Caption, Alert),
+            mBar.With(
+                Collapse.With(Kit.Icon("UI/Icon/Todo", 32).Dock(Align.Centre, 2), Kit.Icon("UI/Icon/ArrowLeft", 14).Dock(Align.BottomLeft, 3, -3)),
+                mTitle,
+                Progress.At(44, 22),
+                Claim.Dock(Align.Right, -4).Hidden(),
+                new Widget().Sized(Claim.Width, Claim.Height).Dock(Align.Right, -4).PassThrough().With(mReward)));
+    }
+
+    public Button Expand { get; } = Kit.PlateButton().At(0, 0, 108, MainScreen.StripHeight);
+    public Label Caption { get; } = Kit.Text(size: 14).Fill(40, 0, 6, 0);
+
+    /// <summary>On the collapsed button while the goal is reached.</summary>
+    public Image Alert { get; } = Kit.RedDot();
+
+    public Button Collapse { get; } = new Button().Sized(42, MainScreen.StripHeight);
+    public Bar Progress { get; } = new(Tone.Neutral, 144, 17);
+
+    /// <summary>Appears beneath the reward once the goal is reached.</summary>
+    public ToneButton Claim { get; } = Kit.BareButton(Tone.Confirm, 68, 38);
+
+    public bool IsOpen
+    {
+        get => mBar.Active;
+        set => (mBar.Active, Expand.Active) = (value, !value);
+    }
+
+    public void Show(DoingQuestInfo mission, int progress)
+    {
+        var isReached = progress >= mission.QuestGoal;
+        mTitle.Text = Texts.Get($"DoingQuest{mission.QuestType}");
+        Progress.Show((double)progress / mission.QuestGoal, $"({progress}/{mission.QuestGoal})");
+        Progress.Filling.Sprite = Theme.BarSkin(isReached ? Tone.Confirm : Tone.Neutral);
+        mReward.Icon.SetSprite($"UI/Quest/QuestType_{mission.RewardType}");
+        mReward.Text = $"{mission.RewardCount}";
+        Claim.Active = Alert.Active = isReached;
+    }
+}
