@@ -2,7 +2,9 @@ namespace Morvane.Game;
 
 public sealed partial class DeckManager
 {
-    private DeckNamePanel? mDeckNamePanel;
+    private const int LongestDeckName = 8;
+
+    private NameDialog? mDeckNamePanel;
 
     public void onOpenDeckNamePanel()
     {
@@ -10,7 +12,8 @@ public sealed partial class DeckManager
             return;
 
         var dNo = mCurrentDeckNo;
-        mDeckNamePanel = MainScene.instance.Canvas.Add(new DeckNamePanel(getDeckName(dNo)));
+        mDeckNamePanel = MainScene.instance.Canvas.Add(new NameDialog(LongestDeckName).Carrying(new DeckNamePanelUI()));
+        mDeckNamePanel.Input.Text = getDeckName(dNo);
         mDeckNamePanel.Cancel.OnClick(SettingsManager.WithClick(onCloseDeckNamePanel));
         mDeckNamePanel.Confirm.OnClick(SettingsManager.WithClick(() => changeDeckName(dNo)));
     }

@@ -48,7 +48,7 @@ public sealed partial class ItemManager
     {
         var proceeds = (long)InfoOf(iNo).Price * count;
         MainGameManager.instance.Coin += proceeds;
-        MainGameManager.instance.SaveCoin();
+        MainGameManager.instance.updatePlayerData(PLAYER_COIN);
         ShowToast(Texts.Format("WarnningMsg_47", proceeds));
     });
 

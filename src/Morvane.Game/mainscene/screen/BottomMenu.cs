@@ -16,6 +16,8 @@ public sealed class BottomMenu : ColorBox
     public IReadOnlyList<MenuButton> Buttons { get; } =
         [new("UI/Icon/Heroes"), new("UI/Icon/Decks"), new("UI/Icon/Items"), new("UI/Icon/Dungeons"), new("UI/Icon/Shop")];
 
+    public MenuButton ButtonOf(Widget page) => Buttons[mPages.Index().First(entry => entry.Item == page).Index];
+
     public bool IsOpen(int menu) => mPages[menu].Active;
 
     public void SetOpen(int menu, bool isOpen) => mPages[menu].Active = Buttons[menu].IsChosen = isOpen;
