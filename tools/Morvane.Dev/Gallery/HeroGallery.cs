@@ -10,15 +10,12 @@ internal sealed class HeroGallery : IGallery
     private const int Promotable = 5;
     private const int Veteran = 3;
     private const int Unequipped = 1;
+    private const int Unowned = 8;
 
     public IEnumerable<Shot> Shots =>
     [
-        new("hero-list", OpenList) { Begin = With(saved => Change(saved, 9, hero => (hero.Own, hero.ExLevel, hero.ExPoint) = (0, 0, 12))) },
-        new("hero-list-scrolled", player =>
-        {
-            OpenList(player);
-            player.CanReach(player.FindAll<HeroCard>()[^1]);
-        }) { Begin = With(saved => Change(saved, 9, hero => (hero.Own, hero.ExLevel, hero.ExPoint) = (0, 0, 12))) },
+        new("hero-list", OpenList),
+        new("hero-list-locked", OnHero(Unowned)) { Begin = With(HoldOnlyCards) },
         new("hero-detail", OnHero(Veteran)),
         new("hero-detail-unequipped", OnHero(Unequipped, () => Detail.Stats.SwitchDisplay, () => Detail.Stage.GradeUp)) { Settle = 0.25 },
         new("hero-level-up", OnHero(Novice, () => Detail.LevelUp)) { Settle = 0.25 },
@@ -67,6 +64,9 @@ internal sealed class HeroGallery : IGallery
     };
 
     private static Func<PlayerSetup, Player> With(Action<DataService> prepare) => setup => Player.Grown(setup with { Prepare = prepare });
+
+    private static void HoldOnlyCards(DataService saved) =>
+        Change(saved, Unowned, hero => (hero.Own, hero.HeroLevel, hero.ExLevel, hero.ExPoint) = (0, 0, 0, 12));
 
     private static void ReadyToPromote(DataService saved) => Change(saved, Promotable, hero => (hero.ExLevel, hero.ExPoint) = (11, 1_200));
 

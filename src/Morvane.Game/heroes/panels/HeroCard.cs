@@ -8,7 +8,7 @@ public sealed class HeroCard : Button
 
     private readonly ColorBox mGround = new ColorBox(Theme.Well, Theme.CardRadius).Fill(1);
     private readonly Image mBack = new Image().Fill();
-    private readonly Image mPicture = Kit.Icon("", 108).Dock(Align.Top, 0, 8);
+    private readonly Image mPicture = Kit.Icon("", 100).Dock(Align.Top, 0, 5);
     private readonly Image mFrame = new Image().Fill();
     private readonly Image mBadge = Kit.Icon("", 26).At(6, 7);
     private readonly Label mLevel = Kit.Text("", Theme.BodySize).Across(100, 20, margin: 8);
@@ -19,7 +19,7 @@ public sealed class HeroCard : Button
         Kit.Icon("UI/Icon/Lock", 40).Dock(Align.Centre, 0, -20));
 
     public HeroCard() => this.Sized(CardWidth, CardHeight).With(
-        mGround, mBack, mPicture, new ColorBox(Theme.Ink.Faded(0.6f), Theme.CardRadius).Fill(3, 110, 3, 3), mFrame,
+        mGround, mBack, mPicture, new ColorBox(Theme.Ink.Faded(0.6f), Theme.CardRadius).Fill(3, 100, 3, 3), mFrame,
         mBadge, mLevel, mStars, mLockCover, mCards, InDeckMark);
 
     public int HeroNo { get; private set; }

@@ -16,8 +16,8 @@ public sealed class HeroStage : Image
     private readonly Image mReadyDot = Kit.RedDot();
 
     public HeroStage()
-        : base("UI/Kit/Well") => this.With(
-        new Widget { ClipsChildren = true }.Fill(3).With(mHalo, mRays),
+        : base("UI/Kit/Plate") => this.With(
+        new Widget { ClipsChildren = true }.Fill(5).With(mHalo, mRays),
         Picture,
         mAttribute,
         mClass,

@@ -17,7 +17,7 @@ public sealed class PromotionInfoPanel : Dialog
     public Button Close { get; } = Kit.CloseButton();
 
     /// <summary>One for each promotion that can be reached, asking what it takes.</summary>
-    public IReadOnlyList<Button> Steps { get; } = [.. PromotionStep.All.Select(_ => Kit.IconButton(Tone.Neutral, "UI/Icon/Help", 44))];
+    public IReadOnlyList<Button> Steps { get; } = [.. PromotionStep.All.Select(_ => Kit.HelpButton(44))];
 
     private static Image Tier(int heroNo, int promotion) => Kit.Card().Across(0, 110).With(
         Kit.Icon(HeroSprites.Picture(heroNo, promotion), 100).Dock(Align.Left, 10),

@@ -17,5 +17,5 @@ public sealed class StatLine : Image
         set => mValue.Text = value;
     }
 
-    public Button AddButton(string icon) => Add(Kit.IconButton(Tone.Neutral, icon, 36).Dock(Align.Right, -10));
+    public Button AddButton(Button button) => Add(button.Dock(Align.Right, -10));
 }

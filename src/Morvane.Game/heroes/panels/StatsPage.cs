@@ -11,9 +11,9 @@ public sealed class StatsPage : Widget
     public StatsPage()
     {
         Add(new Grid(2, 256, 56, gap: 4).Dock(Align.Top).With(mLines));
-        ExplainAttribute = Attribute.AddButton("UI/Icon/Help");
-        SwitchDisplay = Bonus(GameValues.STATS_STRIKE).AddButton("UI/Common/Pictoicon_Reload");
-        ExplainPromotion = Promotion.AddButton("UI/Icon/Help");
+        ExplainAttribute = Attribute.AddButton(Kit.HelpButton());
+        SwitchDisplay = Bonus(GameValues.STATS_STRIKE).AddButton(Kit.IconButton(Tone.Neutral, "UI/Common/Pictoicon_Reload", 36));
+        ExplainPromotion = Promotion.AddButton(Kit.HelpButton());
     }
 
     public StatLine Attack => mLines[0];

@@ -23,6 +23,9 @@ public static partial class Kit
     /// <summary>A window's close button, already placed in its header.</summary>
     public static ToneButton CloseButton() => IconButton(Tone.Danger, "UI/Kit/Cross", 36).Dock(Align.TopRight, -10, 8).Floating();
 
+    /// <summary>A round question mark that opens an explanation.</summary>
+    public static Button HelpButton(float size = 36) => new Button(Sprites.Find("UI/Icon/Help")).Sized(size).Lively();
+
     public static Toggle CheckBox() => new Toggle(Sprites.Find("UI/Kit/Field"), Tick().Dock(Align.Centre, 2, -2)).Sized(32);
 
     public static InputField Field(string hint = "", int maxLength = 200)
