@@ -51,13 +51,14 @@ public sealed partial class HeroesManager
             FormatDouble(Total(hero => AttackOf(hero.HeroNo))),
             FormatDouble(Mean(hero => hero.HeroLevel + 1)),
             FormatDouble(Mean(hero => AttackOf(hero.HeroNo))),
-            .. Enumerable.Range(0, STATS_ORIGIN_LEN).Select(type => HeroTexts.Percent(Mean(hero => BonusesOf(hero.HeroNo, type).WithoutOptions))),
+            .. Enumerable.Range(0, STATS_ORIGIN_LEN).Select(MeanBonus),
             HeroTexts.Percent(getStatsValue(STATS_COINPLUS) + stage.mOptionCoinPlus),
             HeroTexts.Percent(getStatsValue(STATS_EXPPLUS) + stage.mOptionExpPlus),
         ]);
 
         double Total(Func<HeroesData, double> figure) => heroes.Sum(figure);
         double Mean(Func<HeroesData, double> figure) => Total(figure) / Math.Max(heroes.Count, 1);
+        string MeanBonus(int type) => HeroTexts.Percent(Mean(hero => BonusesOf(hero.HeroNo, type).WithoutOptions));
     }
 
     public void onCloseMainStatusPanel() => mMainStatusPanel?.Destroy();

@@ -61,7 +61,8 @@ public sealed partial class HeroesManager
             return false;
         }
 
-        mPlayerDB.RunInTransaction(() => BuyPropertyLevels(type, PropertyRules.LevelsToBuy(mLevPointInterval, Account.LevelPoint, price, room)));
+        var levels = PropertyRules.LevelsToBuy(mLevPointInterval, Account.LevelPoint, price, room);
+        mPlayerDB.RunInTransaction(() => BuyPropertyLevels(type, levels));
         ShowProperty(type);
         GrowthEffect.PlayOn(mPropertyRows[type].Icon, "UI/Icon/ArrowUp", Theme.Good);
 

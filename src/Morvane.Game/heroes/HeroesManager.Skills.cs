@@ -34,7 +34,9 @@ public sealed partial class HeroesManager
 
         var skill = ProgressOf(no);
         mSkillLevUpPanel.Show(skill, ItemManager.instance.getItemDataCount(skill.Current.LevStoneItemNo));
-        mSkillLevUpPanel.LevelUp.SetClick(skill.CanGrow ? () => levelUpSkillData(no, skill.Stones, skill.Coins) : () => Toast("WarnningMsg_79"));
+        mSkillLevUpPanel.LevelUp.SetClick(skill.CanGrow
+            ? () => levelUpSkillData(no, skill.Stones, skill.Coins)
+            : () => Toast("WarnningMsg_79"));
     }
 
     public void onCloseSkillPromotion() => mSkillLevUpPanel?.Destroy();

@@ -7,6 +7,8 @@ public sealed class HeroOptionTests : HeroTest
     /// <summary>On the field, with four slots.</summary>
     private const int Veteran = 3;
 
+    private static OrderedDictionary<int, PromotionOptionInfo> Chart => DBManager.instance.PromotionOptionInfoList;
+
     private OptionPanel Panel => Player.Find<OptionPanel>();
 
     private OptionSlot[] Slots => OptionSets.InUse(Saved(Veteran));
@@ -26,7 +28,7 @@ public sealed class HeroOptionTests : HeroTest
         Assert.Equal([high with { Lock = 1 }, high with { Lock = 1 }], Slots.Where(slot => slot.IsLocked));
         Assert.All([Slots[1], Slots[3]], slot =>
         {
-            var option = DBManager.instance.PromotionOptionInfoList[slot.OptionNo];
+            var option = Chart[slot.OptionNo];
             Assert.InRange(slot.Tenths, option.OptionMinValue, option.OptionMaxValue - 1);
         });
         Assert.Equal((0, 2L), (Held(ITEM_OPTION_DICE), Player.Saved.GetPlayerInt(PLAYER_HERO_PROM_OPTION)));
@@ -44,7 +46,7 @@ public sealed class HeroOptionTests : HeroTest
         PressDown(Panel.Reroll);
         Player.WaitUntil(Player.Sees<QuestionDialog>, seconds: 10);
         var (dice, rolled) = (Held(ITEM_OPTION_DICE), Slots);
-        Assert.Contains(rolled, slot => DBManager.instance.PromotionOptionInfoList[slot.OptionNo].OptionLevel == GRADE_SS);
+        Assert.Contains(rolled, slot => Chart[slot.OptionNo].OptionLevel == GRADE_SS);
 
         Player.Tap(Player.Find<QuestionDialog>().No);
         Assert.Equal(rolled, Slots);
@@ -75,7 +77,7 @@ public sealed class HeroOptionTests : HeroTest
     public void EveryOptionOwnsItsWeightInDrawnNumbers()
     {
         Begin();
-        var expected = DBManager.instance.PromotionOptionInfoList.Values.SelectMany(option => Enumerable.Repeat(option.OptionNo, option.OptionProb));
+        var expected = Chart.Values.SelectMany(option => Enumerable.Repeat(option.OptionNo, option.OptionProb));
 
         Assert.Equal(expected.Append(-1), Enumerable.Range(0, expected.Count() + 1).Select(Heroes.getNoFromProbByOption));
     }
@@ -84,10 +86,8 @@ public sealed class HeroOptionTests : HeroTest
     private OptionSlot BeginWith(int stat, params int[] grades)
     {
         Begin();
-        var chart = DBManager.instance.PromotionOptionInfoList.Values;
-        OptionSets.Store(
-            Heroes.getHeroesDataByHeroNo(Veteran),
-            [.. grades.Select(grade => new OptionSlot(chart.First(row => (row.OptionType, row.OptionLevel) == (stat, grade)).OptionNo, 9999, 0))]);
+        var options = grades.Select(grade => Chart.Values.First(row => (row.OptionType, row.OptionLevel) == (stat, grade)));
+        OptionSets.Store(Heroes.getHeroesDataByHeroNo(Veteran), [.. options.Select(option => new OptionSlot(option.OptionNo, 9999, 0))]);
         Heroes.changeHeroPromOptionSelectRaw(Veteran, 0);
         Open(Veteran);
         Player.Tap(Detail.Options);

@@ -28,7 +28,9 @@ public sealed class HeroPanelTests : HeroTest
     [Fact]
     public void TheDeckComesFirstAndTurningSkipsHeroesThatAreNotOwned()
     {
-        Begin(Hero(19, hero => (hero.ExLevel, hero.Own) = (20, 0)) + Hero(4, hero => hero.ExLevel = 19) + Hero(1, hero => hero.ExLevel = 19));
+        Begin(Hero(19, hero => (hero.ExLevel, hero.Own) = (20, 0))
+            + Hero(4, hero => hero.ExLevel = 19)
+            + Hero(1, hero => hero.ExLevel = 19));
         OpenTab(0);
         var cards = Player.FindAll<HeroCard>();
         Assert.Equal([.. GrownAccount.Team, 19, 1, 4], cards.Take(11).Select(card => card.HeroNo));

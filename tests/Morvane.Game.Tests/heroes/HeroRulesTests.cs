@@ -11,7 +11,8 @@ public sealed class HeroRulesTests
     [InlineData(10, 0, 3, 0, 0, 0, 90, 90)]
     [InlineData(10, 0, 4, 0, 0, 0, 10, 10)]
     [InlineData(10, 9, 0, 0, 0, 5, 100, 104)] // One below the exact figure, in single precision.
-    public void AttackIsTruncatedTwice(int strike, int level, int promotion, int cardLevel, float property, float weapon, long basic, long full)
+    public void AttackIsTruncatedTwice(
+        int strike, int level, int promotion, int cardLevel, float property, float weapon, long basic, long full)
     {
         var hero = new HeroesData { HeroLevel = level, Promotion = promotion, ExLevel = cardLevel };
 
@@ -50,9 +51,11 @@ public sealed class HeroRulesTests
     [InlineData(SkillGrowth.Promotion, 1, 9, 10, 1000)]
     public void SkillCostsFollowTheirCurve(SkillGrowth growth, int curve, int level, int stones, double coins)
     {
-        var skill = new SkillInfo { IntervalFunc = curve, LevStoneStart = 10, LevStoneInterval = 3, LevCoinStart = 1000, LevCoinInterval = 500 };
+        var skill = new SkillInfo { LevStoneStart = 10, LevStoneInterval = 3, LevCoinStart = 1000, LevCoinInterval = 500 };
+        skill.IntervalFunc = curve;
 
-        Assert.Equal((stones, coins), (SkillCosts.getLevUpNeedStone(growth, level, skill), SkillCosts.getLevUpNeedCoin(growth, level, skill)));
+        Assert.Equal(stones, SkillCosts.getLevUpNeedStone(growth, level, skill));
+        Assert.Equal(coins, SkillCosts.getLevUpNeedCoin(growth, level, skill));
     }
 
     [Theory]

@@ -103,7 +103,8 @@ public sealed class PropertyAndPresetTests : HeroTest
         AssertSees("PresetUpdated");
         Assert.Equal(levels, SavedLevels);
         Assert.Equal((0, attack), (Saved(0).OptionSel, OnField(0).mDamage));
-        Assert.Equal(PointsEarned - levels.Select((level, type) => level * DBManager.instance.StatsInfoList[type].LevelPoint).Sum(), Account.LevelPoint);
+        var spent = levels.Select((level, type) => level * DBManager.instance.StatsInfoList[type].LevelPoint).Sum();
+        Assert.Equal(PointsEarned - spent, Account.LevelPoint);
         Assert.Equal([false, true, false], Player.FindAll<PresetRow>().Select(row => row.Marker.Active));
     }
 

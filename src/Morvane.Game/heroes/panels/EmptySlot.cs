@@ -4,7 +4,9 @@ namespace Morvane.Game;
 public sealed class EmptySlot : Button
 {
     private EmptySlot(string back, string outline)
-        : base(Sprites.Find(back)) => this.With(Kit.Icon(outline).Fill(10), Kit.Icon("UI/Icon/Plus", 20).Tinted(Theme.Good).Dock(Align.BottomRight, -6, -6));
+        : base(Sprites.Find(back)) => this.With(
+        Kit.Icon(outline).Fill(10),
+        Kit.Icon("UI/Icon/Plus", 20).Tinted(Theme.Good).Dock(Align.BottomRight, -6, -6));
 
     public static EmptySlot ForWeapon() => new("UI/Weapon/WeaponBack_-2", "UI/Weapon/Weapon-1");
 

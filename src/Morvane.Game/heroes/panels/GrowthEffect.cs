@@ -20,7 +20,8 @@ public sealed class GrowthEffect : Widget
         mFlash = Kit.Halo(side * 1.2f, color).Dock(Align.Centre);
         mFlash.IsAdditive = true;
         mMotes = [.. Enumerable.Range(0, MoteCount).Select(_ => Kit.Icon(mote, 8 + side / 10).Tinted(color))];
-        this.Fill().PassThrough().With([mFlash, .. mMotes]).Carrying(new Animator(new AnimationClip("Grow", Seconds, Pose)), new UIAutoDestroy());
+        this.Fill().PassThrough().With([mFlash, .. mMotes])
+            .Carrying(new Animator(new AnimationClip("Grow", Seconds, Pose)), new UIAutoDestroy());
         Pose(0);
     }
 

@@ -12,4 +12,5 @@ public sealed class PresetPage : Widget
 }
 
 /// <summary>The captions of the dialog in which a preset is named.</summary>
-public sealed class PresetSavePanel() : CaptionBinder(("0/0", "PresetSaveTitle"), ("0/0/0", "PresetNameLimit"), ("0/1/0", "Yes"), ("0/2/0", "No"));
+public sealed class PresetSavePanel() : CaptionBinder(
+    ("0/0", "PresetSaveTitle"), ("0/0/0", "PresetNameLimit"), ("0/1/0", "Yes"), ("0/2/0", "No"));

@@ -19,7 +19,7 @@ public sealed class ResetPropertyPanel : Dialog
         AddComponent(new ResetPropertyPanelUI());
     }
 
-    public TextButton ForCrystals { get; } = Offer(Tone.Neutral, "UI/Common/Reward_0", GameValues.FormatInteger(PropertyRules.ResetCrystals));
+    public TextButton ForCrystals { get; } = Offer(Tone.Neutral, "UI/Common/Reward_0", $"{PropertyRules.ResetCrystals:#,0}");
     public TextButton ForCoins { get; } = Offer(Tone.Gold, "UI/Common/Reward_1");
     public Button Close { get; } = Kit.CloseButton();
 

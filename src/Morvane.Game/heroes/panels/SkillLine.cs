@@ -10,6 +10,7 @@ public sealed class SkillLine : Image
     {
         var chart = skill.Current;
         var name = $"{Texts.Get($"SkillPromotion_{chart.Promotion}")} {Texts.Get($"SkillName_{info.Type}{hero.Promotion}{hero.HeroNo}")}";
+        var effect = HeroTexts.SkillEffect(chart, skill.Row.SkillLevel);
         LevelUp = new CostButton(Tone.Gold, $"UI/Item/Item_{chart.LevStoneItemNo}", width: 200, Texts.Get("LevelUp"));
         LevelUp.Price.Text = skill.CanGrow ? $"{skill.Stones}" : "-";
 
@@ -20,7 +21,7 @@ public sealed class SkillLine : Image
             Kit.Text($"Lv.{skill.ShownLevel}", Theme.HeadingSize, Align.Left, Theme.Gold).At(TextLeft, 48, 352, 26),
             new Amount("UI/Icon/Hourglass", $"{Texts.Get("CoolTime")} {chart.SkillRate + 1}s").At(TextLeft, 80),
             new Amount("UI/Icon/Clock", $"{Texts.Get("DoingTime")} {chart.SkillDuration}s").At(TextLeft, 108),
-            Kit.Well().Across(148, 64, margin: 16).With(Kit.Text(HeroTexts.SkillEffect(chart, skill.Row.SkillLevel), 16).Fill(12, 4, 12, 4)),
+            Kit.Well().Across(148, 64, margin: 16).With(Kit.Text(effect, 16).Fill(12, 4, 12, 4)),
             LevelUp.Dock(Align.Bottom, 0, -14));
     }
 

@@ -20,5 +20,6 @@ public sealed record BuildSnapshot(OrderedDictionary<int, int> OptionSets, Order
     private static OrderedDictionary<int, int> ParsePairs(string text) =>
         new(text.Split('/').Select(pair => ListText.Ints(pair, ':')).Select(pair => KeyValuePair.Create(pair[0], pair[1])));
 
-    private static string JoinPairs(OrderedDictionary<int, int> pairs) => string.Join('/', pairs.Select(pair => $"{pair.Key}:{pair.Value}"));
+    private static string JoinPairs(OrderedDictionary<int, int> pairs) =>
+        string.Join('/', pairs.Select(pair => $"{pair.Key}:{pair.Value}"));
 }
