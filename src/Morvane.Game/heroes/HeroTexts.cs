@@ -10,9 +10,6 @@ public static class HeroTexts
 
     public static string Percent(double percent) => $"{FormatFloat1(percent)}%";
 
-    public static string SkillEffect(SkillInfo skill, int level)
-    {
-        var hits = skill.SkillInterval == 0 ? 1 : (int)(skill.SkillDuration / skill.SkillInterval);
-        return Texts.Format("SkillContents", skill.EnemyCount, FormatFloat(skill.DamagePlus + skill.LevInterval * level), hits);
-    }
+    public static string SkillEffect(SkillInfo skill, int level) =>
+        Texts.Format("SkillContents", skill.EnemyCount, FormatFloat(skill.DamageFactor(level)), skill.HitCount());
 }

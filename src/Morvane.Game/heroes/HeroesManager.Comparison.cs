@@ -13,7 +13,7 @@ public sealed partial class HeroesManager
         Comparison.ShowAttack(AttackOf(hNo), getHeroBattleDamage(hNo, hLev: false, selWNo, EQUIP_OWN, EQUIP_OWN));
         for (var type = 0; type < STATS_ORIGIN_LEN; type++)
         {
-            var now = BonusesOf(hNo, type);
+            var now = StatBonus.Of(hNo, type);
             double candidate = getWeaponTypeValueByHero(hNo, type, selWNo);
             var total = (double)now.Treasures + now.WeaponCollection + now.TreasureCollection + candidate;
             Comparison.ShowStat(type, $"{total:#,0}%", candidate - now.Weapon);
@@ -35,7 +35,7 @@ public sealed partial class HeroesManager
         for (var type = 0; type < STATS_ORIGIN_LEN; type++)
         {
             // A worn piece is not summed again: in another order the floats would differ by a trace, and show as a change.
-            var now = BonusesOf(hNo, type);
+            var now = StatBonus.Of(hNo, type);
             double candidate = isWorn ? now.Treasures : getTreasureTypeValueByHero(hNo, type, chaTIdx, selTNo);
             var total = (double)now.Weapon + now.WeaponCollection + now.TreasureCollection + candidate;
             Comparison.ShowStat(type, HeroTexts.Percent(total), candidate - now.Treasures);

@@ -58,7 +58,7 @@ public sealed partial class HeroesManager
 
         double Total(Func<HeroesData, double> figure) => heroes.Sum(figure);
         double Mean(Func<HeroesData, double> figure) => Total(figure) / Math.Max(heroes.Count, 1);
-        string MeanBonus(int type) => HeroTexts.Percent(Mean(hero => BonusesOf(hero.HeroNo, type).WithoutOptions));
+        string MeanBonus(int type) => HeroTexts.Percent(Mean(hero => StatBonus.Of(hero.HeroNo, type).WithoutOptions));
     }
 
     public void onCloseMainStatusPanel() => mMainStatusPanel?.Destroy();

@@ -13,7 +13,7 @@ public sealed partial class HeroesManager
     /// <param name="ttIdx">The treasure row to count in that slot.</param>
     public long getHeroBattleDamage(int hNo, bool hLev, int wNo, int tfIdx, int ttIdx)
     {
-        var bonuses = BonusesOf(hNo, STATS_STRIKE);
+        var bonuses = StatBonus.Of(hNo, STATS_STRIKE);
         if (wNo != EQUIP_OWN)
             bonuses = bonuses with { Weapon = getWeaponTypeValueByHero(hNo, STATS_STRIKE, wNo) };
         if (tfIdx != EQUIP_OWN)
@@ -67,12 +67,4 @@ public sealed partial class HeroesManager
     }
 
     private long AttackOf(int heroNo) => getHeroBattleDamage(heroNo, hLev: false, EQUIP_OWN, EQUIP_OWN, EQUIP_OWN);
-
-    private HeroBonuses BonusesOf(int heroNo, int type) => new(
-        Weapon: getWeaponTypeValueByHero(heroNo, type),
-        Treasures: getTreasureTypeValueByHero(heroNo, type),
-        WeaponCollection: WeaponManager.instance.getEquipLevStatsByType(type),
-        TreasureCollection: TreasureManager.instance.getEquipLevStatsByType(type),
-        Property: getStatsValue(type),
-        Options: getOptionValue(heroNo, type));
 }

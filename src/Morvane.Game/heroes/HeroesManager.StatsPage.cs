@@ -36,7 +36,7 @@ public sealed partial class HeroesManager
     public string getStatsRealValue(int hNo, int index) => index switch
     {
         STATS_STRIKE => AttackOf(hNo) - getHeroAttackValueNotEquipNotOpt(hNo) is > 0 and var gain ? $"+{FormatNumber(gain)}" : "0",
-        STATS_FIRERATE => $"{FormatFloat(HeroFormulas.SecondsBetweenShots(mHeroesInfoList[hNo].FireRate, BonusesOf(hNo, index)))}s",
+        STATS_FIRERATE => $"{FormatFloat(HeroFormulas.SecondsBetweenShots(mHeroesInfoList[hNo].FireRate, StatBonus.Of(hNo, index)))}s",
         _ => "",
     };
 
@@ -62,5 +62,5 @@ public sealed partial class HeroesManager
         updateHeroStatsRealValue(mCurOpenHero, mode);
     }
 
-    private string BonusText(int heroNo, int type) => HeroTexts.Percent(BonusesOf(heroNo, type).WithoutProperty);
+    private static string BonusText(int heroNo, int type) => HeroTexts.Percent(StatBonus.Of(heroNo, type).WithoutProperty);
 }

@@ -17,7 +17,7 @@ public sealed class HeroRulesTests
         var hero = new HeroesData { HeroLevel = level, Promotion = promotion, ExLevel = cardLevel };
 
         Assert.Equal(basic, HeroFormulas.BaseAttack(new HeroInfo { Strike = strike }, hero, property));
-        Assert.Equal(full, HeroFormulas.Attack(basic, new HeroBonuses() with { Weapon = weapon, Property = property }));
+        Assert.Equal(full, HeroFormulas.Attack(basic, new StatBonus() with { Weapon = weapon, Property = property }));
     }
 
     [Fact]

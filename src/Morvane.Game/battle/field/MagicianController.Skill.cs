@@ -29,7 +29,7 @@ public partial class MagicianController
             if (DBManager.instance.SkillInfoList.GetValueOrDefault(owned.SkillNo) is not { SkillType: SKILL_TYPE_LETHAL } skill)
                 continue;
             mSkillInfo = skill;
-            mSkillOriginDamage = skill.DamagePlus + skill.LevInterval * owned.SkillLevel;
+            mSkillOriginDamage = skill.DamageFactor(owned.SkillLevel);
             mSkillLook = SkillLook.Of(mHeroInfo.Attr, IsArcher, skill.Promotion);
             return;
         }
@@ -72,7 +72,7 @@ public partial class MagicianController
         if (mSkillInfo is not { } skill || mSkillLook is not { } look || SkillTargets(skill.EnemyCount) is not [var first, ..] targets)
             return;
         PlaySkillSound($"Battle/Skill_{mHeroInfo.Attr}_{skill.Promotion}");
-        var hits = skill.SkillInterval == 0 ? 1 : (int)(skill.SkillDuration / skill.SkillInterval);
+        var hits = skill.HitCount();
         foreach (var enemy in targets)
         {
             var critical = getSkillCritical();

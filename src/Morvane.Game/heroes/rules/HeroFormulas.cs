@@ -22,13 +22,13 @@ public static class HeroFormulas
     }
 
     /// <summary>The base attack, which already holds the property, scaled by all other bonuses.</summary>
-    public static long Attack(long baseAttack, HeroBonuses bonuses)
+    public static long Attack(long baseAttack, StatBonus bonuses)
     {
         var percent = bonuses.Weapon + bonuses.WeaponCollection + bonuses.Treasures + bonuses.TreasureCollection + 100 + bonuses.Options;
         return (long)(percent * 0.01f * baseAttack);
     }
 
-    public static float SecondsBetweenShots(float fireRate, HeroBonuses bonuses) => fireRate / (
+    public static float SecondsBetweenShots(float fireRate, StatBonus bonuses) => fireRate / (
         1 + bonuses.Treasures / 100 + bonuses.Weapon / 100 + bonuses.WeaponCollection / 100 + bonuses.TreasureCollection / 100
         + bonuses.Property / 100 + bonuses.Options / 100);
 }

@@ -9,6 +9,12 @@ public readonly record struct StatBonus(
         (int)(10 * Treasures) + (int)(10 * TreasureCollection) + (int)(10 * Weapon) + (int)(10 * WeaponCollection)
         + (int)(10 * Property) + (int)(10 * Options);
 
+    /// <summary>What is the hero's own, as its stats page shows it.</summary>
+    public float WithoutProperty => Weapon + Treasures + WeaponCollection + TreasureCollection + Options;
+
+    /// <summary>What the account status averages.</summary>
+    public float WithoutOptions => Treasures + Weapon + WeaponCollection + TreasureCollection + Property;
+
     public static StatBonus Of(int heroNo, int stat)
     {
         var heroes = HeroesManager.instance;
