@@ -41,7 +41,7 @@ public sealed partial class HeroesManager
     public void onOpenSavePresetPanel(int pNo)
     {
         if (!mPresetSavePanel.Exists())
-            mPresetSavePanel = Canvas.Add(new NameDialog(LongestPresetName).Carrying(new PresetSavePanel()));
+            mPresetSavePanel = Canvas.Add(new NameDialog(LongestPresetName, new PresetSavePanel()));
 
         mPresetSavePanel.Confirm.SetClick(WithClick(() => onSavePreset(pNo)));
         mPresetSavePanel.Cancel.SetClick(WithClick(onCloseSavePresetPanel));

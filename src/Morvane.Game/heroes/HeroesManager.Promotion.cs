@@ -84,7 +84,7 @@ public sealed partial class HeroesManager
     /// <summary>Shows the open hero before and after its last promotion.</summary>
     public void updatePromotionHeroPanel()
     {
-        mPromotionHeroPanel = Canvas.Add(new PromotionResultPanel(OpenHero));
+        mPromotionHeroPanel = Canvas.Add(new PromotionResultPanel(mCurOpenHero, OpenHero.Promotion));
         mPromotionHeroPanel.Close.OnClick(WithClick(onClosePromotionHeroPanel));
     }
 

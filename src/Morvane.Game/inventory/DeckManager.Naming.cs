@@ -12,7 +12,7 @@ public sealed partial class DeckManager
             return;
 
         var dNo = mCurrentDeckNo;
-        mDeckNamePanel = MainScene.instance.Canvas.Add(new NameDialog(LongestDeckName).Carrying(new DeckNamePanelUI()));
+        mDeckNamePanel = MainScene.instance.Canvas.Add(new NameDialog(LongestDeckName, new DeckNamePanelUI()));
         mDeckNamePanel.Input.Text = getDeckName(dNo);
         mDeckNamePanel.Cancel.OnClick(SettingsManager.WithClick(onCloseDeckNamePanel));
         mDeckNamePanel.Confirm.OnClick(SettingsManager.WithClick(() => changeDeckName(dNo)));

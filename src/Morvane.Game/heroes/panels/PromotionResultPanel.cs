@@ -3,13 +3,13 @@ namespace Morvane.Game;
 /// <summary>Celebrates a promotion.</summary>
 public sealed class PromotionResultPanel : Dialog
 {
-    public PromotionResultPanel(HeroesData hero)
+    public PromotionResultPanel(int heroNo, int promotion)
     {
         Present(new Window { HasHeader = false }.Sized(468, 400).With(
-            new PromotionLooks(hero.HeroNo, hero.Promotion).Dock(Align.Top, 0, 60),
+            new PromotionLooks(heroNo, promotion).Dock(Align.Top, 0, 60),
             Kit.Ribbon(400).Dock(Align.Top, 0, -24).With(Kit.Text("", 24).Fill(48, 2, 48, 16)),
             Close.Dock(Align.Bottom, 0, -24),
-            Kit.Text(Texts.Format("WarnningMsg_58", hero.Promotion), Theme.TitleSize, color: Theme.Gold).Across(274, 40, Theme.Margin)));
+            Kit.Text(Texts.Format("WarnningMsg_58", promotion), Theme.TitleSize, color: Theme.Gold).Across(274, 40, Theme.Margin)));
         AddComponent(new PromotionHeroPanelUI());
     }
 
