@@ -71,6 +71,22 @@ public sealed class HeroPanelTests : HeroTest
         Assert.EndsWith(" s", Detail.Stats.Bonus(STATS_FIRERATE).Value);
     }
 
+    [Theory]
+    [InlineData(10, 0, "WeaponType_1")]
+    [InlineData(10, 4, "TreasureType_3")]
+    [InlineData(11, 0, "WeaponType_1")]
+    [InlineData(11, 1, "TreasureType_0")]
+    public void AFilledOrEmptySlotOpensItsEquipmentWithTheComparison(int heroNo, int slot, string title)
+    {
+        Begin();
+        Open(heroNo);
+
+        Player.Tap((Widget)Detail.Equipment.Children[slot]);
+
+        Assert.Contains(Texts.Get(title), Player.VisibleTexts());
+        Assert.True(Player.Sees<EquipmentComparison>());
+    }
+
     [Fact]
     public void TheComparisonForetellsTheAttackWithAnotherPiece()
     {
