@@ -108,13 +108,6 @@ public sealed partial class MainGameManager
         if (product?.ProductType == IAP_PRODUCT_RESOURCE)
             ShowFirstItem(row, post);
         else if (product?.ProductType == IAP_PRODUCT_PACKAGE)
-            row.ShowReward(Sprites.Find(PackageIcon(product)), "1");
+            row.ShowReward(Sprites.Find(ProductLooks.PackagePicture(product)), "1");
     }
-
-    private static string PackageIcon(InAppItemInfo package) => package switch
-    {
-        { RepeatType: IAP_REPEAT_ONETIME, GoogleProductID: "packageadsremove" } => "UI/Shop/packageads",
-        { RepeatType: IAP_REPEAT_ONETIME } => "UI/Shop/packageonce",
-        _ => "UI/Shop/packagerepeat",
-    };
 }

@@ -1,0 +1,101 @@
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game;
+
+public sealed partial class ShopManager
+{
+    private const string FreePackage = "packagefree";
+
+    /// <summary>Lists the packages that their repeat limits allow now.</summary>
+    public void updatePackagesContent()
+    {
+        closePackagesContent();
+        foreach (var package in Products.Where(product => product.ProductType == IAP_PRODUCT_PACKAGE))
+        {
+            var pid = package.GoogleProductID;
+            LogDebug($"google pid : {pid}");
+            if (IAPManager.instance.isPossibleRepeat(pid))
+                Panel.Packages.AddRow(package).OnClick(WithClick(() => TakePackage(pid)));
+        }
+    }
+
+    public void closePackagesContent() => Panel.Packages.Clear();
+
+    /// <summary>Claims a purchase post. Nothing is granted until the back-end has marked its record as received.</summary>
+    public void receiveIAP(string indate, string pid)
+    {
+        var records = IAPManager.instance;
+        if (!records.getIAPList().ContainsKey(indate))
+            return;
+
+        if (records.getInAppItemInfoByProductId(pid) is not { } product || !records.UpdateIAPurchase(indate, pid))
+        {
+            ShowPrizes();
+            Toast(Texts.Get("ErrorMsg"));
+            return;
+        }
+
+        records.removeIAPData(indate);
+        mPlayerDB.RunInTransaction(() => Deliver(product));
+        PermManager.instance.SaveCloud();
+    }
+
+    private void TakePackage(string pid)
+    {
+        if (pid == FreePackage)
+            IAPManager.instance.ProcessPurchase(pid);
+        else
+            purchaseProduct(pid);
+    }
+
+    private void Deliver(InAppItemInfo product)
+    {
+        var cards = ProductReward.AllOf(product).Select(Grant).ToList();
+        if (product.MilePoint > 0)
+        {
+            Account.Milepoint += product.MilePoint;
+            cards.Add(GoodsCard.Of(ProductReward.MileageOf(product).Picture, FormatInteger(product.MilePoint)));
+        }
+
+        ShowPrizes(cards);
+    }
+
+    private GoodsCard Grant(ProductReward reward)
+    {
+        if (reward.ItemNo is { } itemNo)
+        {
+            ItemManager.instance.addNewItemData(itemNo, reward.Amount);
+            return GoodsCard.OfItem(itemNo, reward.Amount);
+        }
+
+        if (reward.Kind == ProductReward.CommonKind)
+        {
+            GrantCommon(reward);
+            return GoodsCard.Of(reward.Picture, FormatNumber2(reward.Amount));
+        }
+
+        Log.Info("receive post item error");
+        return GoodsCard.Of(picture: "", count: "");
+    }
+
+    private void GrantCommon(ProductReward reward)
+    {
+        switch (reward.Name)
+        {
+            case Gifts.Crystals:
+                Account.Crystal += reward.Amount;
+                break;
+            case Gifts.Coins:
+                Account.Coin += reward.Amount;
+                WriteCoins();
+                break;
+            case ProductReward.RemoveAds:
+                Log.Info("receive RemoveAds");
+                updateRemoveShopAdsTime();
+                break;
+            default:
+                Log.Info("receive post item Common error");
+                break;
+        }
+    }
+}

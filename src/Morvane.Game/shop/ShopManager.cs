@@ -1,0 +1,117 @@
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game;
+
+/// <summary>The summons and the shop's tabs. It keeps running while the shop is closed, for items, posts and the advert timers.</summary>
+public sealed partial class ShopManager : Component
+{
+    private readonly DataService mPlayerDB = DataService.Player;
+
+    public static ShopManager instance => Live<ShopManager>();
+
+    private static ShopPanel Panel => MainScene.instance.Screen.Shop;
+
+    private static Widget Canvas => MainScene.instance.Canvas;
+
+    private static MainGameManager Account => MainGameManager.instance;
+
+    public void onInitialize()
+    {
+        Canvas.Add(mSummonListPanel.Hidden());
+        Panel.Mileage.ShowBalance(MainScene.instance.Screen.MilepointLabel);
+        Panel.Mileage.OnClick(onOpenMilePointPanel);
+        BindSummonPage();
+        BindResultOverlay();
+        BindSupportPage();
+    }
+
+    public void onPlayerSetup()
+    {
+        LoadSummonData();
+        LoadProducts();
+        mPrevTime = Time.Now;
+        initPlayerAdsShop();
+    }
+
+    /// <summary>Brings the level bars up to date as the shop opens.</summary>
+    public void onClickShopPanel()
+    {
+        updateMagicHeroSummonProgress();
+        updateArcherHeroSummonProgress();
+        updateTreasureSummonProgress();
+        updateWeaponSummonProgress();
+        updateBowSummonProgress();
+    }
+
+    public void onClickShowMagicPanel() => ShowHeroClass(HERO_MODE_WIZARD);
+
+    public void onClickShowArcherPanel() => ShowHeroClass(HERO_MODE_ARCHER);
+
+    /// <summary>Whether the summon page is on its wizard tab, be the shop open or not.</summary>
+    public bool isMagicShopOpened() => Panel.Summons.EntryOf(SUMMON_HERO).Active;
+
+    protected override void OnUpdate()
+    {
+        AdvanceRun();
+        updateTimerAds();
+    }
+
+    private static void PlayEffect(int type) => SettingsManager.instance.playEffect(type);
+
+    private static Action WithClick(Action handler) => SettingsManager.WithClick(handler);
+
+    private static void Toast(string text) => Account.showNotipanel(text);
+
+    private static void LogDebug(string line)
+    {
+        if (PermManager.instance.mIsDebug)
+            Log.Info(line);
+    }
+
+    private static void RefreshHeroList()
+    {
+        HeroesManager.instance.updatePlayerData();
+        DeckManager.instance.updateHeroSelectedCheck();
+    }
+
+    private static void ShowHeroClass(int heroMode)
+    {
+        Panel.Summons.ShowHeroClass(heroMode);
+        Preferences.SetInt(SYS_SHOP_HERO_TYPE, heroMode);
+    }
+
+    /// <summary>Takes a price in crystals and hands over the goods, both or neither; says so when the crystals do not suffice.</summary>
+    private void BuyForCrystals(int price, Action handOver)
+    {
+        if (Account.Crystal < price)
+        {
+            Toast(Texts.Get("WarnningMsg_0"));
+            return;
+        }
+
+        mPlayerDB.RunInTransaction(() =>
+        {
+            Account.Crystal -= price;
+            handOver();
+        });
+    }
+
+    private void BindSummonPage()
+    {
+        Panel.Summons.WizardTab.OnClick(WithClick(onClickShowMagicPanel));
+        Panel.Summons.ArcherTab.OnClick(WithClick(onClickShowArcherPanel));
+        foreach (var kind in SummonKind.All)
+        {
+            var entry = Panel.Summons.EntryOf(kind.No);
+            BindSummonButtons(kind, entry.Buttons);
+            entry.Advert.OnClick(WithClick(() => onPlayAdsShop(kind.AdsSlot)));
+            entry.Odds.OnClick(() => ProbabilityManager.instance.onOpenProbabilityPanel(kind.ProbType));
+        }
+    }
+
+    private void BindSummonButtons(SummonKind kind, IEnumerable<SummonButton> buttons)
+    {
+        foreach (var button in buttons)
+            button.OnClick(() => RunPaid(kind, button.Batch.Func));
+    }
+}

@@ -1,0 +1,82 @@
+using Morvane.Game;
+using Morvane.Harness;
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Dev;
+
+/// <summary>The shop's tabs, the summon results, the odds and the advert card.</summary>
+internal sealed class ShopGallery : IGallery
+{
+    private const double AllTurned = 4;
+
+    public IEnumerable<Shot> Shots =>
+    [
+        new("shop-summon", player => Open(player)) { Begin = WithSummonProgress },
+        new("shop-summon-archers", player => player.Tap(Open(player).Summons.ArcherTab)) { Begin = WithSummonProgress },
+        new("shop-advert", player => player.Tap(Open(player).Summons.HeroEntry.Advert)) { Settle = 2 },
+        new("shop-result-1", player => Summon(player, SUMMON_HERO, button: 0)) { Begin = WithOneHero, Settle = 2 },
+        new("shop-result-turning", player => Summon(player, SUMMON_TREASURE, button: 1)) { Begin = WithSummonProgress, Settle = 0.9 },
+        new("shop-result-11", player => Summon(player, SUMMON_HERO, button: 1)) { Settle = AllTurned },
+        new("shop-result-22", player => Summon(player, SUMMON_WEAPON, button: 2)) { Settle = AllTurned },
+        new("shop-result-44", player => Summon(player, SUMMON_TREASURE, button: 3)) { Begin = WithSummonProgress, Settle = AllTurned },
+        new("shop-result-items", _ => ShopManager.instance.onUseRandomItem(ITEM_DRAGON_SCALES, 40, 17, 1, 16, 1, 10)) { Settle = 2 },
+        new("shop-resources", player => player.Tap(Open(player).Tabs[1])),
+        new("shop-packages", player => player.Tap(Open(player).Tabs[2])),
+        new("shop-packages-empty", TakeAllPackages) { Settle = 3 },
+        new("shop-support", player => player.Tap(Open(player).Tabs[3])),
+        new("shop-mileage", player => player.Tap(Open(player).Mileage)),
+        new("shop-mileage-item", player => ChooseArticle(player, mileNo: 7)),
+        new("shop-mileage-hero", player => ChooseArticle(player, mileNo: 12)),
+        new("shop-odds-heroes", player => player.Tap(Open(player).Summons.HeroEntry.Odds)),
+        new("shop-odds-grades", player => player.Tap(Open(player).Summons.EntryOf(SUMMON_TREASURE).Odds)),
+        new("shop-odds-options", _ => ProbabilityManager.instance.onOpenProbabilityPanel(PROB_TYPE_PROOPTION)),
+        new("shop-odds-option-detail", player =>
+        {
+            ProbabilityManager.instance.onOpenProbabilityPanel(PROB_TYPE_PROOPTION);
+            player.Tap(player.Find<ProbabilityPanel>().OptionDetail);
+        }),
+    ];
+
+    private static Player WithSummonProgress(PlayerSetup setup) => Player.Grown(setup with
+    {
+        Prepare = saved =>
+        {
+            saved.UpdateSummonData(new SummonData { SummonNo = SUMMON_HERO, Level = 4, Count = 320, GetGift = 3 });
+            saved.UpdateSummonData(new SummonData { SummonNo = SUMMON_TREASURE, Level = 9, Count = 412, GetGift = -1 });
+            saved.SetPlayerInt(PLAYER_ADS_WEAPON, 2_700);
+            saved.SetPlayerText(PLAYER_ADS_WEAPON, "2");
+        },
+    });
+
+    private static Player WithOneHero(PlayerSetup setup) => Player.Grown(setup with
+    {
+        Prepare = saved => saved.Rebuild<HeroesData>(hero =>
+        {
+            hero.Own = hero.HeroNo == 10 ? 1 : 0;
+            return hero;
+        }),
+    });
+
+    private static ShopPanel Open(Player player)
+    {
+        player.Tap(Texts.Get("MainGame_4"));
+        return player.Find<ShopPanel>();
+    }
+
+    private static void Summon(Player player, int kind, int button) => player.Tap(Open(player).Summons.EntryOf(kind).Buttons[button]);
+
+    private static void TakeAllPackages(Player player)
+    {
+        var shop = Open(player);
+        player.Tap(shop.Tabs[2]);
+        foreach (var _ in shop.Packages.Rows.ToList())
+            player.Tap(shop.Packages.Rows.First());
+    }
+
+    private static void ChooseArticle(Player player, int mileNo)
+    {
+        player.Tap(Open(player).Mileage);
+        player.Tap(player.Find<MileItem>(article => article.MileNo == mileNo));
+        player.Tap(player.Find<MileSelItemPanel>().Plus);
+    }
+}
