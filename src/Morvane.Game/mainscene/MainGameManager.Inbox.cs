@@ -10,7 +10,9 @@ public sealed partial class MainGameManager
 
     /// <summary>Shows the inbox's dot while any post is waiting.</summary>
     public void updateUpsideUI0() => Screen.MailButton.Dot.Active =
-        PermManager.instance.mPostDataList.Count > 0 || IAPManager.instance.getIapPostDataList().Count > 0 || getDailyPostDataList() is not null;
+        PermManager.instance.mPostDataList.Count > 0
+        || IAPManager.instance.getIapPostDataList().Count > 0
+        || getDailyPostDataList() is not null;
 
     /// <summary>The daily gift, if it is due. Gifts that were not taken do not add up.</summary>
     public PostData? getDailyPostDataList()
@@ -99,7 +101,8 @@ public sealed partial class MainGameManager
             return;
 
         var folder = item.itemName.StartsWith("Item", StringComparison.Ordinal) ? "UI/Item/" : "UI/Common/";
-        row.ShowReward(Sprites.FindOptional(folder + item.itemName), item.num > LargestPlainAmount ? FormatNumber2(item.num) : $"{item.num}");
+        var amount = item.num > LargestPlainAmount ? FormatNumber2(item.num) : $"{item.num}";
+        row.ShowReward(Sprites.FindOptional(folder + item.itemName), amount);
     }
 
     private static void ShowProduct(InboxRow row, PostData post)

@@ -39,9 +39,10 @@ public sealed partial class MainGameManager
     /// <summary>Pays for one kill; the bonus enemy is a <paramref name="reward"/> and counts many times over.</summary>
     public void updateKillEnemy(bool reward)
     {
+        var battle = MainSpawnManager.instance;
         var kills = reward ? BASIC_STAGE_REWARD_COUNT : 1;
-        Coin += Earnings.Scale(MainSpawnManager.instance.getStageCoin() * kills, BuffFactor(ADS_PASSIVE_COIN) + mGameInfoPlusPassive);
-        Expoint += Earnings.Scale(MainSpawnManager.instance.getStageExpoint() * kills, BuffFactor(ADS_PASSIVE_EXPOINT) + mGameInfoPlusPassive);
+        Coin += Earnings.Scale(battle.getStageCoin() * kills, BuffFactor(ADS_PASSIVE_COIN) + mGameInfoPlusPassive);
+        Expoint += Earnings.Scale(battle.getStageExpoint() * kills, BuffFactor(ADS_PASSIVE_EXPOINT) + mGameInfoPlusPassive);
     }
 
     /// <summary>Gains the levels that the stored experience pays for since the curve was lowered. Every manager must be set up.</summary>

@@ -140,8 +140,10 @@ public sealed partial class MainGameManager
 
     private void BindMenu()
     {
-        Bind(Menu.Buttons, onClickHeroListPanel, onClickEquipListPanel, onClickItemListPanel, onClickDungeonListPanel, onClickStoreListPanel);
-        Bind(Screen.Shop.Tabs, onClickSummonListPanel, onClickResourcesListPanel, onClickPackageListPanel, onClickHelpSkillListPanel);
+        Bind(Menu.Buttons,
+            onClickHeroListPanel, onClickEquipListPanel, onClickItemListPanel, onClickDungeonListPanel, onClickStoreListPanel);
+        Bind(Screen.Shop.Tabs,
+            onClickSummonListPanel, onClickResourcesListPanel, onClickPackageListPanel, onClickHelpSkillListPanel);
         Screen.Shop.ShowPage(SummonTab);
 
         static void Bind(IEnumerable<Widget> buttons, params Action[] handlers)

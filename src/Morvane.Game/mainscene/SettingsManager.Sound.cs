@@ -75,7 +75,8 @@ public sealed partial class SettingsManager
         if (PermManager.instance.mIsDebug)
             Log.Info($"setSoundData : {Preferences.GetInt(SYS_BACKGROUND_SOUND)}");
 
-        var effects = Enumerable.Range(EFFECT_CLICK, EFFECT_HERO_EQUIP - EFFECT_CLICK + 1).Select(type => new AudioSource($"Effect/{type}"));
+        var effects = Enumerable.Range(EFFECT_CLICK, EFFECT_HERO_EQUIP - EFFECT_CLICK + 1)
+            .Select(type => new AudioSource($"Effect/{type}"));
         mAudiosSources = [new("Music/Field") { Loop = true }, new("Music/Boss") { Loop = true }, .. effects];
         Node.Carrying(mAudiosSources);
 

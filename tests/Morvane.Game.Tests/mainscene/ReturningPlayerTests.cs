@@ -32,7 +32,8 @@ public sealed class ReturningPlayerTests : MainSceneTest
 
         ComeBack(after: TimeSpan.FromHours(1));
         Assert.False(Player.Sees<DailyLoginPanel>());
-        Assert.Equal((9, 2), (Account.getPlayerDataInteger(PLAYER_GOLD_DUNGEON_COUNT), Account.getPlayerDataInteger(PLAYER_EQUIPUP_DUNGEON_COUNT)));
+        Assert.Equal(9, Account.getPlayerDataInteger(PLAYER_GOLD_DUNGEON_COUNT));
+        Assert.Equal(2, Account.getPlayerDataInteger(PLAYER_EQUIPUP_DUNGEON_COUNT));
         Assert.Equal(("5", "3"), (Account.getPlayerDataString(PLAYER_PASSIVE_GEM), Account.getPlayerDataString(PLAYER_ADS_CRYSTAL)));
         Assert.Equal(keys + 6, Held(ITEM_INFINITE_KEY));
     }
@@ -74,7 +75,8 @@ public sealed class ReturningPlayerTests : MainSceneTest
         Settings.closeOfflineEarningPanel(2);
 
         Assert.Equal(coins, Account.Coin - before);
-        Assert.Equal(stones + factor * panel.Earnings.Items.Single(item => item.ItemNo == ITEM_EQUIPUP_STONE).Count, Held(ITEM_EQUIPUP_STONE));
+        var listed = panel.Earnings.Items.Single(item => item.ItemNo == ITEM_EQUIPUP_STONE).Count;
+        Assert.Equal(stones + factor * listed, Held(ITEM_EQUIPUP_STONE));
         Assert.True((Account.Level, Account.Expoint).CompareTo(level) > 0);
         ComeBack(after: TimeSpan.FromMinutes(4));
         Assert.False(Screen.OfflineButton.Active);
@@ -84,7 +86,8 @@ public sealed class ReturningPlayerTests : MainSceneTest
     [InlineData(0, 40)]
     [InlineData(30, 90)]
     [InlineData(75, 48)]
-    public void AnHourHoldsAsManyCyclesAsTheClearTimeAllows(int clearTime, int cycles) => Assert.Equal(cycles, Earnings.Cycles(3600, clearTime));
+    public void AnHourHoldsAsManyCyclesAsTheClearTimeAllows(int clearTime, int cycles) =>
+        Assert.Equal(cycles, Earnings.Cycles(3600, clearTime));
 
     [Fact]
     public void TheBonusEnemyPaysOfflineButDropsNothingAndOnlyMarkedItemsDrop()

@@ -21,7 +21,10 @@ internal sealed class MainSceneGallery : IGallery
         }),
         new("main-popup", _ => Account.showPopupNotiPanel(Texts.Get("InBattleOther"))),
         new("main-level-up", _ => Account.Expoint += 2_000_000),
-        new("main-buffs", player => player.Tap(Screen.BuffButton)) { Begin = With(saved => saved.SetPlayerInt(PLAYER_PASSIVE_EXPOINT, 900)) },
+        new("main-buffs", player => player.Tap(Screen.BuffButton))
+        {
+            Begin = With(saved => saved.SetPlayerInt(PLAYER_PASSIVE_EXPOINT, 900)),
+        },
         new("main-calendar", _ => { }) { Begin = With(saved => saved.SetPlayerInt(PLAYER_LOGIN_DATE, 0)) },
         new("main-offline", player =>
         {
@@ -36,7 +39,8 @@ internal sealed class MainSceneGallery : IGallery
         new("main-coupon", player => player.Tap(OpenSettings(player).Coupon)),
         new("main-eco", player => player.Tap(OpenSettings(player).EcoMode)),
         new("main-quit", player => player.Back()),
-        new("main-quit-saving", _ => SettingsManager.instance.showQuitSaveNotiPanel($"{Texts.Get("SavedDataQuit0")}\n{Texts.Get("SavedDataQuit1")}")),
+        new("main-quit-saving", _ =>
+            SettingsManager.instance.showQuitSaveNotiPanel($"{Texts.Get("SavedDataQuit0")}\n{Texts.Get("SavedDataQuit1")}")),
         new("main-no-network", player => player.Device.IsNetworkReachable = false) { Settle = 2 },
         new("main-deck-changed", _ =>
         {
@@ -64,7 +68,8 @@ internal sealed class MainSceneGallery : IGallery
             saved.SetPlayerInt(PLAYER_PASSIVE_GOLD + buff, MAIN_ADS_PASSIVE_TIME - 800 * buff);
     }
 
-    private static void TakeDailyPost(DataService saved) => saved.SetPlayerInt(PLAYER_DAILY_POST_DATE, TimeToInt(Engine.Time.DeviceNow.AddDays(1)));
+    private static void TakeDailyPost(DataService saved) =>
+        saved.SetPlayerInt(PLAYER_DAILY_POST_DATE, TimeToInt(Engine.Time.DeviceNow.AddDays(1)));
 
     private static void ShowEverything(Player player)
     {

@@ -18,4 +18,5 @@ public sealed class QuitPanel : ClosableDialog
     public TextButton Review { get; } = Kit.Button(Tone.Neutral, width: 194, height: 52);
 }
 
-public sealed class QuitPanelUI() : CaptionBinder(("0/0", "QuitTitle"), ("0/1", "QuitContents"), ("0/2/0", "QuitButton"), ("0/3/0", "ReviewButton"));
+public sealed class QuitPanelUI() : CaptionBinder(
+    ("0/0", "QuitTitle"), ("0/1", "QuitContents"), ("0/2/0", "QuitButton"), ("0/3/0", "ReviewButton"));

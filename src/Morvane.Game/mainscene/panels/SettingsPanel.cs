@@ -42,10 +42,11 @@ public sealed class SettingsPanel : ClosableDialog
     public TextButton Privacy { get; } = Link();
     public TextButton Community { get; } = Link();
 
-    private static Image SettingRow(int place, string icon, Widget control) => Kit.Card().Across(RowsTop + place * RowPitch, 52, margin: 24).With(
-        Kit.Icon(icon, 34).Dock(Align.Left, 10, -1),
-        Kit.Text(size: 17, align: Align.Left).Fill(56, 0, 100, 2),
-        control.Dock(Align.Right, -12, -1));
+    private static Image SettingRow(int place, string icon, Widget control) =>
+        Kit.Card().Across(RowsTop + place * RowPitch, 52, margin: 24).With(
+            Kit.Icon(icon, 34).Dock(Align.Left, 10, -1),
+            Kit.Text(size: 17, align: Align.Left).Fill(56, 0, 100, 2),
+            control.Dock(Align.Right, -12, -1));
 
     private static TextButton Tile(Tone tone, string icon)
     {
