@@ -13,6 +13,7 @@ internal sealed class MainSceneGallery : IGallery
     [
         new("main-loading", player => player.WaitUntil(player.Sees<LoadingCover>)) { Begin = Enter, Settle = 2 },
         new("main-screen", player => player.Wait(8)) { Begin = With(saved => saved.SetPlayerInt(PLAYER_EXPOINT, 440_000)) },
+        new("main-screen-new", TakeFirstReward) { Begin = Player.New, Settle = 8 },
         new("main-screen-busy", ShowEverything) { Begin = With(StartBuffs) },
         new("main-toasts", _ =>
         {
@@ -75,8 +76,15 @@ internal sealed class MainSceneGallery : IGallery
     {
         player.Restart(away: TimeSpan.FromHours(1));
         QuestManager.instance.showCoinAdsTimer();
-        player.Wait(8);
-        Account.moveBattleHeroListPanel(2);
+        MainSpawnManager.instance.BeginDungeonRun(GEMSTONE_STAGE_CATEGORY, 0);
+        player.Wait(20);
+    }
+
+    private static void TakeFirstReward(Player player)
+    {
+        var calendar = player.Find<DailyLoginPanel>();
+        player.Tap(calendar.Receive);
+        player.Tap(calendar.Close);
     }
 
     private static void OpenFullInbox(Player player)

@@ -19,7 +19,7 @@ public sealed class StagePlate : Widget
     private readonly Widget mRunCounter;
     private readonly Widget mGemCounter;
     private readonly Amount[] mGems =
-        [.. Enumerable.Range(ITEM_GEM_FIRE, MainSpawnManager.GemLanes).Select(gem => new Amount($"UI/Item/Item_{gem}"))];
+        [.. Enumerable.Range(ITEM_GEM_FIRE, MainSpawnManager.GemLanes).Select(gem => new Amount($"UI/Item/Item_{gem}", size: Theme.SmallSize))];
 
     private int mSecondsShown = -1;
 
@@ -28,12 +28,12 @@ public sealed class StagePlate : Widget
         mLimitBars.With(
             TimeBar.At(26, BarTop), Kit.Icon("UI/Icon/Clock", 24).At(12, BarTop - 3),
             RemainBar.At(156, BarTop), mRemainIcon.At(142, BarTop - 3));
-        mRunCounter = Counter(168, mRunReward);
-        mGemCounter = Counter(PlateWidth - 16, new Row(height: 28, gap: 14).With(mGems));
+        mRunCounter = Counter(mRunReward);
+        mGemCounter = Counter(new Row(height: 28, gap: 6).With(mGems));
         this.Fill().With(
             Kit.Plate().Sized(PlateWidth, PlateHeight).Dock(Align.Top).With(
                 mTypeIcon, Title.Across(5, 30, margin: 44), mAttributeIcon, KillBar.At(14, BarTop), mLimitBars, ListButton.Fill()),
-            BossButton.Dock(Align.Top, 0, PlateHeight + 4), mRunCounter, mGemCounter);
+            BossButton.Dock(Align.Top, 0, PlateHeight + 4), ExitButton, mRunCounter, mGemCounter);
     }
 
     public Label Title { get; } = Kit.Text(size: 20);
@@ -41,7 +41,10 @@ public sealed class StagePlate : Widget
     /// <summary>Covers the plate during a basic stage, and opens the stage list.</summary>
     public Button ListButton { get; } = new();
 
-    public TextButton BossButton { get; } = Kit.Button(Tone.Danger, Texts.Get("Boss"), 92, 36);
+    public TextButton BossButton { get; } = Kit.Button(Tone.Danger, width: 92, height: 36);
+
+    /// <summary>Gives up a boss or a dungeon.</summary>
+    public TextButton ExitButton { get; } = Kit.Button(Tone.Danger, width: 72, height: 36);
 
     public Bar KillBar { get; } = new(Tone.Gold, PlateWidth - 28, BarHeight);
 
@@ -75,6 +78,7 @@ public sealed class StagePlate : Widget
         mRunCounter.Active = counter is not null;
         if (counter is var (icon, color))
             (mRunReward.Icon.Sprite, mRunReward.Label.Color) = (Sprites.Find(icon), color);
+        ExitButton.Dock(mRunCounter.Active || mGemCounter.Active ? Align.TopRight : Align.Top, 0, PlateHeight + 4).Active = !isBasic;
     }
 
     public void ShowTime(double secondsLeft, int limit)
@@ -106,6 +110,5 @@ public sealed class StagePlate : Widget
         _ => null,
     };
 
-    private static Image Counter(float width, Widget content) =>
-        Kit.Pill().Sized(width, 32).Dock(Align.Top, 0, PlateHeight + 4).With(content.Dock(Align.Centre));
+    private static Image Counter(Widget content) => Kit.Pill().At(4, PlateHeight + 5, 212, 32).With(content.Dock(Align.Centre));
 }

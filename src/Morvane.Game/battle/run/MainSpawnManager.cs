@@ -152,6 +152,7 @@ public sealed partial class MainSpawnManager : Component
         Hud.PlaceOn(MainScene.instance.Screen);
         Hud.Plate.ListButton.OnClick(onOpenStageListPanel);
         Hud.Plate.BossButton.OnClick(openBossStagePanel);
+        Hud.Plate.ExitButton.OnClick(onClickBasicStage);
         Hud.SpeedButton.OnClick(changeGamePlaySpeed);
         Hud.AutoButton.OnClick(changeGameAutoBattle);
         Hud.HotTimeButton.OnClick(onShowHotTimePanel);

@@ -10,5 +10,9 @@ public sealed class MainGlobalUiManager(MainScreen screen) : Component
         screen.RankButton.Caption.Text = Texts.Get("Rank");
         screen.BuffButton.Caption.Text = Texts.Get("Buff");
         screen.MissionBar.Caption.Text = Texts.Get("Todo");
+
+        var plate = MainSpawnManager.instance.Hud.Plate;
+        plate.BossButton.Text = Texts.Get("Boss");
+        plate.ExitButton.Text = Texts.Get("Out");
     }
 }

@@ -4,7 +4,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
 
-public sealed class BottomMenuTests : MainSceneTest
+public sealed class MainScreenTests : MainSceneTest
 {
     private const int Decks = 1;
     private const int Dungeons = 3;
@@ -57,6 +57,21 @@ public sealed class BottomMenuTests : MainSceneTest
         Player.Tap(notice.Later);
 
         Assert.False(notice.IsAlive);
+    }
+
+    [Fact]
+    public void TheExitButtonLeavesABossForTheBasicStage()
+    {
+        using var player = Player.Grown();
+        var battle = MainSpawnManager.instance;
+        Assert.False(battle.Hud.Plate.ExitButton.Active);
+        battle.onClickBossStage();
+        player.Wait(5);
+
+        player.Tap(Texts.Get("Out"));
+        player.Wait(3);
+
+        Assert.Equal((BASIC_STAGE_CATEGORY, GrownAccount.Stage), (battle.mStageCategory, battle.mStageNo));
     }
 
     [Theory]
