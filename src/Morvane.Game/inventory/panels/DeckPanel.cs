@@ -27,11 +27,11 @@ public sealed class DeckPanel : Widget
     public Grid Slots { get; } = new(2, 74, 68, gap: 5) { Padding = new Insets(0, 3) };
     public Grid Heroes { get; } = new(6, 76, 76, gap: 6) { Padding = new Insets(0, 6) };
     public SlotPicker SlotPicker { get; } = new();
-    public Button Rename { get; } = Kit.BareButton(Tone.Neutral, 132, 36);
-    public Button Information { get; } = Kit.BareButton(Tone.Neutral, 132, 36);
+    public Button Rename { get; } = Kit.BareButton(Tone.Neutral, 144, 36);
+    public Button Information { get; } = Kit.BareButton(Tone.Neutral, 144, 36);
     public Image InformationDot { get; } = Kit.RedDot();
 
-    private static Label HeaderCaption() => Kit.Text(size: 14).Fill(34, 2, 6, 6);
+    private static Label HeaderCaption() => Kit.Text(size: 14).Fill(34, 2, 10, 6);
 }
 
 public sealed class DeckPanelUI() : CaptionBinder(("0/5/1", "GameInfo"), ("0/6/0", "DeckName"));

@@ -9,7 +9,7 @@ public sealed class FieldTile : DeckCard
         Add(PickedMark.With(new ColorBox(Theme.Gold.Faded(0.25f), radius: 10).Fill(3)));
     }
 
-    public Image PickedMark { get; } = Kit.Selection();
+    public Image PickedMark { get; } = Kit.Selection().Fill(-4).Carrying(new Pulse());
 
     public override void Show(HeroesData? hero)
     {

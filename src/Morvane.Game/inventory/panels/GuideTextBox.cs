@@ -4,7 +4,7 @@ namespace Morvane.Game;
 public sealed class GuideTextBox : Image
 {
     private const float BoxHeight = 116;
-    private const float LowPlace = 588;
+    private const float LowPlace = 560;
     private const float HighPlace = 188;
 
     /// <summary>Room for the hand around a target.</summary>

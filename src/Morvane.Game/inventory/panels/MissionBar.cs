@@ -30,7 +30,7 @@ public sealed class MissionBar : Widget
     public Bar Progress { get; } = new(Tone.Neutral, 144, 17);
 
     /// <summary>Appears beneath the reward once the goal is reached.</summary>
-    public ToneButton Claim { get; } = Kit.BareButton(Tone.Confirm, 68, 38);
+    public ToneButton Claim { get; } = new ToneButton(Tone.Confirm).Sized(68, 38).Carrying(new Pulse(0.08f));
 
     public bool IsOpen
     {
