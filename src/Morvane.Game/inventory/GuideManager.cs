@@ -111,8 +111,8 @@ public sealed class GuideManager : Component
         {
             GuideTarget.MissionClaim => screen.MissionBar.Claim,
             GuideTarget.ShopMenu => screen.Menu.ButtonOf(screen.Shop),
-            GuideTarget.HeroSummon => screen.Shop.Pages[0],
-            GuideTarget.TreasureSummon => screen.Shop.Pages[0],
+            GuideTarget.HeroSummon => screen.Shop.Summons.HeroEntry.Buttons[0],
+            GuideTarget.TreasureSummon => screen.Shop.Summons.EntryOf(SUMMON_TREASURE).Buttons[0],
             GuideTarget.HeroMenu => screen.Menu.ButtonOf(screen.HeroList),
             GuideTarget.HeroList => screen.HeroList.Grid,
             GuideTarget.LevelUp => screen.HeroList.Detail.LevelUp,
