@@ -14,6 +14,9 @@ public readonly record struct ClearReward(bool IsItem, int Id, long Count)
 
     public static ClearReward Currency(int type, long count) => new(IsItem: false, type, count);
 
+    public static List<ClearReward> OfAdventure(AdventureStageInfo stage) =>
+        [.. ListText.Ints(stage.RewardItems).Zip(ListText.Longs(stage.RewardCounts), Currency)];
+
     /// <summary>The rewards of one entry, followed by those of all further entries together.</summary>
     public static List<ClearReward> ForEntries(int entries, params IReadOnlyList<ClearReward> once) =>
         [.. once, .. once.Where(_ => entries > 1).Select(reward => reward with { Count = reward.Count * (entries - 1) })];

@@ -110,7 +110,7 @@ public sealed partial class MainSpawnManager
         BasicProgress.MaxStageNo = mStageDataList[BOSS_STAGE_CATEGORY].MaxStageNo = mStageNo;
         BasicProgress.ClearTime = 0;
         QuestManager.instance.checkBadQuestData(true);
-        mStagePage = mSelStagePage = -1;
+        ForgetPages();
         MainGameManager.instance.setPlayerDataInteger(PLAYER_BASIC_SATGE_CLEAR_TIME, RecordDate());
     }
 

@@ -12,6 +12,16 @@ public sealed partial class MainSpawnManager
     /// <summary>Open after a run, and after a sweep.</summary>
     public ClearRewardPanel? mClearRewardPanel { get; private set; }
 
+    /// <summary>What the run has gathered, before bonuses.</summary>
+    private long RunScore => mStageCategory switch
+    {
+        INFINITE_STAGE_CATEGORY => mInfiniteReward,
+        GROWTH_STAGE_CATEGORY => mGrowthReward,
+        GOLD_STAGE_CATEGORY => mGoldReward,
+        EQUIPUP_STAGE_CATEGORY => mEquipupReward,
+        _ => 0,
+    };
+
     public void closeClearRewardPanel()
     {
         DestroyClearRewardPanel();
@@ -64,7 +74,7 @@ public sealed partial class MainSpawnManager
 
     private void showClearRewardPanel(int sNo)
     {
-        if (RewardsOfRun(sNo) is not { } rewards)
+        if (RewardsOf(mStageCategory, sNo, RunScore, mSelectedDungeonCount) is not { } rewards)
         {
             closeClearRewardPanel();
             return;
@@ -83,25 +93,24 @@ public sealed partial class MainSpawnManager
         Run(onClearCountDown(panel));
     }
 
-    /// <summary>None for a stage whose chart row names no reward.</summary>
-    private List<ClearReward>? RewardsOfRun(int stageNo)
+    /// <summary>What a score is worth, in a run and in a sweep alike. None for a stage whose chart row names no reward.</summary>
+    private List<ClearReward>? RewardsOf(int category, int stageNo, long score, int entries)
     {
-        List<ClearReward> ForEachEntry(params IReadOnlyList<ClearReward> once) => ClearReward.ForEntries(mSelectedDungeonCount, once);
+        List<ClearReward> ForEachEntry(params IReadOnlyList<ClearReward> once) => ClearReward.ForEntries(entries, once);
 
-        return mStageCategory switch
+        return category switch
         {
-            ADVENTURE_STAGE_CATEGORY when mAdventureStageInfo[stageNo] is var row =>
-                [.. ListText.Ints(row.RewardItems).Zip(ListText.Longs(row.RewardCounts), ClearReward.Currency)],
+            ADVENTURE_STAGE_CATEGORY => ClearReward.OfAdventure(mAdventureStageInfo[stageNo]),
             PROMOTION_STAGE_CATEGORY when mItemStageInfo[stageNo].RewardItem is >= 0 and var itemNo =>
                 ForEachEntry(ClearReward.Item(itemNo, 1)),
-            INFINITE_STAGE_CATEGORY => ForEachEntry(ClearReward.Currency(REWARD_CRYSTAL, mInfiniteReward)),
+            INFINITE_STAGE_CATEGORY => ForEachEntry(ClearReward.Currency(REWARD_CRYSTAL, score)),
             GROWTH_STAGE_CATEGORY when mGrowthStageInfo[stageNo] is not { RewardItems: "", RewardCounts: "" } => ForEachEntry(
-                ClearReward.Currency(REWARD_GROWTH, RewardCurve.WithBonus(mGrowthReward, ExpBonus) * RewardFactor(ADS_PASSIVE_EXPOINT))),
+                ClearReward.Currency(REWARD_GROWTH, RewardCurve.WithBonus(score, ExpBonus) * RewardFactor(ADS_PASSIVE_EXPOINT))),
             GEMSTONE_STAGE_CATEGORY when ListText.Ints(mGemstoneStageInfo[stageNo].RewardItems) is [_, ..] gems => ForEachEntry(
                 [.. gems.Zip(mGemstoneReward, (gem, kills) => ClearReward.Item(gem, (long)kills * RewardFactor(ADS_PASSIVE_GEM)))]),
             GOLD_STAGE_CATEGORY => ForEachEntry(
-                ClearReward.Currency(REWARD_COIN, RewardCurve.WithBonus(mGoldReward, CoinBonus) * RewardFactor(ADS_PASSIVE_COIN))),
-            EQUIPUP_STAGE_CATEGORY => ForEachEntry(ClearReward.Item(ITEM_EQUIPUP_STONE, mEquipupReward * RewardFactor(ADS_PASSIVE_STONE))),
+                ClearReward.Currency(REWARD_COIN, RewardCurve.WithBonus(score, CoinBonus) * RewardFactor(ADS_PASSIVE_COIN))),
+            EQUIPUP_STAGE_CATEGORY => ForEachEntry(ClearReward.Item(ITEM_EQUIPUP_STONE, score * RewardFactor(ADS_PASSIVE_STONE))),
             _ => null,
         };
     }

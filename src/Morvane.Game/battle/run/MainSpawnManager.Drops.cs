@@ -5,14 +5,11 @@ namespace Morvane.Game;
 // The items that kills drop in basic and promotion stages.
 public sealed partial class MainSpawnManager
 {
-    private const int DropChanceScale = 10_000;
-
     private void DropBasicItems()
     {
-        var row = mBasicStageInfo[mStageNo];
-        foreach (var (itemNo, chance) in ListText.Ints(row.ItemNo).Zip(ListText.Ints(row.ItemProb, '/')))
+        foreach (var (itemNo, chance, _) in StageDrop.Of(mBasicStageInfo[mStageNo]))
         {
-            if (Rng.Range(0, DropChanceScale) < chance)
+            if (Rng.Range(0, StageDrop.ChanceScale) < chance)
                 dropItem(itemNo, BasicDropCount(itemNo));
         }
     }
@@ -27,7 +24,7 @@ public sealed partial class MainSpawnManager
     private void DropPromotionItem()
     {
         var row = mItemStageInfo[mStageNo];
-        var roll = Rng.Range(0, DropChanceScale);
+        var roll = Rng.Range(0, StageDrop.ChanceScale);
         if (IsLogging)
             Log.Info($"dropItem no : {row.RewardItem}, prob : {row.RewardProb}, cur : {roll}");
         if (roll < row.RewardProb)

@@ -8,7 +8,6 @@ public sealed partial class MainSpawnManager
     public const int GemLanes = 4;
 
     private const int KillsPerGemLevel = 10;
-    private const int GrowthPerLevel = 200;
 
     /// <summary>The dungeon chosen in the lists, or -1.</summary>
     public int mSelectedDungeonCategory { get; set; } = -1;
@@ -18,9 +17,6 @@ public sealed partial class MainSpawnManager
 
     /// <summary>The entries that the run spends, and is paid for.</summary>
     public int mSelectedDungeonCount { get; set; } = 1;
-
-    /// <summary>The field in which the player edits that count.</summary>
-    public InputField? mSelCountText { get; set; }
 
     /// <summary>A cleared adventure or growth stage is followed by the next.</summary>
     public bool mIsDungeonContinue { get; set; }
@@ -71,7 +67,7 @@ public sealed partial class MainSpawnManager
     private void ForgetDungeonChoice()
     {
         mSelectedDungeonCount = 1;
-        mSelCountText?.Text = "1";
+        mSelCountText.Text = "1";
         mSelectedDungeonCategory = mSelectedDungeonStage = -1;
     }
 
@@ -96,7 +92,7 @@ public sealed partial class MainSpawnManager
 
     private void CountGrowthKill()
     {
-        mGrowthReward += (mPerCycleIndex + mGrowthStageInfo[mStageNo].HealthLevel - 1) * GrowthPerLevel;
+        mGrowthReward += GrowthPay.OfWave(mGrowthStageInfo[mStageNo], mPerCycleIndex - 1);
         Hud.Plate.ShowRunReward(mGrowthReward);
         if (IsStageWipedOut)
         {

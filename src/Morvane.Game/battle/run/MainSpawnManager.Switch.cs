@@ -13,12 +13,6 @@ public sealed partial class MainSpawnManager
     private double mUpdateStageFinishTime;
     private bool mIsClearFailed;
 
-    /// <summary>The stage list's page that is built, and the one wanted; -1 opens it at the running stage.</summary>
-    public int mStagePage { get; set; } = -1;
-
-    /// <inheritdoc cref="mStagePage"/>
-    public int mSelStagePage { get; set; } = -1;
-
     public ClearFailPanel? mClearFailPanel { get; private set; }
 
     /// <summary>A change is under way, or a cleared stage is about to be paid: the player may not ask for another stage.</summary>

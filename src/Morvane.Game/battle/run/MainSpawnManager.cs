@@ -55,6 +55,7 @@ public sealed partial class MainSpawnManager : Component
         updateNewVersionFeatures();
         Node.Add(Field);
         ShowHud();
+        AddSelectionPanels();
     }
 
     public void onPlayerSetup()

@@ -6,7 +6,6 @@ namespace Morvane.Game;
 public sealed record Earnings(long Coin, long Experience, IReadOnlyList<(int ItemNo, int Count)> Items)
 {
     private const int ShortestCycle = 40;
-    private const float DropChanceScale = 10_000;
 
     /// <summary>An amount times a factor. Pay passes through single precision, so large sums keep about seven digits.</summary>
     public static long Scale(long amount, float factor) => (long)((float)amount * factor);
@@ -19,11 +18,9 @@ public sealed record Earnings(long Coin, long Experience, IReadOnlyList<(int Ite
     public static Earnings Offline(BasicStageInfo stage, int cycles, int enemies, long coinPerKill, long experiencePerKill)
     {
         var kills = (long)cycles * (enemies + BASIC_STAGE_REWARD_COUNT);
-        var chances = ListText.Ints(stage.ItemProb, '/');
-        var paidOffline = ListText.Ints(stage.ItemOffine, '/');
-        var items = ListText.Ints(stage.ItemNo).Index()
-            .Where(drop => paidOffline[drop.Index] == 1)
-            .Select(drop => (drop.Item, (int)(chances[drop.Index] / DropChanceScale * ((long)enemies * cycles))));
+        var items = StageDrop.Of(stage)
+            .Where(drop => drop.IsPaidOffline)
+            .Select(drop => (drop.ItemNo, (int)(drop.PerKill * ((long)enemies * cycles))));
         return new Earnings(coinPerKill * kills, experiencePerKill * kills, [.. items]);
     }
 }

@@ -1,0 +1,27 @@
+namespace Morvane.Game;
+
+/// <summary>A whole number between a minus and a plus button. The field's text is the count: nothing else remembers it.</summary>
+public sealed class CountRow : Widget
+{
+    public const float StepperWidth = 188;
+
+    /// <param name="leading">The children that come before the field, the minus and the plus button.</param>
+    public CountRow(params Node[] leading) =>
+        this.Sized(StepperWidth, 44).With(leading).With(Field.At(48, 0, 92, 44), Minus.At(0, 0), Plus.At(144, 0));
+
+    public InputField Field { get; } = Kit.CountField(maxLength: 6);
+    public Button Minus { get; } = Kit.IconButton(Tone.Neutral, "UI/Icon/Minus", 44);
+    public Button Plus { get; } = Kit.IconButton(Tone.Neutral, "UI/Icon/Plus", 44);
+
+    /// <summary>A text that is no number counts as 0.</summary>
+    public int Count
+    {
+        get => int.TryParse(Field.Text, out var count) ? count : 0;
+        set => Field.Text = $"{value}";
+    }
+
+    /// <summary>One down as far as 1 for a negative <paramref name="direction"/>, else one up as far as <paramref name="held"/>.</summary>
+    public int Step(int direction, int held) => Count += direction < 0 ? (Count > 1 ? -1 : 0) : (Count < held ? 1 : 0);
+
+    public int LimitTo(int held) => Count = Math.Min(Count, held);
+}

@@ -1,0 +1,20 @@
+namespace Morvane.Game;
+
+/// <summary>One thing that a stage pays: its picture, the amount and, for a drop, the chance.</summary>
+public sealed class StageInfoCard : Image
+{
+    private StageInfoCard(string icon, string amount, string chance)
+        : base("UI/Kit/Raised")
+    {
+        Amount = Kit.Text(amount).Fill(48, 4, 4, chance.Length > 0 ? 26 : 6);
+        Chance = Kit.Text(chance, Theme.SmallSize, color: Theme.Good).Fill(48, 26, 4, 8);
+        this.With(Kit.Icon(icon, 40).Dock(Align.Left, 8, -1), Amount, Chance);
+    }
+
+    public Label Amount { get; }
+    public Label Chance { get; }
+
+    public static StageInfoCard OfCurrency(int type, double amount) => new($"UI/Common/Reward_{type}", GameValues.FormatNumber(amount), "");
+
+    public static StageInfoCard OfItem(int itemNo, string amount, string chance = "") => new($"UI/Item/Item_{itemNo}", amount, chance);
+}
