@@ -19,7 +19,7 @@ public sealed partial class Player : IDisposable
         {
             SystemLanguage = setup.Language,
             Version = MorvaneGame.Version,
-            Clock = new ManualClock(World.Clock.Now),
+            Clock = new ManualClock(World.Clock.Now) { Zone = setup.Zone },
         };
         World.Players.Add(this);
     }
@@ -62,7 +62,11 @@ public sealed partial class Player : IDisposable
     {
         setup ??= new PlayerSetup();
         Action<DataService> grow = saved => GrownAccount.Write(saved, setup.Nickname);
-        return New(setup with { Prepare = grow + setup.Prepare });
+        return Begin(setup with { Prepare = grow + setup.Prepare }, player =>
+        {
+            player.Register();
+            player.EnterMainScene();
+        });
     }
 
     /// <summary>A grown account with some rows changed.</summary>

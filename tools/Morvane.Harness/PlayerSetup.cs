@@ -13,6 +13,8 @@ public sealed record PlayerSetup
     /// <summary>When the player begins, unless they join a <see cref="World"/>, which has its own time.</summary>
     public DateTime Start { get; init; } = ManualClock.QuietNoon;
 
+    public TimeZoneInfo Zone { get; init; } = TimeZoneInfo.Utc;
+
     /// <summary>A back-end to share with other players; without one the player has their own.</summary>
     public World? World { get; init; }
 

@@ -28,6 +28,17 @@ public sealed class World : IDisposable
             player.Device.Clock.Now += time;
     }
 
+    /// <summary>Services with a device's identity that go past its game, for arranging and inspecting the back-end.</summary>
+    /// <remarks>They log in anew, which ends the login of a game that is running on that device.</remarks>
+    public GameServices LogIn(HeadlessPlatform device)
+    {
+        var services = new GameServices(Backend, device.PersistentFolder, device.PackageFolder, device.Clock);
+        services.Games.Activate(new GamesOptions());
+        services.Games.SignIn(_ => services.Backend.Account.Federate(services.Games.IdentityToken, note: ""));
+        services.Poll();
+        return services;
+    }
+
     public void Dispose()
     {
         foreach (var player in Players.ToList())

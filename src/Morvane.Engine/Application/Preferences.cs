@@ -28,6 +28,12 @@ public static class Preferences
             Current.Save();
     }
 
+    public static void DeleteAll()
+    {
+        Current.Values.Clear();
+        Current.Save();
+    }
+
     private sealed class Store
     {
         private readonly string mFile = Path.Combine(Runtime.Current.Platform.PersistentFolder, FileName);

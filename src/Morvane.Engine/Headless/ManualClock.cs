@@ -1,6 +1,6 @@
 namespace Morvane.Engine;
 
-/// <summary>A clock that moves only when told to. Its local time is UTC, so a run is the same all over the world.</summary>
+/// <summary>A clock that moves only when told to. Its zone is UTC unless it is given one, so a run is the same all over the world.</summary>
 public sealed class ManualClock(DateTime start) : TimeProvider
 {
     /// <summary>A Wednesday noon: no weekend event, no closed dungeon, and half a day from any daily reset.</summary>
@@ -11,9 +11,12 @@ public sealed class ManualClock(DateTime start) : TimeProvider
     {
     }
 
+    /// <summary>In UTC.</summary>
     public DateTime Now { get; set; } = start;
 
-    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    public TimeZoneInfo Zone { get; init; } = TimeZoneInfo.Utc;
+
+    public override TimeZoneInfo LocalTimeZone => Zone;
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 

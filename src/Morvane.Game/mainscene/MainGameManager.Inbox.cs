@@ -100,9 +100,8 @@ public sealed partial class MainGameManager
         if (post.items is not [var item, ..])
             return;
 
-        var folder = item.itemName.StartsWith("Item", StringComparison.Ordinal) ? "UI/Item/" : "UI/Common/";
         var amount = item.num > LargestPlainAmount ? FormatNumber2(item.num) : $"{item.num}";
-        row.ShowReward(Sprites.FindOptional(folder + item.itemName), amount);
+        row.ShowReward(UPostChartItem.PictureOf(item.itemName), amount);
     }
 
     private static void ShowProduct(InboxRow row, PostData post)

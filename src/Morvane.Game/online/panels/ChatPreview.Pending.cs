@@ -1,4 +1,0 @@
-namespace Morvane.Game;
-
-/// <summary>The chat button with the latest line.</summary>
-public sealed class ChatPreview : Widget;

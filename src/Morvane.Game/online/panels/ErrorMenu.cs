@@ -1,0 +1,35 @@
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game;
+
+/// <summary>Says why the game cannot go on.</summary>
+public sealed class ErrorMenu : EmblemDialog
+{
+    private readonly Label mTitle = Kit.Title();
+    private readonly Label mBody = Kit.Paragraph(size: 16);
+
+    public ErrorMenu() => FrameUnder("UI/Icon/Warning", mTitle, mBody, Button.At(0, 4));
+
+    public TextButton Button { get; } = Kit.Button(Tone.Danger, width: ButtonWidth);
+
+    /// <summary>A LOGIN_ERROR_ value.</summary>
+    public int Number { get; private set; }
+
+    public void Show(int number)
+    {
+        Number = number;
+        mTitle.Text = Texts.Get($"ErrorMsgTitle_{number}");
+        mBody.Text = $"{Texts.Get($"ErrorMsgContents_{number}0")}\n{Texts.Get($"ErrorMsgContents_{number}1")}";
+        Button.Text = Texts.Get($"ErrorBtnText_{number}");
+        Button.Tone = number == LOGIN_ERROR_SAVE ? Tone.Confirm : Tone.Danger;
+        Emblem.SetSprite(number switch
+        {
+            LOGIN_ERROR_NETWORK => "UI/Icon/NoNetwork",
+            LOGIN_ERROR_GOOGLE => "UI/Icon/Lock",
+            LOGIN_ERROR_SAVE => "UI/Icon/Cloud",
+            LOGIN_ERROR_TOKEN => "UI/Icon/Hourglass",
+            LOGIN_ERROR_SERVER => "UI/Icon/Settings",
+            _ => "UI/Icon/Warning",
+        });
+    }
+}

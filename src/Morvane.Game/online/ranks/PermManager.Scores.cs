@@ -1,0 +1,122 @@
+using Morvane.Services;
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game;
+
+// A player has one row in each score table. A run's first upload finds or makes it; later ones update row and rank in one call.
+public sealed partial class PermManager
+{
+    private const string GameMaster = "GM";
+    private const string Operator = "운영자";
+
+    /// <summary>Uploads the best stage, with the date value of when it was reached.</summary>
+    public bool UpdateScore2(int score, int datetime, int lev)
+    {
+        Trace("UpdateScore2");
+        if (nickName is GameMaster or Operator)
+            return true;
+
+        // The back-end's table is defined so: "Level" holds the date that breaks a tie, and "Record" the level as text.
+        var columns = new Columns { ["StageNo"] = score, ["Level"] = datetime, ["Record"] = $"{lev}" };
+        Upload(new ScoreUpload(mStageBoard, columns, $"{score}, {datetime}")
+        {
+            IsNews = () => Preferences.GetInt(SYS_RANK_BEST_STAGE, int.MaxValue) < score,
+            Updated = () =>
+            {
+                Preferences.SetInt(SYS_RANK_BEST_STAGE, score);
+                GetRankTop50ByUuid();
+            },
+        });
+        return true;
+    }
+
+    /// <summary>Uploads the week's best score of the enhance dungeon.</summary>
+    public bool UpdateWeekScore2(int score, int datetime, int lev)
+    {
+        Trace($"UpdateWeekScore2 _score : {score}, _datetime : {datetime}, _lev : {lev}");
+        if (nickName is GameMaster)
+            return true;
+
+        var columns = new Columns { ["BestScore"] = score, ["Date"] = datetime, ["Level"] = lev };
+        Upload(new ScoreUpload(mWeeklyBoard, columns, $"{score}, {datetime}") { IsNews = () => true, Updated = GetWeekRankTop50ByUuid });
+        return true;
+    }
+
+    private void Upload(ScoreUpload upload)
+    {
+        if (upload.Board.RowId is { } rowId)
+        {
+            UpdateScore(upload, rowId);
+            return;
+        }
+
+        Backend.Tables.Read(upload.Board.Table, read =>
+        {
+            Trace($"플레이어 점수 정보 - {read}");
+            if (!read.TryGet(out var rows))
+            {
+                TraceOnScreen("유저 점수 가져오기 실패");
+                checkCommonErrorCase(read);
+            }
+            else if (rows is [var own, ..])
+            {
+                upload.Board.RowId = own.Id;
+                if (upload.IsNews())
+                    UpdateScore(upload, own.Id);
+            }
+            else
+            {
+                InsertScore(upload);
+            }
+        });
+    }
+
+    private void InsertScore(ScoreUpload upload) => Backend.Tables.Insert(upload.Board.Table, upload.Columns, inserted =>
+    {
+        Trace($"InsertScore - {inserted}");
+        if (!inserted.TryGet(out var rowId))
+        {
+            checkCommonErrorCase(inserted);
+            return;
+        }
+
+        LogOutcome(upload.Board.LogTypes.Inserted, upload, inserted);
+        upload.Board.RowId = rowId;
+        Rank(upload, rowId, ranked => LogOutcome(upload.Board.LogTypes.Ranked, upload, ranked));
+    });
+
+    private void UpdateScore(ScoreUpload upload, string rowId) => Rank(upload, rowId, ranked =>
+    {
+        TraceOnScreen(ranked.IsSuccess ? "최고점수 저장 성공" : $"최고점수 저장 실패\n{ranked}");
+        if (ranked.IsSuccess)
+            upload.Updated();
+        else
+            LogOutcome(upload.Board.LogTypes.Failed, upload, ranked);
+    });
+
+    private void Rank(ScoreUpload upload, string rowId, Action<Answer> done) =>
+        Backend.Ranks.UpdateScore(upload.Board.RankId, upload.Board.Table, rowId, upload.Columns, ranked =>
+        {
+            Trace($"UpdateUserScore - {ranked}");
+            done(ranked);
+            checkCommonErrorCase(ranked);
+        });
+
+    private void LogOutcome(string logType, ScoreUpload upload, Answer answer) =>
+        InsertLog(logType, (answer.IsSuccess ? "Success : " : "Failed : ") + upload.Summary);
+
+    private void TraceOnScreen(string message)
+    {
+        if (mIsDebug)
+            MainGameManager.instance?.showNotipanel(message);
+    }
+
+    private sealed record ScoreUpload(Leaderboard Board, Columns Columns, string Summary)
+    {
+        /// <summary>Whether a row left by an earlier run is to be overwritten.</summary>
+        public required Func<bool> IsNews { get; init; }
+
+        /// <summary>What follows a successful update of an existing row.</summary>
+        public required Action Updated { get; init; }
+    }
+}

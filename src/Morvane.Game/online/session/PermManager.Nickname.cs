@@ -1,0 +1,51 @@
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game;
+
+public sealed partial class PermManager
+{
+    private string? nickName;
+
+    private bool HasStoredNickname => getPlayerDataStr(PLAYER_NICK_NAME) is not ("" or "0");
+
+    public string GetNickName() => nickName ?? "";
+
+    /// <summary>0 for a name that is free, else the status code of the back-end's refusal.</summary>
+    public int DuplicateNickNameCheck(string newNickName) =>
+        Backend.Account.CheckNickname(newNickName) is { IsSuccess: false } refusal ? refusal.StatusCode : 0;
+
+    /// <summary>Names an account that had no name. Progress kept under another name is another account's, and is wiped.</summary>
+    public void UpdateNickname(string newNickName)
+    {
+        var answer = Backend.Account.SetNickname(newNickName);
+        if (!answer.IsSuccess)
+        {
+            StartUI.showNotipanel(Texts.Get("FailChangeNickname"));
+            Trace($"닉네임 변경 실패 - {answer}");
+            return;
+        }
+
+        Trace($"new nickName : {newNickName}");
+        if (HasStoredNickname)
+            resetSettings(refill: KeepSetAndVersion);
+        AdoptNickname(newNickName);
+
+        StartUI.showNotipanel(Texts.Get("NickNameChange"));
+        StartUI.closeNickNamePanel();
+        StartUI.showStartButton();
+    }
+
+    private void AdoptNickname(string name)
+    {
+        nickName = name;
+        if (!HasStoredNickname)
+            updatePlayerDataStr(PLAYER_NICK_NAME, name);
+    }
+
+    // Both are otherwise written only at start-up, and an image saved without them could never be restored.
+    private void KeepSetAndVersion(DataService db)
+    {
+        db.SetPlayerInt(PLAYER_SERVER_SET, mLanguageSet);
+        db.SetPlayerInt(PLAYER_VERSION_NO, VersionNumber(currentVersion));
+    }
+}

@@ -1,0 +1,100 @@
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game;
+
+// One step a frame, so that the bar moves between the long downloads.
+public sealed partial class StartUIManager
+{
+    private Func<bool>[] mLoadingSteps = [];
+    private bool isProgressServer;
+    private int mProgressServer;
+
+    public void startProgessServer() => (mLoadingSteps, isProgressServer) = (LoadingSteps(DBManager.instance), true);
+
+    private static Func<bool> Unfailing(Action step) => () =>
+    {
+        step();
+        return true;
+    };
+
+    /// <summary>True when play may go on: there is no maintenance, or it begins at a later version than this.</summary>
+    private static bool isServerDown()
+    {
+        var settings = DBManager.instance.GameInfoList;
+        return settings[GAMEINFO_SERVER_UNDER].AsInt() == 0
+            || VersionNumber(Runtime.Current.Platform.Version) < settings[GAMEINFO_SERVER_UNDER_VER].AsInt();
+    }
+
+    private static void RunWaitingMigrations(DBManager db)
+    {
+        var (wasRestored, wasDeferred) = (PermManager.instance.mIsVersionChecker, db.mIsVersion41);
+        (PermManager.instance.mIsVersionChecker, db.mIsVersion41) = (false, false);
+        if (wasRestored)
+            db.checkVersionUpdate(update: true);
+        else if (wasDeferred)
+            db.updateAdventureStageDataDB();
+    }
+
+    private Func<bool>[] LoadingSteps(DBManager db) =>
+    [
+        db.getInappItemInfoChartList,
+        Unfailing(() => IAPManager.instance.initIAP()),
+        Unfailing(AdmobManager.instance.InitServices),
+        () => true,
+        PermManager.instance.loadPostList,
+        IAPManager.instance.GetIAPurchase,
+        db.getAdventureStageInfoChartList,
+        db.getBasicStageInfoChartList,
+        db.getBossStageInfoChartList,
+        db.getDoingQuestInfoChartList,
+        db.getGrowthStageInfoChartList,
+        db.getHeroInfoChartList,
+        db.getHeroProbInfoChartList,
+        db.getInfiniteStageInfoChartList,
+        db.getItemInfoChartList,
+        db.getCombItemInfoChartList,
+        db.getItemStageInfoChartList,
+        db.getMilePointInfoChartList,
+        db.getPromotionOptionInfoChartList,
+        db.getQuestInfoChartList,
+        db.getSkillInfoChartList,
+        db.getStatsInfoChartList,
+        db.getSummonInfoChartList,
+        db.getTreasureInfoChartList,
+        db.getTreasureProbInfoChartList,
+        db.getWeaponInfoChartList,
+        db.getWeaponProbInfoChartList,
+        db.getGoldStageInfoChartList,
+        PermManager.instance.GetNoticeList,
+        db.getGemstoneStageInfoChartList,
+    ];
+
+    private void RunLoadingStep()
+    {
+        if (!mLoadingSteps[mProgressServer]())
+        {
+            isProgressServer = false;
+            PermManager.instance.onOpenErrorMenu(LOGIN_ERROR_NETWORK);
+            return;
+        }
+
+        mProgressServer++;
+        screen.Progress.Show((double)mProgressServer / mLoadingSteps.Length, $"{mProgressServer * 100 / mLoadingSteps.Length}%");
+        if (mProgressServer == mLoadingSteps.Length)
+            FinishLoading();
+    }
+
+    private void FinishLoading()
+    {
+        isProgressServer = false;
+        RunWaitingMigrations(DBManager.instance);
+        if (!isServerDown())
+        {
+            PermManager.instance.onOpenErrorMenu(LOGIN_ERROR_SERVER);
+            return;
+        }
+
+        Find<StartGlobalUiManager>()?.removeObject();
+        Runtime.LoadScene(new MainScene());
+    }
+}

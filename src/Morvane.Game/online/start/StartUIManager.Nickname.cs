@@ -1,0 +1,77 @@
+using System.Text.RegularExpressions;
+using Morvane.Services;
+
+namespace Morvane.Game;
+
+public sealed partial class StartUIManager
+{
+    private const int ShortestNickname = 2;
+    private const int LongestNickname = 8;
+
+    /// <summary>The name in the field, if it has passed the check since it was last edited.</summary>
+    private string? tmpNickName;
+
+    public void openNickNamePanel() => screen.Nickname.Active = true;
+
+    public void closeNickNamePanel() => screen.Nickname.Active = false;
+
+    private static bool CheckNickname(string newNickName)
+    {
+        if (FaultOf(newNickName) is not { } fault)
+            return true;
+
+        Log.Info(fault);
+        return false;
+    }
+
+    private static string? FaultOf(string name)
+    {
+        if (name.Length is < ShortestNickname or > LongestNickname)
+            return "nick name Length error";
+        if (!NicknameLetters().IsMatch(name))
+            return "nick name insuffi";
+        return PermManager.instance.DuplicateNickNameCheck(name) is not 0 and var code ? $"nick name method error : {code}" : null;
+    }
+
+    [GeneratedRegex(@"^[0-9a-zA-Z가-힣]*\z")]
+    private static partial Regex NicknameLetters();
+
+    private void BindNickname()
+    {
+        screen.Nickname.Field.Changed += _ => TextFieldChange();
+        screen.Nickname.Check.OnClick(DuplicateNickNameCheck);
+        screen.Nickname.Confirm.OnClick(UpdateNickName);
+    }
+
+    private void TextFieldChange() => tmpNickName = null;
+
+    private void DuplicateNickNameCheck()
+    {
+        tmpNickName = null;
+        var name = screen.Nickname.Field.Text;
+        if (!CheckNickname(name))
+        {
+            showNotipanel(Texts.Get("NeedChangeMsg"));
+            return;
+        }
+
+        var code = PermManager.instance.DuplicateNickNameCheck(name);
+        if (code == 0)
+            tmpNickName = name;
+        showNotipanel(code switch
+        {
+            0 => Texts.Get("SuccessMsg"),
+            Status.Conflict => Texts.Get("DuplicateMsg"),
+            Status.BadRequest => Texts.Get("NullorlongMsg"),
+            _ => Texts.Get("ErrorMsg"),
+        });
+    }
+
+    private void UpdateNickName()
+    {
+        if (tmpNickName is null)
+            showNotipanel(Texts.Get("MustMsg"));
+        else
+            PermManager.instance.UpdateNickname(tmpNickName);
+    }
+}
