@@ -1,11 +1,8 @@
-using Morvane.Game;
-
 namespace Morvane.Harness;
 
 public sealed partial class Player
 {
-    private const double LoadingCoverSeconds = 3.5;
-    private const double StartPatienceSeconds = 5;
+    private const double StartPatienceSeconds = 10;
 
     /// <summary>Goes from the start scene to the main scene and waits for its loading cover to lift.</summary>
     public void EnterMainScene()
@@ -17,8 +14,8 @@ public sealed partial class Player
 
     public void WaitForMainScene()
     {
-        WaitUntil(() => Runtime.Scene is MainScene, StartPatienceSeconds);
-        Wait(LoadingCoverSeconds);
+        WaitUntil(() => Runtime.Scene is MainScene { Screen.Active: true }, StartPatienceSeconds);
+        Step(ReactionSteps);
     }
 
     /// <summary>Does what the start scene asks for until it shows its start button, and taps that.</summary>

@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Game;
 using Morvane.Services;
 
 namespace Morvane.Harness;

@@ -1,4 +1,5 @@
 using Morvane.Backend;
+using Morvane.Services;
 
 namespace Morvane.Harness;
 

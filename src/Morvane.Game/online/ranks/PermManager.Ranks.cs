@@ -10,8 +10,8 @@ public sealed partial class PermManager
 
     public IReadOnlyList<RankItem> rankTop50DataList => mStageBoard.Top;
     public IReadOnlyList<RankItem> weekRankTop50DataList => mWeeklyBoard.Top;
-    public RankItem myRankData => mStageBoard.Own;
-    public RankItem myWeekRankData => mWeeklyBoard.Own;
+    public RankItem myRankData { get => mStageBoard.Own; set => mStageBoard.Own = value; }
+    public RankItem myWeekRankData { get => mWeeklyBoard.Own; set => mWeeklyBoard.Own = value; }
 
     public void GetRankTop50ByUuid() => FetchTop(mStageBoard, then: GetMyRank);
 
