@@ -3,18 +3,30 @@ namespace Morvane.Harness;
 /// <summary>A player's way to the equipment panels.</summary>
 public static class EquipmentSteps
 {
-    /// <summary>Opens the weapon panel, or the panel of a treasure slot, from a hero's detail.</summary>
-    public static EquipmentPanel OpenEquipment(this Player player, int heroNo, int? treasureSlot = null)
+    extension(Player player)
     {
-        player.Runtime.MakeCurrent();
-        if (treasureSlot is { } slot)
-            TreasureManager.instance.onClickDetailTreasurePanel(heroNo, -1, slot);
-        else
-            WeaponManager.instance.onClickDetailWeaponPanel(heroNo, -1, DBManager.instance.HeroInfoList[heroNo].Type);
-        player.Step(2);
-        return treasureSlot is null ? WeaponManager.instance.DetailPanel : TreasureManager.instance.DetailPanel;
-    }
+        /// <summary>Goes from the bottom menu to a hero's detail.</summary>
+        public HeroDetailPanel OpenHero(int heroNo)
+        {
+            var screen = player.Find<MainScreen>();
+            if (player.FindAll<EquipmentPanel>() is [var equipment])
+                player.Tap(equipment.Close);
+            if (screen.HeroList.Detail.IsActiveInTree)
+                player.Tap(screen.HeroList.Detail.Close);
+            if (!screen.HeroList.Active)
+                player.Tap(screen.Menu.Buttons[0]);
+            player.Tap(player.Find<HeroCard>(card => card.HeroNo == heroNo));
+            return screen.HeroList.Detail;
+        }
 
-    /// <summary>Scrolls the open list to a piece and taps its card.</summary>
-    public static void SelectPiece(this Player player, int no) => player.Tap(player.Find<EquipmentList>().ScrollTo(no).Button);
+        /// <summary>Taps a hero's weapon, or one of its treasure slots.</summary>
+        public EquipmentPanel OpenEquipment(int heroNo, int? treasureSlot = null)
+        {
+            player.Tap((Widget)player.OpenHero(heroNo).Equipment.Children[treasureSlot + 1 ?? 0]);
+            return treasureSlot is null ? WeaponManager.instance.DetailPanel : TreasureManager.instance.DetailPanel;
+        }
+
+        /// <summary>Scrolls the open list to a piece and taps its card.</summary>
+        public void SelectPiece(int no) => player.Tap(player.Find<EquipmentList>().ScrollTo(no).Button);
+    }
 }

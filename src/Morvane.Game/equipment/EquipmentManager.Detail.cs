@@ -64,7 +64,8 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
         mSelectedNo = no;
         var piece = Selected;
         DetailPanel.List.Refresh(selectedNo: no);
-        DetailPanel.Piece.Show(InfoOf(piece), piece.Level, CurveOf(piece.ChartNo).StatsAt(piece.Level), isHeld: piece.HeroNo == mChangeHeroNo);
+        var stats = CurveOf(piece.ChartNo).StatsAt(piece.Level);
+        DetailPanel.Piece.Show(InfoOf(piece), piece.Level, stats, isHeld: piece.HeroNo == mChangeHeroNo);
         Compare(mChangeHeroNo, mChangeType, HeldInSlot(mChangeHeroNo, mChangeType)?.No ?? None, no);
     }
 

@@ -2,7 +2,7 @@ namespace Morvane.Game;
 
 public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 {
-    private EquipmentQuestion? mNotificationPanel;
+    private QuestionDialog? mNotificationPanel;
 
     public void onCloseNotiPanel()
     {
@@ -16,7 +16,7 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
         if (mNotificationPanel is not null)
             return;
 
-        mNotificationPanel = MainScene.instance.Canvas.Add(new EquipmentQuestion(message));
+        mNotificationPanel = MainScene.instance.Canvas.Add(new QuestionDialog(message));
         Bind(mNotificationPanel.No, onCloseNotiPanel);
         Bind(mNotificationPanel.Yes, () =>
         {

@@ -14,8 +14,8 @@ internal sealed class EquipmentGallery : IGallery
     [
         new("equipment-weapons", player => SelectSpare(player, player.OpenEquipment(Wizard), GRADE_SS)),
         new("equipment-treasures", player => player.OpenEquipment(Archer, TREASURE_TYPE_NECKLACE)),
-        new("equipment-level-up", player => player.Tap(OpenSpare(player, GRADE_S).Piece.LevelUp)) { Begin = WithSpares(level: 11, fails: 2) },
-        new("equipment-level-max", player => player.Tap(OpenSpare(player, GRADE_SSS).Piece.LevelUp)) { Begin = WithSpares(level: 20) },
+        new("equipment-level-up", player => player.Tap(OpenSpare(player, GRADE_S).Piece.LevelUp)) { Begin = WithSpares(11, fails: 2) },
+        new("equipment-level-max", player => player.Tap(OpenSpare(player, GRADE_SSS).Piece.LevelUp)) { Begin = WithSpares(20) },
         new("equipment-level-success", player =>
         {
             player.Tap(OpenSpare(player, GRADE_C).Piece.LevelUp);
@@ -27,7 +27,7 @@ internal sealed class EquipmentGallery : IGallery
             player.Tap(player.Find<EquipmentLevelUpPanel>().Reset);
         }),
         new("equipment-promotion", player => player.Tap(OpenSpare(player, GRADE_D).Piece.Promote)),
-        new("equipment-promotion-short", player => player.Tap(player.OpenEquipment(Wizard, TREASURE_TYPE_RING).Piece.Promote)),
+        new("equipment-promotion-short", player => player.Tap(OpenSpare(player, GRADE_A).Piece.Promote)),
         new("equipment-promote-all", player => player.Tap(player.OpenEquipment(Archer).PromoteAll[GRADE_D])),
         new("equipment-weapon-book", player => OpenBook(player, player.OpenEquipment(Archer))),
         new("equipment-treasure-book", player => OpenBook(player, player.OpenEquipment(Wizard, TREASURE_TYPE_CLOTHES))),

@@ -20,7 +20,7 @@ public class EquipmentCard : Widget
         var inset = size * 0.08f;
         mPicture = new Image().Fill(size * 0.1f);
         Level = Kit.Text("", textSize, Align.BottomRight).Fill(inset, inset, inset, inset / 2);
-        Grade = Kit.Text("", textSize, Align.TopLeft).Fill(inset, inset / 3, inset, inset);
+        Grade = new GradeTag { FontSize = textSize, TextMargin = textSize * 0.3f, Height = textSize * 1.3f }.At(2, 2);
         mHolder = new ColorBox(Theme.Ink, size * 0.21f).Sized(size * 0.42f).Dock(Align.BottomLeft, 1, -1).With(mHead).Hidden();
         this.Sized(size).With(Button, mPicture, Level, mHolder, Selection, Grade).ShowEmpty();
     }
@@ -28,7 +28,8 @@ public class EquipmentCard : Widget
     /// <summary>The background. Without a handler it is only a picture, and leaves the press to what the card lies on.</summary>
     public Button Button { get; } = new Back().Fill();
 
-    public Image Selection { get; } = Kit.Selection();
+    /// <summary>With a pointer, since the frame alone is lost among cards of the golden grade.</summary>
+    public Image Selection { get; } = Kit.Selection().Fill(-3).With(Kit.Icon("UI/Icon/ArrowDown", 22).Dock(Align.Top, 4, -6));
 
     public Label Level { get; }
 
@@ -78,6 +79,19 @@ public class EquipmentCard : Widget
     {
         if (Glows && Info is not null && !IsUnknown && mHalo is not null)
             painter.Sprite(mHalo, box.Inflated(box.Width * GlowReach), mGlow.Faded(opacity));
+    }
+
+    /// <summary>On a dark plate, since the letters have the colour of the background.</summary>
+    private sealed class GradeTag : Label
+    {
+        public GradeTag() => Grows = Grow.Width;
+
+        protected override void Draw(Painter painter, Rect box, float opacity)
+        {
+            if (Text.Length > 0)
+                painter.Box(box, Theme.Ink.Faded(0.9f * opacity), box.Height / 3);
+            base.Draw(painter, box, opacity);
+        }
     }
 
     private sealed class Back : Button

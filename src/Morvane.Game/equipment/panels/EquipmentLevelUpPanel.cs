@@ -22,6 +22,7 @@ public sealed class EquipmentLevelUpPanel : Dialog
     private readonly Widget[] mPrices;
     private readonly Label mChance = Kit.Text(color: Theme.Gold).Across(0, 24);
     private readonly Bar mChanceBar = new Bar(Tone.Confirm, 320, 14).Dock(Align.Bottom);
+    private readonly Image mCrown = Kit.Halo(96, Theme.Gold).Dock(Align.Top, 0, 14).With(Kit.Icon("UI/Icon/Crown", 60).Dock(Align.Centre));
 
     public EquipmentLevelUpPanel()
     {
@@ -37,7 +38,7 @@ public sealed class EquipmentLevelUpPanel : Dialog
                 Reset.With(new Widget().Fill(8, 0, 8, 4).With(resetCaption)))),
             mStats.Across(352, 84, Theme.Margin),
             new Widget().Across(504, 100).With([.. mPrices, LevelUp.Dock(Align.Bottom)]),
-            new Widget().Across(446, 42, Theme.Margin).With(mChance, mChanceBar),
+            new Widget().Across(446, 42, Theme.Margin).With(mChance, mChanceBar, mCrown),
             Close);
     }
 
@@ -74,6 +75,7 @@ public sealed class EquipmentLevelUpPanel : Dialog
     {
         foreach (var part in mPrices.Append(mChanceBar))
             part.Active = next is not null;
+        mCrown.Active = next is null;
         if (next is not { } terms)
         {
             (LevelUp.Text, LevelUp.Tone, mChance.Text) = (Texts.Get("MaxLevel"), Tone.Muted, Texts.Get("WarnningMsg_6"));

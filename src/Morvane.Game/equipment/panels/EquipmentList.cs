@@ -9,7 +9,7 @@ public sealed class EquipmentList : ScrollView
     private const int Columns = 6;
     private const int CardSize = 76;
     private const int Pitch = CardSize + 6;
-    private const int Inset = 6;
+    private const int Inset = 8;
     private const int Nothing = -1;
 
     /// <summary>Lines kept ready above and below the view.</summary>
@@ -26,7 +26,7 @@ public sealed class EquipmentList : ScrollView
     public EquipmentList(float height = 300)
         : base(new Widget().Across(0, 0))
     {
-        (Size, ThumbColor) = (new Vector2(Columns * Pitch + 2 * Inset, height), Theme.FaintText);
+        (Size, ThumbColor) = (new Vector2(Columns * Pitch + 2 * Inset + CardSize - Pitch, height), Theme.FaintText);
         var lines = (int)MathF.Ceiling(height / Pitch) + 1 + 2 * SpareLines;
         mShownIndexes = new int[lines * Columns];
         mCards = [.. Enumerable.Range(0, mShownIndexes.Length).Select(AddCard)];
@@ -91,7 +91,7 @@ public sealed class EquipmentList : ScrollView
 
         var piece = mPieces[index];
         var (line, column) = Math.DivRem(index, Columns);
-        card.At(Inset + column * Pitch + 2, Inset + line * Pitch).Show(mInfoOf(piece.ChartNo), piece.Level).ShowHolder(piece.HeroNo);
+        card.At(Inset + column * Pitch, Inset + line * Pitch).Show(mInfoOf(piece.ChartNo), piece.Level).ShowHolder(piece.HeroNo);
         card.Selection.Active = piece.No == mSelectedNo;
     }
 }

@@ -8,16 +8,18 @@ public sealed class EquipmentPromotionPanel : Dialog
     private readonly Label mName = Kit.Title();
     private readonly GradedCard mBefore = new GradedCard().Dock(Align.Top, -112);
     private readonly GradedCard mAfter = new GradedCard().Dock(Align.Top, 112);
-    private readonly EquipmentCard[] mMaterials = [.. Enumerable.Range(0, Merges.MaterialCount).Select(_ => new EquipmentCard(MaterialSize))];
+    private readonly EquipmentCard[] mMaterials =
+        [.. Enumerable.Range(0, Merges.MaterialCount).Select(_ => new EquipmentCard(MaterialSize))];
     private readonly Label mStatus = Kit.Text().Across(104, 48);
 
     public EquipmentPromotionPanel()
     {
         mBefore.Card.AddComponent(Motion);
+        var arrow = Kit.Icon("UI/Icon/ArrowRight", 44).Tinted(Theme.Gold).Dock(Align.Top, 0, 42);
         var materials = new Grid(Merges.MaterialCount, MaterialSize, MaterialSize, gap: 8).Dock(Align.Centre).With(mMaterials);
         Frame(480, 604,
             new Widget().Across(0, Theme.HeaderHeight).With(mName),
-            new Widget().Across(88, 168).With(mBefore, mAfter, Kit.Icon("UI/Icon/ArrowRight", 44).Tinted(Theme.Gold).Dock(Align.Top, 0, 42)),
+            new Widget().Across(88, 168).With(mBefore, mAfter, arrow),
             Stats.Across(272, 84, Theme.Margin),
             new Widget().Across(368, 216, Theme.Margin).With(Kit.Well().Across(0, 96).With(materials), Promote.Dock(Align.Bottom), mStatus),
             Close);

@@ -9,6 +9,7 @@ public sealed class StatChanges : Widget
 
     private readonly Column mLines = new() { Padding = new Insets(0, 4, 0, 4) };
 
+    /// <summary>Has room for two stats; more scroll.</summary>
     public StatChanges() => this.With(Kit.Well().Fill(), Kit.List(mLines).Fill(2));
 
     public void ShowLevelUp(IReadOnlyList<float> now, IReadOnlyList<float> next, bool isAtTop) =>
@@ -21,7 +22,8 @@ public sealed class StatChanges : Widget
     private void Show(IReadOnlyList<float> now, IReadOnlyList<float> next, Func<float, string> format, bool showsNext)
     {
         mLines.DestroyChildren();
-        foreach (var (type, (before, after)) in now.Zip(next).Index().Where(stat => stat.Item != (0, 0)))
+        var stats = now.Zip(next).Index().Where(stat => stat.Item != (0, 0)).ToList();
+        foreach (var (type, (before, after)) in stats)
         {
             Widget[] coming =
             [
@@ -30,7 +32,7 @@ public sealed class StatChanges : Widget
                 Kit.Text(EquipmentText.Coming($"{format(after)}%")).Sized(80, LineHeight).Dock(Align.Right, -68),
             ];
             Array.ForEach(coming, part => part.Active = showsNext);
-            mLines.Add(new Widget().Across(0, LineHeight, margin: 10).With(
+            mLines.Add(new Widget().Across(0, stats.Count == 1 ? 2 * LineHeight : LineHeight, margin: 10).With(
             [
                 Kit.Text(Texts.Get($"StatsType_{type}"), align: Align.Left, color: Theme.SoftText).Fill(30, 0, 252, 0),
                 Kit.Text($"{format(before)}%", align: Align.Right).Sized(76, LineHeight).Dock(Align.Right, showsNext ? -176 : 0),

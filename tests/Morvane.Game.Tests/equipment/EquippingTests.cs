@@ -1,0 +1,100 @@
+using Morvane.Harness;
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game.Tests;
+
+public sealed class EquippingTests : EquipmentTest
+{
+    private int[] Holders => [.. Saved.Select(piece => piece.Holder)];
+
+    [Theory, MemberData(nameof(BothKinds))]
+    public void A_piece_is_put_on_moved_between_heroes_and_taken_off(bool treasures)
+    {
+        Own(treasures, new(GRADE_C), new(GRADE_S, Holder: Marina));
+        var (bareEmber, armedMarina) = (OnField(Ember).mDamage, OnField(Marina).mDamage);
+        var equip = Open().Piece.Equip;
+
+        Player.SelectPiece(0);
+        Player.Tap(equip);
+        Assert.Equal([Ember, Marina], Holders);
+        Assert.Equal(Texts.Get("UnEquip"), equip.Text);
+        Assert.True(OnField(Ember).mDamage > bareEmber);
+        Assert.Contains("Effect/10", Player.Sounds);
+
+        Player.SelectPiece(1);
+        Assert.Equal(Texts.Get("Equip"), equip.Text);
+        Player.Tap(equip);
+        Assert.Equal([Nobody, Ember], Holders);
+        Assert.True(OnField(Marina).mDamage < armedMarina);
+        Assert.Equal((treasures ? WEAPON_NONE : ChartNoOf(GRADE_S), WEAPON_NONE), (OnField(Ember).Set_weapon, OnField(Marina).Set_weapon));
+
+        Player.Tap(equip);
+        Assert.Equal([Nobody, Nobody], Holders);
+        Assert.Equal(bareEmber, OnField(Ember).mDamage);
+    }
+
+    [Theory]
+    [InlineData(false, GRADE_A, 5, false)]
+    [InlineData(false, GRADE_A, 6, true)]
+    [InlineData(true, GRADE_S, 0, true)]
+    [InlineData(true, GRADE_B, 9, false)]
+    public void Auto_equip_takes_only_a_better_free_piece(bool treasures, int grade, int level, bool swaps)
+    {
+        Own(treasures, new(grade, level), new(GRADE_A, 5, Ember), new(GRADE_SSS, Holder: Marina));
+        var detail = Player.OpenHero(Ember);
+
+        Player.Tap(detail.AutoEquip);
+        Assert.Equal(swaps ? [Ember, Nobody, Marina] : [Nobody, Ember, Marina], Holders);
+
+        Player.Tap(detail.UnEquip);
+        Assert.Equal([Nobody, Nobody, Marina], Holders);
+    }
+
+    [Fact]
+    public void Auto_equip_fills_every_slot_and_keeps_to_the_class()
+    {
+        const int UnequippedArcher = 11;
+        Begin();
+        Player.Tap(Player.OpenHero(UnequippedArcher).AutoEquip);
+
+        var weapon = Assert.Single(Player.Saved.GetWeaponDataByHeroNo(UnequippedArcher));
+        Assert.Equal(WEAPON_TYPE_BOW, DBManager.instance.WeaponInfoList[weapon.WeaponNo].Type);
+        var worn = Player.Saved.GetTreasureDataByHeroNo(UnequippedArcher);
+        Assert.Equal([0, 1, 2, 3, 4], worn.Select(piece => DBManager.instance.TreasureInfoList[piece.TreasureNo].Type).Order());
+    }
+
+    [Theory, MemberData(nameof(BothKinds))]
+    public void A_slot_without_pieces_says_so_and_stays_closed(bool treasures)
+    {
+        Own(treasures);
+        Assert.False(Open().Active);
+        AssertSees(treasures ? "WarnningMsg_78" : "WarnningMsg_77");
+    }
+
+    [Fact]
+    public void A_long_list_is_ranked_and_its_cards_follow_a_drag()
+    {
+        Own(treasures: false, [.. Enumerable.Repeat(new Piece(GRADE_D), 300), new(GRADE_D, 9), new(GRADE_C)]);
+        var list = Open().List;
+        Assert.Equal([301, 300, 0, 1], list.Pieces.Take(4).Select(piece => piece.No));
+
+        for (var drag = 0; drag < 30; drag++)
+            Player.Drag(list, new(0, -150));
+        Player.TapAt(list.CanvasBounds.TopLeft + new System.Numerics.Vector2(130, list.Height - 40));
+
+        Assert.Equal(299, WeaponManager.instance.mSelectedNo);
+        Assert.Single(Player.FindAll<EquipmentCard>(card => card.Selection.Active));
+    }
+
+    [Fact]
+    public void A_saved_piece_that_the_chart_lacks_is_left_alone()
+    {
+        const int Unknown = 999;
+        Own(treasures: true, new Piece(GRADE_D, Holder: Ember, Line: Unknown));
+        Player.OpenHero(Ember);
+        TreasureManager.instance.addTreasure(0);
+
+        Assert.Equal([(0, Unknown), (1, 0)], Player.Saved.GetTreasureData().Select(piece => (piece.No, piece.TreasureNo)));
+        Assert.Equal(1, Assert.Single(Open().List.Pieces).No);
+    }
+}
