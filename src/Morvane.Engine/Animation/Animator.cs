@@ -11,6 +11,8 @@ public sealed class Animator(AnimationClip first, params AnimationClip[] others)
     private Dictionary<string, float>? mFloats;
     private bool mHasPlayedOut;
 
+    public event Action<AnimationClip>? StateEntered;
+
     public AnimationClip State { get; private set; } = first;
 
     /// <summary>Seconds into the state's clip, over all its loops.</summary>
@@ -92,6 +94,7 @@ public sealed class Animator(AnimationClip first, params AnimationClip[] others)
     {
         (State, StateTime, mHasPlayedOut) = (clip, 0, false);
         clip.Started?.Invoke();
+        StateEntered?.Invoke(clip);
         clip.Pose?.Invoke(Progress);
     }
 }

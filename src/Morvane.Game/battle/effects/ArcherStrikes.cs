@@ -35,7 +35,7 @@ public static class ArcherStrikes
         new("Effect/Swirl") { Life = 0.45f, Spin = 900, Growth = Thrown(1), Opacity = [0.7f, 0.5f, 0], Tint = element.Light },
         new(element.Slash)
         {
-            Count = 3 + promotion, Stagger = 0.22f, Life = 0.26f, Distance = [4, 22], Orbit = 620, Aligned = true, Rotation = -90,
+            Count = 3 + promotion, Stagger = 0.12f, Life = 0.42f, Distance = Thrown(30), Orbit = 620, Aligned = true, Rotation = -90,
             Growth = [0.5f, 1, 1], Opacity = FadeOut,
         },
         Impact(0.9f),
@@ -46,7 +46,6 @@ public static class ArcherStrikes
         var fall = Plunge("Effect/Boulder", FromArcher + 14, Height) with { Aligned = false, Rotation = 0 };
         return
         [
-            new ParticleEmitter("Effect/Cracks") { Delay = fall.Life, Life = 0.6f, Opacity = FadeOut }.OnGround(),
             Volley("Effect/Boulder", 2 * promotion).After(0.08f) with { Size = 0.42f, Scatter = new(34, 12) },
             fall,
             new("Effect/Boulder") { Delay = fall.Life, Life = 0.3f, Width = [1.3f, 0.95f, 1, 1.1f], Height = [0.7f, 1.05f, 1], Opacity = FadeOut },

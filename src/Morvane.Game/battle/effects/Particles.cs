@@ -6,9 +6,6 @@ public static class Particles
     /// <summary>How much shorter the ground looks from front to back.</summary>
     public const float GroundPerspective = 0.5f;
 
-    /// <summary>The life of a particle that lasts as long as the object that carries it.</summary>
-    public const float Forever = float.PositiveInfinity;
-
     /// <summary>Where an enemy's feet are, seen from its centre.</summary>
     public static Vector2 Feet => new(0, -16);
 

@@ -15,11 +15,11 @@ public sealed record ShotLook(ParticleEffect Flight, ParticleEffect Hit, Particl
 
     private static ShotLook Create(Element element, string projectile, float tail) => new(
         Flight: new(
-            new("Effect/Tail") { Life = Forever, Height = [tail], Tint = element.Main },
-            new("Effect/Glow") { Life = Forever, Size = 0.6f * tail, Tint = element.Light },
-            new(projectile) { Life = Forever, Size = 0.85f }),
-        Hit: new(Flash(element.Main, 0.8f), Impact(0.55f), Sparks(element.Light, 5, 24) with { Size = 0.7f }),
-        CriticalHit: new(Flash(element.Main, 1.2f), Ring(element.Light, 0.6f), Impact(0.9f), Sparks(Color.White, 8, 36)),
+            new("Effect/Tail") { Emission = Emission.Held, Height = [tail], Tint = element.Main },
+            new("Effect/Glow") { Emission = Emission.Held, Size = 0.6f * tail, Tint = element.Light },
+            new(projectile) { Emission = Emission.Held, Size = 0.85f }),
+        Hit: new(Flash(element.Main, 0.8f), Impact(0.7f), Sparks(element.Light, 5, 24) with { Size = 0.85f }),
+        CriticalHit: new(Flash(element.Main, 1.2f), Ring(element.Light, 0.6f), Impact(1.05f), Sparks(Color.White, 8, 36)),
         Debris: new(Motes(element, 3, 24) with { Size = 0.65f, Life = 0.42f }),
         HitSound: $"Battle/Hit_{element.Attribute}");
 }

@@ -18,7 +18,7 @@ public sealed record SkillLook(ParticleEffect Ground, ParticleEffect Aura, Parti
             Ground: new([.. GroundOf(element, promotion)]),
             Aura: new(RisingMotes(element, 2 + promotion)),
             Strike: new([.. Backdrop(element, promotion), .. strike, .. Flourish(element, promotion)]),
-            Scale: 0.8f + 0.1f * promotion);
+            Scale: 0.85f + 0.1f * promotion);
     }
 
     private static IEnumerable<ParticleEmitter> GroundOf(Element element, int promotion)
@@ -29,6 +29,8 @@ public sealed record SkillLook(ParticleEffect Ground, ParticleEffect Aura, Parti
                 Emission = Emission.Held, Life = 0.7f, Growth = [0.7f, 1.15f], Opacity = [0, 1, 0], Tint = element.Main,
             }.OnGround();
         yield return new ParticleEmitter(element.Circle) { Emission = Emission.Held, Size = 0.75f, Spin = 80 }.OnGround();
+        if (element.Attribute == GameValues.HERO_TYPE_EARTH)
+            yield return new ParticleEmitter("Effect/Cracks") { Emission = Emission.Held }.OnGround();
     }
 
     private static IEnumerable<ParticleEmitter> Backdrop(Element element, int promotion)

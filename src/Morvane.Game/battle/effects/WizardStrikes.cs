@@ -55,7 +55,6 @@ public static class WizardStrikes
         var leaning = spike with { Count = 2 + promotion, Fan = 150, Distance = [14], Aligned = true, Rotation = -90, Perspective = 0.2f };
         return
         [
-            new ParticleEmitter("Effect/Cracks") { Life = 0.7f, Opacity = FadeOut }.OnGround(),
             leaning.After(0.05f) with { Size = 0.66f, Life = 0.52f },
             spike,
             Dust(),

@@ -104,7 +104,7 @@ public partial class MagicianController : Component
         if (target is null)
             return;
         Face(target);
-        var bullet = BulletBehavior.Fire(mHeroInfo.Attr, IsArcher, Node.WorldPosition, target);
+        var bullet = BulletBehavior.Fire(mHeroInfo.Attr, IsArcher, Node.WorldPosition, mHero.Muzzle, target);
         bullet.isCritical = getCritical();
         bullet.setDamage(mDamage * Criticals.Factor(bullet.isCritical, mCriticalDamage));
         if (mIsEcoMode != 0)

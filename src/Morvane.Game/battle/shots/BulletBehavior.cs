@@ -1,14 +1,14 @@
 namespace Morvane.Game;
 
 /// <summary>A shot in flight. It bends to follow its target, arrives on time and never misses; without a target it is gone.</summary>
-public sealed class BulletBehavior(ShotLook look, Enemy mTarget) : Component
+public sealed class BulletBehavior(ShotLook look, Vector2 startPosition, Enemy mTarget) : Component
 {
     private const float BoltSpeed = 3;
     private const float ArrowSpeed = 4;
     private const float LaunchHeight = 0.1f;
     private const float HitDistance = 0.02f;
 
-    private Vector2 startPosition;
+    private Vector2 mMuzzle;
     private double startTime;
     private float mTotalTimeForPath;
     private bool mShowsHit;
@@ -25,11 +25,16 @@ public sealed class BulletBehavior(ShotLook look, Enemy mTarget) : Component
     /// <summary>A CRITICAL_ATTACK_ value.</summary>
     public int isCritical { get; set; }
 
-    public static BulletBehavior Fire(int attribute, bool isArrow, Vector2 shooter, Enemy target)
+    /// <param name="muzzle">Where the shot is seen to leave; its flight is timed from the shooter, whatever the pose.</param>
+    public static BulletBehavior Fire(int attribute, bool isArrow, Vector2 shooter, Vector2 muzzle, Enemy target)
     {
         var look = ShotLook.Of(attribute, isArrow);
-        var projectile = Runtime.Current.Spawn(Effects.Create(look.Flight, shooter + new Vector2(0, LaunchHeight), FieldLayers.Shots));
-        return projectile.AddComponent(new BulletBehavior(look, target) { type = attribute, speed = isArrow ? ArrowSpeed : BoltSpeed });
+        var projectile = Runtime.Current.Spawn(Effects.Create(look.Flight, muzzle, FieldLayers.Shots));
+        return projectile.AddComponent(new BulletBehavior(look, shooter + new Vector2(0, LaunchHeight), target)
+        {
+            type = attribute,
+            speed = isArrow ? ArrowSpeed : BoltSpeed,
+        });
     }
 
     public void setDamage(double damage) => mDamage = damage;
@@ -38,7 +43,7 @@ public sealed class BulletBehavior(ShotLook look, Enemy mTarget) : Component
 
     protected override void OnStart()
     {
-        (startPosition, startTime) = (Node.Position, Time.Now);
+        (mMuzzle, startTime) = (Node.Position, Time.Now);
         mTotalTimeForPath = Vector2.Distance(startPosition, mTarget.Position) / speed;
         mShowsHit = !BattleDisplay.IsEcoMode;
         Fly(0);
@@ -58,8 +63,8 @@ public sealed class BulletBehavior(ShotLook look, Enemy mTarget) : Component
 
     private void Fly(float progress)
     {
-        var path = mTarget.Position - startPosition;
-        Node.Position = startPosition + path * progress;
+        var path = mTarget.Position - mMuzzle;
+        Node.Position = mMuzzle + path * progress;
         Node.Rotation = float.RadiansToDegrees(MathF.Atan2(path.Y, path.X));
     }
 

@@ -1,0 +1,52 @@
+namespace Morvane.Game;
+
+/// <summary>Lets a hero be chosen by a tap and walked to a point. Not for a hero whose animator a controller steers.</summary>
+/// <param name="heroAnimator">The animator of the hero's body, which is also what turns round.</param>
+public sealed class MoveHero(Animator heroAnimator) : Component
+{
+    public const int WalkingMode = 2;
+
+    private Vector2 mSPosition;
+    private Vector2 mEPosition;
+    private double lastWaypointSwitchTime;
+    private float mTotalTimeForPath;
+
+    public int mDeckIdx { get; set; } = -1;
+
+    /// <summary>World units per second.</summary>
+    public float speed { get; set; } = 0.4f;
+
+    /// <summary>The preference that remembers its point.</summary>
+    public string PreferenceKey => GameValues.SYS_HERO_POINT + mDeckIdx;
+
+    public void moveToPosition(Vector2 endPosition, int point)
+    {
+        (mSPosition, mEPosition, lastWaypointSwitchTime) = (Node.WorldPosition, endPosition, Time.Now);
+        if (mDeckIdx >= 0)
+            Preferences.SetInt(PreferenceKey, point);
+        if (mSPosition == mEPosition)
+            return;
+        mTotalTimeForPath = Vector2.Distance(mSPosition, mEPosition) / speed;
+        RotateIntoMoveDirection();
+        heroAnimator.SetInteger(AnimatorParameters.Mode, WalkingMode);
+    }
+
+    protected override void OnStart() =>
+        Node.AddComponent(new TapArea(new Vector2(BattleField.TilePitch), _ => Find<HeroMoveManager>()?.selectHeroToMove(this)) { Priority = 1 });
+
+    protected override void OnUpdate()
+    {
+        if (heroAnimator.GetInteger(AnimatorParameters.Mode) != WalkingMode)
+            return;
+        var progress = (float)(Time.Now - lastWaypointSwitchTime) / mTotalTimeForPath;
+        Node.WorldPosition = progress < 1 ? Vector2.Lerp(mSPosition, mEPosition, progress) : mEPosition;
+        if (progress >= 1)
+            heroAnimator.Reset();
+    }
+
+    private void RotateIntoMoveDirection()
+    {
+        if (mEPosition.X != mSPosition.X)
+            heroAnimator.Node.Scale = new Vector2(Math.Sign(mEPosition.X - mSPosition.X), 1);
+    }
+}
