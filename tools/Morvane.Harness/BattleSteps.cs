@@ -17,6 +17,17 @@ public static class BattleSteps
             player.WaitUntil(() => stage.mStageStep != GameValues.GAME_STEP_FINISH);
         }
 
+        /// <summary>Takes every enemy off the field uncounted, and keeps the stage from sending more.</summary>
+        public void StopStage()
+        {
+            MainSpawnManager.instance.Enabled = false;
+            var speed = Time.Scale;
+            Time.Scale = 0;
+            player.Runtime.FindAllTagged(Enemy.TagName).ForEach(enemy => enemy.Destroy());
+            player.Step();
+            Time.Scale = speed;
+        }
+
         /// <summary>Kills every mortal enemy as it appears, until a condition holds.</summary>
         public void KillUntil(Func<bool> condition, double seconds = 300) => player.WaitUntil(() =>
         {

@@ -26,13 +26,13 @@ public abstract class MainSceneTest : IDisposable
     protected void Begin(Action<DataService>? prepare = null, DateTime? start = null)
     {
         mPlayer = Player.Grown(new PlayerSetup { Prepare = prepare, Start = start ?? ManualClock.QuietNoon });
-        StopBattle();
+        Player.StopStage();
     }
 
     protected void ComeBack(TimeSpan after = default)
     {
         Player.Restart(after);
-        StopBattle();
+        Player.StopStage();
     }
 
     /// <summary>Lets game time pass quickly, one of its seconds to a frame.</summary>
@@ -59,15 +59,5 @@ public abstract class MainSceneTest : IDisposable
         var before = Purse;
         action();
         Assert.Equal((coins, crystals), (Purse.Coin - before.Coin, Purse.Crystal - before.Crystal));
-    }
-
-    private void StopBattle()
-    {
-        // Enemies that go while the game stands still are not counted as kills.
-        MainSpawnManager.instance.Enabled = false;
-        Time.Scale = 0;
-        Player.Runtime.FindAllTagged("Enemy").ForEach(enemy => enemy.Destroy());
-        Player.Step();
-        Time.Scale = 1;
     }
 }

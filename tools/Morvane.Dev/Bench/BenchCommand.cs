@@ -41,7 +41,9 @@ internal sealed class BenchCommand : IDevCommand
 
     private static string Line(string name, Measurement result)
     {
-        var verdict = result.Value <= result.Target ? "within" : "OVER";
+        var verdict = result.HigherIsBetter
+            ? result.Value >= result.Target ? "within" : "UNDER"
+            : result.Value <= result.Target ? "within" : "OVER";
         return $"{name,-28}{result.Value,8:0.00}  {verdict,-6} {result.Target,-6:0.##} {result.Detail}";
     }
 }

@@ -9,13 +9,13 @@ internal sealed class BattleGallery : IGallery
 {
     public IEnumerable<Shot> Shots =>
     [
-        new("battle-first", player => player.WaitUntil(player.Sees<BulletBehavior>)) { Begin = Player.New, Settle = 0.05 },
+        new("battle-first", WatchFirstShot) { Begin = Player.New, Settle = 0.05 },
         new("battle-basic", player => FightUntilSkill(player, BASIC_STAGE_CATEGORY, GrownAccount.Stage + 40)) { Settle = 0.2 },
         new("battle-boss", player => FightUntilSkill(player, BOSS_STAGE_CATEGORY, GrownAccount.Stage + 120)) { Settle = 0.2 },
         Dungeon("adventure", ADVENTURE_STAGE_CATEGORY, stageNo: 30),
         Dungeon("promotion", PROMOTION_STAGE_CATEGORY, stageNo: 5),
         Dungeon("infinite", INFINITE_STAGE_CATEGORY, stageNo: 20),
-        Dungeon("growth", GROWTH_STAGE_CATEGORY, stageNo: 30),
+        Dungeon("growth", GROWTH_STAGE_CATEGORY, stageNo: 150),
         Dungeon("gemstone", GEMSTONE_STAGE_CATEGORY, stageNo: 0),
         Dungeon("gold", GOLD_STAGE_CATEGORY, stageNo: 20),
         Dungeon("equipup", EQUIPUP_STAGE_CATEGORY, stageNo: 0, seconds: 15.5),
@@ -39,6 +39,12 @@ internal sealed class BattleGallery : IGallery
         player.EnterStage(category, stageNo);
         player.Wait(seconds);
     });
+
+    private static void WatchFirstShot(Player player)
+    {
+        player.Restart();
+        player.WaitUntil(() => Stage.mKilledEnemyCount > 2 && player.Sees<BulletBehavior>());
+    }
 
     private static void FightUntilSkill(Player player, int category, int stageNo)
     {

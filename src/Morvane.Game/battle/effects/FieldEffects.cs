@@ -29,7 +29,7 @@ public static class FieldEffects
     /// <summary>The end of a boss or of the bonus enemy.</summary>
     public static ParticleEffect Jackpot { get; } = new(
         Rays(Gold, 1.5f) with { Life = 0.7f }, Ring(Gold, 1.3f), Puffs(8, 30) with { Size = 1.2f }, Impact(1.5f),
-        Coins(14, 70) with { Stagger = 0.15f, Life = 0.8f, Fall = 70, Size = 1.1f }, Twinkles(Color.White, 6, 60));
+        Coins(14, 70) with { Stagger = 0.15f, Life = 0.8f, Fall = 90, Size = 1.1f, Variety = 1 }, Twinkles(Color.White, 6, 60));
 
     /// <summary>A thief getting away with part of the hoard.</summary>
     public static ParticleEffect Theft { get; } = new(Ring(Color.Hex(0xff5a5a), 1.1f), Puffs(7, 26), Coins(7, 44));

@@ -1,0 +1,90 @@
+using Morvane.Engine;
+using Morvane.Harness;
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game.Tests;
+
+public sealed class BasicStageTests : BattleTest
+{
+    [Fact]
+    public void The_last_kill_brings_a_bonus_enemy_that_pays_25_kills_and_stores_the_clear_time()
+    {
+        Player.EnterStage(BASIC_STAGE_CATEGORY, GrownAccount.Stage);
+        var (coins, loaded, total) = (Account.Coin, Time.Now, Stage.mTotalEnemyCount);
+        Kill(total);
+        Assert.Equal((total * Stage.getStageCoin(), "100%"), (Account.Coin - coins, Plate.KillBar.Label.Text));
+        Assert.Equal(EnemyRole.Bonus, Assert.Single(Player.Enemies()).Template.Role);
+
+        Player.WaitUntil(() => Time.Now - loaded > 81);
+        Kill(1);
+        Assert.Equal((total + BASIC_STAGE_REWARD_COUNT) * Stage.getStageCoin(), Account.Coin - coins);
+        Assert.Equal((60 + 81) / 2, Saved(BASIC_STAGE_CATEGORY).ClearTime);
+        AssertBasicStageResumes();
+    }
+
+    [Fact]
+    public void Enemies_cleared_by_a_switch_or_lost_while_the_game_is_stopped_pay_nothing()
+    {
+        Player.WaitUntil(() => Player.Enemies().Count > 3);
+        var coins = Account.Coin;
+        Time.Scale = 0;
+        Kill(1);
+        Stage.initGamePlaySpeed();
+        Stage.onClickBasicStage(4);
+        Stage.onClickBasicStage(9);
+        Kill(1);
+        AssertBasicStageResumes(4);
+        Assert.Equal((coins, 4), (Account.Coin, Saved(BASIC_STAGE_CATEGORY).LastStageNo));
+    }
+
+    [Fact]
+    public void Drops_are_rolled_item_by_item_and_raised_by_their_buff_and_the_event_hour()
+    {
+        var row = Stage.mBasicStageInfo[Stage.mStageNo];
+        Stage.mBasicStageInfo[row.StageNo] = row with { ItemNo = "0,30,1", ItemProb = "10000/10000/0" };
+        Account.enableAdsPassive(ADS_PASSIVE_STONE);
+        Stage.updateGamePlusPassive(2);
+        var before = (Stones: Held(0), Gems: Held(30), Dice: Held(1));
+        Kill(1);
+        Assert.Equal((before.Stones + 5, before.Gems + 3, before.Dice), (Held(0), Held(30), Held(1)));
+        AssertSees("Item_30");
+        Player.Wait(3);
+        Assert.False(Player.Sees<DropNotice>());
+    }
+
+    [Fact]
+    public void An_enemy_walks_the_loop_facing_its_way_and_passes_behind_the_heroes_at_the_top()
+    {
+        Player.EnterStage(BASIC_STAGE_CATEGORY, 0);
+        var enemy = NextEnemy();
+        Player.Wait(0.5 / 0.19);
+        foreach (var (x, y, facesLeft) in new[] { (-0.7f, 0f, false), (0, -0.7f, false), (0.7f, 0, true), (0, 0.7f, true), (-0.7f, 0, false) })
+        {
+            Assert.Equal(x, enemy.Position.X, 0.06f);
+            Assert.Equal(y, enemy.Position.Y, 0.06f);
+            Assert.Equal((facesLeft, y > 0), (enemy.Body.FacesLeft, enemy.Body.Layer < FieldLayers.Heroes));
+            Player.Wait(1 / 0.19);
+        }
+    }
+
+    [Fact]
+    public void The_chosen_speed_outlasts_a_restart_and_follows_the_event_hour_at_the_next_stage()
+    {
+        Player.Tap(Stage.Hud.SpeedButton);
+        Player.Tap(Stage.Hud.AutoButton);
+        Player.Restart();
+        Assert.Equal((1.3f, true, false), (Time.Scale, Stage.mGameAutoBattle, Stage.Hud.HotTimeButton.Active));
+
+        Stage.updateGameSpeed(1.5f);
+        Stage.updateGamePlusPassive(2);
+        Player.Tap(Stage.Hud.HotTimeButton);
+        AssertSees("HotTiimeCont0");
+        Assert.Equal(1.3f, Time.Scale);
+        Stage.onClickBasicStage();
+        AssertBasicStageResumes();
+        Assert.True(Time.Scale == 1.5f && Player.Sees("x1.5"));
+
+        Player.Tap(Stage.Hud.SpeedButton);
+        Assert.True(Time.Scale == 1 && Player.Sees("x1.0"));
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Morvane.Engine;
+using Morvane.Harness;
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game.Tests;
+
+public sealed class PlacedHeroTests : BattleTest
+{
+    private const int Ember = 0;
+
+    private static readonly Vector2 Near = new(-0.7f, 0.5f);
+    private static readonly Vector2 AlsoNear = new(-0.3f, 0.7f);
+
+    private readonly MagicianController mHero;
+
+    public PlacedHeroTests()
+    {
+        Player.StopStage();
+        Player.Runtime.Random = new NeverCritical();
+        Heroes.placeHeroes(Ember, pIdx: 0, auto: 1);
+        mHero = Heroes.mPlaceHeroObjList[0].Controller;
+        Player.Step();
+    }
+
+    private static HeroesManager Heroes => HeroesManager.instance;
+
+    [Fact]
+    public void A_hero_shoots_the_oldest_enemy_in_range_unless_the_player_taps_another()
+    {
+        var (outOfRange, younger, older) = (Dummy(new(0.7f, -0.7f), 0), Dummy(AlsoNear, 2), Dummy(Near, 1, HERO_TYPE_WIND));
+        Player.WaitUntil(() => Taken(older) > 0);
+        Assert.Equal((Math.Round(mHero.mDamage * 1.5), 0, 0), (Taken(older), Taken(younger), Taken(outOfRange)));
+        Assert.Equal(FormatNumber(Taken(older)), Player.Find<DamagePopup>().Number.Text);
+
+        Player.TapWorld(outOfRange);
+        Assert.Same(older, mHero.getSelectedTarget());
+        Player.TapWorld(younger);
+        Player.WaitUntil(() => Taken(younger) > 0, seconds: 3);
+        Assert.True(younger.Body.OutlineWidth > 0 && outOfRange.Body.OutlineWidth == 0);
+    }
+
+    [Fact]
+    public void A_shot_whose_target_dies_vanishes_and_every_effect_clears_itself_away()
+    {
+        var nodes = Player.Runtime.Root.Children.Count;
+        var enemy = Dummy(Near);
+        Stage.changeGameAutoBattle();
+        Player.WaitUntil(Player.Sees<SkillEffect>);
+        Player.WaitUntil(Player.Sees<BulletBehavior>);
+        Time.Scale = 0;
+        enemy.Die();
+        Player.Step();
+        Assert.False(Player.Sees<BulletBehavior>());
+        Time.Scale = 1;
+        Player.Wait(2);
+        Assert.Equal(nodes, Player.Runtime.Root.Children.Count);
+    }
+
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(1f, 2)]
+    [InlineData(0.25f, 10)]
+    public void A_skill_cast_by_hand_hits_the_target_and_the_oldest_others_for_its_whole_series(float interval, int hits)
+    {
+        var skill = Assert.IsType<SkillInfo>(mHero.mSkillInfo);
+        DBManager.instance.SkillInfoList[skill.SkillNo] = skill with { EnemyCount = 3, SkillDuration = 2.5f, SkillInterval = interval };
+        mHero.setSkillData();
+        Heroes.onClickRunHeroSkill(0);
+        Player.WaitUntil(() => Heroes.getRemainSkillFill(0) < 0);
+        var enemies = Enumerable.Range(0, 5).Select(number => Dummy(Near, number)).ToList();
+        enemies[4].Mover.Select();
+        Player.Wait(3);
+        Assert.Equal("", Heroes.getRemainSkillSecond(0));
+
+        Heroes.onClickRunHeroSkill(0);
+        Player.WaitUntil(Player.Sees<SkillEffect>, seconds: 4);
+        Assert.Equal([0, 1, 4], Player.FindAll<SkillDamageData>().Select(damage => enemies.FindIndex(enemy => enemy == damage.mTarget)));
+        Player.WaitUntil(() => !Player.Sees<SkillEffect>());
+        Assert.Equal(hits * mHero.mDamage * mHero.mSkillOriginDamage, Taken(enemies[0]), 0.01);
+        Assert.Equal(0, Taken(enemies[2]));
+    }
+
+    [Fact]
+    public void Auto_battle_casts_only_for_heroes_whose_slot_allows_it()
+    {
+        Dummy(Near);
+        Player.Tap(Stage.Hud.AutoButton);
+        mHero.setHeroAutoSkill(0);
+        Player.Wait(mHero.mSkillFireRate + 3);
+        Assert.DoesNotContain("Battle/Zone", Player.Sounds);
+        mHero.setHeroAutoSkill(1);
+        Player.WaitUntil(Player.Sees<SkillEffect>, seconds: 4);
+        Assert.Equal(float.MinValue, Heroes.getRemainSkillFill(1));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(250, 0.25, 0)]
+    [InlineData(1000, 1, 0)]
+    [InlineData(1200, 0.8, 0.2)]
+    public void Chance_beyond_certainty_becomes_the_chance_of_a_double_critical(int perMille, double critical, double doubleCritical)
+    {
+        Player.Runtime.Random = new Random(1);
+        var rolls = Enumerable.Range(0, 4000).Select(_ => Criticals.Roll(perMille, CRITICAL_ATTACK_1, CRITICAL_ATTACK_2)).ToList();
+        Assert.Equal(critical, rolls.Count(roll => roll == CRITICAL_ATTACK_1) / 4000.0, 0.03);
+        Assert.Equal(doubleCritical, rolls.Count(roll => roll == CRITICAL_ATTACK_2) / 4000.0, 0.03);
+    }
+
+    [Fact]
+    public void A_weapon_goes_to_its_own_hero_however_the_deck_has_been_edited()
+    {
+        const int Robin = 10;
+        DeckManager.instance.mHeroDeckList[0] = Robin;
+        var wand = mHero.Set_weapon;
+        Heroes.updateHeroWeaponStats(Robin);
+        Assert.Equal(wand, mHero.Set_weapon);
+
+        WeaponManager.instance.onClickAutoUnEquipWeapon(Ember);
+        Assert.Equal(WEAPON_NONE, mHero.Set_weapon);
+    }
+
+    [Fact]
+    public void Tapping_a_hero_shows_its_range_and_tapping_it_again_or_an_empty_tile_hides_it()
+    {
+        var (placed, ranges) = (Heroes.mPlaceHeroObjList[0], RangeManager.instance);
+        Player.TapWorld(placed);
+        Assert.Equal((placed.Position, 0.6f), (ranges.mRangeObject?.Position, ranges.mRangeObject?.Scale.X));
+        Player.TapWorld(placed);
+        Assert.Null(ranges.mRangeObject);
+        Player.TapWorld(placed);
+        Player.TapAt(BattleField.Centre);
+        Assert.Null(ranges.mRangeObject);
+    }
+
+    private static double Taken(Enemy enemy) => enemy.Health?.maxHealth - enemy.Health?.currentHealth ?? 0;
+
+    private sealed class NeverCritical : Random
+    {
+        public override int Next(int minValue, int maxValue) => maxValue - 1;
+    }
+}

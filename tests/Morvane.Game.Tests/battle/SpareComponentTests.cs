@@ -1,0 +1,56 @@
+using System.Numerics;
+using Morvane.Engine;
+using Morvane.Harness;
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game.Tests;
+
+/// <summary>The field components that no placed hero carries.</summary>
+public sealed class SpareComponentTests : BattleTest
+{
+    public SpareComponentTests() => Player.StopStage();
+
+    [Fact]
+    public void A_tapped_hero_walks_to_a_tapped_point_and_frees_the_one_it_left()
+    {
+        MovePoint[] points = [new(0), new(1)];
+        var first = Player.Runtime.Spawn(new Node { Position = new(-0.7f, 0) }.Carrying(points[0]));
+        var second = Player.Runtime.Spawn(new Node { Position = new(-0.7f, 0.4f) }.Carrying(points[1]));
+        var animator = new Animator(AnimationClip.Rest());
+        var hero = new Node { Position = new(0.7f, 0) }.With(new Node().Carrying(animator)).Carrying(new MoveHero(animator) { mDeckIdx = 3 });
+        Player.Runtime.Spawn(new Node().Carrying(new HeroMoveManager(points)));
+        Player.Runtime.Spawn(hero);
+        Player.Step();
+
+        Player.TapWorld(hero);
+        Player.TapWorld(first);
+        Player.WaitUntil(() => hero.Position == first.Position, seconds: 4);
+        Player.TapWorld(second);
+        Player.WaitUntil(() => hero.Position == second.Position, seconds: 2);
+        Assert.Equal((-1, 3, 1), (points[0].mDeckIdxInPoint, points[1].mDeckIdxInPoint, Preferences.GetInt("sysHeroPoint3")));
+        Assert.Equal((-1, 0), (animator.Node.Scale.X, animator.GetInteger(AnimatorParameters.Mode)));
+    }
+
+    [Fact]
+    public void The_plain_shooter_attacks_whoever_came_first()
+    {
+        var (animator, range) = (new Animator(AnimationClip.Rest(), new AnimationClip(HeroController.AttackClip, 0.5f)), new CircleTrigger(1));
+        Player.Runtime.Spawn(new Node().Carrying(animator, range, new HeroController(animator, range)));
+        var (first, older) = (Dummy(new(0.5f, 0), number: 9), Dummy(new(0.2f, 0), number: 1));
+        Player.Wait(1.6);
+        Assert.Equal((first.Health?.maxHealth - 1, older.Health?.maxHealth), (first.Health?.currentHealth, older.Health?.currentHealth));
+    }
+
+    [Fact]
+    public void An_outline_of_copies_follows_its_text_and_fades_sooner()
+    {
+        var outline = new TextOutlineEx { pixelSize = 3 };
+        var text = Player.Runtime.Spawn(new WorldText("12") { Color = Color.White.Faded(0.5f) }.Carrying(outline));
+        Player.Step();
+        var above = Assert.IsType<WorldText>(text.Children[0]);
+        Assert.Equal((8, "12", 0.25f), (text.Children.Count, above.Text, above.Color.A));
+        Assert.Equal(0.01f, above.Position.Y, 0.0001f);
+        outline.dead();
+        Assert.Empty(text.Children);
+    }
+}
