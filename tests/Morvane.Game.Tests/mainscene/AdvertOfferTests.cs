@@ -86,4 +86,21 @@ public sealed class AdvertOfferTests : MainSceneTest
         Player.Tap(Player.Find<ClearRewardPanel>().Close);
         Assert.False(Player.Sees<Dialog>() || Screen.CoinOfferButton.Active);
     }
+
+    [Fact]
+    public void WithAdvertsRemovedEveryBuffRunsWithoutEndAndTheCoinOfferPaysAtOnce()
+    {
+        Begin();
+        IAPManager.instance.InsertIAPurchase("packageadsremove");
+        Player.Wait(1);
+        Player.Tap(Screen.MailButton);
+        Player.Tap(Player.Find<InboxRow>(row => row.Icon.Sprite?.Name == "UI/Shop/packageads").Receive);
+        Assert.DoesNotContain(MainScene.instance.Inbox.Rows, row => row.Icon.Sprite?.Name == "UI/Shop/packageads");
+
+        ComeBack();
+        FastForward(1010);
+        Assert.Equal(["999m", "999m", "999m", "999m"], Player.FindAll<BuffBadge>().Select(badge => badge.Minutes.Text));
+        Player.Tap(Screen.CoinOfferButton);
+        Assert.IsType<ClearRewardPanel>(Assert.Single(Player.FindAll<Dialog>()));
+    }
 }
