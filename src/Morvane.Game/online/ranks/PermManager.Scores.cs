@@ -21,11 +21,8 @@ public sealed partial class PermManager
         Upload(new ScoreUpload(mStageBoard, columns, $"{score}, {datetime}")
         {
             IsNews = () => Preferences.GetInt(SYS_RANK_BEST_STAGE, int.MaxValue) < score,
-            Updated = () =>
-            {
-                Preferences.SetInt(SYS_RANK_BEST_STAGE, score);
-                GetRankTop50ByUuid();
-            },
+            Ranked = () => Preferences.SetInt(SYS_RANK_BEST_STAGE, score),
+            Updated = GetRankTop50ByUuid,
         });
         return true;
     }
@@ -98,6 +95,8 @@ public sealed partial class PermManager
         Backend.Ranks.UpdateScore(upload.Board.RankId, upload.Board.Table, rowId, upload.Columns, ranked =>
         {
             Trace($"UpdateUserScore - {ranked}");
+            if (ranked.IsSuccess)
+                upload.Ranked?.Invoke();
             done(ranked);
             checkCommonErrorCase(ranked);
         });
@@ -115,6 +114,9 @@ public sealed partial class PermManager
     {
         /// <summary>Whether a row left by an earlier run is to be overwritten.</summary>
         public required Func<bool> IsNews { get; init; }
+
+        /// <summary>What follows once the rank list holds the score, whether its row is new or not.</summary>
+        public Action? Ranked { get; init; }
 
         /// <summary>What follows a successful update of an existing row.</summary>
         public required Action Updated { get; init; }
