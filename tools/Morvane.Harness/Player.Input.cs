@@ -79,7 +79,8 @@ public sealed partial class Player
     /// <summary>Whether a tap could land on a widget right now, after scrolling to it.</summary>
     public bool CanReach(Widget widget) => Aim.At(widget) is not null;
 
-    private void HoldAt(Vector2 point, double seconds)
+    /// <summary>Presses a point of the canvas for some real seconds.</summary>
+    public void HoldAt(Vector2 point, double seconds)
     {
         Input.PressPointer(point);
         Wait(seconds);

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using SkiaSharp;
 
 namespace Morvane.Harness;
 
@@ -37,6 +38,13 @@ public sealed partial class Player
     /// <summary>Writes what the player sees as a PNG file.</summary>
     public void Picture(string path, float scale = 1.5f) => Host.SavePicture(path, scale);
 
+    /// <summary>Runs all the code that draws a frame, without the cost of its pixels.</summary>
+    public void DrawNowhere()
+    {
+        using var canvas = new SKNoDrawCanvas((int)Runtime.CanvasWidth, (int)Runtime.CanvasHeight);
+        Runtime.Draw(canvas);
+    }
+
     private static IEnumerable<Node> ShownUnder(Node parent) =>
         parent.Children.Where(child => child.Active).SelectMany(child => ShownUnder(child).Prepend(child));
 
@@ -48,7 +56,7 @@ public sealed partial class Player
     private static partial Regex Markup();
 
     /// <summary>What helps most when a step fails: the uppermost texts, and the last error.</summary>
-    private string Surroundings()
+    internal string Surroundings()
     {
         var texts = string.Join(" | ", VisibleTexts().TakeLast(MostTextsInFailure)).ReplaceLineEndings(" ");
         var error = Device.Logged.FindLast(line => line.Level == LogLevel.Error).Message;

@@ -1,0 +1,23 @@
+using System.CommandLine;
+
+namespace Morvane.Dev;
+
+/// <summary><c>./dev autoplay</c>: the game plays itself, without a window.</summary>
+internal sealed class AutoplayCommand : IDevCommand
+{
+    public Command Describe()
+    {
+        var seed = new Option<int>("--seed") { HelpName = "S", Description = "Decides every roll.", DefaultValueFactory = _ => 1 };
+        var random = new Option<bool>("--random") { Description = "Tap, hold, drag and type at random, and look for faults." };
+        var actions = new Option<int>("--actions")
+        {
+            HelpName = "N",
+            Description = "How many random actions.",
+            DefaultValueFactory = _ => 20_000,
+        };
+
+        var command = new Command("autoplay", "Let the game play itself, without a window.") { seed, random, actions };
+        command.SetAction(given => RandomPlay.Run(given.GetValue(seed), given.GetValue(actions)));
+        return command;
+    }
+}

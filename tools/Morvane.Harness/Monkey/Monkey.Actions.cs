@@ -1,0 +1,145 @@
+using Morvane.Backend;
+using Morvane.Services;
+
+namespace Morvane.Harness;
+
+public sealed partial class Monkey
+{
+    private const string Coupon = "MONKEY";
+    private const int LongestOutage = 40;
+
+    private static readonly string[] Rubbish =
+    [
+        "", " ", "0", "1", "3", "-1", "-", "999", "2147483647", "2147483648", "99999999999999999999", "1e9", "0.5", "٣", Coupon,
+        "Aster", "별빛", "Bramble", "Quill7", "น้ำแข็ง", "Ngọc", "😀👨‍👩‍👧", "\ud83d", "a\u0301\u0301\u200b\u202e", "a\nb\tc\0", "{0}{", "%s\\",
+        "<color=#ff0000>", "</color><", "'; drop table PlayerData; --", "\"},", "a,b/c_d:e", "../../x", new('W', 500),
+    ];
+
+    private int mOutageEnd;
+
+    private Vector2 AnyPoint => new(mRandom.NextSingle() * Runtime.CanvasWidth, mRandom.NextSingle() * Runtime.CanvasHeight);
+
+    /// <summary>What it can do, each with its share of ten thousand actions.</summary>
+    private (int Share, Action Do)[] Habits => field ??=
+    [
+        (7400, TapControl), (600, Hammer), (700, TapAnywhere), (250, Hold), (250, Drag), (100, TurnWheel), (100, LoseFocus),
+        (400, Pause), (60, Idle), (110, PressBack), (12, Sleep), (10, CutTheLine), (8, Restart),
+    ];
+
+    private void Act()
+    {
+        mPlayer.Link.IsDown = ActionsDone < mOutageEnd;
+        if (mPlayer.Runtime.Input.FocusedField is { } field && mRandom.Next(2) == 0)
+        {
+            TypeInto(field);
+            return;
+        }
+
+        var roll = mRandom.Next(Habits.Sum(habit => habit.Share));
+        Habits.First(habit => (roll -= habit.Share) < 0).Do();
+    }
+
+    private void TapControl() => mPlayer.TapAt(AimAtControl("tap"));
+
+    /// <summary>Taps one spot again and again, at times faster than the game steps.</summary>
+    private void Hammer()
+    {
+        var point = AimAtControl("hammer");
+        for (var taps = mRandom.Next(2, 9); taps > 0 && !mPlayer.Runtime.IsQuitRequested; taps--)
+        {
+            mPlayer.Runtime.Input.PressPointer(point);
+            mPlayer.Runtime.Input.ReleasePointer(point);
+            mPlayer.Step(mRandom.Next(3));
+        }
+    }
+
+    private void TapAnywhere()
+    {
+        var point = AnyPoint;
+        Note($"tap {point}");
+        mPlayer.TapAt(point);
+    }
+
+    private void Hold() => mPlayer.HoldAt(AimAtControl("hold"), seconds: mRandom.NextDouble() * 4);
+
+    private void Drag() => mPlayer.Drag(AimAtControl("drag"), AnyPoint);
+
+    private void TurnWheel()
+    {
+        mPlayer.Runtime.Input.MovePointer(AimAtControl("wheel over"));
+        mPlayer.Runtime.Input.Scroll(mRandom.Next(-30, 31));
+        mPlayer.Step();
+    }
+
+    /// <summary>The window goes to the back in the middle of a press.</summary>
+    private void LoseFocus()
+    {
+        mPlayer.Runtime.Input.PressPointer(AimAtControl("lose the focus on"));
+        mPlayer.Step();
+        mPlayer.Runtime.SetFocus(false);
+        mPlayer.Step();
+        mPlayer.Runtime.SetFocus(true);
+    }
+
+    private void TypeInto(InputField field)
+    {
+        var text = Any(Rubbish);
+        Note($"type \"{text[..Math.Min(text.Length, 30)]}\" into {field}");
+        for (var left = mRandom.Next(4) > 0 ? field.Text.Length : 0; left > 0; left--)
+            mPlayer.Runtime.Input.PressKey(EditKey.Backspace);
+        if (mRandom.Next(8) == 0)
+            mPlayer.Runtime.Input.Compose(text);
+        else
+            mPlayer.Runtime.Input.TypeText(text);
+        mPlayer.Press(Any(Enum.GetValues<EditKey>()));
+    }
+
+    private void Pause() => Wait(mRandom.NextDouble());
+
+    private void Idle() => Wait(mRandom.NextDouble() * 30);
+
+    private void Wait(double seconds)
+    {
+        Note($"wait {seconds:0.0} s");
+        mPlayer.Wait(seconds);
+    }
+
+    private void PressBack() => UnlessLost("press back", mPlayer.Back);
+
+    /// <summary>The device sleeps, for anything from a minute to two days.</summary>
+    private void Sleep()
+    {
+        var time = TimeSpan.FromMinutes(Math.Pow(2880, mRandom.NextDouble()));
+        Note($"sleep {time}");
+        mPlayer.World.Skip(time);
+    }
+
+    private void CutTheLine() => UnlessLost("cut the line", () => mOutageEnd = ActionsDone + mRandom.Next(LongestOutage));
+
+    private void Restart() => UnlessLost("close the window", Relaunch);
+
+    private void Relaunch()
+    {
+        Note("start again");
+        mPlayer.Relaunch(TimeSpan.FromMinutes(mRandom.Next(2) * mRandom.Next(2000)));
+        mPlayer.Step();
+    }
+
+    /// <summary>For what can end the game, which does not count as a way out of a screen.</summary>
+    private void UnlessLost(string name, Action action)
+    {
+        if (mWatchdog.IsLookingForWayOut)
+            return;
+
+        Note(name);
+        action();
+    }
+
+    private void SendGifts()
+    {
+        var desk = mPlayer.World.Backend.Operator;
+        desk.CreateCoupon(Coupon, new Gift("Item_20", 30));
+        foreach (var gift in (Gift[])[new("Reward_0", 500_000), new("Reward_1", int.MaxValue), new("Item_0", 90_000), new("Item_9", 50)])
+            desk.SendPost(new PostDraft(gift.ItemName, "", [gift]));
+    }
+}
