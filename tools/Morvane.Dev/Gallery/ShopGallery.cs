@@ -23,6 +23,8 @@ internal sealed class ShopGallery : IGallery
         new("shop-resources", player => player.Tap(Open(player).Tabs[1])),
         new("shop-packages", player => player.Tap(Open(player).Tabs[2])),
         new("shop-packages-empty", TakeAllPackages) { Settle = 3 },
+        new("shop-inbox", OpenInboxWithPackages) { Settle = 3 },
+        new("shop-delivery", ClaimPackage) { Settle = 3 },
         new("shop-support", player => player.Tap(Open(player).Tabs[3])),
         new("shop-mileage", player => player.Tap(Open(player).Mileage)),
         new("shop-mileage-item", player => ChooseArticle(player, mileNo: 7)),
@@ -71,6 +73,19 @@ internal sealed class ShopGallery : IGallery
         player.Tap(shop.Tabs[2]);
         foreach (var _ in shop.Packages.Rows.ToList())
             player.Tap(shop.Packages.Rows.First());
+    }
+
+    private static void OpenInboxWithPackages(Player player)
+    {
+        TakeAllPackages(player);
+        player.Tap(Texts.Get("MainGame_4"));
+        player.Tap(MainScene.instance.Screen.MailButton);
+    }
+
+    private static void ClaimPackage(Player player)
+    {
+        OpenInboxWithPackages(player);
+        player.Tap(player.Find<InboxPanel>().Rows.First().Receive);
     }
 
     private static void ChooseArticle(Player player, int mileNo)

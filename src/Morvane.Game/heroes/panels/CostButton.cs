@@ -1,7 +1,7 @@
 namespace Morvane.Game;
 
 /// <summary>A button with a caption (child 0) above what it costs.</summary>
-public sealed class CostButton : ToneButton
+public class CostButton : ToneButton
 {
     public CostButton(Tone tone, string currency, float width, string caption = "")
         : base(tone)

@@ -29,6 +29,9 @@ public sealed class CardTable(int columns, float cardScale, float turnInterval) 
         (mExpected, mLastTurn) = (cards, 0);
         Content.Height = Math.Max(Height, Lines * Pitch.Y + 2 * Margin);
         ScrollToTop();
+
+        // Rays may shine beyond the table as long as no card can scroll there.
+        ClipsChildren = MaxOffset > 0;
     }
 
     public void Lay(SummonCard card, bool faceUp)

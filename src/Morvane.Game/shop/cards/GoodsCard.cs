@@ -11,8 +11,8 @@ public sealed class GoodsCard : SummonCard
         (Picture, Caption) = (picture, caption);
         Face.With(
             new Image(back).Fill(),
-            Kit.Icon(picture, 82).Dock(Align.Top, 0, 10),
-            Kit.Text(caption, Theme.TitleSize).Across(90, 30, margin: 8));
+            Kit.Icon(picture, 82).Dock(Align.Top, 0, 9),
+            Strip().With(Kit.Text(caption, Theme.TitleSize).Fill(4, -2, 4, -2)));
     }
 
     public string Picture { get; }

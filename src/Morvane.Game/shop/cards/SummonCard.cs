@@ -65,7 +65,7 @@ public abstract class SummonCard : Widget
 
         var strength = opacity * Math.Max(Suspense, Ease.Linear(SinceReveal / TurnSeconds));
         var pulse = 1 + 0.06f * (float)Math.Sin(4 * (Time.RealNow - mLaidAt));
-        DrawRound(painter, mHalo, centre, 300 * mRestScale * pulse, Light.Faded(strength));
+        DrawRound(painter, mHalo, centre, (Splendour == Splendour.Fine ? 240 : 320) * mRestScale * pulse, Light.Faded(strength));
         if (Splendour < Splendour.Rare || !IsFaceUp)
             return;
 
@@ -74,6 +74,20 @@ public abstract class SummonCard : Widget
         var reach = (Splendour == Splendour.Legendary ? 420 : 330) * Ease.OutBack(SinceReveal / BurstSeconds);
         DrawRound(painter, mRays, centre, reach * mRestScale, Light.Faded(opacity));
         painter.Canvas.Restore();
+    }
+
+    /// <summary>The dark band at the foot of a face, for its text.</summary>
+    protected static Image Strip() => Kit.Pill().Across(94, 26, margin: 8);
+
+    protected override void Draw(Painter painter, Rect box, float opacity)
+    {
+        if (Splendour < Splendour.Rare || !IsFaceUp)
+            return;
+
+        // A rim that flickers, since on a full table the neighbours hide most of the rays.
+        var flicker = 0.5f + 0.5f * MathF.Sin(6 * SinceReveal);
+        painter.Box(box.Inflated(5), Light.Faded(opacity), radius: 16);
+        painter.Box(box.Inflated(3), Color.Lerp(Light, Color.White, 0.5f + 0.5f * flicker).Faded(opacity), radius: 14);
     }
 
     protected override void DrawOver(Painter painter, Rect box, float opacity)

@@ -12,9 +12,9 @@ public sealed class WholeHeroCard : HeroSummonCard
             new Image($"UI/Hero/CardFrame_{promotion}").Fill(),
             Kit.Icon(HeroSprites.Picture(heroNo, promotion), 104).Dock(Align.Top, 0, 2));
 
-        var strip = Face.Add(Kit.Pill().Across(96, 27, margin: 5));
+        var strip = Face.Add(Strip());
         if (cards > 0)
-            strip.With(new HeroPortrait(36).Show(heroNo, promotion).At(-2, -8), Kit.Text($"+{cards}", Theme.TitleSize).Fill(34, -2, 2, -2));
+            strip.With(new HeroPortrait(36).Show(heroNo, promotion).At(-4, -7), Kit.Text($"+{cards}", Theme.TitleSize).Fill(34, -2, 2, -2));
         else
             strip.With(Kit.Text(Texts.Get($"HeroName_{heroNo}"), Theme.HeadingSize, color: Theme.Gold).Fill(4, -2, 4, -2));
     }

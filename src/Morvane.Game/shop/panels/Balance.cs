@@ -7,7 +7,7 @@ public sealed class Balance : Image
     private long? mShown;
 
     public Balance(string icon, Func<long> read)
-        : base("UI/Kit/Track") =>
+        : base("UI/Kit/Field") =>
         this.Sized(148, 30).With(Kit.Icon(icon, 36).Dock(Align.Left, -4), mFigure).EveryStep(() => Show(read()));
 
     private void Show(long amount)

@@ -30,7 +30,7 @@ public sealed class OddsRow : Image
         var share = new Bar(Tone.Gold, 196, 18) { Value = (float)chance }.Dock(Align.Left, 84, -1);
         row.Outcome.FontSize = Theme.TitleSize;
         return row.Across(0, 72, margin: 8).With(
-            Kit.Icon(EquipmentKind.Treasure.Back(grade), 60).At(8, 5).With(row.Outcome.Fill()),
+            Kit.Icon(EquipmentKind.Treasure.Back(grade), 60).At(8, 5).With(Kit.Well().Fill(9), row.Outcome.Fill()),
             row.Chance.Sized(112, 70).Dock(Align.TopRight, -14),
             share);
     }

@@ -89,8 +89,8 @@ public sealed class ShopResultPanel : Image
         AutoSummon.Active = AutoSummon.IsTicked;
     }
 
-    private static Row ContinueGroup(SummonKind kind) => new Row(68, gap: 8).Dock(Align.Top, 0, 796)
-        .With(SummonBatch.Repeatable.Select(batch => new SummonButton(kind, batch, width: 164, height: 68)));
+    private static Row ContinueGroup(SummonKind kind) => new Row(60, gap: 8).Dock(Align.Top, 0, 804)
+        .With(SummonBatch.Repeatable.Select(batch => new SummonButton(kind, batch, width: 164)));
 
     private void Celebrate(SummonCard card)
     {

@@ -13,7 +13,7 @@ public sealed class SummonEntry : Image
         : base($"UI/Shop/Banner_{kind.No}")
     {
         Advert = new AdvertButton(AdsSlot.All[kind.AdsSlot]).At(10, ButtonTop, ButtonWidth, ButtonHeight);
-        Buttons = [.. SummonBatch.All.Select(batch => new SummonButton(kind, batch, ButtonWidth, ButtonHeight))];
+        Buttons = [.. SummonBatch.All.Select(batch => new SummonButton(kind, batch, ButtonWidth))];
         this.With(
             Kit.Text(size: Theme.TitleSize, align: Align.Left).At(TextLeft, 10, 264, 32),
             Level.At(TextLeft, 82, 284, 22),
@@ -26,6 +26,7 @@ public sealed class SummonEntry : Image
         foreach (var (index, button) in Buttons.Index())
         {
             button.Caption.Text = Texts.Format("CountSummon", button.Batch.Cards);
+            (button.Caption.FontSize, button.Caption.StretchX) = (Theme.SmallSize, (3, 3));
             Add(button.At(10 + (index + 1) * ButtonPitch, ButtonTop));
         }
     }

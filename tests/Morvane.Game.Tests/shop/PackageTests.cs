@@ -1,0 +1,125 @@
+using Morvane.Harness;
+using Morvane.Services;
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game.Tests;
+
+public sealed class PackageTests
+{
+    private const string Free = "packagefree";
+    private const string NoAdverts = "packageadsremove";
+    private const string Monthly = "packagemonthly";
+
+    [Fact]
+    public void APackageArrivesExactlyOnceWhicheverCallFails()
+    {
+        using var player = Player.Grown();
+        var rewards = ProductReward.AllOf(DBManager.instance.InAppItemInfoList.Values.Single(row => row.GoogleProductID == Free)).ToList();
+
+        player.Link.Fail(Operations.InsertRow, times: 1);
+        Take(player, Free);
+        Assert.False(player.Sees(Texts.Get("IAPFree")));
+        Assert.Empty(IAPManager.instance.getIapPostDataList());
+
+        Take(player, Free);
+        Assert.True(player.Sees(Texts.Get("IAPFree")));
+        Assert.DoesNotContain(Free, Offered(player));
+        player.Restart();
+
+        player.Link.Fail(Operations.UpdateRow, times: 1);
+        Assert.Empty(Claim(player, Free));
+        Assert.Equal(GrownAccount.Crystals, player.SavedCrystals);
+
+        var post = Assert.Single(IAPManager.instance.getIapPostDataList());
+        Assert.Equal(rewards.Select(reward => reward.Picture), Claim(player, Free).Cast<GoodsCard>().Select(card => card.Picture));
+        ShopManager.instance.receiveIAP(post.inDate, post.content);
+        player.Restart();
+        Assert.Equal(GrownAccount.Crystals + rewards[0].Amount, player.SavedCrystals);
+        Assert.Empty(IAPManager.instance.getIapPostDataList());
+        Assert.DoesNotContain(Free, Offered(player));
+    }
+
+    [Fact]
+    public void RemovedAdvertsAndNewPostsSurviveAFailedReadOfTheRecords()
+    {
+        using var player = Player.Grown(saved => saved.SetPlayerInt(PLAYER_ADS_HERO, 3_000));
+        Take(player, NoAdverts);
+        Assert.False(IAPManager.instance.GetRemoveAds());
+        Claim(player, NoAdverts);
+
+        player.Link.Fail(Operations.ReadRows);
+        Assert.True(IAPManager.instance.InsertIAPurchase(Monthly));
+        player.Link.Mend();
+        Assert.Empty(Offered(player).Intersect([NoAdverts, Monthly]));
+
+        var offer = player.OpenSummon(SUMMON_HERO).Advert;
+        player.WaitUntil(() => offer.Rest.Text == "Free", seconds: 3);
+        player.Tap(offer);
+        Assert.False(player.Sees<AdvertCard>());
+        Assert.Equal(11, player.TakeCards().Count);
+
+        var miles = player.SavedMiles;
+        Claim(player, Monthly);
+        Assert.Equal(miles + IAPManager.instance.getInAppItemInfoByProductId(Monthly)?.MilePoint, player.SavedMiles);
+    }
+
+    [Fact]
+    public void OldRecordsStillCountAfterManyPurchases()
+    {
+        using var player = Player.Grown();
+        Take(player, Free);
+        var pack = Assert.IsType<ResourcePlace>(player.OpenShop(ShopSteps.ResourcesTab).Resources.PlaceAt(0, 1));
+        for (var i = 0; i < 55; i++)
+            player.Tap(pack);
+        player.Restart();
+
+        Assert.Equal(56, IAPManager.instance.getIapPostDataList().Count);
+        Assert.DoesNotContain(Free, Offered(player));
+    }
+
+    [Fact]
+    public void ARecordOfAVanishedProductHasNoPostAndStaysPending()
+    {
+        using var player = Player.Grown();
+        IAPManager.instance.InsertIAPurchase("packageretired");
+        Take(player, Monthly);
+        Assert.Equal([Monthly], IAPManager.instance.getIapPostDataList().Select(post => post.content));
+
+        var (inDate, record) = IAPManager.instance.getIAPList().Single(pending => pending.Value.GoogleProductID != Monthly);
+        ShopManager.instance.receiveIAP(inDate, record.GoogleProductID);
+        IAPManager.instance.GetIAPurchase();
+        Assert.Contains(inDate, IAPManager.instance.getIAPList());
+    }
+
+    [Theory]
+    [InlineData(IAP_REPEAT_ONEPERDAY, "2025-05-05 00:01", "2025-05-05 23:59", false)]
+    [InlineData(IAP_REPEAT_ONEPERDAY, "2025-05-05 23:59", "2025-05-06 00:00", true)]
+    [InlineData(IAP_REPEAT_ONEPERDAY, "2025-05-05", "2026-05-05", true)]
+    [InlineData(IAP_REPEAT_ONEPERDAY, "2022-01-01", "2022-01-01", true)]
+    [InlineData(IAP_REPEAT_ONEPERMONTH, "2025-03-15", "2025-03-31", false)]
+    [InlineData(IAP_REPEAT_ONEPERMONTH, "2025-01-31", "2025-02-01", true)]
+    [InlineData(IAP_REPEAT_ONEPERMONTH, "2025-03-15", "2026-03-01", true)]
+    [InlineData(IAP_REPEAT_ONETIME, "2020-01-01", "2030-01-01", false)]
+    [InlineData(4, "2025-05-05", "2025-05-05", true)]
+    public void RepeatLimitsFollowTheCalendar(int repeatType, string taken, string now, bool isAllowed) =>
+        Assert.Equal(isAllowed, RepeatLimits.Allow(repeatType, [DateTime.Parse(taken)], DateTime.Parse(now)));
+
+    private static IEnumerable<string> Offered(Player player) =>
+        player.OpenShop(ShopSteps.PackagesTab).Packages.Rows.Select(row => row.ProductId);
+
+    private static void Take(Player player, string productId) =>
+        player.Tap(player.OpenShop(ShopSteps.PackagesTab).Packages.Rows.Single(row => row.ProductId == productId));
+
+    private static List<SummonCard> Claim(Player player, string productId)
+    {
+        if (player.Sees<ShopPanel>())
+            player.CloseShop();
+        player.Tap(MainScene.instance.Screen.MailButton);
+        var inbox = player.Find<InboxPanel>();
+        player.Tap(inbox.Rows.Single(row => row.Descendants().OfType<Engine.Label>().Any(label => label.Text == Texts.Get(productId))).Receive);
+
+        var cards = player.TakeCards();
+        player.Tap(inbox.Close);
+        return cards;
+    }
+}
