@@ -4,7 +4,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
 
-public sealed class AdvertOfferTests
+public sealed class AdvertSummonTests
 {
     [Theory]
     [InlineData(SUMMON_HERO, 11, PLAYER_ADS_HERO)]
