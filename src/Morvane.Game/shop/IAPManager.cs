@@ -33,7 +33,8 @@ public sealed class IAPManager : Component
     /// <summary>Builds the table of the products that have an id.</summary>
     public bool initIAP()
     {
-        foreach (var product in DBManager.instance.InAppItemInfoList.Values.Where(product => !string.IsNullOrEmpty(product.GoogleProductID)))
+        var products = DBManager.instance.InAppItemInfoList.Values;
+        foreach (var product in products.Where(product => !string.IsNullOrEmpty(product.GoogleProductID)))
         {
             if (mInAppItemInfos.TryAdd(product.GoogleProductID, product) && RepeatLimits.IsOneTime(product))
                 NonConsumable_ProductID.Add(product.GoogleProductID);
@@ -115,8 +116,9 @@ public sealed class IAPManager : Component
     public bool isPossibleRepeat(string pid)
     {
         var purchases = mIAPList.Values.Concat(mAlreadyIAPList.Values).Where(record => record.GoogleProductID == pid);
+        var now = QuestManager.instance.getCurDateTime();
         return getInAppItemInfoByProductId(pid) is { } product &&
-            RepeatLimits.Allow(product.RepeatType, [.. purchases.Select(record => record.PurchaseTime)], QuestManager.instance.getCurDateTime());
+            RepeatLimits.Allow(product.RepeatType, [.. purchases.Select(record => record.PurchaseTime)], now);
     }
 
     public InAppItemInfo? getInAppItemInfoByProductId(string pid) => mInAppItemInfos.GetValueOrDefault(pid);
@@ -153,7 +155,8 @@ public sealed class IAPManager : Component
         inDate = inDate,
         items =
         [
-            .. ProductReward.AllOf(mInAppItemInfos[record.GoogleProductID]).Select(reward => new UPostChartItem("", reward.Name, reward.Amount, 0)),
+            .. ProductReward.AllOf(mInAppItemInfos[record.GoogleProductID])
+                .Select(reward => new UPostChartItem("", reward.Name, reward.Amount, 0)),
         ],
     };
 }

@@ -22,7 +22,7 @@ public sealed partial class ShopManager
     public void updateNextRunTreasureItem()
     {
         if (IsCardDue)
-            Deal(SummonKind.Treasure, 1, () => GrantTreasure(mGradeTreasure[RollTreasure(mGradeTreasure.Length)]), SummonTally.TreasureBoxes);
+            Deal(SummonKind.Treasure, 1, OpenBox, SummonTally.TreasureBoxes);
     }
 
     public void updateNextRunCrystal()
@@ -39,6 +39,8 @@ public sealed partial class ShopManager
     public void updateSpeedNextRunTreasure() => DealAll(SummonKind.Treasure);
 
     public void updateSpeedNextRunWeapon(int modeOrType) => DealAll(SummonKind.WeaponsOf(modeOrType));
+
+    private GoodsCard OpenBox() => GrantTreasure(mGradeTreasure[RollTreasure(mGradeTreasure.Length)]);
 
     private void DealNext(SummonKind kind)
     {

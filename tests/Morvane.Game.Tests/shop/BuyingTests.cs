@@ -13,7 +13,8 @@ public sealed class BuyingTests
         const int Stranger = 19;
         using var player = Player.Grown(saved => saved.Delete(saved.GetHeroesData().Single(hero => hero.HeroNo == Stranger)));
         var articles = DBManager.instance.MilePointInfoList;
-        var (stones, cards) = (articles[StonesArticle], articles.Values.Single(row => row is { ItemType: MILE_TYPE_HERO, ItemType2: Stranger }));
+        var stones = articles[StonesArticle];
+        var cards = articles.Values.Single(row => row is { ItemType: MILE_TYPE_HERO, ItemType2: Stranger });
         var (miles, held) = (player.SavedMiles, player.SavedItems(stones.ItemType2));
         player.Tap(player.OpenShop().Mileage);
         Assert.Equal(articles.Keys.Skip(1), player.FindAll<MileItem>().Select(article => article.MileNo));
@@ -26,7 +27,8 @@ public sealed class BuyingTests
         order = Choose(player, cards.MileNo);
         player.Type(order.Count, "2");
         player.Tap(order.Buy);
-        Assert.Equivalent(new { ExPoint = 2 * cards.ItemCount, Own = 0 }, player.Saved.GetHeroesData().Single(hero => hero.HeroNo == Stranger));
+        var stranger = player.Saved.GetHeroesData().Single(hero => hero.HeroNo == Stranger);
+        Assert.Equal((2 * cards.ItemCount, 0), (stranger.ExPoint, stranger.Own));
         Assert.Equal(miles - 3 * stones.MilePointCount - 2 * cards.MilePointCount, player.SavedMiles);
     }
 

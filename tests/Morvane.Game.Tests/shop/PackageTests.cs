@@ -116,7 +116,8 @@ public sealed class PackageTests
             player.CloseShop();
         player.Tap(MainScene.instance.Screen.MailButton);
         var inbox = player.Find<InboxPanel>();
-        player.Tap(inbox.Rows.Single(row => row.Descendants().OfType<Engine.Label>().Any(label => label.Text == Texts.Get(productId))).Receive);
+        var title = player.Find<Engine.Label>(label => label.Text == Texts.Get(productId));
+        player.Tap(inbox.Rows.Single(title.IsWithin).Receive);
 
         var cards = player.TakeCards();
         player.Tap(inbox.Close);

@@ -117,7 +117,8 @@ public sealed class SummonTests
         {
             SummonNo = kind,
             Level = 1,
-            Count = new DataService(DB_MORVANE_GAME, update: true).All<SummonInfo>().Single(row => (row.SummonNo, row.Level) == (kind, 1)).Count - 1,
+            Count = new DataService(DB_MORVANE_GAME, update: true).All<SummonInfo>()
+                .Single(row => (row.SummonNo, row.Level) == (kind, 1)).Count - 1,
             GetGift = 0,
         }));
         var gifts = DBManager.instance.SummonInfoList.Values.Where(row => row.SummonNo == kind).Select(row => row.RewardCount).ToList();

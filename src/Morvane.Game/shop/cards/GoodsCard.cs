@@ -33,7 +33,8 @@ public sealed class GoodsCard : SummonCard
         return new(kind.Back(grade), kind.Picture(piece.ChartNo), EquipmentText.Grade(grade), splendour, EquipmentText.GradeColor(grade));
     }
 
-    public static GoodsCard Of(string picture, string count) => new("UI/Treasure/TreasureBack_-1", picture, count, Splendour.Fine, Theme.Gold);
+    public static GoodsCard Of(string picture, string count) =>
+        new("UI/Treasure/TreasureBack_-1", picture, count, Splendour.Fine, Theme.Gold);
 
     public static GoodsCard OfItem(int itemNo, int count) => Of($"UI/Item/Item_{itemNo}", FormatInteger(count));
 }

@@ -10,6 +10,10 @@ public sealed class HeroClassTab : Button
     public bool IsChosen
     {
         get;
-        set => (field, Sprite, Caption.Color) = (value, Sprites.Find(value ? "UI/Kit/Lit" : "UI/Kit/Well"), value ? Theme.Text : Theme.Idle);
+        set
+        {
+            (field, Caption.Color) = (value, value ? Theme.Text : Theme.Idle);
+            SetSprite(value ? "UI/Kit/Lit" : "UI/Kit/Well");
+        }
     }
 }

@@ -6,7 +6,11 @@ namespace Morvane.Game;
 public sealed class OddsRow : Image
 {
     private OddsRow(string outcome, double chance)
-        : base("UI/Kit/Raised") => (Outcome, Chance) = (Kit.Text(outcome), Kit.Text($"{FormatFloat4((float)(chance * 100))}%", align: Align.Right));
+        : base("UI/Kit/Raised")
+    {
+        Outcome = Kit.Text(outcome);
+        Chance = Kit.Text($"{FormatFloat4((float)(chance * 100))}%", align: Align.Right);
+    }
 
     public Label Outcome { get; }
 

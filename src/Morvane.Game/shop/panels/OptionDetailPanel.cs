@@ -5,7 +5,8 @@ public sealed class OptionDetailPanel : ClosableDialog
 {
     public OptionDetailPanel(string detail)
     {
-        var text = new Column { Padding = new Insets(0, 12, 0, 12) }.With(Kit.Paragraph(detail, size: Theme.HeadingSize, color: Theme.Text));
+        var text = new Column { Padding = new Insets(0, 12, 0, 12) }
+            .With(Kit.Paragraph(detail, size: Theme.HeadingSize, color: Theme.Text));
         FrameWithClose(400, 700,
             Kit.Title(Texts.Get("OptionDetail")),
             Kit.Well().Fill(Theme.Margin, 68, Theme.Margin, 20).With(Kit.List(text).Fill(2)));

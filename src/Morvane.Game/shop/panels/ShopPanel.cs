@@ -11,7 +11,7 @@ public sealed class ShopPanel : Window
     public ShopPanel()
     {
         Pages = [Summons, Resources, Packages, Support];
-        Tabs = [.. Pages.Select((_, index) => new Tab().At(12 + index * TabPitch, 64, TabPitch - 4, 40))];
+        Tabs = [.. Pages.Select((_, index) => new Tab { Wraps = false }.At(12 + index * TabPitch, 64, TabPitch - 4, 40))];
         this.With(Pages.Select(page => page.Fill(12, PageTop, 12, 12)))
             .With(
                 new Widget().Across(0, PageTop).With(Tabs[0], Tabs[1], Tabs[2], Mileage.Dock(Align.TopRight, -10, 5), Tabs[3]),
