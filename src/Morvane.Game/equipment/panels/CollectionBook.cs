@@ -13,7 +13,7 @@ public sealed class CollectionBook : Dialog
     public CollectionBook(IReadOnlyList<string> typeNames)
     {
         var tabWidth = (TabsWidth + TabGap) / typeNames.Count - TabGap;
-        Tabs = [.. typeNames.Select(name => (Kit.Button(Tone.Neutral, name, tabWidth, 44), Kit.RedDot()))];
+        Tabs = [.. typeNames.Select(name => (TabButton(name, tabWidth), Kit.RedDot()))];
         mList = Kit.List(mEntries).Fill(2);
         Frame(520, 800,
             new Widget().Across(0, Theme.HeaderHeight).With(mTitle),
@@ -51,4 +51,11 @@ public sealed class CollectionBook : Dialog
     }
 
     public BookEntry AddEntry() => mEntries.Add(new BookEntry());
+
+    private static TextButton TabButton(string name, float width)
+    {
+        var button = Kit.Button(Tone.Neutral, name, width, height: 44);
+        button.Label.Wraps = false;
+        return button;
+    }
 }
