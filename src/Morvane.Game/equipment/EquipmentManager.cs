@@ -39,7 +39,7 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>(EquipmentKi
 
     public void onPlayerSetup()
     {
-        MainScene.instance.Panels.AddAll(DetailPanel, PromotionPanel);
+        MainScene.instance.Panels.AddAll(DetailPanel.Carrying(new Covers(MainScene.instance.Screen.HeroList)), PromotionPanel);
         BindDetailPanel();
         PromotionPanel.Close.SetClick(ClosePromotionPanel);
     }
