@@ -71,8 +71,10 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 
     private void OnClickEquip()
     {
+        // Equipping can finish a mission, whereupon the tutorial closes the panel and its selection is gone.
+        var piece = Selected;
         SettingsManager.instance.playEffect(GameValues.EFFECT_HERO_EQUIP);
-        ToggleEquip(mChangeHeroNo, Selected);
-        Select(mSelectedNo);
+        ToggleEquip(mChangeHeroNo, piece);
+        Select(piece.No);
     }
 }

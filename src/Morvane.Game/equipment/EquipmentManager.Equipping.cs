@@ -28,13 +28,17 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
         }
     });
 
-    protected void AutoUnEquip(int heroNo) => mPlayerDB.RunInTransaction(() =>
+    protected void AutoUnEquip(int heroNo)
     {
-        foreach (var piece in HeldBy(heroNo).ToList())
-            ToggleEquip(heroNo, piece);
-    });
+        var held = HeldBy(heroNo).ToList();
+        if (held.Count == 0)
+            return;
 
-    /// <summary>Takes a piece off the hero if it holds it; otherwise puts it on, from whoever held it, in place of the hero's own.</summary>
+        mPlayerDB.RunInTransaction(() => held.ForEach(piece => SetHolder(piece, None)));
+        RefreshAndShowHero(heroNo);
+    }
+
+    /// <summary>Takes the hero's own piece off; any other takes its place, whoever held it.</summary>
     protected virtual void ToggleEquip(int heroNo, TPiece piece)
     {
         var current = HeldInSlot(heroNo, InfoOf(piece).Type);
@@ -51,11 +55,16 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
             mQuestMgr.updateDoingQuestPanel(kind.EquipGoal);
         if (previousHolder != heroNo)
             RefreshHero(previousHolder);
-        RefreshHero(heroNo);
-        mHeroMgr.onClickDetailHero(heroNo);
+        RefreshAndShowHero(heroNo);
     }
 
     protected TPiece? HeldInSlot(int heroNo, int type) => HeldBy(heroNo).LastOrDefault(piece => InfoOf(piece).Type == type);
+
+    private void RefreshAndShowHero(int heroNo)
+    {
+        RefreshHero(heroNo);
+        mHeroMgr.onClickDetailHero(heroNo);
+    }
 
     private bool IsBetter(TPiece piece, TPiece than) => (GradeOf(piece), piece.Level).CompareTo((GradeOf(than), than.Level)) > 0;
 

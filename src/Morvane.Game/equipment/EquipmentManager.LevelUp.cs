@@ -60,11 +60,7 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 
         Select(piece.No);
         if (!IsFree(piece))
-        {
-            RefreshHero(piece.HeroNo);
-            mHeroMgr.onClickDetailHero(piece.HeroNo);
-        }
-
+            RefreshAndShowHero(piece.HeroNo);
         mQuestMgr.updateDoingQuestPanel(kind.LevelUpGoal);
         updateLevUpPanel(piece);
         mLevUpPanel?.Motion.Cheer();

@@ -39,7 +39,8 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>(EquipmentKi
 
     public void onPlayerSetup()
     {
-        MainScene.instance.Panels.AddAll(DetailPanel.Carrying(new Covers(MainScene.instance.Screen.HeroList)), PromotionPanel);
+        MainScene.instance.Panels.AddAll(DetailPanel, PromotionPanel);
+        DetailPanel.AddComponent(new Covers(MainScene.instance.Screen.HeroList));
         BindDetailPanel();
         PromotionPanel.Close.SetClick(ClosePromotionPanel);
     }

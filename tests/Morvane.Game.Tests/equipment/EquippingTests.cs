@@ -71,6 +71,36 @@ public sealed class EquippingTests : EquipmentTest
         AssertSees(treasures ? "WarnningMsg_78" : "WarnningMsg_77");
     }
 
+    [Theory]
+    [InlineData(false, DOING_QUEST_HERO_WEAPON)]
+    [InlineData(false, DOING_QUEST_WEAPON_UP)]
+    [InlineData(false, DOING_QUEST_WEAPON_PROMOTION)]
+    [InlineData(true, DOING_QUEST_HERO_TREASURE)]
+    [InlineData(true, DOING_QUEST_TREASURE_UP)]
+    [InlineData(true, DOING_QUEST_TREASURE_PROMOTION)]
+    public void The_mission_bar_hears_of_it(bool treasures, int goal)
+    {
+        Own(treasures, [.. Enumerable.Repeat(new Piece(GRADE_D), 6)]);
+        var mission = DBManager.instance.DoingQuestInfoList.First(row => row.Value.QuestType == goal);
+        Account.setPlayerDataInteger(PLAYER_DOING_QUEST_NO, mission.Key);
+        ComeBack();
+        Assert.True(Player.Sees("(0/1)"));
+
+        var view = Open().Piece;
+        if (goal is DOING_QUEST_HERO_WEAPON or DOING_QUEST_HERO_TREASURE)
+        {
+            Player.Tap(view.Equip);
+        }
+        else
+        {
+            var button = goal is DOING_QUEST_WEAPON_UP or DOING_QUEST_TREASURE_UP ? view.LevelUp : view.Promote;
+            Player.Tap(button);
+            Player.Tap(button.Text);
+        }
+
+        Assert.True(Player.Sees("(1/1)"));
+    }
+
     [Fact]
     public void A_long_list_is_ranked_and_its_cards_follow_a_drag()
     {

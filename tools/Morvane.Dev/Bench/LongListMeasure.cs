@@ -28,7 +28,7 @@ internal sealed class LongListMeasure : IMeasure
         // The short list goes first, so that the long one's figures hold no compiling.
         TimeOpeningAndPromoting(few);
         var (opening, promoting) = TimeOpeningAndPromoting(many);
-        var detail = $"{longFrame:0.00} ms against {shortFrame:0.00} ms; {Many} pieces open in {opening:0.0} ms, promote in {promoting:0} ms";
+        var detail = $"{longFrame:0.0} ms against {shortFrame:0.0} ms; {Many} open in {opening:0.0} ms, promote in {promoting:0} ms";
         return new Measurement(longFrame / shortFrame, Target: 1.5, detail);
     }
 
