@@ -82,7 +82,8 @@ public sealed class ParticleNode : WorldNode
             if (age < 0 || (!isHeld && age >= emitter.Life) || (isStream && birth + emitter.Life > span))
                 continue;
             var particle = Particle.Of(emitter, number, seed, age);
-            DrawParticle(painter, emitter, sprite, particle with { Scale = particle.Scale * presence, Opacity = particle.Opacity * presence });
+            particle = particle with { Scale = particle.Scale * presence, Opacity = particle.Opacity * presence };
+            DrawParticle(painter, emitter, sprite, particle);
         }
     }
 

@@ -8,5 +8,6 @@ internal readonly record struct Circle(Vector2 Centre, float Radius)
         return new Circle(node.WorldPosition, radius * Math.Max(scale.X, scale.Y));
     }
 
-    public bool Overlaps(Circle other) => Vector2.DistanceSquared(Centre, other.Centre) <= (Radius + other.Radius) * (Radius + other.Radius);
+    public bool Overlaps(Circle other) =>
+        Vector2.DistanceSquared(Centre, other.Centre) <= (Radius + other.Radius) * (Radius + other.Radius);
 }

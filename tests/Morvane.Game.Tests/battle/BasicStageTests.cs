@@ -58,7 +58,8 @@ public sealed class BasicStageTests : BattleTest
         Player.EnterStage(BASIC_STAGE_CATEGORY, 0);
         var enemy = NextEnemy();
         Player.Wait(0.5 / 0.19);
-        foreach (var (x, y, facesLeft) in new[] { (-0.7f, 0f, false), (0, -0.7f, false), (0.7f, 0, true), (0, 0.7f, true), (-0.7f, 0, false) })
+        (float, float, bool)[] sides = [(-0.7f, 0, false), (0, -0.7f, false), (0.7f, 0, true), (0, 0.7f, true), (-0.7f, 0, false)];
+        foreach (var (x, y, facesLeft) in sides)
         {
             Assert.Equal(x, enemy.Position.X, 0.06f);
             Assert.Equal(y, enemy.Position.Y, 0.06f);

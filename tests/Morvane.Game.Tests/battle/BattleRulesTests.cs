@@ -4,7 +4,8 @@ namespace Morvane.Game.Tests;
 
 public sealed class BattleRulesTests
 {
-    private static readonly HealthCurve Health = new(First: 10, Interval: 5, LateFactor: 1000, LateExponent: 0.01f, Easing: 5, EasedLevels: 100);
+    private static readonly HealthCurve Health =
+        new(First: 10, Interval: 5, LateFactor: 1000, LateExponent: 0.01f, Easing: 5, EasedLevels: 100);
 
     [Theory]
     [InlineData(100, HERO_TYPE_FIRE, HERO_TYPE_WIND, 150, 170)]
@@ -16,7 +17,8 @@ public sealed class BattleRulesTests
     [InlineData(3, HERO_TYPE_FIRE, HERO_TYPE_WIND, 4, 5)]
     [InlineData(1.25, HERO_TYPE_FIRE, -1, 2.5, 2.5)]
     public void Shots_and_skills_weigh_attributes_each_by_their_own_table(double damage, int hero, int enemy, double shot, double skill) =>
-        Assert.Equal((shot, skill), (AttributeFactors.Shots.Apply(damage, hero, enemy), AttributeFactors.Skills.Apply(damage, hero, enemy)));
+        Assert.Equal(
+            (shot, skill), (AttributeFactors.Shots.Apply(damage, hero, enemy), AttributeFactors.Skills.Apply(damage, hero, enemy)));
 
     [Fact]
     public void Health_grows_with_stage_and_wave_and_early_stages_are_eased_by_their_number()

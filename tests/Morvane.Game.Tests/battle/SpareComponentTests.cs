@@ -17,7 +17,8 @@ public sealed class SpareComponentTests : BattleTest
         var first = Player.Runtime.Spawn(new Node { Position = new(-0.7f, 0) }.Carrying(points[0]));
         var second = Player.Runtime.Spawn(new Node { Position = new(-0.7f, 0.4f) }.Carrying(points[1]));
         var animator = new Animator(AnimationClip.Rest());
-        var hero = new Node { Position = new(0.7f, 0) }.With(new Node().Carrying(animator)).Carrying(new MoveHero(animator) { mDeckIdx = 3 });
+        var hero = new Node { Position = new(0.7f, 0) }.With(new Node().Carrying(animator));
+        hero.AddComponent(new MoveHero(animator) { mDeckIdx = 3 });
         Player.Runtime.Spawn(new Node().Carrying(new HeroMoveManager(points)));
         Player.Runtime.Spawn(hero);
         Player.Step();
@@ -34,7 +35,8 @@ public sealed class SpareComponentTests : BattleTest
     [Fact]
     public void The_plain_shooter_attacks_whoever_came_first()
     {
-        var (animator, range) = (new Animator(AnimationClip.Rest(), new AnimationClip(HeroController.AttackClip, 0.5f)), new CircleTrigger(1));
+        var animator = new Animator(AnimationClip.Rest(), new AnimationClip(HeroController.AttackClip, 0.5f));
+        var range = new CircleTrigger(1);
         Player.Runtime.Spawn(new Node().Carrying(animator, range, new HeroController(animator, range)));
         var (first, older) = (Dummy(new(0.5f, 0), number: 9), Dummy(new(0.2f, 0), number: 1));
         Player.Wait(1.6);

@@ -42,6 +42,7 @@ internal sealed class BattleGallery : IGallery
 
     private static void WatchFirstShot(Player player)
     {
+        player.Tap(player.Find<DailyLoginPanel>().Receive);
         player.Restart();
         player.WaitUntil(() => Stage.mKilledEnemyCount > 2 && player.Sees<BulletBehavior>());
     }
@@ -71,7 +72,7 @@ internal sealed class BattleGallery : IGallery
     {
         GatherCrowd(player);
         player.TapWorld(HeroesManager.instance.mPlaceHeroObjList[0]);
-        player.TapWorld(player.Enemies()[0]);
+        player.TapWorld(player.Enemies()[2]);
     }
 
     private static void DropSupportSkill(Player player)

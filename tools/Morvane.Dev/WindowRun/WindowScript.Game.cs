@@ -5,7 +5,7 @@ namespace Morvane.Dev;
 
 internal sealed partial class WindowScript
 {
-    /// <summary>A first visit: into the main scene, the day's gift, and the quit menu by the back key.</summary>
+    /// <summary>A first visit: into the main scene, the day's gift, the first kill, and the quit menu by the back key.</summary>
     private IEnumerable<IEnumerable<Wait>> PlayTheGame()
     {
         yield return Expect(() => Runtime.FindTagged("Canvas") is StartScreen);
@@ -17,6 +17,7 @@ internal sealed partial class WindowScript
         yield return Expect(() => IsShown<DailyLoginPanel>() && !IsShown<LoadingCover>());
         yield return Click(Shown<DailyLoginPanel>().Receive);
         yield return Expect(() => DataService.Player.GetPlayerInt(GameValues.PLAYER_LOGIN_COUNT) == 1);
+        yield return Expect(() => MainSpawnManager.instance.mKilledEnemyCount > 0 && MainGameManager.instance.Coin > 0);
 
         display.Key("Escape");
         yield return Expect(IsShown<QuitPanel>);

@@ -48,7 +48,10 @@ public static class ArcherStrikes
         [
             Volley("Effect/Boulder", 2 * promotion).After(0.08f) with { Size = 0.42f, Scatter = new(34, 12) },
             fall,
-            new("Effect/Boulder") { Delay = fall.Life, Life = 0.3f, Width = [1.3f, 0.95f, 1, 1.1f], Height = [0.7f, 1.05f, 1], Opacity = FadeOut },
+            new("Effect/Boulder")
+            {
+                Delay = fall.Life, Life = 0.3f, Width = [1.3f, 0.95f, 1, 1.1f], Height = [0.7f, 1.05f, 1], Opacity = FadeOut,
+            },
             Dust().After(fall.Life),
         ];
     }
@@ -73,7 +76,8 @@ public static class ArcherStrikes
         };
         ParticleEmitter[] claw = [rake with { Offset = new(-11, 9) }, rake.After(0.03f), rake.After(0.06f) with { Offset = new(11, -9) }];
         var crossing = claw.Select(cut => cut.After(0.16f) with { Rotation = -cut.Rotation, Offset = new(-cut.Offset.X, cut.Offset.Y) });
-        return [Flash(Color.Hex(0x24104a), 2) with { Life = 0.5f }, .. claw, .. promotion >= 1 ? crossing : [], Sparks(element.Light, 6, 46)];
+        var gloom = Flash(Color.Hex(0x24104a), 2) with { Life = 0.5f };
+        return [gloom, .. claw, .. promotion >= 1 ? crossing : [], Sparks(element.Light, 6, 46)];
     }
 
     private static ParticleEmitter[] Lances(Element element, int promotion) =>

@@ -22,7 +22,8 @@ public static class FieldEffects
     private static readonly ParticleEffect[] Charges = [.. Element.All.Select(element => new ParticleEffect(
         new(element.Mote)
         {
-            Count = 8, Stagger = 0.5f, Life = 0.5f, Offset = new(0, 12), Distance = [44, 34, 6], Orbit = 260, Size = 0.7f, Growth = [0, 1, 0.5f],
+            Count = 8, Stagger = 0.5f, Life = 0.5f, Offset = new(0, 12), Distance = [44, 34, 6], Orbit = 260, Size = 0.7f,
+            Growth = [0, 1, 0.5f],
         },
         Flash(element.Light, 1.3f).After(0.95f) with { Offset = new(0, 12) }))];
 
@@ -59,11 +60,17 @@ public static class FieldEffects
     public static ParticleEffect Invincible { get; } = new(
         Ring(Gold, 1.8f),
         new("Effect/Ward") { Emission = Emission.Held, Life = 0.6f, Offset = new(0, 18), Growth = [1, 1.06f, 1], Opacity = [1, 0.8f, 1] },
-        new("Effect/Twinkle") { Emission = Emission.Held, Count = 4, Offset = new(0, 18), Distance = [54], Orbit = 140, Growth = [0.5f, 1, 0.5f] });
+        new("Effect/Twinkle")
+        {
+            Emission = Emission.Held, Count = 4, Offset = new(0, 18), Distance = [54], Orbit = 140, Growth = [0.5f, 1, 0.5f],
+        });
 
     public static ParticleEffect Revive { get; } = new(
         Ring(Vigour, 1.1f).OnGround() with { Emission = Emission.Stream, Count = 3, Life = 0.9f, Fall = -70 },
-        new("Effect/Glow") { Emission = Emission.Held, Life = 0.8f, Offset = new(0, 16), Size = 2, Opacity = [0.3f, 0.6f, 0.3f], Tint = Vigour },
+        new("Effect/Glow")
+        {
+            Emission = Emission.Held, Life = 0.8f, Offset = new(0, 16), Size = 2, Opacity = [0.3f, 0.6f, 0.3f], Tint = Vigour,
+        },
         new("Effect/Heal")
         {
             Emission = Emission.Stream, Count = 7, Life = 0.9f, Scatter = new(38, 16), Fall = -70, Growth = [0, 1, 1, 0], Variety = 0.4f,

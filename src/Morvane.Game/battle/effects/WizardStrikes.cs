@@ -18,7 +18,10 @@ public static class WizardStrikes
     private static ParticleEmitter[] Meteor(Element element, int promotion)
     {
         var fall = Plunge("Effect/Meteor", direction: 66, height: 150);
-        var flame = new ParticleEmitter("Effect/Flame") { Life = 0.5f, Offset = Feet, Height = Erupt, Width = [1, 0.8f, 1.05f, 0.85f, 0.4f] };
+        var flame = new ParticleEmitter("Effect/Flame")
+        {
+            Life = 0.5f, Offset = Feet, Height = Erupt, Width = [1, 0.8f, 1.05f, 0.85f, 0.4f],
+        };
         return
         [
             fall,
@@ -74,7 +77,10 @@ public static class WizardStrikes
     [
         Around(new("Effect/Tendril") { Life = 0.6f, Offset = Feet, Height = Erupt, Width = [1, -0.8f, 1, -0.8f] }, 2 + promotion, 26)
             with { Size = 0.8f },
-        new("Effect/Swirl") { Life = 0.55f, Offset = new(0, 10), Spin = 720, Growth = [0.3f, 1, 0.9f, 0.7f, 0], Tint = Color.Hex(0x4a2290) },
+        new("Effect/Swirl")
+        {
+            Life = 0.55f, Offset = new(0, 10), Spin = 720, Growth = [0.3f, 1, 0.9f, 0.7f, 0], Tint = Color.Hex(0x4a2290),
+        },
         new("Effect/Void") { Life = 0.55f, Offset = new(0, 10), Size = 0.85f, Growth = Erupt },
         Sparks(element.Light, 8, 0) with { Offset = new(0, 10), Distance = [58, 44, 12], Life = 0.35f },
     ];

@@ -19,7 +19,7 @@ public sealed class StagePlate : Widget
     private readonly Widget mRunCounter;
     private readonly Widget mGemCounter;
     private readonly Amount[] mGems =
-        [.. Enumerable.Range(ITEM_GEM_FIRE, MainSpawnManager.GemLanes).Select(gem => new Amount($"UI/Item/Item_{gem}", size: Theme.SmallSize))];
+        [.. Enumerable.Range(ITEM_GEM_FIRE, MainSpawnManager.GemLanes).Select(GemCount)];
 
     private int mSecondsShown = -1;
 
@@ -39,7 +39,7 @@ public sealed class StagePlate : Widget
     public Label Title { get; } = Kit.Text(size: 20);
 
     /// <summary>Covers the plate during a basic stage, and opens the stage list.</summary>
-    public Button ListButton { get; } = new();
+    public Button ListButton { get; } = new Button().With(Kit.Icon("UI/Kit/Chevron", 16).Dock(Align.TopRight, -44, 13));
 
     public TextButton BossButton { get; } = Kit.Button(Tone.Danger, width: 92, height: 36);
 
@@ -100,6 +100,8 @@ public sealed class StagePlate : Widget
         foreach (var counter in mGems.Append(mRunReward))
             counter.Text = "0";
     }
+
+    private static Amount GemCount(int itemNo) => new($"UI/Item/Item_{itemNo}", size: Theme.SmallSize);
 
     private static (string Icon, Color Color)? CounterOf(int category) => category switch
     {

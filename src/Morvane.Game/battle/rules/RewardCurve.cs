@@ -1,6 +1,6 @@
 namespace Morvane.Game;
 
-/// <summary>What a basic kill is worth: <paramref name="Start"/> at stage 0, the shown stage number from <paramref name="Base"/> on.</summary>
+/// <summary>A basic kill's worth: <paramref name="Start"/> at stage 0, the stage's number from <paramref name="Base"/> on.</summary>
 public readonly record struct RewardCurve(int Start, int Base)
 {
     public long At(int stageNo) => stageNo < Base ? (long)(Start + (float)(Base - Start) / Base * stageNo) : stageNo + 1;

@@ -40,7 +40,7 @@ public sealed partial class MainSpawnManager
     {
         if (mClearRewardPanel is null)
             SettingsManager.instance.playEffect(EFFECT_NOTIFICATION);
-        var panel = mClearRewardPanel ??= mCanvus.Add(new ClearRewardPanel().Carrying(new ClearStageUI()));
+        var panel = mClearRewardPanel ??= mCanvus.Add(new ClearRewardPanel(new ClearStageUI()));
         panel.Clear();
         foreach (var reward in rewards)
         {

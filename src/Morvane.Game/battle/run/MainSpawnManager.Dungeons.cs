@@ -60,6 +60,7 @@ public sealed partial class MainSpawnManager
         (mInfiniteReward, mGrowthReward, mGoldReward, mEquipupReward) = (0, 0, 0, 0);
         (mGoldStageDeathCount, mEquipupEnemyNo) = (0, 0);
         mEquipupEnemyNoList.Clear();
+        mRewardEnemies.Clear();
         Array.Clear(mGemstoneReward);
         Array.Clear(mGemstoneCycle);
     }

@@ -32,7 +32,7 @@ public sealed class MoveHero(Animator heroAnimator) : Component
     }
 
     protected override void OnStart() =>
-        Node.AddComponent(new TapArea(new Vector2(BattleField.TilePitch), _ => Find<HeroMoveManager>()?.selectHeroToMove(this)) { Priority = 1 });
+        Node.AddComponent(new TapArea(new Vector2(BattleField.TilePitch), _ => Choose()) { Priority = 1 });
 
     protected override void OnUpdate()
     {
@@ -43,6 +43,8 @@ public sealed class MoveHero(Animator heroAnimator) : Component
         if (progress >= 1)
             heroAnimator.Reset();
     }
+
+    private void Choose() => Find<HeroMoveManager>()?.selectHeroToMove(this);
 
     private void RotateIntoMoveDirection()
     {

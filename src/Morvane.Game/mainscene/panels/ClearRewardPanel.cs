@@ -5,8 +5,10 @@ public sealed class ClearRewardPanel : Dialog
 {
     private readonly Grid mRewards = RewardEntry.List(columns: 4);
 
-    public ClearRewardPanel()
+    public ClearRewardPanel(CaptionBinder? captions = null)
     {
+        if (captions is not null)
+            AddComponent(captions);
         Present(new FittedWindow(hasHeader: false) { Width = 420, Padding = new Insets(Theme.Margin, 52, Theme.Margin, 16) }.With(
             new Widget { ClipsChildren = true }.Across(-240, 240).Floating().With(Kit.Rays(360, Theme.Gold).Dock(Align.Top)),
             Kit.Icon("UI/MainScene/Trove", 160).Dock(Align.Top, 0, -142).Floating(),

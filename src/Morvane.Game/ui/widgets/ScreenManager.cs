@@ -10,5 +10,6 @@ public sealed class ScreenManager : Component
     public static float HalfHeightFor(float width, float height) => Math.Max(width, height) / Math.Min(width, height) * HalfField;
 
     // The window keeps the canvas's shape, so the canvas is the screen.
-    protected override void OnStart() => Runtime.Camera.HalfHeight = mFieldOfView = HalfHeightFor(Runtime.CanvasWidth, Runtime.CanvasHeight);
+    protected override void OnStart() =>
+        Runtime.Camera.HalfHeight = mFieldOfView = HalfHeightFor(Runtime.CanvasWidth, Runtime.CanvasHeight);
 }

@@ -3,7 +3,8 @@ namespace Morvane.Game;
 /// <summary>Outlines the world text that carries it with eight copies, one step away in each direction.</summary>
 public sealed class TextOutlineEx : Component
 {
-    private static readonly Vector2[] Offsets = [new(0, 1), new(1, 1), new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0), new(-1, 1)];
+    private static readonly Vector2[] Offsets =
+        [new(0, 1), new(1, 1), new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0), new(-1, 1)];
 
     private WorldText[] mCopies = [];
 
@@ -39,7 +40,8 @@ public sealed class TextOutlineEx : Component
         for (var i = 0; i < mCopies.Length; i++)
         {
             var copy = mCopies[i];
-            (copy.Text, copy.FontSize, copy.Color, copy.Layer, copy.Order) = (text.Text, text.FontSize, outlineColor, text.Layer, text.Order - 1);
+            (copy.Text, copy.FontSize, copy.Color) = (text.Text, text.FontSize, outlineColor);
+            (copy.Layer, copy.Order) = (text.Layer, text.Order - 1);
             copy.WorldPosition = Runtime.Camera.CanvasToWorld(onCanvas + Offsets[i] * new Vector2(Step, -Step));
         }
     }

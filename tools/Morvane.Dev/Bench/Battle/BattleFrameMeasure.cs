@@ -17,7 +17,8 @@ internal sealed class BattleFrameMeasure : IMeasure
     {
         using var player = CrowdedBattle.Begin();
         using var surface = SKSurface.Create(new SKImageInfo((int)Runtime.CanvasWidth, (int)Runtime.CanvasHeight));
-        var frames = Enumerable.Range(0, WarmUpFrames + Frames).Select(_ => TimeFrame(player.Runtime, surface.Canvas)).ToList()[WarmUpFrames..];
+        var frames = Enumerable.Range(0, WarmUpFrames + Frames).Select(_ => TimeFrame(player.Runtime, surface.Canvas)).ToList();
+        frames.RemoveRange(0, WarmUpFrames);
         var (game, bare) = (frames.Average(frame => frame.Game), frames.Average(frame => frame.Bare));
         return new Measurement(game / bare, Target: 2, $"{game:0.00} ms against {bare:0.00} ms, drawn in memory");
     }
