@@ -13,7 +13,6 @@ public sealed class EquipmentKind
         LevelUpGoal = DOING_QUEST_WEAPON_UP,
         PromotionGoal = DOING_QUEST_WEAPON_PROMOTION,
         PromotionQuests = [QUEST_REPEAT_WEAPON_PROMOTION, QUEST_ACHIVE_WEAPON_PROMOTION],
-        PromoteAllReportsGoal = true,
         NoneOwnedKey = "WarnningMsg_77",
         TopGradeKey = "WarnningMsg_83",
         PromotedKey = "WarnningMsg_87",
@@ -28,7 +27,6 @@ public sealed class EquipmentKind
         LevelUpGoal = DOING_QUEST_TREASURE_UP,
         PromotionGoal = DOING_QUEST_TREASURE_PROMOTION,
         PromotionQuests = [QUEST_REPEAT_TREASURE_PROMOTION, QUEST_ACHIVE_TREASURE_PROMOTION],
-        PromoteAllReportsGoal = false,
         NoneOwnedKey = "WarnningMsg_78",
         TopGradeKey = "WarnningMsg_85",
         PromotedKey = "WarnningMsg_11",
@@ -49,9 +47,6 @@ public sealed class EquipmentKind
     public required int LevelUpGoal { get; init; }
     public required int PromotionGoal { get; init; }
     public required IReadOnlyList<int> PromotionQuests { get; init; }
-
-    /// <summary>Whether promoting a whole grade redraws the mission bar, as a single promotion does.</summary>
-    public required bool PromoteAllReportsGoal { get; init; }
 
     public required string NoneOwnedKey { get; init; }
     public required string TopGradeKey { get; init; }

@@ -74,8 +74,7 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
             BuildList(type);
             Select(lastPromoted.No);
             DetailPanel.Piece.Motion.Cheer();
-            if (kind.PromoteAllReportsGoal)
-                mQuestMgr.updateDoingQuestPanel(kind.PromotionGoal);
+            mQuestMgr.updateDoingQuestPanel(kind.PromotionGoal);
         }
 
         Toast("WarnningMsg_19");

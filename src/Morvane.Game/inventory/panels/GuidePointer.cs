@@ -9,8 +9,8 @@ public sealed class GuidePointer : Widget
     private const float HandSize = 64;
     private const float BeatsPerSecond = 1.3f;
 
-    /// <summary>Below this line a hand that points up would hang off the screen.</summary>
-    private const float LowestUprightPoint = 800;
+    /// <summary>Right of this point, or below it, the hand is mirrored so that it stays on the screen.</summary>
+    private static readonly Vector2 MirrorLine = new(480, 840);
 
     private static readonly Vector2 Fingertip = new(27, 4);
 
@@ -40,7 +40,7 @@ public sealed class GuidePointer : Widget
 
         var beat = Ease.Arc((float)(Time.RealNow * BeatsPerSecond % 1));
         (Opacity, Position) = (1, target.CanvasBounds.Centre);
-        Scale = new Vector2(1, Position.Y > LowestUprightPoint ? -1 : 1);
+        Scale = new Vector2(Position.X > MirrorLine.X ? -1 : 1, Position.Y > MirrorLine.Y ? -1 : 1);
         mCircle.Scale = new Vector2(0.8f + 0.2f * beat);
         mHand.Position = new Vector2(4, 6 + 12 * beat) - Fingertip;
     }
