@@ -65,7 +65,8 @@ public sealed partial class ItemManager
         Page.ShowList(ofRecipes: type == CombinationTab);
     }
 
-    private IEnumerable<int> HeldItemsOfType(int type) => mItemData.Keys.Where(itemNo => type == ITEM_TYPE_ALL || InfoOf(itemNo).Type == type);
+    private IEnumerable<int> HeldItemsOfType(int type) =>
+        mItemData.Keys.Where(itemNo => type == ITEM_TYPE_ALL || InfoOf(itemNo).Type == type);
 
     private void ClearCards()
     {

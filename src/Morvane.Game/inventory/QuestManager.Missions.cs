@@ -117,7 +117,8 @@ public sealed partial class QuestManager
         DOING_QUEST_HERO_LEVELUP => HeroesManager.instance.getMaxHeroLevel() + 1,
         >= DOING_QUEST_FIRE_HERO_LEVELUP and <= DOING_QUEST_WATHER_HERO_LEVELUP =>
             HeroesManager.instance.getMaxHeroLevelByType(type - DOING_QUEST_FIRE_HERO_LEVELUP) + 1,
-        DOING_QUEST_ADS_WATCH => IAPManager.instance.GetRemoveAds() ? MostAdvertsCounted : Math.Min(Counter(PLAYER_ADS_COUNT), MostAdvertsCounted),
+        DOING_QUEST_ADS_WATCH =>
+            IAPManager.instance.GetRemoveAds() ? MostAdvertsCounted : Math.Min(Counter(PLAYER_ADS_COUNT), MostAdvertsCounted),
         DOING_QUEST_OWN_HERO => HeroesManager.instance.getOwnHeroCount(),
         DOING_QUEST_KILL_ENEMY => Counter(PLAYER_ENEMY_COUNT),
         DOING_QUEST_SHOP_HERO => Counter(PLAYER_SHOP_HERO),

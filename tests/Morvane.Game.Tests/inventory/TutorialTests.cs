@@ -88,7 +88,7 @@ public sealed class TutorialTests(Xunit.Abstractions.ITestOutputHelper output)
         player.Tap(player.Find<ClearRewardPanel>().Close);
     }
 
-    /// <summary>What is in the way comes first, then what the hand points at. A text is dismissed only when nothing else is asked.</summary>
+    /// <summary>What is in the way comes first, then what the hand points at. A text is dismissed only after that.</summary>
     private static Widget? NextToPress(Player player, bool knowsTheWay)
     {
         var pointedAt = player.FindAll<GuidePointer>(pointer => pointer.Opacity > 0).Select(pointer => pointer.Target);

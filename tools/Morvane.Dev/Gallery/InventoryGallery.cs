@@ -20,7 +20,8 @@ internal sealed class InventoryGallery : IGallery
         new("deck-page", player => player.Tap(OpenDecks(player).Tiles.First(tile => tile.HeroNo >= 0))),
         new("deck-slot-picker", player => player.Tap(OpenDecks(player).Heroes.Children.OfType<OwnedHeroCard>().ElementAt(10))),
         new("deck-name", player => player.Tap(OpenDecks(player).Rename)),
-        .. new[] { "heroes", "attributes", "range", "tips" }.Select((name, tab) => new Shot($"deck-help-{name}", player => OpenHelp(player, tab))),
+        .. new[] { "heroes", "attributes", "range", "tips" }
+            .Select((name, tab) => new Shot($"deck-help-{name}", player => OpenHelp(player, tab))),
         new("deck-attributes", _ => DeckManager.instance.onOpenAttributePanel()),
         new("quests-daily", player => ClaimFirst(player, QUEST_DAILY)) { Begin = With(AdvanceQuests), Settle = 3 },
         new("quests-repeat", player => ClaimFirst(player, QUEST_REPEAT)) { Begin = With(AdvanceQuests), Settle = 0.25 },

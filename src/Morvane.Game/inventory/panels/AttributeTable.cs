@@ -20,7 +20,7 @@ public sealed class AttributeTable : Grid
 
     public static IEnumerable<int> Attributes => Enumerable.Range(0, AttributeCount);
 
-    /// <summary>The names of the attributes, each on child 0 of the cell at <paramref name="path"/> that <paramref name="cellOf"/> gives.</summary>
+    /// <summary>The names of the attributes, each on child 0 of its cell under <paramref name="path"/>.</summary>
     public static IEnumerable<Caption> Names(string path, Func<int, int> cellOf) =>
         Attributes.Select(attribute => new Caption($"{path}/{cellOf(attribute)}/0", [$"Type_{attribute}"]));
 

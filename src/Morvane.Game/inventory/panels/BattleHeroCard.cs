@@ -11,7 +11,8 @@ public sealed class BattleHeroCard : DeckCard
 
     /// <param name="fill">The part of the cool-down that is left.</param>
     /// <param name="seconds">Empty once the skill is ready.</param>
-    public void ShowCooldown(float fill, string seconds) => (mShade.FillAmount, mReadyFrame.Active, mSeconds.Text) = (fill, fill <= 0, seconds);
+    public void ShowCooldown(float fill, string seconds) =>
+        (mShade.FillAmount, mReadyFrame.Active, mSeconds.Text) = (fill, fill <= 0, seconds);
 
     public void ShowLocked(int level)
     {

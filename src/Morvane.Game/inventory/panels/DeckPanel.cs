@@ -16,12 +16,15 @@ public sealed class DeckPanel : Widget
                 Kit.Text(Texts.Get("AutoSkill"), color: Theme.Gold).Across(4, 26, margin: 8),
                 Kit.List(Slots).Fill(0, 30, 0, 4)),
             Kit.Well().Fill(Theme.Margin, HeroesTop, Theme.Margin, Theme.Margin).With(Kit.List(Heroes).Fill(0, 3, 0, 3)),
-            Information.Dock(Align.TopRight, -10, 8).With(Kit.Icon("UI/Icon/Book", 24).Dock(Align.Left, 8, -2), HeaderCaption(), InformationDot),
+            Information.Dock(Align.TopRight, -10, 8)
+                .With(Kit.Icon("UI/Icon/Book", 24).Dock(Align.Left, 8, -2), HeaderCaption(), InformationDot),
             Rename.At(10, 8).With(HeaderCaption(), Kit.Icon("UI/Icon/Edit", 24).Dock(Align.Left, 8, -2)),
             Kit.Text(Texts.Get("DeckHint"), Theme.SmallSize, color: Theme.SoftText).Across(FieldTop + FieldSize + 2, 32, Theme.Margin)),
         SlotPicker.Across(FieldTop - 4, HeroesTop - FieldTop, margin: 10).Hidden());
 
-    public IReadOnlyList<Tab> DeckButtons { get; } = [.. Enumerable.Range(0, GameValues.DECK_COUNT_MAX).Select(_ => new Tab { IsLiteral = true })];
+    public IReadOnlyList<Tab> DeckButtons { get; } =
+        [.. Enumerable.Range(0, GameValues.DECK_COUNT_MAX).Select(_ => new Tab { IsLiteral = true })];
+
     public IReadOnlyList<FieldTile> Tiles { get; } = [.. Enumerable.Range(0, DeckSlots.TileCount).Select(_ => new FieldTile())];
     public Grid TileGrid { get; } = new(DeckSlots.FieldSide, 56, 56, gap: 2);
     public Grid Slots { get; } = new(2, 74, 68, gap: 5) { Padding = new Insets(0, 3) };

@@ -25,7 +25,8 @@ internal static class InformationPages
     private static Image HeroesOf(int attribute) => Kit.Card().Across(0, 76).With(
         Kit.Text(size: Theme.HeadingSize, align: Align.Left, color: Theme.OfAttribute(attribute)).At(68, 0, 96, 76),
         Kit.Icon($"UI/Attribute/Attribute_{attribute}", 48).Dock(Align.Left, 12),
-        new Row(76, gap: 4).At(172, 0).With(DBManager.instance.HeroInfoList.Values.Where(hero => hero.Attr == attribute).Select(NamedHero)));
+        new Row(76, gap: 4).At(172, 0)
+            .With(DBManager.instance.HeroInfoList.Values.Where(hero => hero.Attr == attribute).Select(NamedHero)));
 
     private static Widget NamedHero(HeroInfo hero) => new Widget().Sized(72, 76).With(
         new HeroPortrait(56).Show(hero.HeroNo, promotion: 0).Dock(Align.Top, 0, 5),

@@ -10,7 +10,9 @@ public abstract class ItemNotice : Dialog
 
     protected void Ask(string title, int itemNo, int heldCount, params ReadOnlySpan<Node> countRow) => Frame(420,
         Kit.Title(title),
-        new Widget().Sized(96).With(Kit.Halo(168, Theme.Gold.Faded(0.4f)).Dock(Align.Centre), new ItemTile(96).Show(itemNo, $"{heldCount}")),
+        new Widget().Sized(96).With(
+            Kit.Halo(168, Theme.Gold.Faded(0.4f)).Dock(Align.Centre),
+            new ItemTile(96).Show(itemNo, $"{heldCount}")),
         Kit.Paragraph(Texts.Get($"Item_{itemNo}"), size: Theme.HeadingSize, color: Theme.Gold),
         new Row(52, gap: 8).With(countRow),
         new Row(Theme.ButtonHeight, gap: 12).With(Cancel, Confirm));

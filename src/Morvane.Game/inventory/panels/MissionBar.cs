@@ -9,11 +9,12 @@ public sealed class MissionBar : Widget
 
     public MissionBar()
     {
-        mTitle.MinFontSize = 9;
         AddAll(
             Expand.With(Kit.Icon("UI/Icon/Todo", 32).Dock(Align.Left, 6), Caption, Alert),
             mBar.With(
-                Collapse.With(Kit.Icon("UI/Icon/Todo", 32).Dock(Align.Centre, 2), Kit.Icon("UI/Icon/ArrowLeft", 14).Dock(Align.BottomLeft, 3, -3)),
+                Collapse.With(
+                    Kit.Icon("UI/Icon/Todo", 32).Dock(Align.Centre, 2),
+                    Kit.Icon("UI/Icon/ArrowLeft", 14).Dock(Align.BottomLeft, 3, -3)),
                 mTitle,
                 Progress.At(44, 22),
                 Claim.Dock(Align.Right, -4).Hidden(),

@@ -11,7 +11,8 @@ public sealed class OwnedHeroCard : DeckCard
     public Image InDeckMark { get; } = Kit.Icon("UI/Icon/Received", 26).Dock(Align.TopRight, 2, -2).Hidden();
 
     /// <summary>Shown while the player is choosing this hero's slot.</summary>
-    public Image Highlight { get; } = Kit.Selection().Fill(-4).Carrying(new Pulse()).With(new ColorBox(Theme.Gold.Faded(0.25f), 10).Fill(3));
+    public Image Highlight { get; } =
+        Kit.Selection().Fill(-4).Carrying(new Pulse()).With(new ColorBox(Theme.Gold.Faded(0.25f), 10).Fill(3));
 
     public override void Show(HeroesData? hero)
     {

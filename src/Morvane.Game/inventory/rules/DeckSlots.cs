@@ -34,8 +34,12 @@ public sealed class DeckSlots
         }
     }
 
-    public void WriteTo(DeckData deck) =>
-        (deck.HeroDeckList, deck.HeroPlacePos, deck.HeroAuto) = (string.Join(',', Heroes), string.Join(',', Tiles), string.Join(',', Autos));
+    public void WriteTo(DeckData deck)
+    {
+        deck.HeroDeckList = string.Join(',', Heroes);
+        deck.HeroPlacePos = string.Join(',', Tiles);
+        deck.HeroAuto = string.Join(',', Autos);
+    }
 
     /// <summary>Whether the lists are of one length, and no longer than the open slots.</summary>
     public bool Fits(int openCount) => Heroes.Count <= openCount && Tiles.Count == Heroes.Count && Autos.Count == Heroes.Count;

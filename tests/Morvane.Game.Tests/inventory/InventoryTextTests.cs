@@ -1,0 +1,37 @@
+using Morvane.Engine;
+using Morvane.Harness;
+
+namespace Morvane.Game.Tests;
+
+/// <summary>The gallery shows one text of each kind; these are all the others.</summary>
+public sealed class InventoryTextTests
+{
+    [Theory]
+    [InlineData("ko")]
+    [InlineData("en")]
+    [InlineData("vi")]
+    [InlineData("th")]
+    public void EveryMissionItemAndGuideTextFitsItsBox(string language)
+    {
+        using var player = Player.New(new PlayerSetup { Language = language });
+        var screen = MainScene.instance.Screen;
+        var overflowing = new List<string>();
+
+        foreach (var mission in DBManager.instance.DoingQuestInfoList.Values.DistinctBy(mission => mission.QuestType))
+            Try(screen.MissionBar, () => screen.MissionBar.Show(mission, mission.QuestGoal));
+        foreach (var item in DBManager.instance.ItemInfoList.Values)
+            Try(screen.Items.Detail, () => screen.Items.Detail.ShowHeld(item));
+
+        var box = player.Find<GuideTextBox>();
+        foreach (var (_, text) in Lang.Load(Languages.OfCode(language)).Strings.Where(entry => entry.Key.StartsWith("GuideContents_")))
+            Try(box, () => box.Text = text);
+
+        Assert.True(overflowing.Count == 0, string.Join('\n', overflowing));
+
+        void Try(Widget panel, Action show)
+        {
+            show();
+            overflowing.AddRange(panel.Descendants().OfType<Label>().Where(label => label.Overflows).Select(label => label.Text));
+        }
+    }
+}
