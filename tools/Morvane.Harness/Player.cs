@@ -14,7 +14,7 @@ public sealed partial class Player : IDisposable
     {
         Setup = setup;
         World = setup.World ?? new World(setup.Start);
-        Link = new FaultyLink(World.Backend);
+        Link = new FaultyLink(setup.Server ?? World.Backend);
         Device = new HeadlessPlatform
         {
             SystemLanguage = setup.Language,

@@ -18,6 +18,9 @@ public sealed record PlayerSetup
     /// <summary>A back-end to share with other players; without one the player has their own.</summary>
     public World? World { get; init; }
 
+    /// <summary>A back-end for a new player to call in place of the world's.</summary>
+    public Services.IBackendLink? Server { get; init; }
+
     /// <summary>Changes the player file, and may set preferences, before the game first starts.</summary>
     public Action<DataService>? Prepare { get; init; }
 }

@@ -4,6 +4,7 @@ namespace Morvane.Game;
 public sealed class StartScreen : Widget
 {
     private const float LogoTop = 72;
+    private const float ToastsTop = 660;
 
     private readonly Image mStartGlow = Kit.Halo(400, Theme.Gold).Dock(Align.Centre);
 
@@ -22,7 +23,7 @@ public sealed class StartScreen : Widget
             Nickname.Hidden(),
             Update.Hidden(),
             Logo.PassThrough(),
-            Toasts.At(0, 16));
+            Toasts.At(0, ToastsTop));
         Progress.Show(0, "0%");
         Start.Label.FontSize = 26;
     }

@@ -12,11 +12,11 @@ public sealed class TitleWorld : Node
     /// <summary>Where each hero stands on the canvas; a negative size faces left.</summary>
     private static readonly (int HeroNo, int Promotion, int WeaponNo, Vector2 Place, float Size)[] Party =
     [
-        (0, 2, 30, new(270, 744), 2.3f),
-        (10, 2, 130, new(138, 712), -1.95f),
-        (3, 2, 40, new(402, 712), 1.95f),
-        (16, 1, 121, new(334, 640), 1.45f),
-        (4, 1, 26, new(208, 640), -1.45f),
+        (0, 2, 30, new(270, 762), 1.95f),
+        (10, 2, 130, new(142, 738), -1.7f),
+        (3, 2, 40, new(398, 738), 1.7f),
+        (16, 1, 121, new(322, 654), 1.25f),
+        (4, 1, 26, new(218, 654), -1.25f),
     ];
 
     private readonly HeroFigure[] mHeroes;

@@ -1,0 +1,161 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using Morvane.Engine;
+using Morvane.Harness;
+using Morvane.Services;
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game.Tests;
+
+public sealed class CloudSaveTests : OnlineTest
+{
+    [Theory]
+    [InlineData("ko", "en", 9, "ko-KR")]
+    [InlineData("th", "th", 13, "th-TH")]
+    [InlineData("de", "de", -11, "de-DE")]
+    public void AnAccountMovesToASecondDeviceRowForRowAndLocksTheFirstOut(string language, string secondLanguage, int hours, string culture)
+    {
+        var usualCulture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        try
+        {
+            var zone = TimeZoneInfo.CreateCustomTimeZone("Far", TimeSpan.FromHours(hours), null, null);
+            var first = Player.Grown(Setup(language) with { Zone = zone });
+            first.Wait(8);
+            Assert.InRange((Time.DeviceNow - QuestManager.instance.getCurDateTime()).TotalSeconds, -2, 2);
+            Time.Scale = 0;
+            Save(first);
+            var image = ImageOf(first);
+
+            var second = WithIdentityOf(first, Player.Launch(Setup(secondLanguage) with { Zone = zone }));
+            second.PressStart();
+            second.WaitUntil(second.Sees<CloudConflictPanel>);
+            Assert.True(second.Sees($"{World.Clock.Now.AddHours(hours):yyyy-MM-dd HH:mm}"));
+            second.Tap(second.Find<CloudConflictPanel>().Load);
+            Assert.Equal(image, ImageOf(second));
+            second.WaitForMainScene();
+            Assert.Equal((language == "ko", language == "ko"), (IsKoreanSet, second.Sees("랭킹")));
+
+            Save(first);
+            AssertMenu(first, LOGIN_ERROR_DUPLICATE);
+            Assert.Single(RowsOf(second, PermManager.PlayerTableName));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = usualCulture;
+        }
+    }
+
+    [Theory]
+    [InlineData("ko", 5)]
+    [InlineData("en", 4)]
+    public void OneRowADayIsKeptForTheLastFewDays(string language, int kept)
+    {
+        var player = Grown(language);
+        for (var day = 1; day <= 6; day++)
+        {
+            player.Restart(away: TimeSpan.FromDays(1));
+            Save(player);
+        }
+
+        var days = RowsOf(player, PermManager.PlayerTableName).Select(row => (World.Clock.Now.Date - row.UpdatedAt.Date).Days);
+        Assert.Equal(Enumerable.Range(0, kept), days);
+        Assert.Equal(1, player.Link.CountOf(Operations.PutPushToken));
+    }
+
+    [Fact]
+    public void TheOneTimeFlagWritesBothCopiesOnce()
+    {
+        var player = Grown("ko");
+        player.Saved.SetPlayerInt(PLAYER_ONETIME_BACKEND, 1);
+
+        Save(player);
+        Save(player);
+
+        Assert.Equal((1, 0), (player.Link.CountOf(Operations.CommitSavedGame), player.Saved.GetPlayerInt(PLAYER_ONETIME_BACKEND)));
+    }
+
+    [Fact]
+    public void OnlyASaveThatThePlayerAskedForIsAnnounced()
+    {
+        var player = Grown();
+        Time.Scale = 20;
+        player.Wait(4);
+        player.Tap(Screen.TopBar.Settings);
+        player.Tap(player.Find<SettingsPanel>().Save);
+        player.Wait(0.2);
+        AssertSees(player, "WarnningMsg_74");
+
+        player.Wait(3);
+        Save(player);
+        Assert.False(player.Sees(Texts.Get("WarnningMsg_74")));
+    }
+
+    [Fact]
+    public void AServerKilledInTheMiddleOfASaveLosesNothing()
+    {
+        using var server = new MortalServer();
+        using var world = new World(DateTime.UtcNow);
+        var setup = new PlayerSetup { World = world, Server = server };
+        var first = Player.New(setup);
+        Save(first);
+        MainGameManager.instance.Crystal = 4_321;
+
+        server.DiesAt = Operations.CommitSavedGame.Name;
+        Save(first);
+        AssertMenu(first, LOGIN_ERROR_SAVE);
+        server.Revive();
+        first.Tap(first.Find<ErrorMenu>().Button);
+        first.WaitUntil(() => !first.Sees<ErrorMenu>(), seconds: 1);
+        first.Close();
+
+        var second = WithIdentityOf(first, Player.Launch(setup));
+        second.PressStart();
+        second.WaitUntil(second.Sees<CloudConflictPanel>);
+        second.Tap(second.Find<CloudConflictPanel>().Load);
+        Assert.Equal(4_321, second.Saved.GetPlayerInt(PLAYER_CRYSTAL));
+    }
+
+    /// <summary>The real server program, killed as a chosen request is about to reach it.</summary>
+    private sealed class MortalServer : IBackendLink
+    {
+        private readonly DirectoryInfo mFolder = Directory.CreateTempSubdirectory("morvane-");
+        private ServerProcess? mProcess;
+        private HttpLink mLink;
+
+        public MortalServer() => Revive();
+
+        public string? DiesAt { get; set; }
+
+        /// <summary>None, so that the game waits for each answer and plays the same way every time.</summary>
+        public Uri? Address => null;
+
+        [MemberNotNull(nameof(mLink))]
+        public void Revive()
+        {
+            mLink?.Dispose();
+            mProcess = new ServerProcess("--data", mFolder.FullName);
+            (mLink, DiesAt) = (new HttpLink(mProcess.Address, TimeSpan.FromSeconds(30)), null);
+        }
+
+        public WireAnswer Send(WireRequest request)
+        {
+            if (request.Operation == DiesAt)
+                Kill();
+            return mLink.Send(request);
+        }
+
+        public void Dispose()
+        {
+            Kill();
+            mLink.Dispose();
+            mFolder.Delete(recursive: true);
+        }
+
+        private void Kill()
+        {
+            mProcess?.Dispose();
+            mProcess = null;
+        }
+    }
+}

@@ -1,0 +1,176 @@
+using Morvane.Engine;
+using Morvane.Harness;
+using Morvane.Services;
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game.Tests;
+
+public sealed class ErrorMenuTests : OnlineTest
+{
+    private static readonly Dictionary<string, Action<FaultyLink>> Faults = new()
+    {
+        ["time"] = link => link.Fail(Operations.GetServerTime, times: 3),
+        ["version"] = link => link.Fail(Operations.GetLatestVersion),
+        ["sign-in"] = link => link.Fail(Operations.SignIn),
+        ["federation"] = link => link.Fail(Operations.Federate),
+        ["user"] = link => link.Fail(Operations.GetUserInfo),
+        ["settings chart"] = link => link.Fail(Operations.GetChart, times: 1),
+        ["rows"] = link => link.Fail(Operations.ReadRows, times: 1),
+        ["opening"] = link => link.Fail(Operations.OpenSavedGame),
+        ["reading"] = link => link.Fail(Operations.ReadSavedGame),
+        ["posts"] = link => link.Fail(Operations.ListPosts),
+        ["stage chart"] = link => link.Fail(Operations.GetChart, after: 3),
+    };
+
+    [Theory]
+    [InlineData("time", LOGIN_ERROR_NETWORK)]
+    [InlineData("version", LOGIN_ERROR_NETWORK)]
+    [InlineData("sign-in", LOGIN_ERROR_GOOGLE)]
+    [InlineData("federation", LOGIN_ERROR_GOOGLE)]
+    [InlineData("user", LOGIN_ERROR_NETWORK)]
+    public void AFailureWhileSigningInEndsInAMenuThatQuits(string fault, int menu)
+    {
+        var player = Returning("ko");
+        Faults[fault](player.Link);
+
+        AssertMenu(player, menu);
+        Assert.False(player.Sees<NicknamePanel>());
+        player.Tap(player.Find<ErrorMenu>().Button);
+        Assert.True(player.Runtime.IsQuitRequested);
+    }
+
+    [Fact]
+    public void AFailedFederationIsReportedAlsoWhenAlreadySignedIn()
+    {
+        var player = Returning();
+        player.SignIn();
+        player.Link.Fail(Operations.Federate);
+
+        Online.GPGSLogin();
+
+        AssertMenu(player, LOGIN_ERROR_GOOGLE);
+    }
+
+    [Theory]
+    [InlineData("en", "settings chart", LOGIN_ERROR_NETWORK, "0%")]
+    [InlineData("en", "rows", LOGIN_ERROR_NETWORK, "0%")]
+    [InlineData("en", "opening", LOGIN_ERROR_GOOGLE, "0%")]
+    [InlineData("en", "reading", LOGIN_ERROR_GOOGLE, "0%")]
+    [InlineData("en", "posts", LOGIN_ERROR_NETWORK, "13%")]
+    [InlineData("ko", "stage chart", LOGIN_ERROR_NETWORK, "23%")]
+    public void AFailureAfterTheStartButtonStopsTheLoading(string language, string fault, int menu, string progress)
+    {
+        var player = Returning(language);
+        Faults[fault](player.Link);
+
+        player.PressStart();
+
+        AssertMenu(player, menu);
+        Assert.Equal(progress, player.Find<StartScreen>().Progress.Label.Text);
+    }
+
+    [Fact]
+    public void MaintenanceIsNamedAtTheStartButtonAndInPlay()
+    {
+        var player = Grown();
+        World.Backend.Operator.SetMaintenance(true);
+        Online.loadPostList();
+        AssertMenu(player, LOGIN_ERROR_SERVER);
+
+        player.Relaunch();
+        player.PressStart();
+        AssertMenu(player, LOGIN_ERROR_SERVER);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void TheMaintenanceFlagStopsVersionsFromItsOwnUpwards(int versionsAhead, bool stops)
+    {
+        var player = Returning();
+        player.PressStart();
+        var settings = DBManager.instance.GameInfoList;
+        settings[GAMEINFO_SERVER_UNDER].Data = "1";
+        settings[GAMEINFO_SERVER_UNDER_VER].Data = $"{VersionNumber(MorvaneGame.Version) + versionsAhead}";
+
+        if (stops)
+            AssertMenu(player, LOGIN_ERROR_SERVER);
+        else
+            player.WaitForMainScene();
+    }
+
+    [Fact]
+    public void ARefusedLoginIsRenewedQuietlyAndThreeFailedRenewalsEndTheGame()
+    {
+        var player = Grown();
+        RefuseTheLogin(player);
+        player.Link.Fail(Operations.ListPosts);
+        Online.loadPostList();
+        Assert.Equal((1, false), (player.Link.CountOf(Operations.RefreshToken), player.Sees<ErrorMenu>()));
+
+        player.Link.Fail(Operations.RefreshToken);
+        Online.loadPostList();
+        AssertSees(player, "WarnningMsg_66");
+        player.Wait(29);
+        Assert.Equal((4, false), (player.Link.CountOf(Operations.RefreshToken), player.Sees<ErrorMenu>()));
+        player.Wait(1);
+        AssertMenu(player, LOGIN_ERROR_TOKEN);
+    }
+
+    [Theory]
+    [InlineData("ko")]
+    [InlineData("en")]
+    public void AFailedSaveStopsTheGameUntilARetrySucceeds(string language)
+    {
+        var player = Grown(language);
+        player.Tap("x1.0");
+        player.Link.IsDown = true;
+        Save(player);
+        player.Tap(player.Find<ErrorMenu>().Button);
+        AssertMenu(player, LOGIN_ERROR_SAVE);
+
+        player.Link.Mend();
+        player.Tap(player.Find<ErrorMenu>().Button);
+        player.Wait(0.2);
+        Assert.Equal((false, MainSpawnManager.instance.mGameSpeed), (player.Sees<ErrorMenu>(), Time.Scale));
+    }
+
+    [Fact]
+    public void TheBackEndsRowAloneDoesNotMakeUpForAFailedSavedGame()
+    {
+        var player = Grown();
+        player.Link.Fail(Operations.CommitSavedGame);
+
+        Save(player);
+
+        AssertMenu(player, LOGIN_ERROR_SAVE);
+        Assert.Equal(1, Preferences.GetInt(GAME_GOOGLE_SAVE_FAIL));
+    }
+
+    [Fact]
+    public void AQuitSaveThatCannotBeWrittenOffersARetryAndThenQuits()
+    {
+        var player = Grown("ko");
+        player.Link.Fail(Operations.UpdateRow, times: 1);
+        player.Back();
+        player.Tap(player.Find<QuitPanel>().Quit);
+        AssertMenu(player, LOGIN_ERROR_SAVE);
+        Assert.False(player.Runtime.IsQuitRequested);
+
+        player.Tap(player.Find<ErrorMenu>().Button);
+        player.WaitUntil(() => player.Runtime.IsQuitRequested, seconds: 1);
+    }
+
+    [Fact]
+    public void AQuitSaveGoesOnByItselfAfterItsLoginWasRenewed()
+    {
+        var player = Grown();
+        RefuseTheLogin(player);
+        player.Link.Fail(Operations.ReadRows, times: 1);
+
+        player.Back();
+        player.Tap(player.Find<QuitPanel>().Quit);
+
+        player.WaitUntil(() => player.Runtime.IsQuitRequested, seconds: 1);
+    }
+}
