@@ -18,8 +18,11 @@ public sealed class Rival : IDisposable
     public void Score(int stage, int weekly, int date = 0)
     {
         var (config, korean) = (mServices.Config, GameValues.IsKoreanSet);
-        Enter(korean ? config.StageRankId : config.StageRankIdGlobal, "BestStageNo", new() { ["StageNo"] = stage, ["Level"] = date });
-        Enter(korean ? config.WeeklyRankId : config.WeeklyRankIdGlobal, "WeeklyBestScore", new() { ["BestScore"] = weekly, ["Date"] = date });
+        var (stageRank, weeklyRank) = korean
+            ? (config.StageRankId, config.WeeklyRankId)
+            : (config.StageRankIdGlobal, config.WeeklyRankIdGlobal);
+        Enter(stageRank, "BestStageNo", new() { ["StageNo"] = stage, ["Level"] = date });
+        Enter(weeklyRank, "WeeklyBestScore", new() { ["BestScore"] = weekly, ["Date"] = date });
 
         void Enter(string rankId, string table, Columns columns)
         {

@@ -19,7 +19,7 @@ public sealed class CloudImageTests : OnlineTest
     [InlineData("Aster", Noon, 5, "0", true)]
     [InlineData("Aster", Noon, 4, "0", false)]
     [InlineData("Aster", "03/12/2025 12:00:01", 1, Noon, true)]
-    public void TheLocalCopyPrevailsByNameThenDateThenLevel(string name, string localDate, int localLevel, string cloudDate, bool prevails) =>
+    public void TheLocalCopyWinsByNameThenDateThenLevel(string name, string localDate, int localLevel, string cloudDate, bool prevails) =>
         Assert.Equal(prevails, new AccountStamp(name, localDate, localLevel).Prevails(new AccountStamp("Aster", cloudDate, Level: 5)));
 
     [Fact]

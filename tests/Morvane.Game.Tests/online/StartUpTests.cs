@@ -192,7 +192,8 @@ public sealed class StartUpTests : OnlineTest
         Assert.Equal(0, player.Link.CountOf(Operations.LogInWithPassword));
 
         var folder = player.Device.PersistentFolder;
-        File.WriteAllText(Path.Combine(folder, ServiceConfig.FileName), """{ "debugAccount": { "name": "tester", "password": "493817" } }""");
+        const string Settings = """{ "debugAccount": { "name": "tester", "password": "493817" } }""";
+        File.WriteAllText(Path.Combine(folder, ServiceConfig.FileName), Settings);
         player.Relaunch();
         player.Step();
         Online.mIsDebug = true;

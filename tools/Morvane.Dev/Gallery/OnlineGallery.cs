@@ -8,7 +8,7 @@ namespace Morvane.Dev;
 /// <summary>The start scene, the error menus, the ranks and the chat.</summary>
 internal sealed class OnlineGallery : IGallery
 {
-    private static readonly string[] Rivals = ["Briar", "별빛궁수", "Corvin77", "WWWWWWWW", "Dahlia", "슬라임킹", "Elm", "Fenwick", "Gale", "Holly"];
+    private static readonly string[] Rivals = ["Briar", "별빛궁수", "Corvin77", "WWWWWWWW", "Dahlia", "슬라임킹", "Elm", "Fenwick", "Gale"];
 
     public IEnumerable<Shot> Shots =>
     [

@@ -54,7 +54,8 @@ public sealed partial class BackEndUIManager
         chatUI.Input.Text = "";
     }
 
-    private static string[] ReadBanList() => DBManager.instance.GameInfoList.GetValueOrDefault(GAMEINFO_CHAT_BAN_USERS)?.Data.Split(',') ?? [];
+    private static string[] ReadBanList() =>
+        DBManager.instance.GameInfoList.GetValueOrDefault(GAMEINFO_CHAT_BAN_USERS)?.Data.Split(',') ?? [];
 
     private void BindChat()
     {

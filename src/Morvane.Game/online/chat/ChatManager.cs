@@ -84,7 +84,8 @@ public sealed partial class ChatManager : Component
 
     private static int GetStringLength(string text) => Encoding.Unicode.GetByteCount(text);
 
-    private static void setInitNoticeText() => Panels.SetChatNotice(PermManager.instance.mNoticeList is [var first, ..] ? $"  {first.title}" : "");
+    private static void setInitNoticeText() =>
+        Panels.SetChatNotice(PermManager.instance.mNoticeList is [var first, ..] ? $"  {first.title}" : "");
 
     private bool Connect()
     {

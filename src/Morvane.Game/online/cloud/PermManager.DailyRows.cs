@@ -68,11 +68,11 @@ public sealed partial class PermManager
     private void InsertPlayerData(string data) => Backend.Tables.Insert(PlayerTableName, ImageColumns(data), OnRowInserted);
 
     /// <summary>Adds a day's row, and drops an old one only when that has succeeded.</summary>
-    private void InsertPlayerData2(string data, BackendRow[] userData) => Backend.Tables.Insert(PlayerTableName, ImageColumns(data), answer =>
+    private void InsertPlayerData2(string data, BackendRow[] older) => Backend.Tables.Insert(PlayerTableName, ImageColumns(data), answer =>
     {
         userInDatePlayer = null;
-        if (answer.IsSuccess && userData.Length > OlderRowsKept)
-            DeleteRow(userData[OlderRowsKept]);
+        if (answer.IsSuccess && older.Length > OlderRowsKept)
+            DeleteRow(older[OlderRowsKept]);
         OnRowInserted(answer);
     });
 

@@ -1,6 +1,6 @@
 namespace Morvane.Game;
 
-/// <summary>A list row that begins with a place in a rank: child 0 is the medal of the first three, child 1 the text of the others.</summary>
+/// <summary>A list row that begins with a place: child 0 is the first three's medal, child 1 the others' text.</summary>
 public abstract class PlaceRow : Image
 {
     private const int Medals = 3;

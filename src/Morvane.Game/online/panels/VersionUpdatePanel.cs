@@ -20,8 +20,8 @@ public sealed class VersionUpdatePanel : EmblemDialog
     public TextButton Store { get; } = Kit.Button(Tone.Confirm, width: ButtonWidth);
 }
 
-public sealed class VersionUpdatePanelUI(Widget community)
-    : CaptionBinder(("0/0", "UpdateTitle"), ("0/2", "UpdateLine0"), ("0/3", "UpdateLine1"), ("0/4", "UpdateLine2"), ("0/6/0", "UpdateStore"))
+public sealed class VersionUpdatePanelUI(Widget community) : CaptionBinder(
+    ("0/0", "UpdateTitle"), ("0/2", "UpdateLine0"), ("0/3", "UpdateLine1"), ("0/4", "UpdateLine2"), ("0/6/0", "UpdateStore"))
 {
     protected override void OnStart()
     {

@@ -9,7 +9,7 @@ public static partial class RankText
     public static string Place(int rank) =>
         Texts.Format(rank % 10 is >= 1 and <= 3 && rank / 10 % 10 != 1 ? $"RankUnit_{rank % 10}" : "RankUnit", rank);
 
-    /// <summary>Spells out the range in a reward post's last bracket, as in "Weekly Reward (4-10)". Other titles stay as they are.</summary>
+    /// <summary>Spells out the range in a reward post's last bracket, as in "Weekly Reward (4-10)". Other titles stay.</summary>
     public static string PostTitle(string title)
     {
         if (LastBracket().Match(title) is not { Success: true, Groups: var parts })

@@ -1,6 +1,6 @@
 namespace Morvane.Game;
 
-/// <summary>Writes the start scene's logo and captions, which stand before the language is known and change with a restored account.</summary>
+/// <summary>Writes the start scene's logo and captions once the language is known, and again after a restore.</summary>
 public sealed class StartGlobalUiManager(StartScreen screen) : Component
 {
     /// <param name="language">The server set.</param>

@@ -14,7 +14,7 @@ public sealed class StartScreen : Widget
         Tag = "Canvas";
         (mStartGlow.Stretches, mStartGlow.Height) = (true, 170);
         this.Fill().EveryStep(Sway).With(
-            Kit.Text($"v{MorvaneGame.Version}", Theme.SmallSize, Align.Right, Theme.FaintText).Sized(100, 24).Dock(Align.BottomRight, -12, -8),
+            Kit.Inline($"v{MorvaneGame.Version}", Theme.SmallSize, Theme.FaintText).Dock(Align.BottomRight, -12, -8),
             LoadingText,
             StartGroup.With(mStartGlow, Start.Dock(Align.Centre)),
             ProgressGroup.With(ProgressCaption.Across(0, 32), Progress.Dock(Align.Top, 0, 40)),
