@@ -46,9 +46,10 @@ public sealed class StageListPanel : Dialog
     public void ShowPage(int page, int rowCount, bool hasNext, string picture)
     {
         Page = page;
+        var before = page * StagePages.Length;
         mPicture.SetSprite(picture);
         (Previous.Active, Next.Active) = (page > 0, hasNext);
-        mRange.Text = rowCount > 0 ? $"{page * StagePages.Length + 1} - {page * StagePages.Length + rowCount}" : "";
+        mRange.Text = rowCount > 0 ? $"{before + 1} - {before + rowCount}" : "";
         Rows.DestroyChildren();
         List.ScrollToTop();
         if (rowCount == 0)

@@ -1,6 +1,6 @@
 namespace Morvane.Game;
 
-/// <summary>The enemy of a stage's last wave on a tile, in the light of the stage's attribute.</summary>
+/// <summary>The enemy of a stage's first wave on a tile, in the light of the stage's attribute.</summary>
 public sealed class EnemyPortrait : Image
 {
     private readonly Image mGlow = Kit.Halo(68, Theme.Gold).Dock(Align.Centre);
@@ -12,7 +12,7 @@ public sealed class EnemyPortrait : Image
     public void Show(IStageInfo stage, int stageType, bool isLocked = false)
     {
         mGlow.Tint = Theme.OfAttribute(StageSprites.AttributeOf(stageType));
-        mEnemy.SetSprite(StageSprites.Enemies(stage).Last());
+        mEnemy.SetSprite(StageSprites.Enemies(stage).First());
         Opacity = isLocked ? 0.45f : 1;
     }
 }

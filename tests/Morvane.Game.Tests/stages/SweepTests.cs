@@ -1,0 +1,125 @@
+using Morvane.Harness;
+using static Morvane.Game.GameValues;
+
+namespace Morvane.Game.Tests;
+
+public sealed class SweepTests : StagesTest
+{
+    [Fact]
+    public void ASweepPaysTheRecordForEachKeyHeld()
+    {
+        BeginWith(INFINITE_STAGE_CATEGORY, row => row.BestScore = 120);
+        HoldKeys(INFINITE_STAGE_CATEGORY, 4);
+        var sweep = OpenSweep(INFINITE_STAGE_CATEGORY);
+        Assert.Equal(("120", 3), (sweep.BestRecord.Text, sweep.Counter.Count));
+
+        Player.Type(sweep.Counter.Field, "10");
+        AssertGains(coins: 0, crystals: 480, () => Player.Tap(sweep.Sweep));
+        Assert.Equal(["120", "360"], RewardsShown());
+        Assert.Equal(0, Account.getPlayerDataInteger(PLAYER_ENTER_INFINITE));
+
+        Player.Tap(Player.Find<ClearRewardPanel>().Close);
+        Assert.False(Player.Sees<SweepPanel>());
+        Assert.Equal(("0", Home), (Player.Find<DungeonCountPanel>().Held.Text, Running));
+
+        Player.Tap(Stages.mDungeonCountPanel.Sweep);
+        AssertSees("WarnningMsg_17");
+    }
+
+    [Fact]
+    public void BuffsAndTheEventHourMultiplyASweep()
+    {
+        Begin(saved =>
+        {
+            saved.ChangeStage(EQUIPUP_STAGE_CATEGORY, row => row.BestScore = 40);
+            saved.SetPlayerInt(PLAYER_PASSIVE_STONE, 900);
+        }, start: DateTime.Parse("2025-06-07 18:10"));
+        var stones = Held(ITEM_EQUIPUP_STONE);
+        var sweep = OpenSweep(EQUIPUP_STAGE_CATEGORY);
+
+        Player.Tap(sweep.Counter.Minus);
+        Player.Tap(sweep.Sweep);
+
+        Assert.Equal(["200"], RewardsShown());
+        Assert.Equal((stones + 200, 1), (Held(ITEM_EQUIPUP_STONE), Keys(EQUIPUP_STAGE_CATEGORY)));
+    }
+
+    [Fact]
+    public void AGrowthRunPaysWhatItsRowPromisedAndASweepPaysTheSame()
+    {
+        Begin();
+        Player.OpenDungeon(GROWTH_STAGE_CATEGORY);
+        var row = Player.FindAll<GrowthStageRow>()[3];
+        var promised = row.Reward.Text;
+        Player.Tap(row.Enter);
+        Player.Tap(Stages.mDungeonCountPanel.Start);
+
+        var reward = FinishRun();
+        var paid = RewardsShown().Single();
+        Assert.Equal(promised, FormatDouble(Stages.getBestScoreByCategory(GROWTH_STAGE_CATEGORY)));
+        Player.Tap(reward.Close);
+        AwaitStage();
+
+        Player.Tap(OpenSweep(GROWTH_STAGE_CATEGORY).Sweep);
+        Assert.Equal(paid, RewardsShown()[0]);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-2")]
+    [InlineData("")]
+    public void ACountBelowOneSweepsNothing(string typed)
+    {
+        BeginWith(INFINITE_STAGE_CATEGORY, row => row.BestScore = 120);
+        var keys = Keys(INFINITE_STAGE_CATEGORY);
+        var sweep = OpenSweep(INFINITE_STAGE_CATEGORY);
+
+        Player.Type(sweep.Counter.Field, typed);
+        AssertGains(coins: 0, crystals: 0, () => Player.Tap(sweep.Sweep));
+
+        AssertSees("WarnningMsg_75");
+        Assert.Equal(("0", keys, false), (sweep.Counter.Field.Text, Keys(INFINITE_STAGE_CATEGORY), Player.Sees<ClearRewardPanel>()));
+    }
+
+    [Theory]
+    [InlineData(GROWTH_STAGE_CATEGORY, "WarnningMsg_16")]
+    [InlineData(EQUIPUP_STAGE_CATEGORY, "WeeklyYetWarnning")]
+    public void ADungeonWithoutARecordCannotBeSwept(int category, string message)
+    {
+        Begin();
+        Player.Tap(Player.OpenCountPanel(category).Sweep);
+        AssertSees(message);
+        Assert.False(Player.Sees<SweepPanel>());
+    }
+
+    [Fact]
+    public void TheClosedEnhanceDungeonCannotBeSwept()
+    {
+        BeginWith(EQUIPUP_STAGE_CATEGORY, row => row.BestScore = 40, start: DateTime.Parse("2025-06-02 03:00"));
+        var stones = Held(ITEM_EQUIPUP_STONE);
+        Player.Tap(OpenSweep(EQUIPUP_STAGE_CATEGORY).Sweep);
+        AssertSees("EquipupNoEnter0");
+        Assert.Equal((stones, 2), (Held(ITEM_EQUIPUP_STONE), Keys(EQUIPUP_STAGE_CATEGORY)));
+    }
+
+    [Fact]
+    public void PromotionStagesAreSweptOneByOne()
+    {
+        BeginWith(PROMOTION_STAGE_CATEGORY, row => row.BestScore = 0b10);
+        var prize = Stages.mItemStageInfo[1].RewardItem;
+        var (prizes, keys) = (Held(prize), Keys(PROMOTION_STAGE_CATEGORY));
+
+        Stages.onOpenSweepDungeon(PROMOTION_STAGE_CATEGORY, 2);
+        AssertSees("WarnningMsg_16");
+        Stages.onOpenSweepDungeon(PROMOTION_STAGE_CATEGORY, 1);
+        Player.Tap(Player.Find<SweepPanel>().Sweep);
+
+        Assert.Equal((prizes + 3, keys - 3), (Held(prize), Keys(PROMOTION_STAGE_CATEGORY)));
+    }
+
+    private SweepPanel OpenSweep(int category)
+    {
+        Player.Tap(Player.OpenCountPanel(category).Sweep);
+        return Player.Find<SweepPanel>();
+    }
+}
