@@ -16,8 +16,7 @@ public abstract class StagesTest : MainSceneTest
 
     protected static void HoldKeys(int category, int count) => Dungeon.Of(category)?.Key?.Spend(Keys(category) - count);
 
-    protected void BeginWith(int category, Action<StageData> change, DateTime? start = null) =>
-        Begin(saved => saved.ChangeStage(category, change), start);
+    protected void BeginWith(int category, Action<StageData> change) => Begin(saved => saved.ChangeStage(category, change));
 
     /// <summary>Lets the battle go on, until the stage that was asked for is built.</summary>
     protected void AwaitStage()

@@ -29,11 +29,8 @@ public sealed class SweepTests : StagesTest
     [Fact]
     public void BuffsAndTheEventHourMultiplyASweep()
     {
-        Begin(saved =>
-        {
-            saved.ChangeStage(EQUIPUP_STAGE_CATEGORY, row => row.BestScore = 40);
-            saved.SetPlayerInt(PLAYER_PASSIVE_STONE, 900);
-        }, start: DateTime.Parse("2025-06-07 18:10"));
+        Begin(saved => saved.SetPlayerInt(PLAYER_PASSIVE_STONE, 900), start: DateTime.Parse("2025-06-07 18:10"));
+        Stages.setBestScoreByCategory(EQUIPUP_STAGE_CATEGORY, 40);
         var stones = Held(ITEM_EQUIPUP_STONE);
         var sweep = OpenSweep(EQUIPUP_STAGE_CATEGORY);
 
@@ -62,6 +59,21 @@ public sealed class SweepTests : StagesTest
 
         Player.Tap(OpenSweep(GROWTH_STAGE_CATEGORY).Sweep);
         Assert.Equal(paid, RewardsShown()[0]);
+    }
+
+    [Fact]
+    public void TheEnhanceRecordCanStillBeSweptAfterARestart()
+    {
+        Begin();
+        Player.Tap(Player.OpenCountPanel(EQUIPUP_STAGE_CATEGORY).Start);
+        var reward = FinishRun();
+        var paid = RewardsShown();
+        Player.Tap(reward.Close);
+        AwaitStage();
+
+        ComeBack();
+        Player.Tap(OpenSweep(EQUIPUP_STAGE_CATEGORY).Sweep);
+        Assert.Equal(paid, RewardsShown());
     }
 
     [Theory]
@@ -95,7 +107,8 @@ public sealed class SweepTests : StagesTest
     [Fact]
     public void TheClosedEnhanceDungeonCannotBeSwept()
     {
-        BeginWith(EQUIPUP_STAGE_CATEGORY, row => row.BestScore = 40, start: DateTime.Parse("2025-06-02 03:00"));
+        Begin(start: DateTime.Parse("2025-06-02 03:00"));
+        Stages.setBestScoreByCategory(EQUIPUP_STAGE_CATEGORY, 40);
         var stones = Held(ITEM_EQUIPUP_STONE);
         Player.Tap(OpenSweep(EQUIPUP_STAGE_CATEGORY).Sweep);
         AssertSees("EquipupNoEnter0");

@@ -37,6 +37,13 @@ internal sealed class StagesGallery : IGallery
         new("stages-entry-adventure", player => player.OpenCountPanel(ADVENTURE_STAGE_CATEGORY)),
         new("stages-entry-promotion", player => player.OpenCountPanel(PROMOTION_STAGE_CATEGORY, row: 3)),
         new("stages-entry-enhance", player => player.OpenCountPanel(EQUIPUP_STAGE_CATEGORY)),
+        new("stages-weekly-ranking", player => player.Tap(player.OpenCountPanel(EQUIPUP_STAGE_CATEGORY).WeeklyRanking)),
+        new("stages-weekly-rewards", player => player.Tap(player.OpenCountPanel(EQUIPUP_STAGE_CATEGORY).WeeklyRewards)),
+        new("stages-key-info", player =>
+        {
+            player.Tap(Screen.Menu.ButtonOf(Screen.Dungeons));
+            player.Tap(Screen.Dungeons.KeyInfo);
+        }),
         new("stages-sweep", OpenSweep) { Begin = WithRecord },
         new("stages-sweep-reward", player =>
         {
