@@ -1,3 +1,5 @@
+using static Morvane.Game.SettingsManager;
+
 namespace Morvane.Game;
 
 // Choosing the deck and the number of keys for a dungeon run.
@@ -64,9 +66,9 @@ public sealed partial class MainSpawnManager
         panel.Counter.Plus.OnClick(() => onClickPrevNextCount(1));
         panel.Max.OnClick(onClickMaxCount);
         panel.Start.OnClick(onClickDengeonStageStart);
-        panel.Sweep.OnClick(SettingsManager.WithClick(() => onOpenSweepDungeon(mSelectedDungeonCategory, mSelectedDungeonStage)));
-        panel.WeeklyRanking.OnClick(() => BackEndUIManager.instance.ShowWeekRankUI());
-        panel.WeeklyRewards.OnClick(() => BackEndUIManager.instance.ShowWeekRewardUI());
+        panel.Sweep.OnClick(WithClick(() => onOpenSweepDungeon(mSelectedDungeonCategory, mSelectedDungeonStage)));
+        panel.WeeklyRanking.OnClick(WithClick(() => BackEndUIManager.instance.ShowWeekRankUI()));
+        panel.WeeklyRewards.OnClick(WithClick(() => BackEndUIManager.instance.ShowWeekRewardUI()));
     }
 
     private void OpenCountPanel(int category, int stageNo)

@@ -13,7 +13,9 @@ public sealed partial class MainSpawnManager
     /// <summary>Enters a dungeon: from its count panel, or straight after a clear when the player goes on to the next stage.</summary>
     public void onClickDungeonStage(int category, int stageNo)
     {
-        if (RefusesChange() || Dungeon.Of(category) is not { } dungeon || RefusesWhileClosed(category))
+        // Unlike the other requests, this one reports a change under way to the debug log only.
+        var isBlocked = IsLogging ? RefusesChange() : IsChangeBlocked;
+        if (isBlocked || Dungeon.Of(category) is not { } dungeon || RefusesWhileClosed(category))
             return;
 
         if (Dungeon.Of(mSelectedDungeonCategory)?.Key is { } chosenKey)

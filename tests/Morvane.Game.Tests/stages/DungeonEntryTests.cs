@@ -146,6 +146,18 @@ public sealed class DungeonEntryTests : StagesTest
     }
 
     [Fact]
+    public void TheKeyInformationAndTheWeeklyRewardsOpenAboveTheirPanels()
+    {
+        Begin();
+        var door = Player.OpenCountPanel(EQUIPUP_STAGE_CATEGORY);
+        Player.Tap(door.WeeklyRewards);
+        Player.Tap(Player.Find<RankRewardPanel>().Close);
+        Player.Tap(door.Close);
+        Player.Tap(Screen.Dungeons.KeyInfo);
+        Player.Tap(Player.Find<DungeonKeyInfoPanel>().Close);
+    }
+
+    [Fact]
     public void AStartDuringAStageChangeTakesNothing()
     {
         Begin();

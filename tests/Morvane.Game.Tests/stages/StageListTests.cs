@@ -52,7 +52,8 @@ public sealed class StageListTests : StagesTest
         var detail = Player.Find<StageInfoPanel>();
 
         Assert.Equal([FormatNumber(coins), FormatNumber(experience), "1 1.50%", "1 0.01%"], Cards(detail.PerKill));
-        Assert.Equal([FormatNumber(coins * killsPerMinute), FormatNumber(experience * killsPerMinute), dropsPerMinute], Cards(detail.Lower));
+        Assert.Equal(
+            [FormatNumber(coins * killsPerMinute), FormatNumber(experience * killsPerMinute), dropsPerMinute], Cards(detail.Lower));
         Assert.True(Player.Sees("Monsters : 30"));
     }
 

@@ -11,7 +11,10 @@ internal sealed class StagesGallery : IGallery
     [
         new("stages-boss", player => player.OpenBossPanel()),
         new("stages-boss-decks", player => player.Tap(player.OpenBossPanel().UseDecks)),
-        new("stages-list", player => player.OpenStageList()) { Begin = With(BASIC_STAGE_CATEGORY, row => row.LastStageNo = (row.MaxStageNo = 123) - 1) },
+        new("stages-list", player => player.OpenStageList())
+        {
+            Begin = With(BASIC_STAGE_CATEGORY, row => (row.LastStageNo, row.MaxStageNo) = (122, 123)),
+        },
         new("stages-detail", player =>
         {
             player.OpenStageList();
@@ -33,17 +36,13 @@ internal sealed class StagesGallery : IGallery
             player.OpenDungeon(PROMOTION_STAGE_CATEGORY);
             player.Tap(player.FindAll<PromotionStageRow>()[2].Detail);
         }),
-        new("stages-growth", player => player.OpenDungeon(GROWTH_STAGE_CATEGORY)) { Begin = With(GROWTH_STAGE_CATEGORY, row => row.MaxStageNo = 26) },
+        new("stages-growth", player => player.OpenDungeon(GROWTH_STAGE_CATEGORY))
+        {
+            Begin = With(GROWTH_STAGE_CATEGORY, row => row.MaxStageNo = 26),
+        },
         new("stages-entry-adventure", player => player.OpenCountPanel(ADVENTURE_STAGE_CATEGORY)),
         new("stages-entry-promotion", player => player.OpenCountPanel(PROMOTION_STAGE_CATEGORY, row: 3)),
         new("stages-entry-enhance", player => player.OpenCountPanel(EQUIPUP_STAGE_CATEGORY)),
-        new("stages-weekly-ranking", player => player.Tap(player.OpenCountPanel(EQUIPUP_STAGE_CATEGORY).WeeklyRanking)),
-        new("stages-weekly-rewards", player => player.Tap(player.OpenCountPanel(EQUIPUP_STAGE_CATEGORY).WeeklyRewards)),
-        new("stages-key-info", player =>
-        {
-            player.Tap(Screen.Menu.ButtonOf(Screen.Dungeons));
-            player.Tap(Screen.Dungeons.KeyInfo);
-        }),
         new("stages-sweep", OpenSweep) { Begin = WithRecord },
         new("stages-sweep-reward", player =>
         {

@@ -36,4 +36,5 @@ public sealed class BossStagePanel : Dialog
 }
 
 public sealed class BossStagePanelUI() : EarlyCaptionBinder(
-    ("0/0/0", "BossStage"), ("0/2/0/0", "Challenge"), ("0/2/1/0", "ContinuousChallenge"), ("0/5", "ChallengeConts"), ("0/6", "ContiChallDeck"));
+    ("0/0/0", "BossStage"), ("0/2/0/0", "Challenge"), ("0/2/1/0", "ContinuousChallenge"),
+    ("0/5", "ChallengeConts"), ("0/6", "ContiChallDeck"));

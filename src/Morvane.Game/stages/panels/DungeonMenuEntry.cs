@@ -25,7 +25,8 @@ public sealed class DungeonMenuEntry : Widget
     private Image KeyCount(DungeonKey key)
     {
         var count = Kit.Text().Fill(30, 0, 8, 0);
-        return Kit.Pill().Sized(88, 26).Dock(Align.TopRight, -12, 14).With(Kit.Icon(key.Icon, 38).Dock(Align.Left, -8), count).EveryStep(() =>
+        var icon = Kit.Icon(key.Icon, 38).Dock(Align.Left, -8);
+        return Kit.Pill().Sized(88, 26).Dock(Align.TopRight, -12, 14).With(icon, count).EveryStep(() =>
         {
             if (mShownKeys == key.Held)
                 return;

@@ -17,7 +17,12 @@ public static class StageSprites
     public static string ListHead(int category) => category == GameValues.BASIC_STAGE_CATEGORY ? "UI/Stage/Journey" : Map(category);
 
     /// <summary>Each kind of enemy that a stage sends, in the order of its waves.</summary>
-    public static IEnumerable<string> Enemies(IStageInfo stage) =>
-        ListText.Ints(stage.EnemyType).Zip(ListText.Ints(stage.EnemyNo), EnemyTemplates.Find)
-            .OfType<EnemyTemplate>().Select(enemy => enemy.Sprite).Distinct();
+    public static IEnumerable<string> Enemies(IStageInfo stage) => TemplatesOf(stage).Select(enemy => enemy.Sprite).Distinct();
+
+    /// <summary>The stage's first enemy of its own attribute, or else its very first.</summary>
+    public static string TypicalEnemy(IStageInfo stage, int stageType) =>
+        TemplatesOf(stage).OrderBy(enemy => enemy.Attribute != AttributeOf(stageType)).First().Sprite;
+
+    private static IEnumerable<EnemyTemplate> TemplatesOf(IStageInfo stage) =>
+        ListText.Ints(stage.EnemyType).Zip(ListText.Ints(stage.EnemyNo), EnemyTemplates.Find).OfType<EnemyTemplate>();
 }

@@ -12,7 +12,8 @@ public sealed record Dungeon(int Category, string LogName, DungeonKey? Key, stri
     /// <summary>In the order of the dungeon menu.</summary>
     public static IReadOnlyList<Dungeon> All { get; } =
     [
-        new(EQUIPUP_STAGE_CATEGORY, "EQUIPUP", DungeonKey.Counter(PLAYER_EQUIPUP_DUNGEON_COUNT, "UI/Common/EnterCounter8"), "WarnningMsg_96")
+        new(EQUIPUP_STAGE_CATEGORY, "EQUIPUP",
+            DungeonKey.Counter(PLAYER_EQUIPUP_DUNGEON_COUNT, "UI/Common/EnterCounter8"), "WarnningMsg_96")
         {
             OffersSweep = true,
             Prizes = () => Items(ITEM_EQUIPUP_STONE),

@@ -11,7 +11,8 @@ public static class StageNames
     {
         BASIC_STAGE_CATEGORY => $"{Texts.Get("Stage")}{stageNo + 1}",
         ADVENTURE_STAGE_CATEGORY or GROWTH_STAGE_CATEGORY => $"{OfCategory(category)} {stageNo + 1}",
-        PROMOTION_STAGE_CATEGORY => Texts.Get($"PromotionStageName{category}_{stageNo}") + Texts.Get($"PromotionStageStep{category}_{stageNo}"),
+        PROMOTION_STAGE_CATEGORY =>
+            Texts.Get($"PromotionStageName{category}_{stageNo}") + Texts.Get($"PromotionStageStep{category}_{stageNo}"),
         _ => OfCategory(category),
     };
 }

@@ -9,7 +9,8 @@ public static class StagePages
     public static int Of(int stageNo) => stageNo / Length;
 
     /// <summary>The stages of a page. It ends at the first number that the chart lacks.</summary>
-    public static IEnumerable<int> StagesOn(int page, IEnumerable<int> chart) => Enumerable.Range(page * Length, Length).TakeWhile(chart.Contains);
+    public static IEnumerable<int> StagesOn(int page, IEnumerable<int> chart) =>
+        Enumerable.Range(page * Length, Length).TakeWhile(chart.Contains);
 
     /// <summary>The nearest page before (<paramref name="direction"/> -1) or after (1) that holds a stage, if there is one.</summary>
     public static int? Beside(int page, int direction, IEnumerable<int> chart) => chart.Select(Of)

@@ -9,7 +9,7 @@ public sealed class AdventureStageRow : StageRow
     {
         Height = 96;
         Cleared.At(4, 68, 72, 22).With(Kit.Text(size: Theme.BarTextSize, color: Theme.Good).Fill(4, 0, 4, 0)).Hidden();
-        var rewardBlock = SecondLine(width: 280).At(TextLeft, 36, 280, 20).With(Rewards.At(0, 22));
+        var rewardBlock = SecondLine(width: 280, height: 20).With(Rewards.At(0, 22));
         this.With(Title, Attribute, Enter, rewardBlock, Cleared, Portrait.At(9, 6)).AddComponent(new AdventureStageItemUI());
     }
 

@@ -7,11 +7,12 @@ public sealed class BasicStageRow : StageRow
 
     public BasicStageRow()
     {
-        (Title.Width, Detail.Text, Enter.Text, Lock.Reason.Text) = (176, Texts.Get("Detail"), Texts.Get("Enter"), Texts.Get("NotClearMsg"));
+        Title.Width = 176;
+        (Detail.Text, Enter.Text, Lock.Reason.Text) = (Texts.Get("Detail"), Texts.Get("Enter"), Texts.Get("NotClearMsg"));
         this.With(Title, DropLine, Detail, Enter, Lock, Portrait, Attribute, mRunningMark);
     }
 
-    public Label DropLine { get; } = SecondLine(width: 208);
+    public Label DropLine { get; } = SecondLine(width: 208, height: 32);
     public TextButton Detail { get; } = DetailButton();
     public LockOverlay Lock { get; } = new();
 

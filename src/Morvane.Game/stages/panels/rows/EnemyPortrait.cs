@@ -1,6 +1,6 @@
 namespace Morvane.Game;
 
-/// <summary>The enemy of a stage's first wave on a tile, in the light of the stage's attribute.</summary>
+/// <summary>A stage's typical enemy on a tile, in the light of the stage's attribute.</summary>
 public sealed class EnemyPortrait : Image
 {
     private readonly Image mGlow = Kit.Halo(68, Theme.Gold).Dock(Align.Centre);
@@ -9,10 +9,10 @@ public sealed class EnemyPortrait : Image
     public EnemyPortrait()
         : base("UI/Kit/Well") => this.Sized(62).With(mGlow, mEnemy);
 
-    public void Show(IStageInfo stage, int stageType, bool isLocked = false)
+    public void Show(IStageInfo stage, int stageType, bool isLocked)
     {
         mGlow.Tint = Theme.OfAttribute(StageSprites.AttributeOf(stageType));
-        mEnemy.SetSprite(StageSprites.Enemies(stage).First());
+        mEnemy.SetSprite(StageSprites.TypicalEnemy(stage, stageType));
         Opacity = isLocked ? 0.45f : 1;
     }
 }

@@ -9,8 +9,11 @@ public sealed class GrowthStageRow : StageRow
     {
         (Height, Title.Width) = (96, 200);
         var amount = new Row(height: 26, gap: 6) { Padding = new Insets(28, 0, 0, 0) }.At(TextLeft, 58).With(
-            Reward, Kit.Inline(size: Theme.SmallSize, color: Theme.SoftText), Kit.Icon("UI/Quest/QuestType_2", 24).Dock(Align.Left).Floating());
-        this.With(Title, SecondLine(width: 200).Sized(200, 20), amount, Enter, Lock, Portrait, Attribute).AddComponent(new GrowthStageItemUI());
+            Reward,
+            Kit.Inline(size: Theme.SmallSize, color: Theme.SoftText),
+            Kit.Icon("UI/Quest/QuestType_2", 24).Dock(Align.Left).Floating());
+        this.With(Title, SecondLine(width: 200, height: 20), amount, Enter, Lock, Portrait, Attribute);
+        AddComponent(new GrowthStageItemUI());
     }
 
     public Label Reward { get; } = Kit.Inline(color: Theme.Gold);
@@ -25,4 +28,5 @@ public sealed class GrowthStageRow : StageRow
     }
 }
 
-public sealed class GrowthStageItemUI() : EarlyCaptionBinder(("1", "RewardInfo"), ("2/1", "Max"), ("3/0", "Enter"), ("4/0", "NotClearMsg"));
+public sealed class GrowthStageItemUI() : EarlyCaptionBinder(
+    ("1", "RewardInfo"), ("2/1", "Max"), ("3/0", "Enter"), ("4/0", "NotClearMsg"));

@@ -19,8 +19,8 @@ public abstract class StageRow : Image
 
     protected static TextButton DetailButton() => Kit.Button(Tone.Neutral, width: 76, height: 46).Dock(Align.Right, -94);
 
-    protected static Label SecondLine(float width) =>
-        Kit.Text(size: Theme.SmallSize, align: Align.Left, color: Theme.SoftText).At(TextLeft, 36, width, 32);
+    protected static Label SecondLine(float width, float height) =>
+        Kit.Text(size: Theme.SmallSize, align: Align.Left, color: Theme.SoftText).At(TextLeft, 36, width, height);
 
     protected void ShowStage(string name, IStageInfo stage, int stageType, bool isLocked = false)
     {
