@@ -3,13 +3,19 @@ namespace Morvane.Game;
 /// <summary>The privacy policy or the terms of use. The Korean server set's have a section on its chat.</summary>
 public sealed class PolicyPanel : ClosableDialog
 {
+    private const float WindowWidth = 500;
+    private const float TallestWindow = 800;
+    private const float ListTop = 72;
+    private const float ListBottom = 24;
+
     private PolicyPanel(string title, IEnumerable<string> sectionKeys)
     {
-        var sections = new Column(gap: 6) { Padding = new Insets(0, 12, 0, 4) }.With(sectionKeys.SelectMany(Section));
-        FrameWithClose(500, 760,
+        var sections = new Column(gap: 6) { Width = WindowWidth - 2 * Theme.Margin, Padding = new Insets(0, 12, 0, 4) }
+            .With(sectionKeys.SelectMany(Section));
+        FrameWithClose(WindowWidth, Math.Min(TallestWindow, ListTop + MathF.Ceiling(sections.Height) + ListBottom),
             Kit.Title(title),
-            Kit.Well().Fill(Theme.Margin, 68, Theme.Margin, 20),
-            Kit.List(sections).Fill(Theme.Margin, 72, Theme.Margin, 24));
+            Kit.Well().Fill(Theme.Margin, ListTop - 4, Theme.Margin, ListBottom - 4),
+            Kit.List(sections).Fill(Theme.Margin, ListTop, Theme.Margin, ListBottom));
     }
 
     public static PolicyPanel Privacy(bool hasChat) => new(
