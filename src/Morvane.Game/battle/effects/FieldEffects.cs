@@ -42,7 +42,7 @@ public static class FieldEffects
 
     public static ParticleEffect TargetMark { get; } = new(new ParticleEmitter("Effect/TargetMark")
     {
-        Emission = Emission.Held, Life = 0.6f, Offset = new(0, 6), Fan = 0, Distance = [0, 5, 6, 5, 0],
+        Emission = Emission.Held, Life = 0.6f, Offset = new(0, 6), Size = 1.25f, Fan = 0, Distance = [0, 5, 6, 5, 0],
     });
 
     /// <summary>A clock whose hands race, and stop dead half a second in.</summary>

@@ -17,9 +17,11 @@ public sealed class EnemyBody : SpriteNode
     {
         mGait = template.Gait;
         Layer = FieldLayers.EnemyFront;
+        // The few that matter most are not to be lost in a crowd.
+        Order = template.Role is EnemyRole.Undying or EnemyRole.Bonus ? 1 : 0;
         var phases = template.Role == EnemyRole.Undying ? AddComponent(new BossFunction()).Phases : [];
         Animator = AddComponent(new Animator(new AnimationClip("Walk", mGait.Seconds) { Loops = true }, phases));
-        Outline = AddComponent(new SpriteOutline { color = Theme.Gold });
+        Outline = AddComponent(new SpriteOutline());
         HitFlash = AddComponent(new SimpleFlash());
     }
 

@@ -138,5 +138,5 @@ public sealed class MoveEnemy(Enemy enemy) : Component
         mStunStars = null;
     }
 
-    private ParticleNode AddOverhead(ParticleEffect effect) => enemy.Add(Effects.Create(effect, enemy.Top));
+    private ParticleNode AddOverhead(ParticleEffect effect) => enemy.Add(Effects.Create(effect, enemy.Top, FieldLayers.Numbers));
 }

@@ -3,7 +3,7 @@ namespace Morvane.Game;
 /// <summary>Outlines the picture of the sprite node that carries it.</summary>
 public sealed class SpriteOutline : Component
 {
-    private const float ArtUnitsPerSize = 2.5f;
+    private const float ArtUnitsPerSize = 3;
 
     public Color color { get; set; } = Color.White;
 
