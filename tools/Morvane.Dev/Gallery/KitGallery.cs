@@ -23,7 +23,7 @@ internal sealed class KitGallery : IGallery
             new Row(44, 8).With(
                 Kit.Field(Texts.Get("InsertCoupon")).Sized(164, 44), Kit.CountField("25"), TickedBox(), new DropDown(["×1", "×10"], 132)),
             Kit.Well().Sized(472, 200).With(Kit.List(new Column(6) { Padding = 6 }.With(Enumerable.Range(0, 6).Select(ListRow))).Fill(2)),
-            Kit.Ribbon().With(Kit.Text(Texts.Get("Check"), Theme.TitleSize).Fill(32, 4, 32, 14)),
+            Kit.Ribbon().With(Kit.Headline(Texts.Get("Check"))),
             Kit.Rule().Sized(440, 2),
             Kit.Paragraph($"Heroes on the field shoot {Texts.Colored("every monster", Theme.Gold)} that circles it."),
             Kit.Paragraph("영웅들이 길 위의 몬스터를 공격합니다. 1.2억 코인"),

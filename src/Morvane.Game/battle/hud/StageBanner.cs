@@ -8,7 +8,7 @@ public sealed class StageBanner : Widget
 
     private static readonly float[] Opacities = [1, 1, 1, 1, 1, 1, 0];
 
-    private readonly Label mName = Kit.Text(size: Theme.TitleSize).Fill(48, 4, 48, 16);
+    private readonly Label mName = Kit.Headline();
     private readonly Animator mAnimator;
 
     public StageBanner()

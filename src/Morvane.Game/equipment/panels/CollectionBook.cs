@@ -21,6 +21,7 @@ public sealed class CollectionBook : Dialog
             Kit.Well().Across(324, 408, margin: 12).With(mList),
             new Row(44, TabGap).Dock(Align.Bottom, 0, -16).With(Tabs.Select(tab => tab.Button.With(tab.Dot))),
             Close);
+        AddComponent(new AllTreasurePanelUI());
     }
 
     public BookPage Page { get; } = new();
@@ -59,3 +60,6 @@ public sealed class CollectionBook : Dialog
         return button;
     }
 }
+
+/// <summary>Binds nothing: the book's title and tabs depend on the kind of equipment, so its owner writes them.</summary>
+public sealed class AllTreasurePanelUI() : CaptionBinder();

@@ -32,12 +32,7 @@ public sealed class HeroListPanel : Window
     public PresetPage Presets { get; } = new();
     public HeroDetailPanel Detail { get; } = new();
 
-    public void ShowPage(Widget shown)
-    {
-        Tab.Choose(Tabs, Array.IndexOf(mPages, shown));
-        foreach (var page in mPages)
-            page.Active = page == shown;
-    }
+    public void ShowPage(Widget shown) => Tab.Choose(Tabs, mPages, Array.IndexOf(mPages, shown));
 
     public void WriteCaptions()
     {

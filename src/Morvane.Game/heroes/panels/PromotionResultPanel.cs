@@ -7,7 +7,7 @@ public sealed class PromotionResultPanel : Dialog
     {
         Present(new Window { HasHeader = false }.Sized(468, 400).With(
             new PromotionLooks(heroNo, promotion).Dock(Align.Top, 0, 60),
-            Kit.Ribbon(400).Dock(Align.Top, 0, -24).With(Kit.Text("", 24).Fill(48, 2, 48, 16)),
+            Kit.Ribbon(400).Dock(Align.Top, 0, -24).With(Kit.Headline()),
             Close.Dock(Align.Bottom, 0, -24),
             Kit.Text(Texts.Format("WarnningMsg_58", promotion), Theme.TitleSize, color: Theme.Gold).Across(274, 40, Theme.Margin)));
         AddComponent(new PromotionHeroPanelUI());

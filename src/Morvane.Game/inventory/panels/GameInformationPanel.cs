@@ -31,9 +31,7 @@ public sealed class GameInformationPanel : Dialog
 
     public void ShowTab(int tab, bool offersReward)
     {
-        Tab.Choose(Tabs, tab);
-        foreach (var (index, page) in mPages.Index())
-            page.Active = index == tab;
+        Tab.Choose(Tabs, mPages, tab);
         Claim.Active = offersReward;
         mExplanation.Fill(0, 0, offersReward ? Claim.Width + 12 : 0, 0).Text = Texts.Get($"Infomation_{tab}");
     }

@@ -9,20 +9,17 @@ public sealed class ItemListPanel : Window
     private readonly ScrollView mItemList;
     private readonly ScrollView mRecipeList;
 
-    private readonly Widget mEmptyNote = new Widget().Fill().With(
-        Kit.Icon("UI/Icon/Items", 96).Tinted(Theme.FaintText).Dock(Align.Centre, 0, -24),
-        Kit.Text(Texts.Get("NoItems"), color: Theme.SoftText).Sized(400, 48).Dock(Align.Centre, 0, 56));
-
     public ItemListPanel()
     {
         mItemList = Kit.List(Items).Fill(0, 52, 0, 4);
         mRecipeList = Kit.List(Recipes).Fill(0, 52, 0, 4).Hidden();
+        var emptyNote = new EmptyNote(Items, Kit.Icon("UI/Icon/Items", 96), Texts.Get("NoItems"));
         AddAll(
-            new Widget().Fill().With(Kit.Title(), Close, Kit.Well().Fill(Theme.Margin, 288, Theme.Margin, Theme.Margin).With(mEmptyNote)),
+            new Widget().Fill().With(Kit.Title(), Close, Kit.Well().Fill(Theme.Margin, 288, Theme.Margin, Theme.Margin).With(emptyNote)),
             Detail.Across(64, 168, Theme.Margin),
             new Widget().Fill(Theme.Margin, 240, Theme.Margin, Theme.Margin).With(mItemList, mRecipeList)
                 .With(Tabs.Select((tab, place) => tab.At(place * (TabWidth + TabGap), 0))));
-        this.Carrying(new ItemListPanelUI()).EveryStep(() => mEmptyNote.Active = mItemList.Active && Items.Children.Count == 0);
+        AddComponent(new ItemListPanelUI());
     }
 
     public Button Close { get; } = Kit.CloseButton();

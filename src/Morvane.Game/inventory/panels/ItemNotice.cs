@@ -3,8 +3,8 @@ namespace Morvane.Game;
 /// <summary>Asks how many of an item, between a minus and a plus button.</summary>
 public abstract class ItemNotice : Dialog
 {
-    public Button Minus { get; } = Kit.IconButton(Tone.Neutral, "UI/Icon/Minus", 44);
-    public Button Plus { get; } = Kit.IconButton(Tone.Neutral, "UI/Icon/Plus", 44);
+    public Button Minus { get; } = Kit.MinusButton();
+    public Button Plus { get; } = Kit.PlusButton();
     public TextButton Confirm { get; } = Kit.Button(Tone.Confirm, Texts.Get("Check"));
     public TextButton Cancel { get; } = Kit.Button(Tone.Neutral, Texts.Get("Cancel"));
 

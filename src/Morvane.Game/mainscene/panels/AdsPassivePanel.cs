@@ -3,16 +3,18 @@ using static Morvane.Game.GameValues;
 namespace Morvane.Game;
 
 /// <summary>The four buffs that an advert switches on.</summary>
-public sealed class AdsPassivePanel : ClosableDialog
+public sealed class AdsPassivePanel : Dialog
 {
     public AdsPassivePanel()
     {
-        FrameWithClose(500, 572,
+        FrameWithClose(Close, 500, 572,
             new Widget().Fill().With(Kit.Title()),
             Kit.Well().Across(68, 440, Theme.Margin).With(new Column(gap: 8).Across(8, 0, margin: 8).With(Rows)),
             Kit.Text(size: Theme.SmallSize, color: Theme.SoftText).Across(512, 44, margin: 28));
         AddComponent(new AdsPassivePanelUI());
     }
+
+    public Button Close { get; } = Kit.CloseButton();
 
     public IReadOnlyList<AdsPassiveRow> Rows { get; } = [.. Enumerable.Range(0, ADS_PASSIVE_SIZE).Select(buff => new AdsPassiveRow(buff))];
 }

@@ -19,7 +19,7 @@ public sealed class ClearRewardPanel : Dialog
         Add(Stop.Dock(Align.Bottom, 0, -MainScreen.MenuHeight - 96).Hidden());
     }
 
-    public Label Title { get; } = Kit.Text(Texts.Get("ClearReward"), Theme.TitleSize).Fill(48, 4, 48, 16);
+    public Label Title { get; } = Kit.Headline(Texts.Get("ClearReward"));
     public TextButton Close { get; } = Kit.Button(Tone.Confirm, Texts.Get("Check"), 180);
 
     /// <summary>A line below the button, such as a count-down.</summary>

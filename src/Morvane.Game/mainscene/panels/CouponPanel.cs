@@ -1,17 +1,19 @@
 namespace Morvane.Game;
 
 /// <summary>Takes a coupon code.</summary>
-public sealed class CouponPanel : ClosableDialog
+public sealed class CouponPanel : Dialog
 {
     public CouponPanel()
     {
-        FrameWithClose(400, 328,
+        FrameWithClose(Close, 400, 328,
             Kit.Title(),
             new Image("UI/MainScene/Gift").Dock(Align.Top, 0, 68),
             Code.Across(184, 48, margin: 28),
             Redeem.Dock(Align.Bottom, 0, -28));
         AddComponent(new CouponInsertUI());
     }
+
+    public Button Close { get; } = Kit.CloseButton();
 
     public InputField Code { get; } = Kit.Field();
     public TextButton Redeem { get; } = Kit.Button(Tone.Confirm, width: 180);

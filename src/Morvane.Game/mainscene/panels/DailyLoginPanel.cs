@@ -1,13 +1,13 @@
 namespace Morvane.Game;
 
 /// <summary>The login calendar. While the day's reward is due, taking it is the only way on.</summary>
-public sealed class DailyLoginPanel : ClosableDialog
+public sealed class DailyLoginPanel : Dialog
 {
     private readonly DailyLoginCell[] mDays = [.. Enumerable.Range(0, LoginCalendar.Days).Select(day => new DailyLoginCell(day))];
 
     public DailyLoginPanel(int nextDay, bool isDue)
     {
-        FrameWithClose(524, 616,
+        FrameWithClose(Close, 524, 616,
             Kit.Title(Texts.Get("DailyLoginTitle")),
             Kit.Well().Across(68, 412, margin: 12),
             new Grid(LoginCalendar.DaysPerWeek, 66, 96, gap: 4).Dock(Align.Top, 0, 76).With(mDays),
@@ -19,6 +19,8 @@ public sealed class DailyLoginPanel : ClosableDialog
         mDays[nextDay].IsDue = isDue;
         AwaitReceipt(isDue);
     }
+
+    public Button Close { get; } = Kit.CloseButton();
 
     public TextButton Receive { get; } = Kit.Button(Tone.Confirm, Texts.Get("Receive"), 220, 52);
 

@@ -19,7 +19,7 @@ public sealed class LevelUpPanel : Dialog
                 Reward("UI/Common/Reward_0", crystals, Texts.Get("Reward_0")),
                 Reward("UI/Icon/LevelPoint", levelPoints, Texts.Get("PlayerLevelUpPoints")),
                 Reward("UI/Item/Item_20", keysOfEachKind, Texts.Get("PlayerLevelUpKeys")))),
-        Kit.Ribbon().Dock(Align.Top, 0, 346).With(Kit.Text(Texts.Get("PlayerLevelUp"), 26).Fill(48, 2, 48, 14)),
+        Kit.Ribbon().Dock(Align.Top, 0, 346).With(Kit.Headline(Texts.Get("PlayerLevelUp"))),
         Confirm.Dock(Align.Top, 0, 578),
         mCountDown);
 

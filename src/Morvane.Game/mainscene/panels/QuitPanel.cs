@@ -1,11 +1,11 @@
 namespace Morvane.Game;
 
 /// <summary>Asks whether to leave the game. Each scene brings its own captions.</summary>
-public sealed class QuitPanel : ClosableDialog
+public sealed class QuitPanel : Dialog
 {
     public QuitPanel(CaptionBinder captions)
     {
-        FrameWithClose(440, 360,
+        FrameWithClose(Close, 440, 360,
             Kit.Title(),
             Kit.Text(size: 16, color: Theme.SoftText).Across(206, 68, margin: 28),
             Quit.Dock(Align.BottomRight, -20, -24),
@@ -13,6 +13,8 @@ public sealed class QuitPanel : ClosableDialog
             new Image("UI/MainScene/Camp").Dock(Align.Top, 0, 68));
         AddComponent(captions);
     }
+
+    public Button Close { get; } = Kit.CloseButton();
 
     public TextButton Quit { get; } = Kit.Button(Tone.Danger, width: 194, height: 52);
     public TextButton Review { get; } = Kit.Button(Tone.Neutral, width: 194, height: 52);

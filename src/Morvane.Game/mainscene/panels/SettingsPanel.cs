@@ -1,7 +1,7 @@
 namespace Morvane.Game;
 
 /// <summary>The switches, the links and the way to the calendar, coupons and the cloud save.</summary>
-public sealed class SettingsPanel : ClosableDialog
+public sealed class SettingsPanel : Dialog
 {
     private const float RowsTop = 76;
     private const float RowPitch = 56;
@@ -10,7 +10,7 @@ public sealed class SettingsPanel : ClosableDialog
 
     public SettingsPanel(string version)
     {
-        FrameWithClose(480, 624,
+        FrameWithClose(Close, 480, 624,
             Kit.Title(),
             Kit.Well().Across(RowsTop - 8, 6 * RowPitch + 12, Theme.Margin),
             SettingRow(5, "UI/Icon/Moon", EcoMode),
@@ -28,6 +28,8 @@ public sealed class SettingsPanel : ClosableDialog
             Save.At(320, TilesTop));
         AddComponent(new SettingsPanelUI());
     }
+
+    public Button Close { get; } = Kit.CloseButton();
 
     public SettingSwitch Music { get; } = new();
     public SettingSwitch Effects { get; } = new();

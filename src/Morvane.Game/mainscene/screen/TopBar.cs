@@ -3,6 +3,8 @@ namespace Morvane.Game;
 /// <summary>The player, the experience bar and the two main currencies.</summary>
 public sealed class TopBar : Widget
 {
+    private const float BalanceWidth = 130;
+
     private readonly Bar mExperience = new(Tone.Confirm, 136);
 
     public TopBar() => this.Across(0, MainScreen.TopBarHeight).With(
@@ -10,8 +12,8 @@ public sealed class TopBar : Widget
         Profile.At(8, 6),
         new Row(height: 24).At(62, 7).With(Kit.Inline("Lv.", color: Theme.Gold), Level, Nickname),
         Experience.At(60, 24, 136, 36).With(mExperience.At(0, 8)),
-        Balance("UI/Common/Reward_1", Coin).At(212, 16),
-        Balance("UI/Common/Reward_0", Crystal).At(358, 16),
+        new Balance("UI/Common/Reward_1", Coin, BalanceWidth).At(212, 16),
+        new Balance("UI/Common/Reward_0", Crystal, BalanceWidth).At(358, 16),
         Settings.At(494, 11, 40, 40));
 
     public Button Profile { get; } = new Button(Sprites.Find("UI/MainScene/Avatar")).Lively();
@@ -21,8 +23,8 @@ public sealed class TopBar : Widget
     /// <summary>Pressed to switch between a percentage and the figures.</summary>
     public Widget Experience { get; } = new();
 
-    public Label Coin { get; } = Kit.Text(size: 16, align: Align.Right);
-    public Label Crystal { get; } = Kit.Text(size: 16, align: Align.Right);
+    public Label Coin { get; } = Kit.Text(size: 16);
+    public Label Crystal { get; } = Kit.Text(size: 16);
     public Button Settings { get; } = new Button(Sprites.Find("UI/Icon/Settings")).Lively();
 
     public void ShowExperience(float fill, string text) => mExperience.Show(fill, text);
@@ -33,7 +35,4 @@ public sealed class TopBar : Widget
         (label.Wraps, label.MinFontSize, label.Position) = (false, 7, new Vector2(5, 0));
         return label;
     }
-
-    private static Image Balance(string icon, Label amount) =>
-        Kit.Pill().Sized(130, 30).With(Kit.Icon(icon, 36).Dock(Align.Left, -8), amount.Fill(30, 0, 10, 0));
 }

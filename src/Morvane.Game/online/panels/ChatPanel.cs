@@ -1,23 +1,24 @@
 namespace Morvane.Game;
 
 /// <summary>The channel's lines, newest at the foot, under the operator's notice.</summary>
-public sealed class ChatPanel : ClosableDialog
+public sealed class ChatPanel : Dialog
 {
     private readonly ScrollView mList;
 
     public ChatPanel()
     {
         mList = Kit.List(Lines).Fill(Theme.Margin, 116, Theme.Margin, 84);
-        var emptyNote = Kit.Text(Texts.Get("ChatEmpty"), 16, color: Theme.SoftText).Fill(40);
-        FrameWithClose(500, 700,
+        var emptyNote = new EmptyNote(Lines, Kit.Icon("UI/Icon/Chat", 96), Texts.Get("ChatEmpty"));
+        FrameWithClose(Close, 500, 700,
             Kit.Title(Texts.Get("ChatTitle")),
             Kit.Card().Across(66, 40, Theme.Margin).With(Kit.Icon("UI/Icon/Bell", 28).Dock(Align.Left, 10), Notice.Fill(38, 0, 10, 2)),
             Kit.Well().Fill(Theme.Margin, 112, Theme.Margin, 80).With(emptyNote),
             mList,
             Input.Sized(396, 48).Dock(Align.BottomLeft, Theme.Margin, -22),
             Send.Sized(64, 48).Dock(Align.BottomRight, -Theme.Margin, -22));
-        this.EveryStep(() => emptyNote.Active = Lines.Children.Count == 0);
     }
+
+    public Button Close { get; } = Kit.CloseButton();
 
     public Label Notice { get; } = Kit.Text(align: Align.Left, color: Theme.Gold).Literal();
     public Column Lines { get; } = new(gap: 4) { Padding = new Insets(0, 4, 0, 4) };

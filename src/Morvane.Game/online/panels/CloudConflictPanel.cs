@@ -1,11 +1,11 @@
 namespace Morvane.Game;
 
 /// <summary>Says that the cloud holds other progress than this device, and offers to load it or to leave.</summary>
-public sealed class CloudConflictPanel : EmblemDialog
+public sealed class CloudConflictPanel : Dialog
 {
     public CloudConflictPanel(string date)
     {
-        FrameUnder("UI/Icon/Cloud",
+        FrameUnder(Kit.Icon("UI/Icon/Cloud"),
             Kit.Title(),
             Kit.Paragraph(size: 17, color: Theme.Text),
             Kit.Paragraph(),
@@ -15,8 +15,8 @@ public sealed class CloudConflictPanel : EmblemDialog
         AddComponent(new DiffCloudDataPanelUI());
     }
 
-    public TextButton Load { get; } = Kit.Button(Tone.Confirm, width: ButtonWidth);
-    public TextButton Quit { get; } = Kit.Button(Tone.Danger, width: ButtonWidth);
+    public TextButton Load { get; } = Kit.Button(Tone.Confirm, width: Theme.WideButton);
+    public TextButton Quit { get; } = Kit.Button(Tone.Danger, width: Theme.WideButton);
 }
 
 public sealed class DiffCloudDataPanelUI() : CaptionBinder(

@@ -3,7 +3,7 @@ using static Morvane.Game.GameValues;
 namespace Morvane.Game;
 
 /// <summary>Tells what opens each dungeon, and where more of it comes from.</summary>
-public sealed class DungeonKeyInfoPanel : ClosableDialog
+public sealed class DungeonKeyInfoPanel : Dialog
 {
     private static readonly string[] Pictures =
     [
@@ -17,11 +17,13 @@ public sealed class DungeonKeyInfoPanel : ClosableDialog
 
     public DungeonKeyInfoPanel()
     {
-        FrameWithClose(480, 588,
+        FrameWithClose(Close, 480, 588,
             new Widget().Across(0, Theme.HeaderHeight).With(Kit.Title()),
             new Column(gap: 6).Across(70, 0, Theme.Margin).With(Pictures.Select(Line)));
         AddComponent(new InfoDungeonKeyPanelUI());
     }
+
+    public Button Close { get; } = Kit.CloseButton();
 
     private static Image Line(string picture) => Kit.Card().Across(0, 78).With(
         Kit.Well().At(8, 7, 62, 62).With(Kit.Icon(picture, 50).Dock(Align.Centre)),

@@ -3,14 +3,15 @@ using static Morvane.Game.GameValues;
 namespace Morvane.Game;
 
 /// <summary>Says why the game cannot go on.</summary>
-public sealed class ErrorMenu : EmblemDialog
+public sealed class ErrorMenu : Dialog
 {
+    private readonly Image mEmblem = new();
     private readonly Label mTitle = Kit.Title();
     private readonly Label mBody = Kit.Paragraph(size: 16);
 
-    public ErrorMenu() => FrameUnder("UI/Icon/Warning", mTitle, mBody, Button.At(0, 4));
+    public ErrorMenu() => FrameUnder(mEmblem, mTitle, mBody, Button.At(0, 4));
 
-    public TextButton Button { get; } = Kit.Button(Tone.Danger, width: ButtonWidth);
+    public TextButton Button { get; } = Kit.Button(Tone.Danger, width: Theme.WideButton);
 
     /// <summary>A LOGIN_ERROR_ value.</summary>
     public int Number { get; private set; }
@@ -22,7 +23,7 @@ public sealed class ErrorMenu : EmblemDialog
         mBody.Text = $"{Texts.Get($"ErrorMsgContents_{number}0")}\n{Texts.Get($"ErrorMsgContents_{number}1")}";
         Button.Text = Texts.Get($"ErrorBtnText_{number}");
         Button.Tone = number == LOGIN_ERROR_SAVE ? Tone.Confirm : Tone.Danger;
-        Emblem.SetSprite(number switch
+        mEmblem.SetSprite(number switch
         {
             LOGIN_ERROR_NETWORK => "UI/Icon/NoNetwork",
             LOGIN_ERROR_GOOGLE => "UI/Icon/Lock",

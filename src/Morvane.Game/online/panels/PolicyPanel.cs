@@ -1,7 +1,7 @@
 namespace Morvane.Game;
 
 /// <summary>The privacy policy or the terms of use. The Korean server set's have a section on its chat.</summary>
-public sealed class PolicyPanel : ClosableDialog
+public sealed class PolicyPanel : Dialog
 {
     private const float WindowWidth = 500;
     private const float TallestWindow = 800;
@@ -12,11 +12,13 @@ public sealed class PolicyPanel : ClosableDialog
     {
         var sections = new Column(gap: 6) { Width = WindowWidth - 2 * Theme.Margin, Padding = new Insets(0, 12, 0, 4) }
             .With(sectionKeys.SelectMany(Section));
-        FrameWithClose(WindowWidth, Math.Min(TallestWindow, ListTop + MathF.Ceiling(sections.Height) + ListBottom),
+        FrameWithClose(Close, WindowWidth, Math.Min(TallestWindow, ListTop + MathF.Ceiling(sections.Height) + ListBottom),
             Kit.Title(title),
             Kit.Well().Fill(Theme.Margin, ListTop - 4, Theme.Margin, ListBottom - 4),
             Kit.List(sections).Fill(Theme.Margin, ListTop, Theme.Margin, ListBottom));
     }
+
+    public Button Close { get; } = Kit.CloseButton();
 
     public static PolicyPanel Privacy(bool hasChat) => new(
         Texts.Get("PrivacyPolicy"),

@@ -1,7 +1,7 @@
 namespace Morvane.Game;
 
 /// <summary>A rank list, led by the player's own row.</summary>
-public sealed class RankPanel : ClosableDialog
+public sealed class RankPanel : Dialog
 {
     private const float HeadsTop = 188;
     private const float ListTop = 216;
@@ -10,15 +10,15 @@ public sealed class RankPanel : ClosableDialog
     private readonly Label mTitle = Kit.Title();
     private readonly Label mScoreHead = Head("", Align.Right).At(320, HeadsTop, 136, 24);
     private readonly Column mRows = new(gap: 4) { Padding = new Insets(0, 4, 0, 4) };
-    private readonly Label mEmptyNote = Kit.Text(Texts.Get("RankEmpty"), 16, color: Theme.SoftText).Fill(40);
     private readonly ScrollView mList;
 
     public RankPanel()
     {
         mList = Kit.List(mRows).Fill(Theme.Margin, ListTop + 4, Theme.Margin, ListBottom + 4);
-        FrameWithClose(500, 780,
+        FrameWithClose(Close, 500, 780,
             mTitle,
-            Kit.Well().Fill(Theme.Margin, ListTop, Theme.Margin, ListBottom).With(mEmptyNote),
+            Kit.Well().Fill(Theme.Margin, ListTop, Theme.Margin, ListBottom).With(
+                new EmptyNote(mRows, Kit.Icon("UI/Icon/Rank", 96), Texts.Get("RankEmpty"))),
             mList,
             Kit.Text(Texts.Get("RankUpdate0"), Theme.SmallSize, color: Theme.SoftText).Across(672, 32, margin: 24),
             Mode.Dock(Align.Bottom, 0, -22),
@@ -27,6 +27,8 @@ public sealed class RankPanel : ClosableDialog
             Head(Texts.Get("RankNameColumn"), Align.Left).At(120, HeadsTop, 180, 24),
             mScoreHead);
     }
+
+    public Button Close { get; } = Kit.CloseButton();
 
     /// <summary>Switches to the other list.</summary>
     public TextButton Mode { get; } = Kit.Button(Tone.Neutral, width: 240);
@@ -40,7 +42,6 @@ public sealed class RankPanel : ClosableDialog
         if (own is not null)
             mRows.Add(new RankRow(own, isOwn: true));
         mRows.With(top.Select(item => new RankRow(item, isOwn: false)));
-        mEmptyNote.Active = mRows.Children.Count == 0;
         mList.ScrollToTop();
     }
 

@@ -1,11 +1,11 @@
 namespace Morvane.Game;
 
 /// <summary>Sends the player of an outdated version to the store page.</summary>
-public sealed class VersionUpdatePanel : EmblemDialog
+public sealed class VersionUpdatePanel : Dialog
 {
     public VersionUpdatePanel()
     {
-        FrameUnder("UI/Icon/Gift",
+        FrameUnder(Kit.Icon("UI/Icon/Gift"),
             Kit.Title(),
             Kit.Filler(),
             Kit.Paragraph(size: Theme.HeadingSize, color: Theme.Text),
@@ -16,8 +16,8 @@ public sealed class VersionUpdatePanel : EmblemDialog
         AddComponent(new VersionUpdatePanelUI(Community));
     }
 
-    public TextButton Community { get; } = Kit.Button(Tone.Neutral, width: ButtonWidth);
-    public TextButton Store { get; } = Kit.Button(Tone.Confirm, width: ButtonWidth);
+    public TextButton Community { get; } = Kit.Button(Tone.Neutral, width: Theme.WideButton);
+    public TextButton Store { get; } = Kit.Button(Tone.Confirm, width: Theme.WideButton);
 }
 
 public sealed class VersionUpdatePanelUI(Widget community) : CaptionBinder(

@@ -29,7 +29,7 @@ public sealed class AdvertCard : Image
             Hero(pitch.Left, 200, -160, seconds: 0.7f),
             Hero(pitch.Right, 200, 160, seconds: 0.9f),
             Hero(pitch.Star, 280, 0, seconds: 0.4f),
-            Kit.Ribbon(508).Dock(Align.Top, 0, 668).With(Kit.Text(Texts.Get(pitch.Text), Theme.TitleSize).Fill(48, 4, 48, 16)),
+            Kit.Ribbon(508).Dock(Align.Top, 0, 668).With(Kit.Headline(Texts.Get(pitch.Text))),
             Kit.Plate().Across(836, 96, margin: 24).With(
                 Kit.Well().At(16, 18, 60, 60).With(mSeconds),
                 Kit.Text(Texts.Get("AdvertStay"), align: Align.Left).At(90, 12, 388, 42),

@@ -25,8 +25,8 @@ public sealed class MileSelItemPanel : Dialog
     public TextButton Buy { get; } = Kit.Button(Tone.Confirm, width: 180);
     public TextButton Cancel { get; } = Kit.Button(Tone.Neutral, width: 180);
     public InputField Count { get; } = Kit.CountField();
-    public ToneButton Minus { get; } = Kit.IconButton(Tone.Neutral, "UI/Icon/Minus", 44);
-    public ToneButton Plus { get; } = Kit.IconButton(Tone.Neutral, "UI/Icon/Plus", 44);
+    public ToneButton Minus { get; } = Kit.MinusButton();
+    public ToneButton Plus { get; } = Kit.PlusButton();
 
     public void Show(MilePointInfo article)
     {

@@ -7,26 +7,14 @@ public sealed class PackagesPage : Widget
 
     private readonly Column mRows = new(gap: 8);
 
-    private readonly Widget mEmptyNote = new Widget().Fill().With(
-        Kit.Icon("UI/Shop/packagerepeat", 144).Dock(Align.Centre, 0, -88),
-        Kit.Text(Texts.Get("PackagesEmpty"), color: Theme.SoftText).Sized(400, 56).Dock(Align.Centre, 0, 20));
-
     public PackagesPage() => this.With(
         Kit.List(mRows).Fill(0, 0, 0, NoteHeight),
         Kit.Text(size: Theme.SmallSize, color: Theme.SoftText).Sized(492, NoteHeight - 4).Dock(Align.Bottom),
-        mEmptyNote);
+        new EmptyNote(mRows, Kit.Icon("UI/Shop/packagerepeat", 144), Texts.Get("PackagesEmpty")));
 
     public IEnumerable<PackageRow> Rows => mRows.Children.OfType<PackageRow>();
 
-    public PackageRow AddRow(InAppItemInfo package)
-    {
-        mEmptyNote.Active = false;
-        return mRows.Add(new PackageRow(package));
-    }
+    public PackageRow AddRow(InAppItemInfo package) => mRows.Add(new PackageRow(package));
 
-    public void Clear()
-    {
-        mRows.DestroyChildren();
-        mEmptyNote.Active = true;
-    }
+    public void Clear() => mRows.DestroyChildren();
 }

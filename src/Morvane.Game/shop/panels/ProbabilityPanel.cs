@@ -1,7 +1,7 @@
 namespace Morvane.Game;
 
 /// <summary>A table of odds, under a row that steps through the summon levels or a button to the options' values.</summary>
-public sealed class ProbabilityPanel : ClosableDialog
+public sealed class ProbabilityPanel : Dialog
 {
     private const float WindowHeight = 628;
     private const float ControlsTop = 68;
@@ -13,7 +13,7 @@ public sealed class ProbabilityPanel : ClosableDialog
     {
         mLevelRow = new Widget().Across(ControlsTop, 44, margin: 64)
             .With(Kit.Pill().Fill(52, 4, 52, 4).With(Level.Fill()), Previous, Next.Dock(Align.Right));
-        var window = FrameWithClose(468, WindowHeight,
+        var window = FrameWithClose(Close, 468, WindowHeight,
             Title,
             mLevelRow,
             Kit.Well().Fill(Theme.Margin, 124, Theme.Margin, 20).With(Kit.List(mRows).Fill(2)));
@@ -22,6 +22,8 @@ public sealed class ProbabilityPanel : ClosableDialog
         Add(OptionDetail.Dock(Align.Top, 0, windowTop + ControlsTop).Hidden());
         AddComponent(new ProbabilityPanelUI());
     }
+
+    public Button Close { get; } = Kit.CloseButton();
 
     public Label Title { get; } = Kit.Title();
     public Label Level { get; } = Kit.Text(size: Theme.HeadingSize, color: Theme.Gold);

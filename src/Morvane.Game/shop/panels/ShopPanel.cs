@@ -31,12 +31,7 @@ public sealed class ShopPanel : Window
     public IReadOnlyList<Tab> Tabs { get; }
 
     /// <summary>Shows one page and marks its tab.</summary>
-    public void ShowPage(int page)
-    {
-        Tab.Choose(Tabs, page);
-        for (var i = 0; i < Pages.Count; i++)
-            Pages[i].Active = i == page;
-    }
+    public void ShowPage(int page) => Tab.Choose(Tabs, Pages, page);
 
     /// <summary>Writes an advert slot's rest wherever the slot is offered.</summary>
     public void ShowAdvertRest(int slot, string rest, bool isReady)
@@ -57,7 +52,8 @@ public sealed class ShopPanel : Window
     }
 }
 
-public sealed class ShopPanelUI() : CaptionBinder(
+/// <summary>Early, because the resources tab writes its amounts over the names of the coin products.</summary>
+public sealed class ShopPanelUI() : EarlyCaptionBinder(
     ("4/0", "MainGame_5"),
     ("4/1", "MainGame_6"),
     ("4/2", "MainGame_7"),
@@ -76,8 +72,4 @@ public sealed class ShopPanelUI() : CaptionBinder(
     ("1/0/0/0/1/0/2", "GoldItem_0"),
     ("1/0/0/0/1/1/2", "GoldItem_1"),
     ("2/1", "PurchaseLimit"),
-    ("3/0/0/0/0/3", "MainGame_8"))
-{
-    /// <summary>The resources tab writes its amounts over the names of the coin products.</summary>
-    protected override bool BindsAtCreation => true;
-}
+    ("3/0/0/0/0/3", "MainGame_8"));

@@ -23,7 +23,7 @@ public sealed class ShopResultPanel : Image
             .With(AutoSummon.At(16, 888, 148, 44))
             .With(mContinueGroups[2..])
             .With(
-                Kit.Ribbon().Dock(Align.Top, 0, 52).With(Kit.Text(Texts.Get("SummonResult"), Theme.TitleSize).Fill(48, 4, 48, 16)),
+                Kit.Ribbon().Dock(Align.Top, 0, 52).With(Kit.Headline(Texts.Get("SummonResult"))),
                 new Balance("UI/Common/Reward_3", () => MainGameManager.instance.Milepoint).At(16, 12),
                 new Balance("UI/Common/Reward_0", () => MainGameManager.instance.Crystal).Dock(Align.TopRight, -16, 12),
                 mJolt)

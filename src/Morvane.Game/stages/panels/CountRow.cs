@@ -10,8 +10,8 @@ public sealed class CountRow : Widget
         this.Sized(StepperWidth, 44).With(leading).With(Field.At(48, 0, 92, 44), Minus.At(0, 0), Plus.At(144, 0));
 
     public InputField Field { get; } = Kit.CountField(maxLength: 6);
-    public Button Minus { get; } = Kit.IconButton(Tone.Neutral, "UI/Icon/Minus", 44);
-    public Button Plus { get; } = Kit.IconButton(Tone.Neutral, "UI/Icon/Plus", 44);
+    public Button Minus { get; } = Kit.MinusButton();
+    public Button Plus { get; } = Kit.PlusButton();
 
     /// <summary>A text that is no number counts as 0.</summary>
     public int Count

@@ -6,6 +6,10 @@ namespace Morvane.Game;
 /// </summary>
 public abstract class Dialog : ColorBox
 {
+    private const float NoticeWidth = 440;
+    private const float EmblemRoom = 116;
+    private const float EmblemSize = 84;
+
     protected Dialog()
         : base(Theme.Dim) => this.Fill().Blocking();
 
@@ -16,6 +20,33 @@ public abstract class Dialog : ColorBox
     /// <summary>Adds a centred window in which the children place themselves.</summary>
     protected Window Frame(float width, float height, params ReadOnlySpan<Node> children) =>
         Present(new Window().Sized(width, height).With(children));
+
+    /// <summary>Adds such a window, and over its corner a close button that is the dialog's next child, not one of the window's.</summary>
+    protected Window FrameWithClose(Widget close, float width, float height, params ReadOnlySpan<Node> children)
+    {
+        var window = Frame(width, height, children);
+        var corner = window.Position + new Vector2(width - close.Width, close.Height - height) / 2 + close.Position;
+        Add(close.Dock(Align.Centre, corner.X, corner.Y));
+        return window;
+    }
+
+    /// <summary>Adds a window that stacks the children beneath a glowing picture, which is its last child.</summary>
+    protected FittedWindow FrameUnder(Image emblem, params ReadOnlySpan<Node> children)
+    {
+        var picture = new Widget().Across(Theme.HeaderHeight + 4, EmblemRoom).Floating().With(
+            Kit.Rays(EmblemRoom, Theme.Gold.Faded(0.35f)).Dock(Align.Centre),
+            Kit.Halo(EmblemRoom, Theme.Gold.Faded(0.4f)).Dock(Align.Centre),
+            emblem.Sized(EmblemSize).Dock(Align.Centre));
+        var padding = new Insets(Theme.Margin, Theme.HeaderHeight + 8 + EmblemRoom, Theme.Margin, 24);
+        return Present(new FittedWindow { Width = NoticeWidth, Padding = padding }.With(children).With(picture));
+    }
+
+    /// <summary>Adds a window without a title: the message, what answers it, and a sign on the upper edge.</summary>
+    protected FittedWindow FrameMessage(string sign, string message, Widget answer) =>
+        Present(new FittedWindow(hasHeader: false) { Width = NoticeWidth, Padding = new Insets(Theme.Margin, 48, Theme.Margin, 24) }.With(
+            Kit.Paragraph(message, size: 17, color: Theme.Text),
+            answer.At(0, 4),
+            Kit.Icon(sign, 56).Dock(Align.Top, 0, -22).Floating()));
 
     /// <summary>Adds any widget as a centred window that pops in.</summary>
     protected T Present<T>(T window)

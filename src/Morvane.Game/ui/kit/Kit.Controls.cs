@@ -14,6 +14,10 @@ public static partial class Kit
     public static ToneButton IconButton(Tone tone, string sprite, float size = 40) =>
         BareButton(tone, size, size).With(Icon(sprite, size * 0.6f).Dock(Align.Centre, 0, -2));
 
+    public static ToneButton MinusButton() => IconButton(Tone.Neutral, "UI/Icon/Minus", 44);
+
+    public static ToneButton PlusButton() => IconButton(Tone.Neutral, "UI/Icon/Plus", 44);
+
     /// <summary>A dark plate that can be pressed, for the controls around the field.</summary>
     public static Button PlateButton() => new Button(Sprites.Find("UI/Kit/Plate")).Lively();
 

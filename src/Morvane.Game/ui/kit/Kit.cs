@@ -70,8 +70,11 @@ public static partial class Kit
 
     public static Image Rule() => new("UI/Kit/Rule") { Stretches = true };
 
-    /// <summary>A red banner for a victory's or reward's headline; lay the text over it.</summary>
+    /// <summary>A red banner for a victory's or reward's <see cref="Headline"/>.</summary>
     public static Image Ribbon(float width = 340) => new Image("UI/Kit/Ribbon").Sized(width, 60);
+
+    /// <summary>The text of a <see cref="Ribbon"/>, already placed between its folds.</summary>
+    public static Label Headline(string text = "") => Text(text, Theme.HeadlineSize).Fill(48, 2, 48, 15);
 
     /// <summary>The gold frame around the chosen card. Hidden at first.</summary>
     public static Image Selection() => new Image("UI/Kit/Selection").Fill(-2).Hidden();

@@ -33,6 +33,14 @@ public sealed class Tab : Label
             tabs[i].IsChosen = i == chosen;
     }
 
+    /// <summary>Chooses one tab of a set and shows only the page that goes with it.</summary>
+    public static void Choose(IReadOnlyList<Tab> tabs, IReadOnlyList<Widget> pages, int chosen)
+    {
+        Choose(tabs, chosen);
+        for (var i = 0; i < pages.Count; i++)
+            pages[i].Active = i == chosen;
+    }
+
     protected override void Draw(Painter painter, Rect box, float opacity)
     {
         painter.Skin(IsChosen || IsPressed ? mChosenSkin : mIdleSkin, box, Color.White.Faded(opacity));

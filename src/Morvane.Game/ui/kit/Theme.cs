@@ -28,6 +28,7 @@ public enum Tone
 /// <summary>The interface's colours, sizes and skins. Panels take them from here and choose none of their own.</summary>
 public static class Theme
 {
+    public const float HeadlineSize = 24;
     public const float TitleSize = 22;
     public const float HeadingSize = 18;
     public const float BodySize = 15;
@@ -41,6 +42,9 @@ public static class Theme
     public const float Margin = 16;
 
     public const float ButtonHeight = 48;
+
+    /// <summary>The width of a button that stands alone in its line.</summary>
+    public const float WideButton = 260;
 
     /// <summary>Of a colour that lies beneath a card's see-through back.</summary>
     public const float CardRadius = 10;

@@ -11,7 +11,7 @@ public sealed class SkinPreviewPanel : Widget
         levelup_button.Label.Name = "Text";
         loop_toggle.IsOn = true;
         AddAll(
-            Kit.Ribbon().Dock(Align.Top, 0, 12).With(Kit.Text(texts.getString("PreviewTitle"), Theme.TitleSize).Fill(40, 4, 40, 14)),
+            Kit.Ribbon().Dock(Align.Top, 0, 12).With(Kit.Headline(texts.getString("PreviewTitle"))),
             Kit.Plate().At(8, 764, 524, 188).With(
                 Caption(texts.getString("PreviewWeapon")).At(16, 20, 88, 40), weapon_dropdown.At(108, 20),
                 Caption(texts.getString("PreviewAnimation")).At(16, 72, 88, 40), animation_dropdown.At(108, 72),
