@@ -1,0 +1,31 @@
+using System.Text.Json;
+using Morvane.Harness;
+
+namespace Morvane.Dev;
+
+/// <summary>Plays a campaign, prints a line a day, and judges the goals of the game's balance.</summary>
+internal static class SensiblePlay
+{
+    private static readonly JsonSerializerOptions JsonStyle = new(JsonSerializerDefaults.Web) { WriteIndented = true };
+
+    public static int Run(int seed, int days, bool asJson)
+    {
+        if (days < 1)
+        {
+            Console.Error.WriteLine("--days must be at least 1.");
+            return 1;
+        }
+
+        using var campaign = new Campaign(seed);
+        while (campaign.Days.Count < days)
+        {
+            var day = campaign.PlayDay();
+            if (!asJson)
+                Console.WriteLine(day);
+        }
+
+        List<Verdict> goals = [.. campaign.Judge(), .. Endgame.Judge(seed)];
+        Console.WriteLine(asJson ? JsonSerializer.Serialize(new { seed, campaign.Days, goals }, JsonStyle) : string.Join('\n', goals));
+        return goals.TrueForAll(goal => goal.Holds) ? 0 : 1;
+    }
+}

@@ -1,0 +1,44 @@
+using static Morvane.Game.GameValues;
+using static Morvane.Harness.Holdings;
+
+namespace Morvane.Harness;
+
+/// <summary>Challenges boss after boss until one wins.</summary>
+internal sealed class BossHunting(Hands hands)
+{
+    private readonly Setback mSetback = new(hands, patience: TimeSpan.FromMinutes(20));
+
+    private static MainSpawnManager Battle => MainSpawnManager.instance;
+
+    /// <param name="until">When the player stops watching, however the hunt goes.</param>
+    /// <returns>Whether a boss was beaten.</returns>
+    public bool Hunt(DateTime until)
+    {
+        var before = BossesBeaten;
+        if (before == LastStage || !mSetback.IsOvercome)
+            return false;
+
+        Challenge(panel => panel.Continuous);
+        hands.WaitWhile(() => Battle.mStageCategory == BOSS_STAGE_CATEGORY && hands.Now < until);
+        mSetback.Suffer();
+        return BossesBeaten > before;
+    }
+
+    /// <summary>Fights a single boss, as a beginner does.</summary>
+    public void Duel()
+    {
+        Challenge(panel => panel.Challenge);
+        hands.WaitWhile(() => Battle.mStageCategory == BOSS_STAGE_CATEGORY);
+    }
+
+    private void Challenge(Func<BossStagePanel, Button> button)
+    {
+        hands.GoToField();
+        hands.Tap(Battle.Hud.Plate.BossButton);
+        var panel = hands.Player.Find<BossStagePanel>();
+
+        // The button does nothing while one run of the stage gives way to the next.
+        while (Battle.mBossStagePanel is not null)
+            hands.Tap(button(panel));
+    }
+}
