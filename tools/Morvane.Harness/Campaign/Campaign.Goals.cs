@@ -1,4 +1,3 @@
-using static Morvane.Game.GameValues;
 using static Morvane.Harness.Holdings;
 
 namespace Morvane.Harness;
@@ -52,7 +51,8 @@ public sealed partial class Campaign
     {
         // Whatever opens during one day's hour may be won up to the end of the next day's.
         var grace = TimeSpan.FromDays(1) + Session;
-        var late = mChronicle.Opened.Where(dungeon => mChronicle.Won.GetValueOrDefault(dungeon.Key, mChronicle.Age) - dungeon.Value > grace);
+        var late = mChronicle.Opened
+            .Where(dungeon => mChronicle.Won.GetValueOrDefault(dungeon.Key, mChronicle.Age) - dungeon.Value > grace);
         return Unless(
             "each dungeon's first stage is won within a day of its opening",
             late.Select(dungeon => StageNames.OfCategory(dungeon.Key)),
@@ -61,7 +61,8 @@ public sealed partial class Campaign
 
     private Verdict JudgeRuns() => Unless(
         $"a day's median run of the highest basic stage takes {ShortestRunSeconds} to {LongestRunSeconds} seconds",
-        mDays.Where(day => day.RunSeconds is < ShortestRunSeconds or > LongestRunSeconds).Select(day => $"{day.RunSeconds} s on day {day.Day}"),
+        mDays.Where(day => day.RunSeconds is < ShortestRunSeconds or > LongestRunSeconds)
+            .Select(day => $"{day.RunSeconds} s on day {day.Day}"),
         $"{mDays.Min(day => day.RunSeconds)} to {mDays.Max(day => day.RunSeconds)} s");
 
     private Verdict JudgeLog() => Unless(

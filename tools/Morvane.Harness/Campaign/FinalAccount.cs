@@ -40,8 +40,8 @@ internal static class FinalAccount
             OptionValue = OptionSets.Unrolled,
             OptionLocked = OptionSets.Unrolled,
         });
-        saved.ReplaceTable(ShippedCharts.All<SkillInfo>().Where(skill => skill.Promotion == promotion)
-            .Select((skill, no) => new SkillData { No = no, SkillNo = skill.SkillNo, HeroNo = skill.HeroNo, SkillLevel = skill.MaxLevel - 1 }));
+        saved.ReplaceTable(ShippedCharts.All<SkillInfo>().Where(skill => skill.Promotion == promotion).Select((skill, no) =>
+            new SkillData { No = no, SkillNo = skill.SkillNo, HeroNo = skill.HeroNo, SkillLevel = skill.MaxLevel - 1 }));
     }
 
     private static void WritePieces<TInfo, TPiece, TGain>(DataService saved, Func<HeroInfo, TInfo, bool> fits)

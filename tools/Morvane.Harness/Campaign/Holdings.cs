@@ -36,7 +36,8 @@ internal static class Holdings
 
     /// <summary>The hero that comes nearest to a mission's level, if one of its attribute is owned.</summary>
     public static HeroesData? HeroFor(DoingQuestInfo mission) => Heroes
-        .Where(hero => mission.QuestType == DOING_QUEST_HERO_LEVELUP || InfoOf(hero).Attr == mission.QuestType - DOING_QUEST_FIRE_HERO_LEVELUP)
+        .Where(hero => mission.QuestType == DOING_QUEST_HERO_LEVELUP
+            || InfoOf(hero).Attr == mission.QuestType - DOING_QUEST_FIRE_HERO_LEVELUP)
         .MaxBy(hero => (hero.HeroLevel, BareStrength(hero)));
 
     private static double BareStrength(HeroesData hero) =>

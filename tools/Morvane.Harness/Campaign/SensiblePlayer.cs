@@ -1,4 +1,3 @@
-using static Morvane.Game.GameValues;
 using static Morvane.Harness.Holdings;
 
 namespace Morvane.Harness;

@@ -11,17 +11,14 @@ internal sealed class BossHunting(Hands hands)
     private static MainSpawnManager Battle => MainSpawnManager.instance;
 
     /// <param name="until">When the player stops watching, however the hunt goes.</param>
-    /// <returns>Whether a boss was beaten.</returns>
-    public bool Hunt(DateTime until)
+    public void Hunt(DateTime until)
     {
-        var before = BossesBeaten;
-        if (before == LastStage || !mSetback.IsOvercome)
-            return false;
+        if (BossesBeaten == LastStage || !mSetback.IsOvercome)
+            return;
 
         Challenge(panel => panel.Continuous);
         hands.WaitWhile(() => Battle.mStageCategory == BOSS_STAGE_CATEGORY && hands.Now < until);
         mSetback.Suffer();
-        return BossesBeaten > before;
     }
 
     /// <summary>Fights a single boss, as a beginner does.</summary>

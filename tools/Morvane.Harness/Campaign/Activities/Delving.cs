@@ -8,8 +8,8 @@ internal sealed class Delving(Hands hands)
 {
     private const int GemDungeonLevel = 99;
 
-    /// <summary>The siege has a gate of its own, which a month of play does not open.</summary>
-    private const int LastOpenTrial = 4;
+    /// <summary>The last trial, which takes a hero on the brink of the last promotion.</summary>
+    private const int Siege = 5;
 
     /// <summary>Kept back, as the next mission may ask for an entry.</summary>
     private const int SpareKeys = 2;
@@ -79,9 +79,12 @@ internal sealed class Delving(Hands hands)
     {
         ADVENTURE_STAGE_CATEGORY => DBManager.instance.AdventureStageInfoList.Count - 1,
         GROWTH_STAGE_CATEGORY => DBManager.instance.GrowthStageInfoList.Count - 1,
-        PROMOTION_STAGE_CATEGORY => LastOpenTrial,
+        PROMOTION_STAGE_CATEGORY => Heroes.Any(IsReadyForSiege) ? Siege : Siege - 1,
         _ => 0,
     };
+
+    private static bool IsReadyForSiege(HeroesData hero) =>
+        hero.Promotion == PromotionStep.All.Count || (hero.ExLevel == PromotionStep.All[^1].CardLevel && CardLevels.HasCardsForNext(hero));
 
     private bool Climb(int category, Setback setback)
     {

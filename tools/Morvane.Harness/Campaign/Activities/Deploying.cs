@@ -14,7 +14,8 @@ internal sealed class Deploying(Hands hands)
     /// <returns>Whether the deck was changed.</returns>
     public bool FieldTeam()
     {
-        var team = Team.OrderBy(hero => InfoOf(hero).Type != HERO_MODE_ARCHER).ThenBy(hero => hero.HeroNo).Select(hero => hero.HeroNo).ToList();
+        var team = Team.OrderBy(hero => InfoOf(hero).Type != HERO_MODE_ARCHER).ThenBy(hero => hero.HeroNo)
+            .Select(hero => hero.HeroNo).ToList();
         if (team.TrueForAll(Deck.mHeroDeckList.Contains))
             return false;
 
