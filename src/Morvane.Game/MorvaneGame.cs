@@ -14,6 +14,7 @@ public static class MorvaneGame
     {
         // Opened here, so that a damaged file stops the host with its message before any scene can stumble over it.
         _ = DataService.Player;
+        runtime.Rescue = StorageFailure.StopsTheGame;
         runtime.Provide(services);
         runtime.LoadScene(new StartScene());
     }

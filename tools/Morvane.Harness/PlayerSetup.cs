@@ -21,6 +21,9 @@ public sealed record PlayerSetup
     /// <summary>A back-end for a new player to call in place of the world's.</summary>
     public Services.IBackendLink? Server { get; init; }
 
+    /// <summary>A data folder to play on and leave behind, with the player's own back-end in it; else all is temporary.</summary>
+    public string? Folder { get; init; }
+
     /// <summary>Changes the player file, and may set preferences, before the game first starts.</summary>
     public Action<DataService>? Prepare { get; init; }
 }

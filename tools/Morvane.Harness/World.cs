@@ -8,9 +8,10 @@ public sealed class World : IDisposable
 {
     private readonly HeadlessPlatform mServer;
 
-    public World(DateTime? start = null)
+    /// <param name="folder">Where the back-end's database is, and stays; else it is temporary.</param>
+    public World(DateTime? start = null, string? folder = null)
     {
-        mServer = new HeadlessPlatform { Clock = new ManualClock(start ?? ManualClock.QuietNoon) };
+        mServer = new HeadlessPlatform(folder) { Clock = new ManualClock(start ?? ManualClock.QuietNoon) };
         Backend = GameBackend.InFolder(mServer.PersistentFolder, mServer.PackageFolder, Clock);
     }
 

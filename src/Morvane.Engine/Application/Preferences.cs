@@ -66,7 +66,20 @@ public static class Preferences
         {
             try
             {
-                return File.Exists(mFile) ? JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(mFile)) ?? [] : [];
+                return File.Exists(mFile) ? ReadOrSetAside() : [];
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The settings could not be read and start afresh: {fault.Message}");
+                return [];
+            }
+        }
+
+        private Dictionary<string, int> ReadOrSetAside()
+        {
+            try
+            {
+                return JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(mFile)) ?? [];
             }
             catch (JsonException)
             {

@@ -36,7 +36,7 @@ public sealed partial class Runtime
             return;
 
         mRequestedScene = null;
-        TearDown(keepPersistent: true);
+        TearDown(keepPersistent: !scene.StandsAlone);
         Scene = scene;
         Guard((Root, scene), static load => load.Root.AddAll([.. load.scene.Build()]));
     }

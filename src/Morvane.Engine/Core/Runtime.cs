@@ -44,6 +44,9 @@ public sealed partial class Runtime : IDisposable
     /// <summary>The source of every roll that the rules make. Tests may swap it.</summary>
     public Random Random { get; set; }
 
+    /// <summary>Is shown a callback's fault before the platform is, and answers whether it has dealt with it.</summary>
+    public Predicate<Exception>? Rescue { get; set; }
+
     public FrameClock Clock { get; } = new();
 
     public InputRouter Input { get; }
@@ -130,7 +133,8 @@ public sealed partial class Runtime : IDisposable
         }
         catch (Exception fault)
         {
-            Platform.ReportFault(fault);
+            if (Rescue?.Invoke(fault) != true)
+                Platform.ReportFault(fault);
         }
     }
 

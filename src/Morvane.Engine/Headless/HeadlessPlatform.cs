@@ -3,14 +3,15 @@ using System.Runtime.ExceptionServices;
 namespace Morvane.Engine;
 
 /// <summary>A device without a screen, which remembers what was asked of it. It outlasts a game, as a phone does.</summary>
-public sealed class HeadlessPlatform : IPlatform, IDisposable
+/// <param name="folder">A data folder that outlasts the device.</param>
+public sealed class HeadlessPlatform(string? folder = null) : IPlatform, IDisposable
 {
     private readonly Lazy<DirectoryInfo> mFolder = new(() => Directory.CreateTempSubdirectory("morvane-"));
 
     public string PackageFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "package");
 
-    /// <summary>A temporary folder, removed with the platform.</summary>
-    public string PersistentFolder => mFolder.Value.FullName;
+    /// <summary>Unless one was given, a temporary folder that is removed with the platform.</summary>
+    public string PersistentFolder => folder ?? mFolder.Value.FullName;
 
     public string Version { get; set; } = "1.0";
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using SQLite;
+using static Morvane.Game.GameValues;
 
 namespace Morvane.Harness;
 
@@ -35,7 +36,7 @@ public static class Audit
             .Select(row => $"the progress of category {row.TypeNo} is negative"),
         .. file.heroesData.Where(row => row is not { HeroLevel: >= 0, HeroLevelPoint: >= 0, ExLevel: >= 0, ExPoint: >= 0 })
             .Select(row => $"a count of hero {row.HeroNo} is negative"),
-        .. file.heroesData.Where(row => row.HeroLevel > file.playerData[GameValues.PLAYER_LEVEL].IntValue)
+        .. file.heroesData.Where(row => row.HeroLevel > file.playerData[PLAYER_LEVEL].IntValue)
             .Select(row => $"hero {row.HeroNo} is above the player's level"),
         .. Repeated(file.itemData.Select(row => row.ItemNo)).Select(no => $"item {no} has two stacks"),
         .. Repeated(file.weaponData.Select(row => row.HeroNo)).Select(no => $"hero {no} holds two weapons"),
@@ -69,7 +70,7 @@ public static class Audit
             var stored = table.RowsIn(file).ToDictionary(table.KeyOf);
             foreach (var row in held)
             {
-                if (!stored.Remove(table.KeyOf(row), out var twin) || !table.AreEqual(row, twin))
+                if (!stored.Remove(table.KeyOf(row), out var twin) || !(table.AreEqual(row, twin) || IsDerived(row, twin)))
                     yield return (row, $"{table.Describe(row)} is stored as {(twin is null ? "nothing" : table.Describe(twin))}");
             }
 
@@ -77,6 +78,18 @@ public static class Audit
                 throw new StepFailure($"Only the file holds {table.Describe(forgotten)}.");
         }
     }
+
+    /// <summary>What a manager works out again at each start need not be in the file.</summary>
+    private static bool IsDerived(object held, object stored) => (held, stored) switch
+    {
+        (QuestData quest, _) => quest.QuestNo == QUEST_ACHIVE_STAGE_CLEAR,
+        (PlayerData { No: >= PLAYER_PASSIVE_GOLD and <= PLAYER_PASSIVE_GEM }, _) => IAPManager.instance.GetRemoveAds(),
+        (DeckData padded, DeckData deck) => padded.DeckName == deck.DeckName && Seats(padded).SequenceEqual(Seats(deck)),
+        _ => false,
+    };
+
+    private static IEnumerable<(int Hero, int Tile, int Auto)> Seats(DeckData deck) => ListText.Ints(deck.HeroDeckList)
+        .Zip(ListText.Ints(deck.HeroPlacePos), ListText.Ints(deck.HeroAuto)).Where(seat => seat.First >= 0);
 
     /// <summary>Every dictionary of player rows in any manager, so that a new one is covered without being listed here.</summary>
     private static IEnumerable<(Table Table, IEnumerable<object> Rows)> HeldTables(Runtime runtime) =>

@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.RegularExpressions;
 using Morvane.Backend;
 using Morvane.Services;
 
@@ -15,6 +17,8 @@ public sealed partial class Monkey
         "<color=#ff0000>", "</color><", "'; drop table PlayerData; --", "\"},", "a,b/c_d:e", "../../x", new('W', 500),
     ];
 
+    private static readonly int[] OddSettings = [int.MinValue, -1, 2, 7, 99, int.MaxValue];
+
     private int mOutageEnd;
 
     private Vector2 AnyPoint => new(mRandom.NextSingle() * Runtime.CanvasWidth, mRandom.NextSingle() * Runtime.CanvasHeight);
@@ -23,7 +27,7 @@ public sealed partial class Monkey
     private (int Share, Action Do)[] Habits => field ??=
     [
         (7400, TapControl), (600, Hammer), (700, TapAnywhere), (250, Hold), (250, Drag), (100, TurnWheel), (100, LoseFocus),
-        (400, Pause), (60, Idle), (110, PressBack), (12, Sleep), (10, CutTheLine), (8, Restart),
+        (400, Pause), (60, Idle), (110, PressBack), (12, Sleep), (10, CutTheLine), (6, Restart), (2, DamagePreferences),
     ];
 
     private void Act()
@@ -117,6 +121,17 @@ public sealed partial class Monkey
     private void CutTheLine() => UnlessLost("cut the line", () => mOutageEnd = ActionsDone + mRandom.Next(LongestOutage));
 
     private void Restart() => UnlessLost("close the window", Relaunch);
+
+    /// <summary>Leaves rubbish in the file, or gives its settings values that the game never writes.</summary>
+    private void DamagePreferences() => UnlessLost("damage the preferences", () =>
+    {
+        var file = Path.Combine(mPlayer.Device.PersistentFolder, Preferences.FileName);
+        var stored = File.Exists(file) ? File.ReadAllText(file) : "";
+        mPlayer.Close();
+        File.WriteAllBytes(file, Encoding.UTF8.GetBytes(
+            mRandom.Next(3) == 0 ? Any(Rubbish) : Regex.Replace(stored, @":-?\d+", _ => $":{Any(OddSettings)}")));
+        Relaunch();
+    });
 
     private void Relaunch()
     {

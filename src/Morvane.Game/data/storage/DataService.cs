@@ -26,7 +26,20 @@ public sealed partial class DataService
     public static DataService Player => new(GameValues.DB_MORVANE_PLAYER, update: false);
 
     /// <summary>Commits all that <paramref name="writes"/> does to this file through any service, or none of it. Nests.</summary>
-    public void RunInTransaction(Action writes) => mConnection.RunInTransaction(writes);
+    public void RunInTransaction(Action writes)
+    {
+        var savepoint = mConnection.SaveTransactionPoint();
+        try
+        {
+            writes();
+            mConnection.Release(savepoint);
+        }
+        catch
+        {
+            RollBack();
+            throw;
+        }
+    }
 
     /// <summary>A whole table, in the order of its key.</summary>
     public IEnumerable<T> All<T>() where T : new() => Select<T>($"order by {KeyOf<T>()}");
@@ -65,6 +78,18 @@ public sealed partial class DataService
 
     /// <summary>Gives a table the record's present columns, passing each row through <paramref name="convert"/>.</summary>
     public void Rebuild<T>(Func<T, T> convert) where T : class, new() => ReplaceTable(All<T>().Select(convert));
+
+    private void RollBack()
+    {
+        try
+        {
+            mConnection.Rollback();
+        }
+        catch (SQLiteException)
+        {
+            // On a full disk SQLite has rolled back already, and saying so would hide the cause.
+        }
+    }
 
     private IEnumerable<T> Select<T>(string clauses, params object[] arguments) where T : new()
     {

@@ -30,6 +30,16 @@ internal sealed class DatabaseFiles : IDisposable
         return mConnections[name] = Open(path, isWrittenTo: !update);
     }
 
+    /// <summary>Set once a file has failed. No write succeeds after that.</summary>
+    public bool IsSealed { get; private set; }
+
+    public void Seal()
+    {
+        IsSealed = true;
+        foreach (var connection in mConnections.Values)
+            connection.Execute("pragma query_only = on");
+    }
+
     public void Dispose()
     {
         foreach (var connection in mConnections.Values)
