@@ -6,7 +6,20 @@ public static class EmbeddedServices
     extension(GameServices)
     {
         /// <summary>Services on a back-end of their own, whose database lies in the data folder.</summary>
-        public static GameServices Embedded(string dataFolder, string packageFolder, TimeProvider clock) =>
-            new(GameBackend.InFolder(dataFolder, packageFolder, clock), dataFolder, packageFolder, clock, ownsLink: true);
+        /// <remarks>The database is opened at once, since a fault in it would reach the player as a lost connection.</remarks>
+        public static GameServices Embedded(string dataFolder, string packageFolder, TimeProvider clock)
+        {
+            var backend = GameBackend.InFolder(dataFolder, packageFolder, clock);
+            try
+            {
+                backend.Prepare();
+                return new GameServices(backend, dataFolder, packageFolder, clock, ownsLink: true);
+            }
+            catch
+            {
+                backend.Dispose();
+                throw;
+            }
+        }
     }
 }

@@ -45,6 +45,9 @@ public sealed class GameBackend : IBackendLink
             return;
 
         using var store = new Store(mDatabase, mClock.GetUtcNow());
+        if (store.First<string>(mDatabase.HealthCheck) is not "ok" and var damage)
+            throw new RefusalException(Status.ServerError, $"the database is damaged: {damage?.ReplaceLineEndings(" ")}");
+
         Schema.Ensure(store, Config);
         mIsPrepared = true;
     }

@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Morvane.Backend;
 using Morvane.Game;
 using Morvane.Services;
@@ -47,8 +48,23 @@ public static class DesktopHost
     }
 
     private static GameServices Connect(IPlatform platform, Uri? server) => server is null
-        ? GameServices.Embedded(platform.PersistentFolder, platform.PackageFolder, platform.Clock)
+        ? Embed(platform)
         : GameServices.Remote(server, platform.PersistentFolder, platform.PackageFolder, platform.Clock);
+
+    private static GameServices Embed(IPlatform platform)
+    {
+        try
+        {
+            return GameServices.Embedded(platform.PersistentFolder, platform.PackageFolder, platform.Clock);
+        }
+        catch (Exception fault) when (fault is DbException or RefusalException)
+        {
+            throw new StartFailure(
+                $"Morvane cannot use {Path.Combine(platform.PersistentFolder, GameBackend.DatabaseFileName)}, which holds your mail, "
+                + $"ranks and cloud saves ({fault.Message}). It has been left as it is. If the disk is not full, restore it from a "
+                + "backup, or move it away and choose the same nickname again to keep your progress.");
+        }
+    }
 
     private static void RequireFonts()
     {

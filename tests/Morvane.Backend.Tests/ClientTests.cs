@@ -7,6 +7,24 @@ namespace Morvane.Backend.Tests;
 /// <summary>The game's side: its files, its polls, and what it makes of a back-end that is not there.</summary>
 public sealed class ClientTests : ServicesTest
 {
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3 * 4096)]
+    public void ADamagedEmbeddedDatabaseIsReportedAtOnceAndLeftAlone(int damageAt)
+    {
+        var folder = NewFolder();
+        var file = Path.Combine(folder, GameBackend.DatabaseFileName);
+        GameServices.Embedded(folder, Device.Package, Clock).Dispose();
+        var bytes = File.ReadAllBytes(file);
+        bytes.AsSpan(damageAt, 4096).Fill(0x5a);
+        File.WriteAllBytes(file, bytes);
+
+        var fault = Record.Exception(() => GameServices.Embedded(folder, Device.Package, Clock));
+
+        Assert.True(fault is System.Data.Common.DbException or RefusalException);
+        Assert.Equal(bytes, File.ReadAllBytes(file));
+    }
+
     [Fact]
     public void EmbeddedAnswersComeInOrderInTheVeryNextPoll()
     {

@@ -13,15 +13,9 @@ public sealed partial class Player : IDisposable
     private Player(PlayerSetup setup)
     {
         Setup = setup;
-<<<<<<< HEAD
-        World = setup.World ?? new World(setup.Start);
-        Link = new FaultyLink(setup.Server ?? World.Backend);
-        Device = new HeadlessPlatform
-=======
         World = setup.World ?? new World(setup.Start, setup.Folder);
-        Link = new FaultyLink(World.Backend);
+        Link = new FaultyLink(setup.Server ?? World.Backend);
         Device = new HeadlessPlatform(setup.Folder)
->>>>>>> 9f2ad7d (Kill the game at random moments, and stop it with a message when its files fail)
         {
             SystemLanguage = setup.Language,
             Version = MorvaneGame.Version,

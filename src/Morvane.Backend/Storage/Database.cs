@@ -15,6 +15,9 @@ public abstract class Database : IDisposable
     /// <summary>A statement that keeps other servers out until the transaction ends, where a transaction alone does not.</summary>
     internal virtual string? ExclusiveLock => null;
 
+    /// <summary>A query that answers "ok", or else says what is damaged.</summary>
+    internal virtual string HealthCheck => "SELECT 'ok'";
+
     public static Database Sqlite(string file) => new SqliteDatabase(file);
 
     /// <exception cref="ArgumentException">The connection string is malformed.</exception>

@@ -15,6 +15,7 @@ internal sealed class SqliteDatabase(string file) : Database
 
     internal override string SerialKeyType => "INTEGER PRIMARY KEY AUTOINCREMENT";
     internal override string BytesType => "BLOB";
+    internal override string HealthCheck => "PRAGMA quick_check(1)";
 
     public override void Dispose()
     {

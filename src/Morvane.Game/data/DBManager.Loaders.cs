@@ -61,7 +61,7 @@ public sealed partial class DBManager
 
             return PermManager.instance.GetChartList(chart.Number) is { } download ? chart.Parse(download) : null;
         }
-        catch (Exception fault) when (fault is FormatException or SQLiteException or DataFileException)
+        catch (Exception fault) when (fault is FormatException or SQLiteException or DataFileException && !StorageFailure.IsOfDisk(fault))
         {
             Log.Error($"The chart {chart.Name} could not be loaded. {fault.Message}");
             return null;

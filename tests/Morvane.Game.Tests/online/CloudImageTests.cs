@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using Morvane.Engine;
 using Morvane.Harness;
@@ -81,8 +82,46 @@ public sealed class CloudImageTests : OnlineTest
         if (damage == "row twice")
             player.Tap(player.Find<CloudConflictPanel>().Load);
 
-        AssertMenu(player, LOGIN_ERROR_NETWORK);
+        AssertSees(player, "CloudDamagedElsewhere");
+        Assert.Equal((LOGIN_ERROR_NETWORK, false), (player.Find<ErrorMenu>().Number, player.Find<ErrorMenu>().PlayOn.Active));
         Assert.Equal((before, true), (ImageOf(player), Preferences.HasKey(SYS_DECK_NO)));
+    }
+
+    [Fact]
+    public void TheDeviceThatHoldsTheAccountPlaysOnPastADamagedImageAndReplacesIt()
+    {
+        var player = ReturningTo(image => image.ToJsonString()[..500]);
+        player.Saved.SetPlayerText(PLAYER_OFFLINE_TIME, Noon);
+
+        player.PressStart();
+        player.Tap(player.Find<ErrorMenu>().PlayOn);
+        player.WaitForMainScene();
+        Save(player);
+        player.Restart();
+
+        Assert.Equal(GrownAccount.Level, MainGameManager.instance.Level);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnTheGlobalSetEitherCopyStandsInForTheOther(bool isRowDamaged)
+    {
+        const string Damaged = "{\"deckData\":[{";
+        var (player, services) = (Grown(), MorvaneGame.Services);
+        Save(player);
+        if (isRowDamaged)
+            services.Backend.Tables.Insert(PermManager.PlayerTableName, new Columns { [PermManager.DataColumnName0] = Damaged });
+        else
+            services.Games.SavedGames?.Commit(new SavedGame(GAME_CLOUD_KEY, 0), Encoding.UTF8.GetBytes(Damaged), _ => { });
+        var second = WithIdentityOf(player, Launch());
+        player.Close();
+
+        second.PressStart();
+        second.WaitUntil(second.Sees<CloudConflictPanel>, seconds: 1);
+        second.Tap(second.Find<CloudConflictPanel>().Load);
+
+        Assert.Equal(GrownAccount.Level, second.Saved.GetPlayerInt(PLAYER_LEVEL));
     }
 
     [Fact]

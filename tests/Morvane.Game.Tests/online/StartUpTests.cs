@@ -116,6 +116,16 @@ public sealed class StartUpTests : OnlineTest
         Assert.Equal(LANGUAGE_KOREAN, player.Saved.GetPlayerInt(PLAYER_SERVER_SET));
         Assert.Equal(VersionNumber(MorvaneGame.Version), player.Saved.GetPlayerInt(PLAYER_VERSION_NO));
         Assert.False(Preferences.HasKey(SYS_DECK_NO));
+        using var former = new SQLite.SQLiteConnection(Path.Combine(player.Device.PersistentFolder, PermManager.FormerPlayerFile));
+        Assert.Equal(GrownAccount.Level, new DataService(former).GetPlayerInt(PLAYER_LEVEL));
+    }
+
+    [Fact]
+    public void WhenTheBackEndHasLostTheAccountItsOwnNameKeepsTheProgress()
+    {
+        var player = Player.New(Setup() with { Prepare = saved => GrownAccount.Write(saved, "Aster") });
+
+        Assert.Equal(GrownAccount.Level, player.Saved.GetPlayerInt(PLAYER_LEVEL));
     }
 
     [Theory]
@@ -142,7 +152,7 @@ public sealed class StartUpTests : OnlineTest
     {
         var player = Launch();
         player.Link.IsDown = true;
-        player.Step();
+        player.Wait(10);
         AssertSees(player, "WarnningMsg_65");
         Assert.False(player.Sees<Dialog>());
 

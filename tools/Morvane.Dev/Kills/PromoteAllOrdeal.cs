@@ -29,7 +29,7 @@ internal sealed class PromoteAllOrdeal : Ordeal
         foreach (var (grade, button) in WeaponManager.instance.DetailPanel.PromoteAll.Index())
         {
             player.Tap(button);
-            player.Tap(player.Find<EquipmentQuestion>().Yes);
+            player.Tap(player.Find<QuestionDialog>().Yes);
             yield return grade + 1;
         }
     }

@@ -82,7 +82,9 @@ public static class Audit
     /// <summary>What a manager works out again at each start need not be in the file.</summary>
     private static bool IsDerived(object held, object stored) => (held, stored) switch
     {
-        (QuestData quest, _) => quest.QuestNo == QUEST_ACHIVE_STAGE_CLEAR,
+        (QuestData { QuestNo: QUEST_ACHIVE_STAGE_CLEAR }, _) => true,
+        (QuestData capped, QuestData quest) => DBManager.instance.QuestInfoList[quest.QuestNo].QuestType == QUEST_DAILY
+            && capped.Count < quest.Count && (capped.Date, capped.Complete) == (quest.Date, quest.Complete),
         (PlayerData { No: >= PLAYER_PASSIVE_GOLD and <= PLAYER_PASSIVE_GEM }, _) => IAPManager.instance.GetRemoveAds(),
         (DeckData padded, DeckData deck) => padded.DeckName == deck.DeckName && Seats(padded).SequenceEqual(Seats(deck)),
         _ => false,

@@ -1,19 +1,16 @@
 using System.Text;
 using System.Text.RegularExpressions;
-using Morvane.Backend;
-using Morvane.Services;
 
 namespace Morvane.Harness;
 
 public sealed partial class Monkey
 {
-    private const string Coupon = "MONKEY";
     private const int LongestOutage = 40;
 
     private static readonly string[] Rubbish =
     [
         "", " ", "0", "1", "3", "-1", "-", "999", "2147483647", "2147483648", "99999999999999999999", "1e9", "0.5", "٣", Coupon,
-        "Aster", "별빛", "Bramble", "Quill7", "น้ำแข็ง", "Ngọc", "😀👨‍👩‍👧", "\ud83d", "a\u0301\u0301\u200b\u202e", "a\nb\tc\0", "{0}{", "%s\\",
+        "Aster", "별빛", "Bramble", "Quill7", "น้ำแข็ง", "Ngọc", "😀👨‍👩‍👧", "\ufffd", "a\u0301\u0301\u200b\u202e", "a\nb\tc\0", "{0}{", "%s\\",
         "<color=#ff0000>", "</color><", "'; drop table PlayerData; --", "\"},", "a,b/c_d:e", "../../x", new('W', 500),
     ];
 
@@ -26,8 +23,9 @@ public sealed partial class Monkey
     /// <summary>What it can do, each with its share of ten thousand actions.</summary>
     private (int Share, Action Do)[] Habits => field ??=
     [
-        (7400, TapControl), (600, Hammer), (700, TapAnywhere), (250, Hold), (250, Drag), (100, TurnWheel), (100, LoseFocus),
-        (400, Pause), (60, Idle), (110, PressBack), (12, Sleep), (10, CutTheLine), (6, Restart), (2, DamagePreferences),
+        (7300, TapControl), (600, Hammer), (700, TapAnywhere), (250, Hold), (250, Drag), (100, TurnWheel), (100, LoseFocus),
+        (400, Pause), (60, Idle), (100, Smite), (110, PressBack),
+        (12, Sleep), (10, CutTheLine), (6, Restart), (2, DamagePreferences),
     ];
 
     private void Act()
@@ -108,6 +106,17 @@ public sealed partial class Monkey
         mPlayer.Wait(seconds);
     }
 
+    /// <summary>Every enemy dies as it appears for a while, since no random deck would win the hard stages.</summary>
+    private void Smite()
+    {
+        if (mPlayer.Runtime.Scene is not MainScene)
+            return;
+
+        Note("smite");
+        var end = Time.RealNow + mRandom.NextDouble() * 15;
+        mPlayer.KillUntil(() => Time.RealNow >= end || Time.Scale == 0 || mPlayer.Runtime.IsQuitRequested);
+    }
+
     private void PressBack() => UnlessLost("press back", mPlayer.Back);
 
     /// <summary>The device sleeps, for anything from a minute to two days.</summary>
@@ -148,13 +157,5 @@ public sealed partial class Monkey
 
         Note(name);
         action();
-    }
-
-    private void SendGifts()
-    {
-        var desk = mPlayer.World.Backend.Operator;
-        desk.CreateCoupon(Coupon, new Gift("Item_20", 30));
-        foreach (var gift in (Gift[])[new("Reward_0", 500_000), new("Reward_1", int.MaxValue), new("Item_0", 90_000), new("Item_9", 50)])
-            desk.SendPost(new PostDraft(gift.ItemName, "", [gift]));
     }
 }

@@ -7,12 +7,6 @@ public sealed partial class Monkey : IDisposable
     private const int ActionsPerDrawing = 25;
     private const int RememberedActions = 12;
 
-    private static readonly string[] Languages = ["ko", "en", "ko", "vi", "ko", "th"];
-
-    /// <summary>A quiet noon, and the minutes before midnight, before the weekend event and before the week's ranks close.</summary>
-    private static readonly DateTime[] Starts =
-        [ManualClock.QuietNoon, new(2025, 3, 31, 23, 57, 0), new(2025, 3, 14, 17, 58, 0), new(2025, 3, 17, 3, 57, 0)];
-
     private readonly Random mRandom;
     private readonly Player mPlayer;
     private readonly Watchdog mWatchdog;
@@ -21,12 +15,8 @@ public sealed partial class Monkey : IDisposable
     public Monkey(int seed)
     {
         mRandom = new Random(seed);
-        var setup = new PlayerSetup { Seed = seed, Language = Languages[int.Abs(seed / 2 % Languages.Length)], Start = Any(Starts) };
-        var isGrown = int.IsOddInteger(seed);
-        mPlayer = isGrown ? Player.Grown(setup) : Player.Launch(setup);
+        (mPlayer, Description) = Begin(seed);
         mWatchdog = new Watchdog(mPlayer);
-        Description = $"{(isGrown ? "grown" : "new")} account, {setup.Language}";
-        SendGifts();
     }
 
     public string Description { get; }
@@ -36,6 +26,8 @@ public sealed partial class Monkey : IDisposable
     /// <summary>What it did last, oldest first.</summary>
     public IEnumerable<string> LastActions => mLastActions;
 
+    private bool IsToldToStartAgain => mPlayer.Runtime.FindTagged("Canvas") is StartScreen { DeadEnd.Text.Length: > 0 };
+
     /// <summary>Throws at the first fault, be it the game's own exception or a <see cref="StepFailure"/>.</summary>
     public void Play(int actions)
     {
@@ -43,7 +35,7 @@ public sealed partial class Monkey : IDisposable
         {
             ActionsDone++;
             Act();
-            if (mPlayer.Runtime.IsQuitRequested)
+            if (mPlayer.Runtime.IsQuitRequested || IsToldToStartAgain)
                 Relaunch();
 
             mWatchdog.Check();
@@ -53,9 +45,6 @@ public sealed partial class Monkey : IDisposable
                 Audit.Check(mPlayer);
         }
     }
-
-    /// <summary>Writes what is on the screen as a PNG file.</summary>
-    public void Picture(string path) => mPlayer.Picture(path);
 
     public void Dispose() => mPlayer.Dispose();
 

@@ -41,6 +41,9 @@ public sealed partial class DataService
         }
     }
 
+    /// <summary>Writes the whole database to another file, over what that held.</summary>
+    public void CopyTo(string path) => mConnection.Backup(path);
+
     /// <summary>A whole table, in the order of its key.</summary>
     public IEnumerable<T> All<T>() where T : new() => Select<T>($"order by {KeyOf<T>()}");
 

@@ -15,7 +15,7 @@ internal static class StorageFailure
         var files = Runtime.Current.Shared<DatabaseFiles>();
         if (files.IsSealed)
             return true;
-        if (!IsOfStorage(fault))
+        if (!IsOfDisk(fault) && fault is not SQLiteException { Result: Result.Corrupt or Result.NonDBFile })
             return false;
 
         Log.Error($"The game stops, since its files failed. {fault}");
@@ -24,9 +24,9 @@ internal static class StorageFailure
         return true;
     }
 
-    /// <summary>As against a fault in what was being written.</summary>
-    public static bool IsOfStorage(Exception fault) => fault is DataFileException or SQLiteException
-    {
-        Result: Result.Full or Result.IOError or Result.CannotOpen or Result.ReadOnly or Result.Busy or Result.Corrupt or Result.NonDBFile,
-    };
+    /// <summary>As against a fault in what was being read or written.</summary>
+    public static bool IsOfDisk(Exception fault) => fault.GetBaseException()
+        is SQLiteException { Result: Result.Full or Result.IOError or Result.CannotOpen or Result.ReadOnly or Result.Busy }
+        or UnauthorizedAccessException
+        or (IOException and not FileNotFoundException);
 }

@@ -30,7 +30,7 @@ public sealed partial class PermManager
         {
             resetSettings(refill: image.WriteTo);
         }
-        catch (SQLiteException fault)
+        catch (SQLiteException fault) when (!StorageFailure.IsOfDisk(fault))
         {
             RefuseImage(fault.Message);
             return;
@@ -58,48 +58,53 @@ public sealed partial class PermManager
 
         var newest = rows.Take(RowsSearched).FirstOrDefault(row => !MainObjectData.IsBlank(row[DataColumnName0].Text));
         Trace($"useBackup : {newest?[DataColumnName1]}, count : {rows.Length}");
-        WithImage(newest?[DataColumnName0].Text ?? "", image =>
+        if (newest is null)
         {
-            if (loadServerLangDataFromBackend(image))
-                checkDiffCloudData(image);
-            else
-                loadGoogleCloud();
-        });
+            StartUI.startProgessServer();
+            return;
+        }
+
+        var image = MainObjectData.JsonToObject(newest[DataColumnName0].Text);
+        if (image is null ? IsKoreanSet : loadServerLangDataFromBackend(image))
+            CompareIfWhole(image);
+        else
+            loadGoogleCloud(image);
     }
 
-    private void loadGoogleCloud()
+    /// <param name="rowImage">The back-end's image, or null if it is damaged. The two copies stand in for each other.</param>
+    private void loadGoogleCloud(MainObjectData? rowImage)
     {
         if (Games.SavedGames is { } savedGames)
-            savedGames.Open(GAME_CLOUD_KEY, opened => LoadGame(savedGames, opened));
+            savedGames.Open(GAME_CLOUD_KEY, opened => LoadGame(savedGames, opened, rowImage));
         else
             FailLoad("SavedGame null");
     }
 
-    private void LoadGame(SavedGames savedGames, Answer<SavedGame> opened)
+    private void LoadGame(SavedGames savedGames, Answer<SavedGame> opened, MainObjectData? rowImage)
     {
         if (opened.TryGet(out var game))
-            savedGames.Read(game, LoadData);
+            savedGames.Read(game, read => LoadData(read, rowImage));
         else
             FailLoad($"LoadGame load fail : {opened}");
     }
 
-    private void LoadData(Answer<byte[]> read)
+    private void LoadData(Answer<byte[]> read, MainObjectData? rowImage)
     {
-        if (read.TryGet(out var bytes))
-            WithImage(Encoding.UTF8.GetString(bytes), checkDiffCloudData);
-        else
+        var text = read.TryGet(out var bytes) ? Encoding.UTF8.GetString(bytes) : null;
+        if (text is null)
             FailLoad("LoadData load fail");
+        else if (MainObjectData.IsBlank(text) && rowImage is not null)
+            StartUI.startProgessServer();
+        else
+            CompareIfWhole(MainObjectData.JsonToObject(text) ?? rowImage);
     }
 
-    /// <summary>Goes on with a stored text's image, or with the local file when the text holds none.</summary>
-    private void WithImage(string text, Action<MainObjectData> next)
+    private void CompareIfWhole(MainObjectData? image)
     {
-        if (MainObjectData.IsBlank(text))
-            StartUI.startProgessServer();
-        else if (MainObjectData.JsonToObject(text) is { } image)
-            next(image);
-        else
+        if (image is null)
             RefuseImage("It is damaged or incomplete.");
+        else
+            checkDiffCloudData(image);
     }
 
     private void checkDiffCloudData(MainObjectData image)
@@ -124,5 +129,17 @@ public sealed partial class PermManager
     {
         Log.Error($"The cloud image cannot be restored. {reason}");
         onOpenErrorMenu(LOGIN_ERROR_NETWORK);
+
+        // Damage does not pass as an outage does: without a way on, the account would be shut for good.
+        var local = AccountStamp.Of(PlayerDB.GetPlayerDataByNo);
+        var holdsThisAccount = local.Nickname == GetNickName() && ClockText.Parse(local.LastOnline) is not null;
+        mErrorQuitPanel?.ExplainDamagedCloud(holdsThisAccount ? PlayOnWithoutCloud : null);
+    }
+
+    private void PlayOnWithoutCloud()
+    {
+        mErrorQuitPanel?.Destroy();
+        ResumePlay();
+        StartUI.startProgessServer();
     }
 }

@@ -9,9 +9,11 @@ public sealed class ErrorMenu : Dialog
     private readonly Label mTitle = Kit.Title();
     private readonly Label mBody = Kit.Paragraph(size: 16);
 
-    public ErrorMenu() => FrameUnder(mEmblem, mTitle, mBody, Button.At(0, 4));
+    public ErrorMenu() => FrameUnder(mEmblem, mTitle, mBody, Button.At(0, 4), PlayOn.Hidden());
 
     public TextButton Button { get; } = Kit.Button(Tone.Danger, width: Theme.WideButton);
+
+    public TextButton PlayOn { get; } = Kit.Button(Tone.Confirm, Texts.Get("CloudDamagedPlayOn"), ButtonWidth);
 
     /// <summary>A LOGIN_ERROR_ value.</summary>
     public int Number { get; private set; }
@@ -19,6 +21,7 @@ public sealed class ErrorMenu : Dialog
     public void Show(int number)
     {
         Number = number;
+        PlayOn.Active = false;
         mTitle.Text = Texts.Get($"ErrorMsgTitle_{number}");
         mBody.Text = $"{Texts.Get($"ErrorMsgContents_{number}0")}\n{Texts.Get($"ErrorMsgContents_{number}1")}";
         Button.Text = Texts.Get($"ErrorBtnText_{number}");
@@ -32,5 +35,16 @@ public sealed class ErrorMenu : Dialog
             LOGIN_ERROR_SERVER => "UI/Icon/Settings",
             _ => "UI/Icon/Warning",
         });
+    }
+
+    /// <summary>Names the real cause, where the menu's own texts would blame the connection.</summary>
+    /// <param name="playOn">Null when this device has no progress to play on with.</param>
+    public void ExplainDamagedCloud(Action? playOn)
+    {
+        mTitle.Text = Texts.Get("CloudDamagedTitle");
+        mBody.Text = $"{Texts.Get("CloudDamaged")}\n{Texts.Get(playOn is null ? "CloudDamagedElsewhere" : "CloudDamagedHere")}";
+        Emblem.SetSprite("UI/Icon/Cloud");
+        PlayOn.Active = playOn is not null;
+        PlayOn.SetClick(() => playOn?.Invoke());
     }
 }

@@ -4,6 +4,8 @@ namespace Morvane.Game;
 
 public sealed partial class PermManager
 {
+    public const string FormerPlayerFile = DB_MORVANE_PLAYER + ".former";
+
     private string? nickName;
 
     private bool HasStoredNickname => getPlayerDataStr(PLAYER_NICK_NAME) is not ("" or "0");
@@ -26,8 +28,8 @@ public sealed partial class PermManager
         }
 
         Trace($"new nickName : {newNickName}");
-        if (HasStoredNickname)
-            resetSettings(refill: KeepSetAndVersion);
+        if (HasStoredNickname && getPlayerDataStr(PLAYER_NICK_NAME) != newNickName)
+            ReplaceFormerAccount();
         AdoptNickname(newNickName);
 
         StartUI.showNotipanel(Texts.Get("NickNameChange"));
@@ -40,6 +42,13 @@ public sealed partial class PermManager
         nickName = name;
         if (!HasStoredNickname)
             updatePlayerDataStr(PLAYER_NICK_NAME, name);
+    }
+
+    // The name may be missing only because the back-end lost its database, and then this file is the last copy of the progress.
+    private void ReplaceFormerAccount()
+    {
+        PlayerDB.CopyTo(Path.Combine(Runtime.Platform.PersistentFolder, FormerPlayerFile));
+        resetSettings(refill: KeepSetAndVersion);
     }
 
     // Both are otherwise written only at start-up, and an image saved without them could never be restored.

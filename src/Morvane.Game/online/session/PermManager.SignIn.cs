@@ -48,7 +48,7 @@ public sealed partial class PermManager
         var answer = Backend.Initialize();
         if (!answer.IsSuccess)
         {
-            StartUI.showNotipanel(Texts.Get("WarnningMsg_65"));
+            StartUI.ShowDeadEnd(Texts.Get("WarnningMsg_65"));
             Trace($"인터넷 연결 확인 - {answer}");
             return;
         }

@@ -23,6 +23,7 @@ public sealed class StartScreen : Widget
             Nickname.Hidden(),
             Update.Hidden(),
             Logo.PassThrough(),
+            DeadEnd,
             Toasts.At(0, ToastsTop));
         Progress.Show(0, "0%");
         Start.Label.FontSize = 26;
@@ -30,6 +31,7 @@ public sealed class StartScreen : Widget
 
     public Image Logo { get; } = new Image().Sized(480, 180);
     public Label LoadingText { get; } = Kit.Text(size: Theme.HeadingSize).Across(848, 40).Hidden();
+    public Label DeadEnd { get; } = Kit.Paragraph(color: Theme.Text).Across(836, 64, margin: 40);
     public Widget StartGroup { get; } = new Widget().Across(832, 72).Carrying(new PopIn()).Hidden();
     public TextButton Start { get; } = Kit.Button(Tone.Gold, width: 280, height: 72);
     public Widget ProgressGroup { get; } = new Widget().Across(828, 72).Hidden();

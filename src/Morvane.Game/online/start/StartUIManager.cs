@@ -13,6 +13,13 @@ public sealed partial class StartUIManager(StartScreen screen) : Component
 
     public void showNotipanel(string msg) => screen.Toasts.Show(msg, Theme.Text);
 
+    /// <summary>A toast whose text also stays where the start button would be, since nothing else is going to appear.</summary>
+    public void ShowDeadEnd(string msg)
+    {
+        showNotipanel(msg);
+        screen.DeadEnd.Text = msg;
+    }
+
     public void showLoadingMsg() => screen.LoadingText.Active = true;
 
     public void showStartButton() => (screen.LoadingText.Active, screen.StartGroup.Active) = (false, true);
