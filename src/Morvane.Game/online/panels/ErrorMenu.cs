@@ -9,11 +9,11 @@ public sealed class ErrorMenu : Dialog
     private readonly Label mTitle = Kit.Title();
     private readonly Label mBody = Kit.Paragraph(size: 16);
 
-    public ErrorMenu() => FrameUnder(mEmblem, mTitle, mBody, Button.At(0, 4), PlayOn.Hidden());
+    public ErrorMenu() => FrameUnder(mEmblem, mTitle, mBody, Button.At(0, 4), PlayOn.At(0, 4).Hidden());
 
     public TextButton Button { get; } = Kit.Button(Tone.Danger, width: Theme.WideButton);
 
-    public TextButton PlayOn { get; } = Kit.Button(Tone.Confirm, Texts.Get("CloudDamagedPlayOn"), ButtonWidth);
+    public TextButton PlayOn { get; } = Kit.Button(Tone.Confirm, Texts.Get("CloudDamagedPlayOn"), Theme.WideButton);
 
     /// <summary>A LOGIN_ERROR_ value.</summary>
     public int Number { get; private set; }
@@ -43,7 +43,7 @@ public sealed class ErrorMenu : Dialog
     {
         mTitle.Text = Texts.Get("CloudDamagedTitle");
         mBody.Text = $"{Texts.Get("CloudDamaged")}\n{Texts.Get(playOn is null ? "CloudDamagedElsewhere" : "CloudDamagedHere")}";
-        Emblem.SetSprite("UI/Icon/Cloud");
+        mEmblem.SetSprite("UI/Icon/Cloud");
         PlayOn.Active = playOn is not null;
         PlayOn.SetClick(() => playOn?.Invoke());
     }
