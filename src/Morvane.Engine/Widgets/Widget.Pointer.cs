@@ -21,6 +21,9 @@ public partial class Widget
     /// <summary>Keeps the pointer from whatever lies beneath. A widget with a handler does so anyway.</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>Stops the pointer outside its box as well.</summary>
+    public bool IsModal { get; init; }
+
     /// <summary>Lets the pointer through this widget and everything in it.</summary>
     public bool IgnoresPointer { get; set; }
 
@@ -81,7 +84,8 @@ public partial class Widget
 
         var local = point - box.TopLeft;
         var children = this is LayoutBox layout ? layout.ChildrenIn(new Rect(local, default).Inflated(CullingMargin)) : ChildSpan;
-        return HitTest(children, local) ?? (isInside && (BlocksPointer || mHandlers.Length > 0 || TakesPresses) ? this : null);
+        var stopsPointer = IsModal || (isInside && (BlocksPointer || mHandlers.Length > 0 || TakesPresses));
+        return HitTest(children, local) ?? (stopsPointer ? this : null);
     }
 
     /// <summary>The widget's own reaction, before its handlers are called.</summary>

@@ -52,7 +52,8 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
         mPlayerDB.RunInTransaction(() =>
         {
             Pay(terms);
-            (piece.Level, piece.FailCount) = (piece.Level + 1, 0);
+            piece.Level++;
+            piece.FailCount = 0;
             mPlayerDB.Update(piece);
             if (RaiseTopLevel(Discover(piece.ChartNo), piece.Level))
                 SumCollection();
@@ -85,36 +86,5 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
         MainGameManager.instance.Coin -= terms.Coins;
         MainGameManager.instance.updatePlayerData(PLAYER_COIN);
         mItemMgr.onUseItem(ITEM_EQUIPUP_STONE, terms.Stones);
-    }
-
-    private void onReturnEquipStone(TPiece piece)
-    {
-        if (!IsFree(piece))
-            Toast("ImpossibleInit");
-        else if (piece.Level <= 0)
-            Toast("NotUpEquip");
-        else
-            Ask(Texts.Format("InitEquipLevel", RefundOf(piece)), () => getEquipStone(piece));
-    }
-
-    /// <summary>Takes a piece back to level 0. Its failures stay, as does what it did for the collection.</summary>
-    private void getEquipStone(TPiece piece)
-    {
-        mPlayerDB.RunInTransaction(() =>
-        {
-            Refund([piece]);
-            piece.Level = 0;
-            mPlayerDB.Update(piece);
-        });
-        Select(piece.No);
-        updateLevUpPanel(piece);
-    }
-
-    private int RefundOf(TPiece piece) => CurveOf(piece.ChartNo).Refund(piece.Level);
-
-    private void Refund(IEnumerable<TPiece> pieces)
-    {
-        if (pieces.Sum(RefundOf) is > 0 and var stones)
-            mItemMgr.addNewItemData(ITEM_EQUIPUP_STONE, stones);
     }
 }

@@ -26,7 +26,7 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 
         var materials = Merges.MaterialsFor(piece, SparesOf(GradeOf(piece)));
         PromotionPanel.ShowPieces(InfoOf(piece), piece.Level, target);
-        PromotionPanel.Stats.ShowPromotion(CurveOf(piece.ChartNo).StatsAt(piece.Level), CurveOf(target.ChartNo).StatsAt(0));
+        PromotionPanel.ShowStats(CurveOf(piece.ChartNo).StatsAt(piece.Level), CurveOf(target.ChartNo).StatsAt(0));
         PromotionPanel.ShowMaterials([.. materials.Select(material => (InfoOf(material), material.Level))]);
         Bind(PromotionPanel.Promote, () => RequestPromotion(piece, target, materials));
         return true;
@@ -37,10 +37,13 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
         if (materials.Count < Merges.MaterialCount)
             Toast("WarnningMsg_8");
         else if (materials.Append(piece).Any(merged => merged.Level > 0))
-            Ask($"{Texts.Get("WarnningMsg_9")}\n{Texts.Get("WarnningMsg_10")}", () => Promote(piece, target, materials));
+            showNotiPromotionMaterialLev(piece, target, materials);
         else
             Promote(piece, target, materials);
     }
+
+    private void showNotiPromotionMaterialLev(TPiece piece, TInfo target, List<TPiece> materials) =>
+        Ask($"{Texts.Get("WarnningMsg_9")}\n{Texts.Get("WarnningMsg_10")}", () => Promote(piece, target, materials));
 
     private void Promote(TPiece piece, TInfo target, List<TPiece> materials)
     {
@@ -48,53 +51,33 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
         BuildList(target.Type);
         Select(piece.No);
         if (!IsFree(piece))
-        {
-            RefreshHero(piece.HeroNo);
-            if (mHeroMgr.mCurOpenHero == piece.HeroNo)
-                mHeroMgr.onClickDetailHero(piece.HeroNo);
-        }
-
+            RefreshHolder(piece.HeroNo);
         mQuestMgr.updateDoingQuestPanel(kind.PromotionGoal);
-        var canRiseAgain = ShowPromotionOf(piece);
-        if (!canRiseAgain)
+        Celebrate(piece);
+    }
+
+    /// <summary>Unlike a level-up, a promotion never turns the hero's detail to another hero.</summary>
+    private void RefreshHolder(int heroNo)
+    {
+        RefreshHero(heroNo);
+        if (mHeroMgr.mCurOpenHero == heroNo)
+            mHeroMgr.onClickDetailHero(heroNo);
+    }
+
+    /// <summary>Goes on to the piece's next promotion, or back to the list once it has the top grade.</summary>
+    private void Celebrate(TPiece piece)
+    {
+        if (ShowPromotionOf(piece))
+        {
+            PromotionPanel.Motion.Cheer();
+            Toast(kind.PromotedKey, SuccessColor);
+        }
+        else
+        {
             ClosePromotionPanel();
-        (canRiseAgain ? PromotionPanel.Motion : DetailPanel.Piece.Motion).Cheer();
-        Toast(canRiseAgain ? kind.PromotedKey : kind.PromotedToTopKey, SuccessColor);
-    }
-
-    private void showNotiBeforeAllPromotion(int tType, int grade) =>
-        Ask($"{Texts.Get("WarnningMsg_18")}\n{Texts.Get("WarnningMsg_10")}", () => PromoteAll(tType, grade));
-
-    private void PromoteAll(int type, int grade)
-    {
-        TPiece? lastPromoted = null;
-        mPlayerDB.RunInTransaction(() => lastPromoted = MergeAll(grade));
-        if (lastPromoted is not null)
-        {
-            BuildList(type);
-            Select(lastPromoted.No);
             DetailPanel.Piece.Motion.Cheer();
-            mQuestMgr.updateDoingQuestPanel(kind.PromotionGoal);
+            Toast(kind.PromotedToTopKey, SuccessColor);
         }
-
-        Toast("WarnningMsg_19");
-    }
-
-    /// <returns>The last piece promoted, if any was.</returns>
-    private TPiece? MergeAll(int grade)
-    {
-        // The first to be kept is the one the player sees first, even if others have been levelled past it since.
-        var spares = SparesOf(grade).ToList();
-        TPiece? lastPromoted = null;
-        foreach (var (kept, materials) in Merges.DealAll([.. spares.Take(1), .. spares.Skip(1).BestFirst(GradeOf)]))
-        {
-            if (TargetOf(kept) is not { } target)
-                break;
-            Merge(kept, target, materials);
-            lastPromoted = kept;
-        }
-
-        return lastPromoted;
     }
 
     /// <summary>Uses up the materials to raise a piece by a grade. It keeps its number, its holder and its failures.</summary>
@@ -107,7 +90,8 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
             mPieces.Remove(material.No);
         }
 
-        (piece.ChartNo, piece.Level) = (target.ChartNo, 0);
+        piece.ChartNo = target.ChartNo;
+        piece.Level = 0;
         mPlayerDB.Update(piece);
         Discover(target.ChartNo);
         foreach (var quest in kind.PromotionQuests)

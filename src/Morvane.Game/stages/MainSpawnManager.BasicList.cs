@@ -20,8 +20,11 @@ public sealed partial class MainSpawnManager
     public void onClickNextBtn() => TurnPage(1, mBasicStageInfo.Keys, onOpenStageListPanel);
 
     /// <summary>The stage's place, from 1, among the basic stages of its type.</summary>
-    public int getStageNameNo(int stageNo) =>
-        DBManager.instance.GetBasicStageInfoByStageType(mBasicStageInfo[stageNo].StageType).Keys.TakeWhile(no => no != stageNo).Count() + 1;
+    public int getStageNameNo(int stageNo)
+    {
+        var sameType = DBManager.instance.GetBasicStageInfoByStageType(mBasicStageInfo[stageNo].StageType);
+        return sameType.Keys.TakeWhile(no => no != stageNo).Count() + 1;
+    }
 
     /// <summary>The enemies of one run, without the bonus enemy that ends it.</summary>
     public int getBasicEnemiesCount(int stageNo) => EnemyCountOf(mBasicStageInfo[stageNo]);

@@ -57,7 +57,11 @@ public sealed partial class MainSpawnManager
         return panel;
 
         // The last boss refuses by switching the decks off, and leaves the panel open.
-        Action Starting(Action start) => WithClick(start + (() => panel.UseDecks.IsOn = mIsContinueBossDeck));
+        Action Starting(Action start) => WithClick(() =>
+        {
+            start();
+            panel.UseDecks.IsOn = mIsContinueBossDeck;
+        });
     }
 
     private void SwitchBossDecks(bool isOn)

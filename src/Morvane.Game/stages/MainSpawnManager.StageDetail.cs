@@ -15,27 +15,18 @@ public sealed partial class MainSpawnManager
     public void onOpenStageInfoDetail(int stageNo)
     {
         var stage = mBasicStageInfo[stageNo];
-        var (enemies, drops) = (getBasicEnemiesCount(stageNo), StageDrop.Of(stage));
-        var (coins, experience) = (getStageCoin(BASIC_STAGE_CATEGORY, stageNo), getStageExpoint(BASIC_STAGE_CATEGORY, stageNo));
-
-        var panel = OpenDetail(BASIC_STAGE_CATEGORY, stage, stage.StageType);
-        panel.PerKill
-            .With(StageInfoCard.OfCurrency(REWARD_COIN, coins), StageInfoCard.OfCurrency(REWARD_GROWTH, experience))
-            .With(drops.Select(drop => StageInfoCard.OfItem(drop.ItemNo, "1", $"{drop.Percent:F2}%")));
-        panel.Lower
-            .With(StageInfoCard.OfCurrency(REWARD_COIN, coins * enemies / MinutesPerClear))
-            .With(StageInfoCard.OfCurrency(REWARD_GROWTH, experience * enemies / MinutesPerClear))
-            .With(drops.Where(drop => drop.IsPaidOffline)
-                .Select(drop => StageInfoCard.OfItem(drop.ItemNo, $"{drop.PerKill * (enemies / MinutesPerClear):F2}")));
+        OpenDetail(BASIC_STAGE_CATEGORY, stage, stage.StageType).ShowPay(PayPerKill(stage), PayPerOfflineMinute(stage));
     }
 
     public void onOpenDungeonInfoDetail(int category, int stageNo)
     {
         var stage = mItemStageInfo[stageNo];
+        var drop = StageInfoCard.OfItem(stage.RewardItem, $"{FormatFloat(stage.RewardProb / 100f)}%");
+        var clearReward = StageInfoCard.OfItem(stage.RewardItem, "1");
+
         var panel = OpenDetail(category, stage, stage.StageType);
-        panel.PerKill.Add(StageInfoCard.OfItem(stage.RewardItem, $"{FormatFloat(stage.RewardProb / 100f)}%"));
         panel.LowerHeading.Text = Texts.Get("DungeonClearReward");
-        panel.Lower.Add(StageInfoCard.OfItem(stage.RewardItem, "1"));
+        panel.ShowPay([drop], [clearReward]);
     }
 
     public void onCloseStageInfoDetail()
@@ -47,8 +38,28 @@ public sealed partial class MainSpawnManager
     private StageInfoPanel OpenDetail(int category, IStageInfo stage, int stageType)
     {
         var panel = mStageInfoObj ??= mCanvus.Add(new StageInfoPanel());
-        panel.Show(StageNames.Of(category, stage.StageNo), stage, stageType, EnemyCountOf(stage));
+        panel.ShowStage(StageNames.Of(category, stage.StageNo), stage, stageType, EnemyCountOf(stage));
         panel.Close.SetClick(SettingsManager.WithClick(onCloseStageInfoDetail));
         return panel;
+    }
+
+    private IEnumerable<StageInfoCard> PayPerKill(BasicStageInfo stage)
+    {
+        yield return StageInfoCard.OfCurrency(REWARD_COIN, getStageCoin(BASIC_STAGE_CATEGORY, stage.StageNo));
+        yield return StageInfoCard.OfCurrency(REWARD_GROWTH, getStageExpoint(BASIC_STAGE_CATEGORY, stage.StageNo));
+        foreach (var drop in StageDrop.Of(stage))
+            yield return StageInfoCard.OfItem(drop.ItemNo, "1", $"{drop.Percent:F2}%");
+    }
+
+    private IEnumerable<StageInfoCard> PayPerOfflineMinute(BasicStageInfo stage)
+    {
+        var enemies = getBasicEnemiesCount(stage.StageNo);
+        var coinsPerClear = getStageCoin(BASIC_STAGE_CATEGORY, stage.StageNo) * enemies;
+        var experiencePerClear = getStageExpoint(BASIC_STAGE_CATEGORY, stage.StageNo) * enemies;
+
+        yield return StageInfoCard.OfCurrency(REWARD_COIN, coinsPerClear / MinutesPerClear);
+        yield return StageInfoCard.OfCurrency(REWARD_GROWTH, experiencePerClear / MinutesPerClear);
+        foreach (var drop in StageDrop.Of(stage).Where(drop => drop.IsPaidOffline))
+            yield return StageInfoCard.OfItem(drop.ItemNo, $"{drop.PerKill * (enemies / MinutesPerClear):F2}");
     }
 }

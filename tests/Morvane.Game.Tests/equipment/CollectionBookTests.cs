@@ -5,7 +5,7 @@ namespace Morvane.Game.Tests;
 public sealed class CollectionBookTests : EquipmentTest
 {
     [Theory, MemberData(nameof(BothKinds))]
-    public void A_find_is_rewarded_once(bool treasures)
+    public void AFindIsRewardedOnce(bool treasures)
     {
         Own(treasures, new Piece(GRADE_SSS, Level: 4));
         var panel = Open();
@@ -29,7 +29,7 @@ public sealed class CollectionBookTests : EquipmentTest
     }
 
     [Fact]
-    public void A_new_piece_waits_under_its_own_tab()
+    public void ANewPieceWaitsUnderItsOwnTab()
     {
         const int PlainBow = 100;
         Own(treasures: false, new Piece(GRADE_D));

@@ -25,8 +25,8 @@ public sealed class EquipmentCurveTests
     [InlineData(6, 11)]
     [InlineData(10, 22)]
     [InlineData(19, 754.5)]
-    public void Milestones_add_up(int level, float percent) => Assert.Equal([percent, level * 0.5f], Curve.StatsAt(level));
+    public void MilestonesAddUp(int level, float percent) => Assert.Equal([percent, level * 0.5f], Curve.StatsAt(level));
 
     [Fact]
-    public void The_collection_keeps_a_fifth_of_the_favoured_stat() => Assert.Equal(1, Curve.CollectionGain(topLevel: 10));
+    public void TheCollectionKeepsAFifthOfTheFavouredStat() => Assert.Equal(1, Curve.CollectionGain(topLevel: 10));
 }

@@ -5,7 +5,7 @@ namespace Morvane.Game.Tests;
 public sealed class EquipmentLevelTests : EquipmentTest
 {
     [Theory, MemberData(nameof(BothKinds))]
-    public void Failures_are_paid_for_and_raise_the_next_chance(bool treasures)
+    public void FailuresArePaidForAndRaiseTheNextChance(bool treasures)
     {
         const int Level = 11;
         Own(treasures, new Piece(GRADE_B, Level, Ember));
@@ -33,7 +33,7 @@ public sealed class EquipmentLevelTests : EquipmentTest
     }
 
     [Fact]
-    public void A_try_needs_its_coins_first_and_then_its_stones()
+    public void ATryNeedsItsCoinsFirstAndThenItsStones()
     {
         Own(treasures: false, new Piece(GRADE_S));
         var info = InfoOf(ChartNoOf(GRADE_S));
@@ -56,7 +56,7 @@ public sealed class EquipmentLevelTests : EquipmentTest
     }
 
     [Theory, MemberData(nameof(BothKinds))]
-    public void A_reset_from_the_top_returns_the_stones_and_shows_the_price_again(bool treasures)
+    public void AResetFromTheTopReturnsTheStonesAndShowsThePriceAgain(bool treasures)
     {
         var piece = new Piece(GRADE_A, Level: 20, Failures: 4);
         Own(treasures, piece);
@@ -84,7 +84,7 @@ public sealed class EquipmentLevelTests : EquipmentTest
     [Theory]
     [InlineData(Ember, 3, "ImpossibleInit")]
     [InlineData(Nobody, 0, "NotUpEquip")]
-    public void Only_a_free_piece_with_levels_can_be_reset(int holder, int level, string refusal)
+    public void OnlyAFreePieceWithLevelsCanBeReset(int holder, int level, string refusal)
     {
         Own(treasures: false, new Piece(GRADE_D, level, holder));
         Player.Tap(OpenLevelUp().Reset);

@@ -5,7 +5,7 @@ namespace Morvane.Game.Tests;
 public sealed class EquipmentPromotionTests : EquipmentTest
 {
     [Theory, MemberData(nameof(BothKinds))]
-    public void A_held_piece_rises_on_the_five_cheapest_spares(bool treasures)
+    public void AHeldPieceRisesOnTheFiveCheapestSpares(bool treasures)
     {
         Piece kept = new(GRADE_D, 3, Ember, Line: 2, Failures: 1), levelled = new(GRADE_D, 1, Line: 4);
         Piece[] spared = [new(GRADE_D, 2), new(GRADE_D, Holder: Marina), new(GRADE_C)];
@@ -13,7 +13,7 @@ public sealed class EquipmentPromotionTests : EquipmentTest
         var (stones, damage) = (Stones, OnField(Ember).mDamage);
         var list = Open();
         var panel = OpenPromotion(list);
-        Assert.False(Player.CanReach(list.Piece.Equip));
+        Assert.False(Player.CanReach(list.Piece.Equip) || Player.CanReach(list.Close));
 
         Player.Tap(panel.Promote);
         Answer(yes: false);
@@ -35,7 +35,7 @@ public sealed class EquipmentPromotionTests : EquipmentTest
     }
 
     [Theory, MemberData(nameof(BothKinds))]
-    public void Reaching_the_top_grade_closes_the_panel_for_good(bool treasures)
+    public void ReachingTheTopGradeClosesThePanelForGood(bool treasures)
     {
         Own(treasures, [.. Plain(GRADE_SS, 6)]);
         var list = Open();
@@ -49,7 +49,7 @@ public sealed class EquipmentPromotionTests : EquipmentTest
     }
 
     [Theory, MemberData(nameof(BothKinds))]
-    public void Promote_all_keeps_the_highest_levels_and_stays_within_its_grade(bool treasures)
+    public void PromoteAllKeepsTheHighestLevelsAndStaysWithinItsGrade(bool treasures)
     {
         Piece second = new(GRADE_B, 5, Line: 1), first = new(GRADE_B, 7, Line: 2), leftOver = new(GRADE_B, 3), cheap = new(GRADE_B, 1);
         Piece[] untouched = [leftOver, new(GRADE_B, Holder: Marina), .. Plain(GRADE_A, 5)];
@@ -68,7 +68,7 @@ public sealed class EquipmentPromotionTests : EquipmentTest
     }
 
     [Fact]
-    public void Promote_all_leaves_five_spares_alone()
+    public void PromoteAllLeavesFiveSparesAlone()
     {
         Piece[] pieces = [new(GRADE_D, Holder: Ember), .. Plain(GRADE_D, 5)];
         Own(treasures: false, pieces);

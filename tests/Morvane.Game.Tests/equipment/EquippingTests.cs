@@ -8,7 +8,7 @@ public sealed class EquippingTests : EquipmentTest
     private int[] Holders => [.. Saved.Select(piece => piece.Holder)];
 
     [Theory, MemberData(nameof(BothKinds))]
-    public void A_piece_is_put_on_moved_between_heroes_and_taken_off(bool treasures)
+    public void APieceIsPutOnMovedBetweenHeroesAndTakenOff(bool treasures)
     {
         Own(treasures, new(GRADE_C), new(GRADE_S, Holder: Marina));
         var (bareEmber, armedMarina) = (OnField(Ember).mDamage, OnField(Marina).mDamage);
@@ -38,7 +38,7 @@ public sealed class EquippingTests : EquipmentTest
     [InlineData(false, GRADE_A, 6, true)]
     [InlineData(true, GRADE_S, 0, true)]
     [InlineData(true, GRADE_B, 9, false)]
-    public void Auto_equip_takes_only_a_better_free_piece(bool treasures, int grade, int level, bool swaps)
+    public void AutoEquipTakesOnlyABetterFreePiece(bool treasures, int grade, int level, bool swaps)
     {
         Own(treasures, new(grade, level), new(GRADE_A, 5, Ember), new(GRADE_SSS, Holder: Marina));
         var detail = Player.OpenHero(Ember);
@@ -51,7 +51,7 @@ public sealed class EquippingTests : EquipmentTest
     }
 
     [Fact]
-    public void Auto_equip_fills_every_slot_and_keeps_to_the_class()
+    public void AutoEquipFillsEverySlotAndKeepsToTheClass()
     {
         const int UnequippedArcher = 11;
         Begin();
@@ -64,7 +64,7 @@ public sealed class EquippingTests : EquipmentTest
     }
 
     [Theory, MemberData(nameof(BothKinds))]
-    public void A_slot_without_pieces_says_so_and_stays_closed(bool treasures)
+    public void ASlotWithoutPiecesSaysSoAndStaysClosed(bool treasures)
     {
         Own(treasures);
         Assert.False(Open().Active);
@@ -78,7 +78,7 @@ public sealed class EquippingTests : EquipmentTest
     [InlineData(true, DOING_QUEST_HERO_TREASURE)]
     [InlineData(true, DOING_QUEST_TREASURE_UP)]
     [InlineData(true, DOING_QUEST_TREASURE_PROMOTION)]
-    public void The_mission_bar_hears_of_it(bool treasures, int goal)
+    public void TheMissionBarHearsOfIt(bool treasures, int goal)
     {
         Own(treasures, [.. Enumerable.Repeat(new Piece(GRADE_D), 6)]);
         var mission = DBManager.instance.DoingQuestInfoList.First(row => row.Value.QuestType == goal);
@@ -102,7 +102,7 @@ public sealed class EquippingTests : EquipmentTest
     }
 
     [Fact]
-    public void A_long_list_is_ranked_and_its_cards_follow_a_drag()
+    public void ALongListIsRankedAndItsCardsFollowADrag()
     {
         Own(treasures: false, [.. Enumerable.Repeat(new Piece(GRADE_D), 300), new(GRADE_D, 9), new(GRADE_C)]);
         var list = Open().List;
@@ -117,7 +117,7 @@ public sealed class EquippingTests : EquipmentTest
     }
 
     [Fact]
-    public void A_saved_piece_that_the_chart_lacks_is_left_alone()
+    public void ASavedPieceThatTheChartLacksIsLeftAlone()
     {
         const int Unknown = 999;
         Own(treasures: true, new Piece(GRADE_D, Holder: Ember, Line: Unknown));

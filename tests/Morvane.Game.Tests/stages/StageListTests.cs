@@ -58,6 +58,16 @@ public sealed class StageListTests : StagesTest
     }
 
     [Fact]
+    public void AStageIsNumberedAmongThoseOfItsType()
+    {
+        Begin();
+        foreach (var (stageNo, type) in new[] { 1, 2, 1, 1 }.Index())
+            Stages.mBasicStageInfo[stageNo] = Stages.mBasicStageInfo[stageNo] with { StageType = type };
+
+        Assert.Equal([1, 1, 2, 3], Enumerable.Range(0, 4).Select(Stages.getStageNameNo));
+    }
+
+    [Fact]
     public void AnAdventurePaysWhatItsRowPromised()
     {
         BeginWith(ADVENTURE_STAGE_CATEGORY, row => row.LastStageNo = row.MaxStageNo = 13);

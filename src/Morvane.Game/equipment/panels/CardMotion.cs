@@ -5,6 +5,8 @@ public sealed class CardMotion : Component
 {
     private const int Steps = 30;
     private const float Swell = 0.22f;
+    private const float BurstFrom = 1.5f;
+    private const float BurstTo = 3.5f;
     private const float ShakeDegrees = 9;
     private const float Swings = 3;
 
@@ -14,7 +16,9 @@ public sealed class CardMotion : Component
     public void Cheer() => Play(progress =>
     {
         Node.Scale = new Vector2(1 + Swell * (1 - Ease.OutBack(progress)));
-        (mBurst.Active, mBurst.Opacity, mBurst.Scale) = (true, 1 - progress, new Vector2(1.5f + 2 * progress));
+        mBurst.Active = true;
+        mBurst.Opacity = 1 - progress;
+        mBurst.Scale = new Vector2(float.Lerp(BurstFrom, BurstTo, progress));
     });
 
     public void Shake() => Play(progress => Node.Rotation = ShakeDegrees * (1 - progress) * MathF.Sin(progress * Swings * MathF.Tau));
@@ -42,5 +46,10 @@ public sealed class CardMotion : Component
         Rest();
     }
 
-    private void Rest() => (Node.Scale, Node.Rotation, mBurst.Active) = (Vector2.One, 0, false);
+    private void Rest()
+    {
+        Node.Scale = Vector2.One;
+        Node.Rotation = 0;
+        mBurst.Active = false;
+    }
 }

@@ -1,21 +1,23 @@
 namespace Morvane.Game;
 
 /// <summary>Every weapon or treasure of a type, owned or not.</summary>
-public sealed class CollectionBook : Dialog
+public sealed class CollectionBook : WindowDialog
 {
+    private const float EntrySize = 74;
     private const float TabsWidth = 496;
     private const float TabGap = 4;
 
     private readonly Label mTitle = Kit.Title();
-    private readonly Grid mEntries = new(6, 74, 74, gap: 6) { Padding = new Insets(0, 8, 0, 8) };
+    private readonly Grid mEntries = new(columns: 6, EntrySize, EntrySize, gap: 6) { Padding = new Insets(0, 8, 0, 8) };
     private readonly ScrollView mList;
 
     public CollectionBook(IReadOnlyList<string> typeNames)
+        : base(520, 800)
     {
         var tabWidth = (TabsWidth + TabGap) / typeNames.Count - TabGap;
         Tabs = [.. typeNames.Select(name => (TabButton(name, tabWidth), Kit.RedDot()))];
         mList = Kit.List(mEntries).Fill(2);
-        Frame(520, 800,
+        AddAll(
             new Widget().Across(0, Theme.HeaderHeight).With(mTitle),
             Page.Across(64, 252, margin: 12),
             Kit.Well().Across(324, 408, margin: 12).With(mList),
@@ -44,14 +46,15 @@ public sealed class CollectionBook : Dialog
     /// <summary>Turns to a type and leaves the list empty, for its entries to be added.</summary>
     public void ShowTab(int type, string title)
     {
-        (mTitle.Text, Selected) = (title, null);
+        mTitle.Text = title;
+        Selected = null;
         mEntries.DestroyChildren();
         mList.ScrollToTop();
         foreach (var (index, tab) in Tabs.Index())
             tab.Button.SetSprite(index == type ? "UI/Item/Btn_MainButton_Blue" : "UI/Item/Btn_MainButton_Gray");
     }
 
-    public BookEntry AddEntry() => mEntries.Add(new BookEntry());
+    public BookEntry AddEntry() => mEntries.Add(new BookEntry(EntrySize));
 
     private static TextButton TabButton(string name, float width)
     {

@@ -3,13 +3,12 @@ namespace Morvane.Game;
 /// <summary>A weapon or treasure on the background of its grade, with its level and the head of the hero who holds it.</summary>
 public class EquipmentCard : Widget
 {
-    private const string EmptyBack = "UI/Treasure/TreasureBack_-1";
+    private const string EmptyBack = "UI/Treasure/TreasureBack_-2";
     private const float GlowReach = 0.55f;
 
     private static readonly Color UnknownTint = Color.Bytes(130, 130, 130);
 
     private readonly Image mPicture;
-    private readonly Widget mHolder;
     private readonly Image mHead = new Image().Fill(1);
     private readonly Sprite? mHalo = Sprites.Find("UI/Kit/Halo");
     private Color mGlow;
@@ -20,9 +19,9 @@ public class EquipmentCard : Widget
         var inset = size * 0.08f;
         mPicture = new Image().Fill(size * 0.1f);
         Level = Kit.Text("", textSize, Align.BottomRight).Fill(inset, inset, inset, inset / 2);
-        Grade = new GradeTag { FontSize = textSize, TextMargin = textSize * 0.3f, Height = textSize * 1.3f }.At(2, 2);
-        mHolder = new ColorBox(Theme.Ink, size * 0.21f).Sized(size * 0.42f).Dock(Align.BottomLeft, 1, -1).With(mHead).Hidden();
-        this.Sized(size).With(Button, mPicture, Level, mHolder, Selection, Grade).ShowEmpty();
+        Grade = new GradeTag(textSize).At(2, 2);
+        Holder = new ColorBox(Theme.Ink, size * 0.21f).Sized(size * 0.42f).Dock(Align.BottomLeft, 1, -1).With(mHead).Hidden();
+        this.Sized(size).With(Button, mPicture, Level, Holder, Selection, Grade).ShowEmpty();
     }
 
     /// <summary>The background. Without a handler it is only a picture, and leaves the press to what the card lies on.</summary>
@@ -33,7 +32,7 @@ public class EquipmentCard : Widget
 
     public Label Level { get; }
 
-    public Label Grade { get; }
+    public GradeTag Grade { get; }
 
     /// <summary>Sheds light of its grade's colour, as the one piece that a panel is about.</summary>
     public bool Glows { get; init; }
@@ -45,33 +44,41 @@ public class EquipmentCard : Widget
     public bool IsUnknown
     {
         get;
-        set => (field, Button.Tint, mPicture.Tint) = value ? (true, UnknownTint, UnknownTint) : (false, Color.White, Color.White);
+        set
+        {
+            field = value;
+            Button.Tint = mPicture.Tint = value ? UnknownTint : Color.White;
+        }
     }
+
+    /// <summary>The mark that <see cref="ShowHolder"/> shows.</summary>
+    protected Widget Holder { get; }
 
     public EquipmentCard Show(IEquipmentInfo info, int level = 0)
     {
         var kind = EquipmentKind.Of(info);
-        (Info, Level.Text, Grade.Text) = (info, EquipmentText.Level(level), EquipmentText.Grade(info.Grade));
+        Info = info;
+        Level.Text = EquipmentText.Level(level);
+        Grade.Show(info.Grade);
         mGlow = EquipmentText.GradeColor(info.Grade);
         Button.SetSprite(kind.Back(info.Grade));
         mPicture.SetSprite(kind.Picture(info.ChartNo));
         return this;
     }
 
-    /// <param name="ghost">The outline of what belongs here, if anything in particular does.</param>
-    public EquipmentCard ShowEmpty(string? ghost = null)
+    public void ShowEmpty()
     {
-        (Info, Level.Text, Grade.Text) = (null, "", "");
+        Info = null;
+        Level.Text = Grade.Text = "";
         Button.SetSprite(EmptyBack);
-        mPicture.Sprite = ghost is null ? null : Sprites.Find(ghost);
-        return this;
+        mPicture.Sprite = null;
     }
 
     /// <summary>Marks the card with a hero's head; a negative number takes the mark away.</summary>
     public void ShowHolder(int heroNo)
     {
-        mHolder.Active = heroNo >= 0;
-        if (mHolder.Active)
+        Holder.Active = heroNo >= 0;
+        if (Holder.Active)
             mHead.SetSprite(HeroSprites.Head(heroNo, HeroesManager.instance.mHeroesDataList.GetValueOrDefault(heroNo)?.Promotion ?? 0));
     }
 
@@ -79,19 +86,6 @@ public class EquipmentCard : Widget
     {
         if (Glows && Info is not null && !IsUnknown && mHalo is not null)
             painter.Sprite(mHalo, box.Inflated(box.Width * GlowReach), mGlow.Faded(opacity));
-    }
-
-    /// <summary>On a dark plate, since the letters have the colour of the background.</summary>
-    private sealed class GradeTag : Label
-    {
-        public GradeTag() => Grows = Grow.Width;
-
-        protected override void Draw(Painter painter, Rect box, float opacity)
-        {
-            if (Text.Length > 0)
-                painter.Box(box, Theme.Ink.Faded(0.9f * opacity), box.Height / 3);
-            base.Draw(painter, box, opacity);
-        }
     }
 
     private sealed class Back : Button

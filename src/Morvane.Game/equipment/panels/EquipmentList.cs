@@ -8,7 +8,8 @@ public sealed class EquipmentList : ScrollView
 {
     private const int Columns = 6;
     private const int CardSize = 76;
-    private const int Pitch = CardSize + 6;
+    private const int Gap = 6;
+    private const int Pitch = CardSize + Gap;
     private const int Inset = 8;
     private const int Nothing = -1;
 
@@ -26,7 +27,8 @@ public sealed class EquipmentList : ScrollView
     public EquipmentList(float height = 300)
         : base(new Widget().Across(0, 0))
     {
-        (Size, ThumbColor) = (new Vector2(Columns * Pitch + 2 * Inset + CardSize - Pitch, height), Theme.FaintText);
+        Size = new Vector2(Columns * Pitch - Gap + 2 * Inset, height);
+        ThumbColor = Theme.FaintText;
         var lines = (int)MathF.Ceiling(height / Pitch) + 1 + 2 * SpareLines;
         mShownIndexes = new int[lines * Columns];
         mCards = [.. Enumerable.Range(0, mShownIndexes.Length).Select(AddCard)];
@@ -85,13 +87,16 @@ public sealed class EquipmentList : ScrollView
     private void Deal(int slot, int index)
     {
         var card = mCards[slot];
-        (mShownIndexes[slot], card.Active) = (index, index < mPieces.Count);
+        mShownIndexes[slot] = index;
+        card.Active = index < mPieces.Count;
         if (!card.Active || mInfoOf is null)
             return;
 
         var piece = mPieces[index];
         var (line, column) = Math.DivRem(index, Columns);
-        card.At(Inset + column * Pitch, Inset + line * Pitch).Show(mInfoOf(piece.ChartNo), piece.Level).ShowHolder(piece.HeroNo);
+        card.At(Inset + column * Pitch, Inset + line * Pitch);
+        card.Show(mInfoOf(piece.ChartNo), piece.Level);
+        card.ShowHolder(piece.HeroNo);
         card.Selection.Active = piece.No == mSelectedNo;
     }
 }

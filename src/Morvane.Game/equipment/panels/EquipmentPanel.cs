@@ -43,9 +43,9 @@ public sealed class EquipmentPanel : Window
         mComparisonSlot.Add(comparison);
     }
 
-    private static Button GradeButton(int grade) => Kit.CardButton().Sized(72, 46).Lively().With(
-        Kit.Text(EquipmentText.Grade(grade), Theme.TitleSize).Fill(6, 0, 28, 4),
-        Kit.Icon("UI/Icon/ArrowUp", 20).Tinted(EquipmentText.GradeColor(grade + 1)).Dock(Align.Right, -12, -2));
+    private static Button GradeButton(int grade) => Kit.BareButton(Tone.Neutral, 72, 46).With(
+        new GradeTag(Theme.TitleSize).Show(grade).Dock(Align.Centre, -12, -2),
+        Kit.Icon("UI/Icon/ArrowUp", 20).Dock(Align.Right, -8, -2));
 }
 
 /// <summary>The weapon panel has the same captions.</summary>

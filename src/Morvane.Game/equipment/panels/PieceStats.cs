@@ -1,9 +1,12 @@
 namespace Morvane.Game;
 
-/// <summary>A piece's stats, one to a line.</summary>
+/// <summary>A piece's stats, one to a line. Every line has its name as child 0 and its value as child 1.</summary>
 public sealed class PieceStats : Column
 {
-    private const float LineHeight = 26;
+    private const float LineHeight = 28;
+    private const float GapHeight = 12;
+    private const float IconRoom = 28;
+    private const float ValueWidth = 76;
 
     private static readonly Color HeadingColor = new(1, 0.7f, 0);
 
@@ -16,12 +19,17 @@ public sealed class PieceStats : Column
             AddStat(type, percent);
     }
 
-    public void AddStat(int type, float percent) => Add(new Widget().Across(0, LineHeight, margin: 10).With(
-        Kit.Text(Texts.Get($"StatsType_{type}"), align: Align.Left, color: Theme.SoftText).Fill(28, 0, 76, 0),
-        Kit.Text(EquipmentText.Bonus(percent), align: Align.Right).Sized(76, LineHeight).Dock(Align.Right),
-        Kit.Icon($"UI/Property/Property_{type}", 22).Dock(Align.Left)));
+    public void AddStat(int type, float percent)
+    {
+        var name = Kit.Text(Texts.Get($"StatsType_{type}"), align: Align.Left, color: Theme.SoftText).Fill(IconRoom, 0, ValueWidth, 0);
+        AddLine(name, EquipmentText.Bonus(percent)).Add(Kit.Icon($"UI/Property/Property_{type}", 22).Dock(Align.Left));
+    }
 
-    public void AddHeading(string text) => Add(Kit.Text(text, align: Align.Left, color: HeadingColor).Across(0, LineHeight, margin: 10));
+    public void AddHeading(string text) => AddLine(Kit.Text(text, align: Align.Left, color: HeadingColor).Fill());
 
-    public void AddGap() => Add(new Widget().Across(0, 8));
+    public void AddGap() => AddLine(Kit.Text()).Height = GapHeight;
+
+    private Widget AddLine(Label name, string value = "") => Add(new Widget().Across(0, LineHeight, margin: 10).With(
+        name,
+        Kit.Text(value, align: Align.Right).Sized(ValueWidth, LineHeight).Dock(Align.Right)));
 }

@@ -4,14 +4,17 @@ namespace Morvane.Game;
 public sealed class PieceView : Widget
 {
     private const float ButtonWidth = 166;
+    private const float StatsMiddle = 258;
+    private const float MostStatsHeight = 68;
 
     private readonly Label mName = Kit.Text(size: Theme.HeadingSize).Across(8, 44, margin: 12);
     private readonly EquipmentCard mCard = new EquipmentCard(136) { Glows = true }.At(60, 60);
+    private readonly Image mStatsWell = Kit.Well();
     private readonly PieceStats mStats = new();
 
     public PieceView() => this.With(
         Kit.Card().At(0, 0, 256, 304).With(mCard.Carrying(Motion), mName),
-        Kit.Well().At(8, 228, 240, 66).With(Kit.List(mStats).Fill(2)),
+        mStatsWell.With(Kit.List(mStats).Fill(2)),
         Equip.Dock(Align.BottomRight),
         LevelUp.Dock(Align.BottomLeft),
         Promote.Dock(Align.Bottom));
@@ -26,8 +29,16 @@ public sealed class PieceView : Widget
     {
         mName.Text = EquipmentKind.Of(info).NameOf(info.ChartNo);
         mCard.Show(info, level);
+        ShowStats(stats);
+        Equip.Text = Texts.Get(isHeld ? "UnEquip" : "Equip");
+        Equip.Tone = isHeld ? Tone.Neutral : Tone.Confirm;
+    }
+
+    private void ShowStats(IReadOnlyList<float> stats)
+    {
         mStats.DestroyChildren();
         mStats.AddStats(stats);
-        (Equip.Text, Equip.Tone) = isHeld ? (Texts.Get("UnEquip"), Tone.Neutral) : (Texts.Get("Equip"), Tone.Confirm);
+        var height = Math.Min(mStats.Height + 4, MostStatsHeight);
+        mStatsWell.At(8, StatsMiddle - height / 2, 240, height);
     }
 }

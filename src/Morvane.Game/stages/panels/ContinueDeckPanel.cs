@@ -1,12 +1,19 @@
 namespace Morvane.Game;
 
 /// <summary>Which deck fights the bosses of each attribute in a continuous challenge.</summary>
-public sealed class ContinueDeckPanel : Dialog
+public sealed class ContinueDeckPanel : WindowDialog
 {
     public const int BossAttributes = 4;
 
-    public ContinueDeckPanel() =>
-        Frame(512, [.. Pickers.Select(AttributeRow), Close, Kit.Title(Texts.Get("BossDeckTitle"))]).AddComponent(new ContinueDeckPanelUI());
+    private const float RowsTop = 72;
+    private const float RowPitch = 156;
+
+    public ContinueDeckPanel()
+        : base(512, RowsTop + BossAttributes * RowPitch + 8)
+    {
+        this.With(Pickers.Select(AttributeRow)).With(Close, Kit.Title(Texts.Get("BossDeckTitle")));
+        AddComponent(new ContinueDeckPanelUI());
+    }
 
     /// <summary>By the boss's attribute.</summary>
     public IReadOnlyList<DeckPicker> Pickers { get; } =
@@ -14,8 +21,8 @@ public sealed class ContinueDeckPanel : Dialog
 
     public Button Close { get; } = Kit.CloseButton();
 
-    private static Image AttributeRow(DeckPicker picker, int attribute) => Kit.Card().Sized(480, 144).With(
-        picker.Dock(Align.Bottom, 0, -12),
+    private static Image AttributeRow(DeckPicker decks, int attribute) => Kit.Card().At(16, RowsTop + attribute * RowPitch, 480, 144).With(
+        decks.Dock(Align.Bottom, 0, -12),
         Kit.Text(size: Theme.HeadingSize, align: Align.Left, color: Theme.OfAttribute(attribute)).At(52, 8, 360, 36),
         Kit.Icon(StageSprites.Attribute(attribute), 32).At(14, 10),
         Kit.Icon(EnemyTemplates.Find(attribute, number: 1)?.Sprite ?? "", 52).Dock(Align.TopRight, -14, -6));

@@ -21,7 +21,12 @@ public sealed class CountRow : Widget
     }
 
     /// <summary>One down as far as 1 for a negative <paramref name="direction"/>, else one up as far as <paramref name="held"/>.</summary>
-    public int Step(int direction, int held) => Count += direction < 0 ? (Count > 1 ? -1 : 0) : (Count < held ? 1 : 0);
+    public int Step(int direction, int held) => Count += direction switch
+    {
+        < 0 when Count > 1 => -1,
+        >= 0 when Count < held => 1,
+        _ => 0,
+    };
 
     public int LimitTo(int held) => Count = Math.Min(Count, held);
 }

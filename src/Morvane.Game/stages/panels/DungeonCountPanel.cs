@@ -3,13 +3,15 @@ using static Morvane.Game.GameValues;
 namespace Morvane.Game;
 
 /// <summary>The door of a dungeon: the deck that fights in it, and how many keys the run takes.</summary>
-public sealed class DungeonCountPanel : Dialog
+public sealed class DungeonCountPanel : WindowDialog
 {
     private const float KeysTop = 380;
     private const float HeightWithKeys = 600;
     private const float HeightWithoutKeys = 468;
 
-    private readonly Window mWindow;
+    /// <summary>How far from the middle the sweep and start buttons stand when both are offered.</summary>
+    private const float ButtonShift = 121;
+
     private readonly Label mTitle = Kit.Title();
     private readonly Image mMap = new Image().Sized(480, 160);
     private readonly Image mKeyIcon = Kit.Icon(size: 48);
@@ -17,22 +19,23 @@ public sealed class DungeonCountPanel : Dialog
     private readonly Label mNote = Kit.Text(size: Theme.SmallSize, color: Theme.SoftText);
 
     public DungeonCountPanel()
+        : base(512, HeightWithKeys)
     {
-        mWindow = Frame(512, HeightWithKeys,
+        AddAll(
             Held.At(92, KeysTop + 8, 108, 48).With(mKeyIcon.At(-56, 0), mKeyCaption.At(-80, 46, 96, 20)),
             Counter.At(216, KeysTop + 16).With(Max.At(CountRow.StepperWidth + 8, 0)),
             mNote.Across(KeysTop + 80, 52, margin: 24),
             Decks.Dock(Align.Top, 0, 268),
             Kit.Text(size: Theme.HeadingSize, align: Align.Left, color: Theme.Gold).Across(234, 30, margin: 22),
             Close,
-            Sweep.Dock(Align.BottomLeft, 20, -24),
-            Start.Dock(Align.BottomRight, -20, -24),
+            Sweep.Dock(Align.Bottom, -ButtonShift, -24),
+            Start,
             new Widget().At(16, 68).With(mMap),
             WeeklyRanking.At(24, 76),
             WeeklyRewards.Dock(Align.TopRight, -24, 76),
             mTitle,
             Kit.Rule().Across(KeysTop - 6, 2, margin: 20));
-        mWindow.AddComponent(new DungeonCountPanelUI());
+        AddComponent(new DungeonCountPanelUI());
     }
 
     public Label Held { get; } = Kit.Text(size: 26, align: Align.Left, color: Theme.Gold);
@@ -51,20 +54,22 @@ public sealed class DungeonCountPanel : Dialog
         mMap.SetSprite(StageSprites.Map(dungeon.Category));
         WeeklyRanking.Active = WeeklyRewards.Active = dungeon.Category == EQUIPUP_STAGE_CATEGORY;
         Sweep.Active = dungeon.OffersSweep;
-        Start.Dock(Sweep.Active ? Align.BottomRight : Align.Bottom, Sweep.Active ? -20 : 0, -24);
+        Start.Dock(Align.Bottom, dungeon.OffersSweep ? ButtonShift : 0, -24);
         ShowKey(dungeon.Key);
     }
 
     private void ShowKey(DungeonKey? key)
     {
         Held.Active = Counter.Active = mNote.Active = key is not null;
-        mWindow.Height = key is null ? HeightWithoutKeys : HeightWithKeys;
+        Height = key is null ? HeightWithoutKeys : HeightWithKeys;
         if (key is null)
             return;
 
         mKeyIcon.SetSprite(key.Icon);
-        (Held.Text, Held.Color) = ($"{key.Held}", key.Held > 0 ? Theme.Gold : Theme.Bad);
-        (mKeyCaption.Text, mNote.Text) = (key.Caption, key.Note);
+        Held.Text = $"{key.Held}";
+        Held.Color = key.Held > 0 ? Theme.Gold : Theme.Bad;
+        mKeyCaption.Text = key.Caption;
+        mNote.Text = key.Note;
     }
 }
 

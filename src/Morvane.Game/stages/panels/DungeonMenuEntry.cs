@@ -13,7 +13,7 @@ public sealed class DungeonMenuEntry : Widget
             Kit.Text(size: Theme.TitleSize, align: Align.Left).At(16, 6, 260, 34),
             Kit.Text(size: Theme.SmallSize, align: Align.TopLeft, color: Theme.SoftText).At(16, 40, 232, 58),
             Enter.Dock(Align.BottomRight, -10, -8),
-            new Row(32, gap: 2).At(14, 100).With(dungeon.Prizes().Select(prize => Kit.Icon(prize))));
+            new Row(32, gap: 2).At(14, 100).With(StageSprites.Prizes(dungeon.Category).Select(prize => Kit.Icon(prize))));
         if (dungeon.Key is { } key)
             Add(KeyCount(key));
     }
@@ -32,7 +32,8 @@ public sealed class DungeonMenuEntry : Widget
                 return;
 
             mShownKeys = key.Held;
-            (count.Text, count.Color) = (GameValues.FormatInteger(key.Held), key.Held > 0 ? Theme.Text : Theme.Bad);
+            count.Text = GameValues.FormatInteger(key.Held);
+            count.Color = key.Held > 0 ? Theme.Text : Theme.Bad;
         });
     }
 }

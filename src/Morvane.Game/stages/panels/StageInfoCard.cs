@@ -6,9 +6,9 @@ public sealed class StageInfoCard : Image
     private StageInfoCard(string icon, string amount, string chance)
         : base("UI/Kit/Raised")
     {
-        Amount = Kit.Text(amount).Fill(48, 4, 4, chance.Length > 0 ? 26 : 6);
-        Chance = Kit.Text(chance, Theme.SmallSize, color: Theme.Good).Fill(48, 26, 4, 8);
-        this.With(Kit.Icon(icon, 40).Dock(Align.Left, 8, -1), Amount, Chance);
+        Amount = Kit.Text(amount).Fill(46, 4, 4, chance.Length > 0 ? 26 : 6);
+        Chance = Kit.Text(chance, Theme.SmallSize, color: Theme.Good).Fill(46, 26, 4, 8);
+        this.With(Kit.Icon(icon, 40).Dock(Align.Left, 6, -1), Amount, Chance);
     }
 
     public Label Amount { get; }

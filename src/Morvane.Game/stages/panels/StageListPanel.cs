@@ -7,6 +7,7 @@ public sealed class StageListPanel : Dialog
     private const float FooterHeight = 76;
 
     private readonly Image mPicture = new Image().At(16, 68, 480, 160);
+    private readonly Image mWell = Kit.Well();
     private readonly Widget mPager = new Widget().Sized(216, 44);
     private readonly Label mRange = Kit.Text(size: Theme.HeadingSize).Fill(48, 0, 48, 0);
     private readonly Label mContinueCaption = Kit.Inline(Texts.Get("ContinuousChallenge"));
@@ -16,9 +17,9 @@ public sealed class StageListPanel : Dialog
         List = Kit.List(Rows);
         Frame(512, 816,
             Title.With(PromotionInfo.At(-42, 4)),
-            new Widget().Fill().With(mPicture, Kit.Well().Fill(16, ListTop, 16, FooterHeight), Close),
+            new Widget().Fill().With(mPicture, mWell, Close),
             mPager.With(Previous.Dock(Align.Left), Next.Dock(Align.Right), mRange),
-            List.Fill(18, ListTop + 3, 18, FooterHeight + 3),
+            List,
             mContinueCaption.Dock(Align.BottomRight, -24, -31).With(Continue.Dock(Align.Left, -40)));
     }
 
@@ -37,8 +38,10 @@ public sealed class StageListPanel : Dialog
     /// <summary>Heads the panel for one of the lists; its continue box starts cleared.</summary>
     public void ShowHeading(string title, bool hasPromotionInfo, bool canContinue)
     {
-        (Title.Text, PromotionInfo.Active) = (title, hasPromotionInfo);
-        (mContinueCaption.Active, Continue.IsOn) = (canContinue, false);
+        Title.Text = title;
+        PromotionInfo.Active = hasPromotionInfo;
+        mContinueCaption.Active = canContinue;
+        Continue.IsOn = false;
         mPager.Dock(canContinue ? Align.BottomLeft : Align.Bottom, canContinue ? 20 : 0, -20);
     }
 
@@ -46,13 +49,28 @@ public sealed class StageListPanel : Dialog
     public void ShowPage(int page, int rowCount, bool hasNext, string picture)
     {
         Page = page;
-        var before = page * StagePages.Length;
         mPicture.SetSprite(picture);
-        (Previous.Active, Next.Active) = (page > 0, hasNext);
-        mRange.Text = rowCount > 0 ? $"{before + 1} - {before + rowCount}" : "";
+        ShowPager(page, rowCount, hasNext);
+        FitList(hasFooter: mPager.Active || mContinueCaption.Active);
         Rows.DestroyChildren();
         List.ScrollToTop();
         if (rowCount == 0)
             Rows.Add(Kit.Text(Texts.Get("AllStagesCleared"), Theme.HeadingSize, color: Theme.Gold).Across(0, 440, margin: 24));
+    }
+
+    private void ShowPager(int page, int rowCount, bool hasNext)
+    {
+        var before = page * StagePages.Length;
+        Previous.Active = page > 0;
+        Next.Active = hasNext;
+        mRange.Text = rowCount > 0 ? $"{before + 1} - {before + rowCount}" : "";
+        mPager.Active = Previous.Active || Next.Active;
+    }
+
+    private void FitList(bool hasFooter)
+    {
+        var bottom = hasFooter ? FooterHeight : Theme.Margin;
+        mWell.Fill(Theme.Margin, ListTop, Theme.Margin, bottom);
+        List.Fill(Theme.Margin + 2, ListTop + 3, Theme.Margin + 2, bottom + 3);
     }
 }

@@ -13,43 +13,26 @@ public sealed record Dungeon(int Category, string LogName, DungeonKey? Key, stri
     public static IReadOnlyList<Dungeon> All { get; } =
     [
         new(EQUIPUP_STAGE_CATEGORY, "EQUIPUP",
-            DungeonKey.Counter(PLAYER_EQUIPUP_DUNGEON_COUNT, "UI/Common/EnterCounter8"), "WarnningMsg_96")
-        {
-            OffersSweep = true,
-            Prizes = () => Items(ITEM_EQUIPUP_STONE),
-        },
-        new(PROMOTION_STAGE_CATEGORY, "promotion", DungeonKey.Item(ITEM_PROMOTION_KEY), "WarnningMsg_30")
-        {
-            HasList = true,
-            Prizes = () => Items(DBManager.instance.ItemStageInfoList.Values.Select(stage => stage.RewardItem)),
-        },
+            DungeonKey.Counter(PLAYER_EQUIPUP_DUNGEON_COUNT, "UI/Common/EnterCounter8"), "WarnningMsg_96") { OffersSweep = true },
+        new(PROMOTION_STAGE_CATEGORY, "promotion", DungeonKey.Item(ITEM_PROMOTION_KEY), "WarnningMsg_30") { HasList = true },
         new(ADVENTURE_STAGE_CATEGORY, "adventure", Key: null, "WarnningMsg_29")
         {
             HasList = true,
             Mission = (PLAYER_ENTER_ADVENTURE, DOING_QUEST_ADVENT_DUNGEON),
-            Prizes = () => Currencies(REWARD_CRYSTAL, REWARD_COIN, REWARD_GROWTH),
         },
         new(INFINITE_STAGE_CATEGORY, "infinite", DungeonKey.Item(ITEM_INFINITE_KEY), "WarnningMsg_59")
         {
             OffersSweep = true,
             Mission = (PLAYER_ENTER_INFINITE, DOING_QUEST_INFINITE_DUNGEON),
-            Prizes = () => Currencies(REWARD_CRYSTAL),
         },
         new(GROWTH_STAGE_CATEGORY, "growth", DungeonKey.Item(ITEM_GROWTH_KEY), "WarnningMsg_31")
         {
             HasList = true,
             OffersSweep = true,
             Mission = (PLAYER_ENTER_GROWTH, DOING_QUEST_GROWTH_DUNGEON),
-            Prizes = () => Currencies(REWARD_GROWTH),
         },
-        new(GOLD_STAGE_CATEGORY, "GOLD", DungeonKey.Counter(PLAYER_GOLD_DUNGEON_COUNT, "UI/Common/EnterCounter"), "WarnningMsg_94")
-        {
-            Prizes = () => Currencies(REWARD_COIN),
-        },
-        new(GEMSTONE_STAGE_CATEGORY, "gemstone", DungeonKey.Item(ITEM_GEMSTONE_KEY), "WarnningMsg_60")
-        {
-            Prizes = () => Items(DBManager.instance.GemstoneStageInfoList.Values.SelectMany(stage => ListText.Ints(stage.RewardItems))),
-        },
+        new(GOLD_STAGE_CATEGORY, "GOLD", DungeonKey.Counter(PLAYER_GOLD_DUNGEON_COUNT, "UI/Common/EnterCounter"), "WarnningMsg_94"),
+        new(GEMSTONE_STAGE_CATEGORY, "gemstone", DungeonKey.Item(ITEM_GEMSTONE_KEY), "WarnningMsg_60"),
     ];
 
     /// <summary>Its stage is chosen in a list; the others go from the menu straight to the count panel.</summary>
@@ -60,14 +43,6 @@ public sealed record Dungeon(int Category, string LogName, DungeonKey? Key, stri
     /// <summary>The player-data key that counts its entries, and the mission goal that reads it.</summary>
     public (int EntriesKey, int Goal)? Mission { get; private init; }
 
-    /// <summary>Pictures of what it pays.</summary>
-    public required Func<IEnumerable<string>> Prizes { get; init; }
-
     /// <summary>Null for the basic and boss categories.</summary>
     public static Dungeon? Of(int category) => All.FirstOrDefault(dungeon => dungeon.Category == category);
-
-    private static IEnumerable<string> Items(params IEnumerable<int> itemNos) =>
-        itemNos.Where(itemNo => itemNo >= 0).Distinct().Select(itemNo => $"UI/Item/Item_{itemNo}");
-
-    private static IEnumerable<string> Currencies(params int[] kinds) => kinds.Select(kind => $"UI/Quest/QuestType_{kind}");
 }

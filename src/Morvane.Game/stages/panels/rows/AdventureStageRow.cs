@@ -8,7 +8,7 @@ public sealed class AdventureStageRow : StageRow
     public AdventureStageRow()
     {
         Height = 96;
-        Cleared.At(4, 68, 72, 22).With(Kit.Text(size: Theme.BarTextSize, color: Theme.Good).Fill(4, 0, 4, 0)).Hidden();
+        Cleared.At(4, 68, 72, 22).With(Kit.Text(size: Theme.SmallSize, color: Theme.Good).Fill(2, 0, 2, 0)).Hidden();
         var rewardBlock = SecondLine(width: 280, height: 20).With(Rewards.At(0, 22));
         this.With(Title, Attribute, Enter, rewardBlock, Cleared, Portrait.At(9, 6)).AddComponent(new AdventureStageItemUI());
     }
@@ -19,7 +19,8 @@ public sealed class AdventureStageRow : StageRow
     public void Show(AdventureStageInfo stage, bool isCleared, bool isOpen)
     {
         ShowStage(StageNames.Of(ADVENTURE_STAGE_CATEGORY, stage.StageNo), stage, stage.StageType);
-        (Cleared.Active, Enter.Tone) = (isCleared, isOpen ? Tone.Danger : Tone.Muted);
+        Cleared.Active = isCleared;
+        Enter.Tone = isOpen ? Tone.Danger : Tone.Muted;
         Rewards.With(ClearReward.OfAdventure(stage).Select(reward => new Amount($"UI/Quest/QuestType_{reward.Id}", reward.CountText)));
     }
 }

@@ -8,7 +8,9 @@ public sealed class BasicStageRow : StageRow
     public BasicStageRow()
     {
         Title.Width = 176;
-        (Detail.Text, Enter.Text, Lock.Reason.Text) = (Texts.Get("Detail"), Texts.Get("Enter"), Texts.Get("NotClearMsg"));
+        Detail.Text = Texts.Get("Detail");
+        Enter.Text = Texts.Get("Enter");
+        Lock.Reason.Text = Texts.Get("NotClearMsg");
         this.With(Title, DropLine, Detail, Enter, Lock, Portrait, Attribute, mRunningMark);
     }
 

@@ -22,7 +22,8 @@ public sealed class GrowthStageRow : StageRow
     public void Show(GrowthStageInfo stage, bool isLocked)
     {
         ShowStage(StageNames.Of(GROWTH_STAGE_CATEGORY, stage.StageNo), stage, stage.StageType, isLocked);
-        (Reward.Text, Lock.Active) = (FormatInteger(GrowthPay.OfStage(stage)), isLocked);
+        Reward.Text = FormatInteger(GrowthPay.OfStage(stage));
+        Lock.Active = isLocked;
         if (isLocked)
             Lock.Reason.Text = Texts.Get("WarnningMsg_89");
     }

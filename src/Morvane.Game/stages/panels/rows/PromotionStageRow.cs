@@ -7,8 +7,8 @@ public sealed class PromotionStageRow : StageRow
 
     public PromotionStageRow()
     {
-        (Height, Title.Width) = (92, 344);
-        Reward.At(TextLeft + 36, 42, 168, 36).With(mRewardIcon.Dock(Align.Left, -38));
+        (Height, Title.Width) = (88, 344);
+        Reward.At(TextLeft + 36, 40, 168, 36).With(mRewardIcon.Dock(Align.Left, -38));
         this.With(Title, Reward, Enter.Dock(Align.BottomRight, -10, -8), Attribute, Detail.Dock(Align.BottomRight, -94, -8), Portrait);
         AddComponent(new PromotionStageItemUI());
     }

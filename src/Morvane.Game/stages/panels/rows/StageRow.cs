@@ -27,6 +27,7 @@ public abstract class StageRow : Image
         Title.Text = name;
         Attribute.SetSprite(StageSprites.Attribute(stageType));
         Portrait.Show(stage, stageType, isLocked);
-        (Enter.Active, Attribute.Opacity) = (!isLocked, Portrait.Opacity);
+        Attribute.Opacity = Portrait.Opacity;
+        Enter.Active = !isLocked;
     }
 }
