@@ -15,7 +15,7 @@ public sealed class CollectionBookTests : EquipmentTest
         AssertSees("Unacquired");
         AssertGains(0, 0, () => Player.TapAt(book.Page.Claim.CanvasBounds.Centre));
 
-        var entry = Assert.Single(Player.FindAll<BookEntry>(found => !found.IsUnknown));
+        var entry = Assert.Single(Player.FindAll<BookEntry>(found => !found.IsUnknown && !found.IsWithin(book.Page)));
         Player.Tap(entry.Button);
         AssertSees("LevupStats");
         AssertGains(0, 700, () => Player.Tap(book.Page.Claim));

@@ -10,7 +10,9 @@ public sealed class EquipmentLayoutTests : EquipmentTest
         Own(treasures: false, new Piece(GameValues.GRADE_D));
         var (levelUp, promotion, book) = (new EquipmentLevelUpPanel(), new EquipmentPromotionPanel(), new CollectionBook(["Wand", "Bow"]));
         var entry = book.AddEntry();
+        var question = new QuestionDialog("");
 
+        AssertPaths(question, ("0/1", question.Yes), ("0/2", question.No));
         AssertPaths(levelUp, ("1/0/4", levelUp.Reset), ("3/2", levelUp.LevelUp), ("5", levelUp.Close));
         AssertPaths(promotion, ("3/1", promotion.Promote));
         AssertPaths(book, ("1/3", book.Page.Claim), ("2/0/0/0", entry), ("3/1/1", book.Tabs[1].Dot), ("4", book.Close));

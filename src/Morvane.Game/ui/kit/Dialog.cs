@@ -9,6 +9,7 @@ public abstract class Dialog : ColorBox
     private const float NoticeWidth = 440;
     private const float EmblemRoom = 116;
     private const float EmblemSize = 84;
+    private const float AnswerGap = 12;
 
     protected Dialog()
         : base(Theme.Dim) => this.Fill().Blocking();
@@ -41,12 +42,18 @@ public abstract class Dialog : ColorBox
         return Present(new FittedWindow { Width = NoticeWidth, Padding = padding }.With(children).With(picture));
     }
 
-    /// <summary>Adds a window without a title: the message, what answers it, and a sign on the upper edge.</summary>
-    protected FittedWindow FrameMessage(string sign, string message, Widget answer) =>
-        Present(new FittedWindow(hasHeader: false) { Width = NoticeWidth, Padding = new Insets(Theme.Margin, 48, Theme.Margin, 24) }.With(
-            Kit.Paragraph(message, size: 17, color: Theme.Text),
-            answer.At(0, 4),
-            Kit.Icon(sign, 56).Dock(Align.Top, 0, -22).Floating()));
+    /// <summary>Adds a window without a title: the message, its answers from right to left, and a sign on the upper edge.</summary>
+    protected FittedWindow FrameMessage(string sign, string message, params Widget[] answers)
+    {
+        foreach (var (place, answer) in answers.Index())
+            answer.Dock(Align.Bottom, ((answers.Length - 1) / 2f - place) * (answer.Width + AnswerGap), -24).Floating();
+
+        var padding = new Insets(Theme.Margin, 48, Theme.Margin, answers[0].Height + 44);
+        return Present(new FittedWindow(hasHeader: false) { Width = NoticeWidth, Padding = padding }
+            .With(Kit.Paragraph(message, size: 17, color: Theme.Text))
+            .With(answers)
+            .With(Kit.Icon(sign, 56).Dock(Align.Top, 0, -22).Floating()));
+    }
 
     /// <summary>Adds any widget as a centred window that pops in.</summary>
     protected T Present<T>(T window)
