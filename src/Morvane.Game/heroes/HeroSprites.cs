@@ -3,6 +3,9 @@ namespace Morvane.Game;
 /// <summary>The names of the pictures that show a hero.</summary>
 public static class HeroSprites
 {
+    /// <summary>A range is pictured from a corner, an edge and the centre of the field.</summary>
+    public const int RangePages = 3;
+
     /// <summary>The whole figure.</summary>
     public static string Picture(int heroNo, int promotion) => $"UI/Hero/Hero{ClassOf(heroNo)}{promotion}{heroNo}";
 
@@ -10,7 +13,7 @@ public static class HeroSprites
 
     public static string Skill(int heroNo, int skillPromotion) => $"UI/Skill/Skill_{ClassOf(heroNo)}{skillPromotion}{heroNo}";
 
-    public static string Range(int heroNo, int promotion, int page) => $"UI/Attribute/Range{ClassOf(heroNo)}{promotion}{page}";
+    public static string Range(int heroClass, int promotion, int page) => $"UI/Attribute/Range{heroClass}{promotion}{page}";
 
     /// <summary>The class's shield, in its second form when the hero's first skill hits several enemies.</summary>
     public static string ClassBadge(int heroNo)
@@ -19,5 +22,5 @@ public static class HeroSprites
         return $"UI/Attribute/Type_{ClassOf(heroNo)}{(firstSkill?.EnemyCount >= 2 ? 1 : 0)}";
     }
 
-    private static int ClassOf(int heroNo) => DBManager.instance.HeroInfoList[heroNo].Type;
+    public static int ClassOf(int heroNo) => DBManager.instance.HeroInfoList[heroNo].Type;
 }

@@ -51,7 +51,7 @@ public sealed partial class HeroesManager
     private void onClickGradeUp()
     {
         var hero = OpenHero;
-        if (!CardLevels.HasCardsForNext(hero))
+        if (hero.ExPoint < getExLevelTotal(hero.ExLevel))
         {
             RefuseAloud("MoreHeroCard");
         }

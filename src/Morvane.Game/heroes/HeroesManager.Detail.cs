@@ -5,7 +5,6 @@ namespace Morvane.Game;
 
 public sealed partial class HeroesManager
 {
-    private const int GuideHeroOpened = 1;
     private const int NoPiece = -1;
 
     /// <summary>The hero of the detail panel; -1 while that is closed.</summary>
@@ -20,7 +19,7 @@ public sealed partial class HeroesManager
     /// <summary>Opens the detail panel for a hero, or redraws it.</summary>
     public void onClickDetailHero(int no)
     {
-        GuideManager.instance?.doingGuide(-1, -1, false, GuideHeroOpened);
+        GuideManager.Report(GuideScript.HeroChosen);
 
         mCurOpenHero = no;
         Detail.ShowHero(OpenHero, mHeroesInfoList[no]);
@@ -30,8 +29,7 @@ public sealed partial class HeroesManager
         Detail.Equipment.With(TreasureSlots(no).Prepend(WeaponSlot(no)));
         Detail.Active = true;
 
-        if (mPromotionOptionPanel.Exists())
-            updatePromotionOptionPanel();
+        updatePromotionOptionPanel();
     }
 
     public void onClickPrevHeroButton() => TurnToNeighbour(mHeroesDataList.Values.Reverse(), "FirstHero");

@@ -9,6 +9,10 @@ public sealed partial class HeroesManager
     private AccountStatusPanel? mMainStatusPanel;
     private int mCurRanage;
 
+    /// <summary>From the player's rank record. One who has no rank yet has only a dash there, but still a name.</summary>
+    private static string Nickname =>
+        PermManager.instance.myRankData.nickname is { } ranked and not RankItem.dash ? ranked : PermManager.instance.GetNickName();
+
     public void onOpenInfoRangePanel()
     {
         if (mInfoRangePanel.Exists())
@@ -21,7 +25,7 @@ public sealed partial class HeroesManager
         ShowRangePage(0);
     }
 
-    public void onPrevInfoRangeImage() => ShowRangePage(mCurRanage + RangePanel.PageCount - 1);
+    public void onPrevInfoRangeImage() => ShowRangePage(mCurRanage + HeroSprites.RangePages - 1);
 
     public void onNextInfoRangeImage() => ShowRangePage(mCurRanage + 1);
 
@@ -34,7 +38,7 @@ public sealed partial class HeroesManager
             return;
 
         PlayEffect(EFFECT_CLICK);
-        mMainStatusPanel = Canvas.Add(new AccountStatusPanel(Account.Level, PermManager.instance.myRankData?.nickname ?? ""));
+        mMainStatusPanel = Canvas.Add(new AccountStatusPanel(Account.Level, Nickname));
         mMainStatusPanel.Close.OnClick(WithClick(onCloseMainStatusPanel));
         updateUseHeroGrid();
         updateUseStateGrid();
@@ -63,11 +67,12 @@ public sealed partial class HeroesManager
 
     public void onCloseMainStatusPanel() => mMainStatusPanel?.Destroy();
 
-    private List<HeroesData> DeckHeroes() => [.. DeckManager.instance.mHeroDeckList.Where(no => no >= 0).Select(getHeroesDataByHeroNo)];
+    private List<HeroesData> DeckHeroes() =>
+        [.. DeckManager.instance.mHeroDeckList.Where(no => no >= 0).Select(getHeroesDataByHeroNo)];
 
     private void ShowRangePage(int page)
     {
         if (mInfoRangePanel.Exists())
-            mInfoRangePanel.Show(OpenHero, mCurRanage = page % RangePanel.PageCount);
+            mInfoRangePanel.Show(OpenHero, mCurRanage = page % HeroSprites.RangePages);
     }
 }

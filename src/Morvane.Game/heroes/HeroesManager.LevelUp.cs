@@ -11,6 +11,8 @@ public sealed partial class HeroesManager
     /// <summary>The steps taken since the press. Each buys one level more than the one before.</summary>
     private int mHeroLevUpStep;
 
+    private bool mIsHeroLevUpPressed => mLevelUpHold.IsHeld;
+
     public void onPointerLevUpDown()
     {
         if (pressedHeroLevelUp(mCurOpenHero))

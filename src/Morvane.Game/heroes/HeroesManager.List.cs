@@ -28,6 +28,9 @@ public sealed partial class HeroesManager
             var card = CardOf(hero) ?? AddCard(hero.HeroNo);
             card.Show(hero).BringToFront();
             card.InDeckMark.Active = false;
+            updateHeroListLevelUI(hero);
+            updateHeroLockedUI(hero);
+            updateHeroExUI(hero);
         }
     }
 
@@ -42,7 +45,11 @@ public sealed partial class HeroesManager
 
     public void onClickHeroesTabInHeroListPanel() => SelectTab(mHeroListPanel.Heroes);
 
-    public void onClickPropertyTabInHeroListPanel() => SelectTab(mHeroListPanel.Properties);
+    public void onClickPropertyTabInHeroListPanel()
+    {
+        SelectTab(mHeroListPanel.Properties);
+        refreshPropertyListPanel();
+    }
 
     public void onClickPresetTabInHeroListPanel()
     {
@@ -72,8 +79,8 @@ public sealed partial class HeroesManager
     private HeroCard AddCard(int heroNo)
     {
         var card = mHeroListPanel.Grid.Add(new HeroCard().Clicking(WithClick(() => onClickDetailHero(heroNo))));
-        (mHeroCards[heroNo], mHeroSelectedList[heroNo]) = (card, card.InDeckMark);
-        return card;
+        mHeroSelectedList[heroNo] = card.InDeckMark;
+        return mHeroCards[heroNo] = card;
     }
 
     private void RefuseAloud(string key)

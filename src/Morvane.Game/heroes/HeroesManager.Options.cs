@@ -30,6 +30,7 @@ public sealed partial class HeroesManager
         mPromotionOptionPanel?.Destroy();
     }
 
+    /// <summary>Redraws the option panel, if it is open.</summary>
     public void updatePromotionOptionPanel()
     {
         if (!mPromotionOptionPanel.Exists())

@@ -66,8 +66,7 @@ public sealed partial class HeroesManager
         Detail.ShowHero(hero, mHeroesInfoList[heroNo]);
         updateHeroDetailLevupUI(hero);
         updateSkillStatus(heroNo);
-        if (mPromotionOptionPanel.Exists())
-            updatePromotionOptionPanel();
+        updatePromotionOptionPanel();
         RefreshOnField(hero);
         QuestManager.instance.updateQuestCount(QUEST_ACHIVE_HERO_PROMOTION, 1);
     }

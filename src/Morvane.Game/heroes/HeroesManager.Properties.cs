@@ -21,6 +21,8 @@ public sealed partial class HeroesManager
     /// <summary>A property was raised during this press, so its release ends the preset in force.</summary>
     private bool unSelectPresetChecker;
 
+    private bool mIsLevPointPressed => mPropertyHold.IsHeld;
+
     /// <summary>Chooses how many levels a press buys, by the index of the selector's button.</summary>
     public void onClickChangeLevPointInterval(int interval)
     {
@@ -47,6 +49,14 @@ public sealed partial class HeroesManager
 
         updateHeroesStats();
         MainSpawnManager.instance.updateStatsPlus();
+        refreshPropertyListPanel();
+    }
+
+    /// <summary>Rewrites the rows' texts, which lays them out anew.</summary>
+    public void refreshPropertyListPanel()
+    {
+        foreach (var type in mStatsData.Keys)
+            ShowProperty(type);
     }
 
     /// <summary>Raises a property by the chosen step, or as far as it can go, and tells whether it did.</summary>
@@ -104,7 +114,7 @@ public sealed partial class HeroesManager
         mResetPanelObj = Canvas.Add(new ResetPropertyPanel());
         mResetPanelObj.ForCrystals.OnClick(() => resetPropertyValues(ResetForCrystals));
         mResetPanelObj.ForCoins.OnClick(() => resetPropertyValues(ResetForCoins));
-        mResetPanelObj.Close.OnClick(onCloseResetPropertyPanel);
+        mResetPanelObj.Close.OnClick(WithClick(onCloseResetPropertyPanel));
     }
 
     public void onCloseResetPropertyPanel() => mResetPanelObj?.Destroy();
@@ -144,7 +154,6 @@ public sealed partial class HeroesManager
         var row = mPropertyRows[type] = mHeroListPanel.Properties.Rows.Add(new PropertyRow(mStatsInfo[type]));
         row.Raise.On(PointerEvent.Press, () => onLevPointPointerDown(type));
         row.Raise.On(PointerEvent.Release, onLevPointPointerUp);
-        ShowProperty(type);
     }
 
     private void ShowProperty(int type) => mPropertyRows[type].Show(mStatsData[type].Level, MaxLevelOf(type));

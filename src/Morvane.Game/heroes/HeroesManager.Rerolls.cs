@@ -15,6 +15,8 @@ public sealed partial class HeroesManager
     /// <summary>The weight of all options together.</summary>
     private int mOptionCount;
 
+    private bool mIsProOptionPressed => mRerollHold.IsHeld;
+
     public void onPointerOptionDown(int needDiceCount)
     {
         PlayEffect(EFFECT_CLICK);

@@ -8,6 +8,8 @@ public sealed partial class HeroesManager
     private const int ShowPercents = 0;
     private const int ShowRealValues = 1;
 
+    private static int StatsDisplay => Preferences.GetInt(SYS_HERO_ATTACK_TEXT);
+
     public void onClickSelectStatsStatus() => SelectDetailPage(skills: false);
 
     public void onClickSelectSkillStatus() => SelectDetailPage(skills: true);
@@ -15,22 +17,33 @@ public sealed partial class HeroesManager
     /// <summary>Writes the ten lines of the stats page.</summary>
     public void updateDetailStats(int hNo)
     {
-        var (page, info) = (Detail.Stats, mHeroesInfoList[hNo]);
-        page.Attack.Value = Detail.Stage.Attack.Text = FormatNumber(AttackOf(hNo));
-        page.Attribute.Value = Texts.Get($"Type_{info.Attr}");
-        updateHeroStatsRealValue(hNo, Preferences.GetInt(SYS_HERO_ATTACK_TEXT));
-        for (var type = STATS_CRIPROB; type < STATS_ORIGIN_LEN; type++)
-            page.Bonus(type).Value = BonusText(hNo, type);
-        page.Range.Value = Texts.Get($"RangeType_{info.Type}");
-        page.Promotion.Value = Texts.Format("Promotion", mHeroesDataList[hNo].Promotion);
+        for (var line = 0; line < StatsPage.Kinds.Count; line++)
+            insertStatsObject(hNo, line, StatsPage.Kinds[line]);
+        Detail.Stage.Attack.Text = Detail.Stats.Attack.Value;
+    }
+
+    /// <summary>Puts the hero's figure of one kind into line <paramref name="index"/>.</summary>
+    public void insertStatsObject(int hNo, int index, StatLineKind type)
+    {
+        var stat = index - StatsPage.FirstBonusLine;
+        if (stat == STATS_STRIKE)
+            updateHeroAttackStats(hNo, StatsDisplay);
+        else if (stat == STATS_FIRERATE)
+            updateHeroFireRateStats(hNo, StatsDisplay);
+        else
+            Detail.Stats.Lines[index].Value = LineText(hNo, type, stat);
     }
 
     /// <summary>Writes the attack bonus and the fire rate as percents (mode 0) or as real values.</summary>
     public void updateHeroStatsRealValue(int hNo, int pType)
     {
-        for (var type = STATS_STRIKE; type <= STATS_FIRERATE; type++)
-            Detail.Stats.Bonus(type).Value = pType == ShowPercents ? BonusText(hNo, type) : getStatsRealValue(hNo, type);
+        updateHeroAttackStats(hNo, pType);
+        updateHeroFireRateStats(hNo, pType);
     }
+
+    public void updateHeroAttackStats(int hNo, int pType) => ShowSwitchable(hNo, STATS_STRIKE, pType);
+
+    public void updateHeroFireRateStats(int hNo, int pType) => ShowSwitchable(hNo, STATS_FIRERATE, pType);
 
     /// <summary>The attack that bonuses add, or the seconds between shots; no other stat has a real value.</summary>
     public string getStatsRealValue(int hNo, int index) => index switch
@@ -57,10 +70,22 @@ public sealed partial class HeroesManager
 
     private void SwitchStatsDisplay()
     {
-        var mode = Preferences.GetInt(SYS_HERO_ATTACK_TEXT) == ShowPercents ? ShowRealValues : ShowPercents;
+        var mode = StatsDisplay == ShowPercents ? ShowRealValues : ShowPercents;
         Preferences.SetInt(SYS_HERO_ATTACK_TEXT, mode);
         updateHeroStatsRealValue(mCurOpenHero, mode);
     }
+
+    private void ShowSwitchable(int heroNo, int stat, int display) =>
+        Detail.Stats.Bonus(stat).Value = display == ShowPercents ? BonusText(heroNo, stat) : getStatsRealValue(heroNo, stat);
+
+    private string LineText(int heroNo, StatLineKind kind, int stat) => kind switch
+    {
+        StatLineKind.Attack => FormatNumber(AttackOf(heroNo)),
+        StatLineKind.Attribute => Texts.Get($"Type_{mHeroesInfoList[heroNo].Attr}"),
+        StatLineKind.Range => Texts.Get($"RangeType_{mHeroesInfoList[heroNo].Type}"),
+        StatLineKind.Promotion => Texts.Format("Promotion", mHeroesDataList[heroNo].Promotion),
+        _ => BonusText(heroNo, stat),
+    };
 
     private static string BonusText(int heroNo, int type) => HeroTexts.Percent(StatBonus.Of(heroNo, type).WithoutProperty);
 }

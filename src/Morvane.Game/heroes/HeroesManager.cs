@@ -91,11 +91,11 @@ public sealed partial class HeroesManager : Component
     // Only one held button is served in a frame.
     protected override void OnUpdate()
     {
-        if (mLevelUpHold.IsHeld)
+        if (mIsHeroLevUpPressed)
             mLevelUpHold.Repeat(this, static heroes => heroes.pressedHeroLevelUp(heroes.mCurOpenHero));
-        else if (mPropertyHold.IsHeld)
+        else if (mIsLevPointPressed)
             mPropertyHold.Repeat(this, static heroes => heroes.onClickLevelUpProperty(heroes.mLevPointPressedType));
-        else if (mRerollHold.IsHeld)
+        else if (mIsProOptionPressed)
             mRerollHold.Repeat(this, static heroes => heroes.onChangeOptionUseDice(heroes.mProOptionDiceCount, isOk: false));
     }
 

@@ -1,4 +1,5 @@
 using static Morvane.Game.GameValues;
+using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -32,13 +33,13 @@ public sealed partial class DeckManager
 
         HeroesManager.instance.updatePlayerData();
         updateHeroSelectedCheck();
-        mIsUpdateedDeck = false;
+        setUpdateDeck(false);
     }
 
     /// <summary>Refreshes the in-deck marks of the hero page.</summary>
     public void updateHeroSelectedCheck()
     {
-        foreach (var (heroNo, mark) in HeroesManager.instance.mHeroSelectedList)
+        foreach (var (heroNo, mark) in HeroesManager.instance.getHeroSelectedList())
         {
             if (mark.Exists())
                 mark.Active = mHeroDeckList.Contains(heroNo);
@@ -80,7 +81,7 @@ public sealed partial class DeckManager
         if (heroNo < 0)
             return;
 
-        card.OnClick(SettingsManager.WithClick(() => HeroesManager.instance.onClickRunHeroSkill(slot)));
+        card.OnClick(WithClick(() => HeroesManager.instance.onClickRunHeroSkill(slot)));
         HeroesManager.instance.placeHeroes(heroNo, slot, mHeroAutoList[slot]);
     }
 

@@ -1,4 +1,5 @@
 using static Morvane.Game.GameValues;
+using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -9,7 +10,6 @@ public sealed partial class DeckManager
 
     private const int InfoTabCount = 4;
     private const int RangeTab = 2;
-    private const int RangePictureCount = 3;
 
     private GameInformationPanel? mInformationPanel;
     private AttributePanel? mAttributePanel;
@@ -28,10 +28,10 @@ public sealed partial class DeckManager
             return;
 
         var panel = mInformationPanel = MainScene.instance.Canvas.Add(new GameInformationPanel());
-        panel.Close.OnClick(SettingsManager.WithClick(onCloseInformationPanel));
-        panel.Claim.OnClick(SettingsManager.WithClick(ClaimInfoReward));
-        panel.Range.Previous.OnClick(SettingsManager.WithClick(onPrevInfoRangeImage));
-        panel.Range.Next.OnClick(SettingsManager.WithClick(onNextInfoRangeImage));
+        panel.Close.OnClick(WithClick(onCloseInformationPanel));
+        panel.Claim.OnClick(WithClick(ClaimInfoReward));
+        panel.Range.Previous.OnClick(WithClick(onPrevInfoRangeImage));
+        panel.Range.Next.OnClick(WithClick(onNextInfoRangeImage));
         BindTabs(panel.Tabs, updateInfoTabIndex);
         BindTabs(panel.Range.Promotions, promotion => ShowRange(mInfoTabHeroType, promotion, mInfoTabRanage));
         BindTabs(panel.Range.HeroTypes, heroType => ShowRange(heroType, mInfoTabProm, mInfoTabRanage));
@@ -40,7 +40,7 @@ public sealed partial class DeckManager
         static void BindTabs(IEnumerable<Tab> tabs, Action<int> choose)
         {
             foreach (var (index, tab) in tabs.Index())
-                tab.OnClick(SettingsManager.WithClick(() => choose(index)));
+                tab.OnClick(WithClick(() => choose(index)));
         }
     }
 
@@ -52,7 +52,7 @@ public sealed partial class DeckManager
             ShowRange(mInfoTabHeroType, mInfoTabProm, picture: 0);
     }
 
-    public void onPrevInfoRangeImage() => StepRangePicture(RangePictureCount - 1);
+    public void onPrevInfoRangeImage() => StepRangePicture(HeroSprites.RangePages - 1);
 
     public void onNextInfoRangeImage() => StepRangePicture(1);
 
@@ -64,7 +64,7 @@ public sealed partial class DeckManager
             return;
 
         mAttributePanel = MainScene.instance.Canvas.Add(new AttributePanel());
-        mAttributePanel.Close.OnClick(SettingsManager.WithClick(onCloseAttributePanel));
+        mAttributePanel.Close.OnClick(WithClick(onCloseAttributePanel));
     }
 
     public void onCloseAttributePanel() => mAttributePanel?.Destroy();
@@ -86,7 +86,8 @@ public sealed partial class DeckManager
         ShowInfoDot();
     }
 
-    private void StepRangePicture(int steps) => ShowRange(mInfoTabHeroType, mInfoTabProm, (mInfoTabRanage + steps) % RangePictureCount);
+    private void StepRangePicture(int steps) =>
+        ShowRange(mInfoTabHeroType, mInfoTabProm, (mInfoTabRanage + steps) % HeroSprites.RangePages);
 
     private void ShowRange(int heroType, int promotion, int picture)
     {

@@ -1,3 +1,5 @@
+using static Morvane.Game.SettingsManager;
+
 namespace Morvane.Game;
 
 // Putting a hero into the deck: first the hero is tapped, then its slot.
@@ -31,12 +33,12 @@ public sealed partial class DeckManager
     {
         mHeroObjList.Clear();
         Page.Heroes.DestroyChildren();
-        foreach (var hero in HeroesManager.instance.mHeroesDataList.Values.Where(hero => hero.Own > 0))
+        foreach (var hero in HeroesManager.instance.getHroesData().Values.Where(hero => hero.Own > 0))
         {
             var card = mHeroObjList[hero.HeroNo] = Page.Heroes.Add(new OwnedHeroCard());
             updateDeckHeroObj(card, hero.HeroNo);
             updateHeroListObj(hero.HeroNo);
-            card.OnClick(SettingsManager.WithClick(() => openSelectHeroPanel(hero.HeroNo, deckNo)));
+            card.OnClick(WithClick(() => openSelectHeroPanel(hero.HeroNo, deckNo)));
         }
     }
 
@@ -51,17 +53,17 @@ public sealed partial class DeckManager
         {
             var card = Page.SlotPicker.AddSlot();
             updateDeckHeroObj(card, heroNo);
-            card.OnClick(SettingsManager.WithClick(() => onClickSelectHero(selNo, slot, deckNo)));
+            card.OnClick(WithClick(() => onClickSelectHero(selNo, slot, deckNo)));
         }
 
         var hasSecondRow = MainGameManager.instance.Level >= mHeroUnlockLevel.ElementAtOrDefault(SecondRowUnlock);
         Page.SlotPicker.Open(HeroesManager.instance.getHeroesDataByHeroNo(selNo), hasSecondRow);
-        ReportToGuide(GuideScript.HeroChosen);
+        GuideManager.Report(GuideScript.HeroChosen);
     }
 
     private void onClickSelectHero(int selHeroNo, int toIdxNo, int dNo)
     {
-        ReportToGuide(GuideScript.SlotChosen);
+        GuideManager.Report(GuideScript.SlotChosen);
         var replacedHero = mHeroDeckList[toIdxNo];
         mSlots.Put(selHeroNo, toIdxNo);
         SaveLoadedDeck(dNo);

@@ -1,3 +1,5 @@
+using static Morvane.Game.SettingsManager;
+
 namespace Morvane.Game;
 
 public sealed partial class DeckManager
@@ -14,8 +16,8 @@ public sealed partial class DeckManager
         var dNo = mCurrentDeckNo;
         mDeckNamePanel = MainScene.instance.Canvas.Add(new NameDialog(LongestDeckName, new DeckNamePanelUI()));
         mDeckNamePanel.Input.Text = getDeckName(dNo);
-        mDeckNamePanel.Cancel.OnClick(SettingsManager.WithClick(onCloseDeckNamePanel));
-        mDeckNamePanel.Confirm.OnClick(SettingsManager.WithClick(() => changeDeckName(dNo)));
+        mDeckNamePanel.Cancel.OnClick(WithClick(onCloseDeckNamePanel));
+        mDeckNamePanel.Confirm.OnClick(WithClick(() => changeDeckName(dNo)));
     }
 
     private void changeDeckName(int dNo)

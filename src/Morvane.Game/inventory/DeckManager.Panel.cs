@@ -1,4 +1,5 @@
 using static Morvane.Game.GameValues;
+using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -17,9 +18,9 @@ public sealed partial class DeckManager
             updateDeckNameUI(dNo);
         }
 
-        Page.Rename.OnClick(SettingsManager.WithClick(onOpenDeckNamePanel));
-        Page.Information.OnClick(SettingsManager.WithClick(onOpenInformationPanel));
-        Page.SlotPicker.Close.OnClick(SettingsManager.WithClick(CancelHeroChoice));
+        Page.Rename.OnClick(WithClick(onOpenDeckNamePanel));
+        Page.Information.OnClick(WithClick(onOpenInformationPanel));
+        Page.SlotPicker.Close.OnClick(WithClick(CancelHeroChoice));
     }
 
     /// <summary>Fills the page for the current deck.</summary>
@@ -35,7 +36,8 @@ public sealed partial class DeckManager
         SettingsManager.instance.playEffect(EFFECT_CLICK);
         CancelHeroChoice();
         mIsUpdateedDeck |= dNo != mCurrentDeckNo;
-        Preferences.SetInt(SYS_DECK_NO, mCurrentDeckNo = dNo);
+        mCurrentDeckNo = dNo;
+        Preferences.SetInt(SYS_DECK_NO, dNo);
         mSelectedPlacePos = DeckSlots.None;
         updateDeckBtnUI(dNo);
 
@@ -45,8 +47,6 @@ public sealed partial class DeckManager
         initHeroListGridPanel(dNo);
     }
 
-    private static void ReportToGuide(int option) => GuideManager.instance?.doingGuide(-1, -1, false, option);
-
     private static void updateDeckBtnUI(int dNo) => Tab.Choose(Page.DeckButtons, dNo);
 
     private void updateDeckNameUI(int num) => Page.DeckButtons[num].Text = getDeckName(num);
@@ -54,7 +54,7 @@ public sealed partial class DeckManager
     /// <summary>Writes all three lists of the loaded deck, so that the stored ones can never disagree.</summary>
     private void SaveLoadedDeck(int dNo)
     {
-        mSlots.WriteTo(mDeckData[dNo]);
+        WriteListsToRow(dNo);
         updateDeckDataDB(mDeckData[dNo]);
     }
 
@@ -69,20 +69,20 @@ public sealed partial class DeckManager
         var tile = Page.Tiles[pNo];
         updateDeckHeroObj(tile, hNo);
         tile.PickedMark.Active = pNo == mSelectedPlacePos;
-        tile.OnClick(SettingsManager.WithClick(() => onClickPosTile(pNo, deckNo)));
+        tile.OnClick(WithClick(() => onClickPosTile(pNo, deckNo)));
     }
 
     private void onClickPosTile(int pNo, int dNo)
     {
         if (mSelectedPlacePos >= 0)
         {
-            ReportToGuide(GuideScript.HeroMoved);
+            GuideManager.Report(GuideScript.HeroMoved);
             MovePickedHero(pNo, dNo);
         }
         else if (mHeroPlaceList.Contains(pNo))
         {
             PickTile(pNo, dNo);
-            ReportToGuide(GuideScript.TilePicked);
+            GuideManager.Report(GuideScript.TilePicked);
         }
     }
 
@@ -106,7 +106,7 @@ public sealed partial class DeckManager
         {
             var card = Page.Slots.Add(new DeckSlotCard());
             updateBattleDeckHeroObj(card, heroNo);
-            card.OnClick(SettingsManager.WithClick(() => updateHeroAutoObj(heroNo, dNo)));
+            card.OnClick(WithClick(() => updateHeroAutoObj(heroNo, dNo)));
         }
     }
 

@@ -70,8 +70,21 @@ public sealed partial class DeckManager : Component
         mSlots.Read(deck);
         mSlots.PadTo(OpenSlotCount);
         mSlots.SeatHeroes();
-        mSlots.WriteTo(deck);
+        WriteListsToRow(dNo);
     }
+
+    private void WriteListsToRow(int dNo)
+    {
+        updateHeroDeckListStr(dNo);
+        updateHeroPlacePosStr(dNo);
+        updateHeroAutoStr(dNo);
+    }
+
+    private void updateHeroDeckListStr(int dNo) => mDeckData[dNo].HeroDeckList = DeckSlots.Text(mHeroDeckList);
+
+    private void updateHeroPlacePosStr(int dNo) => mDeckData[dNo].HeroPlacePos = DeckSlots.Text(mHeroPlaceList);
+
+    private void updateHeroAutoStr(int dNo) => mDeckData[dNo].HeroAuto = DeckSlots.Text(mHeroAutoList);
 
     private DeckData InsertDeck(int dNo)
     {
@@ -96,7 +109,9 @@ public sealed partial class DeckManager : Component
             return;
 
         slots.Resize(OpenSlotCount);
-        slots.WriteTo(dd);
+        dd.HeroDeckList = DeckSlots.Text(slots.Heroes);
+        dd.HeroPlacePos = DeckSlots.Text(slots.Tiles);
+        dd.HeroAuto = DeckSlots.Text(slots.Autos);
         updateDeckDataDB(dd);
     }
 }

@@ -1,4 +1,5 @@
 using static Morvane.Game.GameValues;
+using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -23,7 +24,15 @@ public sealed class GuideManager : Component
 
     public static GuideManager? instance => Find<GuideManager>();
 
-    private static bool IsFinished => MainGameManager.instance.getPlayerDataInteger(PLAYER_DOING_QUEST_NO) > GuideScript.LastMission;
+    private static int Mission => MainGameManager.instance.getPlayerDataInteger(PLAYER_DOING_QUEST_NO);
+
+    private static bool IsFinished => Mission > GuideScript.LastMission;
+
+    /// <summary>The welcome's second half. A restart loses the step and its pointer, so this spells the mission's way out.</summary>
+    private string Directions => Texts.Get($"GuideDirections_{GuideScript.DirectionsFor(Mission, mSeqtype)}");
+
+    /// <summary>Tells the guide, while there is one, what the player did in a panel.</summary>
+    public static void Report(int option = GuideScript.Opened) => instance?.doingGuide(RememberedStep, RememberedStep, false, option);
 
     /// <param name="seq">The mission, or -1 for the remembered step.</param>
     /// <param name="type">Whether its goal was reached or its reward taken.</param>
@@ -51,11 +60,11 @@ public sealed class GuideManager : Component
         if (!mGuideContents.Exists())
         {
             mGuideContents = new GuideTextBox(() => mGuidePointer?.Target);
-            mGuideContents.Confirm.OnClick(SettingsManager.WithClick(() => onCloseGuideContents(seq)));
+            mGuideContents.Confirm.OnClick(WithClick(() => onCloseGuideContents(seq)));
         }
 
         (seq == PlaceAboveDialogs ? MainScene.instance.Canvas : MainScene.instance.Panels).Add(mGuideContents);
-        mGuideContents.Text = Texts.Get($"GuideContents_{seq}{type}");
+        mGuideContents.Text = Texts.Format($"GuideContents_{seq}{type}", Directions);
     }
 
     public void onCloseGuideContents(int seq)
@@ -73,12 +82,12 @@ public sealed class GuideManager : Component
     {
         Trace($"onShowGuidePointer seq : {seq}");
         mGuidePointer?.Destroy();
-        var target = WidgetOf((GuideTarget)seq);
-        if (child < target.Children.Count)
+        var target = (GuideTarget)seq;
+        if (child < WidgetOf(target).Children.Count)
             mGuidePointer = Runtime.Spawn(new GuidePointer(Resolve, circle));
 
-        // Asked at every step, because a list may rebuild its cards under the pointer.
-        Widget? Resolve() => child == WholeTarget ? target : target.Children.ElementAtOrDefault(child) as Widget;
+        // Asked at every step, because a list may rebuild its cards and the mission bar may be collapsed under the pointer.
+        Widget? Resolve() => child == WholeTarget ? WidgetOf(target) : WidgetOf(target).Children.ElementAtOrDefault(child) as Widget;
     }
 
     public void onCloseGuidePointer()
@@ -109,7 +118,7 @@ public sealed class GuideManager : Component
         var screen = MainScene.instance.Screen;
         return target switch
         {
-            GuideTarget.MissionClaim => screen.MissionBar.Claim,
+            GuideTarget.MissionClaim => screen.MissionBar.IsOpen ? screen.MissionBar.Claim : screen.MissionBar.Expand,
             GuideTarget.ShopMenu => screen.Menu.ButtonOf(screen.Shop),
             GuideTarget.HeroSummon => screen.Shop.Summons.HeroEntry.Buttons[0],
             GuideTarget.TreasureSummon => screen.Shop.Summons.EntryOf(SUMMON_TREASURE).Buttons[0],

@@ -1,3 +1,5 @@
+using static Morvane.Game.SettingsManager;
+
 namespace Morvane.Game;
 
 public sealed partial class ItemManager
@@ -43,7 +45,7 @@ public sealed partial class ItemManager
     {
         var card = mCombCardObjList[no];
         card.Show(RecipeOf(no).Result, canBeMade: isPossConbinationItem(no));
-        card.Result.SetClick(SettingsManager.WithClick(() => updateCombSelectedItem(ShowsRecipe, no)));
+        card.Result.SetClick(WithClick(() => updateCombSelectedItem(ShowsRecipe, no)));
     }
 
     private void updateCombItemsCardUI(int no)
@@ -56,7 +58,7 @@ public sealed partial class ItemManager
     {
         card.Show(itemNo, count > 1 ? $"{count}" : "");
         card.IsLacking = !isContainItem(itemNo, count);
-        card.SetClick(SettingsManager.WithClick(() => updateCombSelectedItem(ShowsIngredient, itemNo)));
+        card.SetClick(WithClick(() => updateCombSelectedItem(ShowsIngredient, itemNo)));
     }
 
     /// <param name="func">Whether <paramref name="no"/> is a recipe or an item.</param>
@@ -83,11 +85,11 @@ public sealed partial class ItemManager
     {
         var result = RecipeOf(no).Result;
         var notice = mCombNotiObj = MainScene.instance.Canvas.Add(new CombinationNotice(result, getItemDataCount(result)));
-        notice.Confirm.OnClick(SettingsManager.WithClick(() => doCombinationItem(no)));
-        notice.Cancel.OnClick(SettingsManager.WithClick(onCloseCombNotiObj));
-        notice.Minus.OnClick(SettingsManager.WithClick(() => onClickPrevNextCount(-1, no)));
-        notice.Plus.OnClick(SettingsManager.WithClick(() => onClickPrevNextCount(1, no)));
-        notice.Maximum.OnClick(SettingsManager.WithClick(() => onClickMaxCombCount(no)));
+        notice.Confirm.OnClick(WithClick(() => doCombinationItem(no)));
+        notice.Cancel.OnClick(WithClick(onCloseCombNotiObj));
+        notice.Minus.OnClick(WithClick(() => onClickPrevNextCount(-1, no)));
+        notice.Plus.OnClick(WithClick(() => onClickPrevNextCount(1, no)));
+        notice.Maximum.OnClick(WithClick(() => onClickMaxCombCount(no)));
     }
 
     private void onCloseCombNotiObj() => mCombNotiObj?.Destroy();

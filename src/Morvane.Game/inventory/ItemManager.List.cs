@@ -1,4 +1,5 @@
 using static Morvane.Game.GameValues;
+using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -18,11 +19,11 @@ public sealed partial class ItemManager
     {
         foreach (var type in (int[])[ITEM_TYPE_ALL, ITEM_TYPE_USE, ITEM_TYPE_RARE, ITEM_TYPE_ETC])
             TabOf(type).OnClick(() => onClickItemListPanelByType(type));
-        TabOf(CombinationTab).OnClick(onClickCombinationListPanel);
-        Page.Close.OnClick(SettingsManager.WithClick(onCloseItemListPanel));
-        Page.Detail.Sell.OnClick(SettingsManager.WithClick(() => showSellNotification(mSelectedItemNo)));
-        Page.Detail.Use.OnClick(SettingsManager.WithClick(() => showUseNotification(mSelectedItemNo)));
-        Page.Detail.Combine.OnClick(SettingsManager.WithClick(() => showCombinationPanel(mSelectedCombNo)));
+        TabOf(CombinationTab).OnClick(WithClick(onClickCombinationListPanel));
+        Page.Close.OnClick(WithClick(onCloseItemListPanel));
+        Page.Detail.Sell.OnClick(WithClick(() => showSellNotification(mSelectedItemNo)));
+        Page.Detail.Use.OnClick(WithClick(() => showUseNotification(mSelectedItemNo)));
+        Page.Detail.Combine.OnClick(WithClick(() => showCombinationPanel(mSelectedCombNo)));
     }
 
     /// <summary>Lists the items of one type, or with -1 all of them, and selects the first.</summary>
@@ -36,7 +37,8 @@ public sealed partial class ItemManager
 
     public void onCloseItemListPanel()
     {
-        (mSelectedItemNo, mSelectedCombNo, mSelectedCount, mCurType) = (NothingSelected, NothingSelected, 1, ITEM_TYPE_ALL);
+        ForgetSelection();
+        mCurType = ITEM_TYPE_ALL;
         ClearCards();
         MainGameManager.instance.allCloseListPanel(-1);
     }
@@ -61,8 +63,14 @@ public sealed partial class ItemManager
     {
         disalbeAllButtonUI();
         enableButtonUI(type);
-        (mSelectedItemNo, mSelectedCombNo, mSelectedCount) = (NothingSelected, NothingSelected, 1);
+        ForgetSelection();
         Page.ShowList(ofRecipes: type == CombinationTab);
+    }
+
+    private void ForgetSelection()
+    {
+        mSelectedItemNo = mSelectedCombNo = NothingSelected;
+        mSelectedCount = 1;
     }
 
     private IEnumerable<int> HeldItemsOfType(int type) =>
@@ -83,7 +91,7 @@ public sealed partial class ItemManager
         foreach (var itemNo in HeldItemsOfType(type))
         {
             var card = mItemCardObjList[itemNo] = Page.Items.Add(new ItemTile());
-            card.OnClick(SettingsManager.WithClick(() => updateSelectedItem(itemNo)));
+            card.OnClick(WithClick(() => updateSelectedItem(itemNo)));
             updateItemCardUI(itemNo);
         }
     }

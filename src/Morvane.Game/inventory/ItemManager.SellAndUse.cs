@@ -1,4 +1,5 @@
 using static Morvane.Game.GameValues;
+using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -24,10 +25,10 @@ public sealed partial class ItemManager
     {
         mSelectedCount = 1;
         var notice = mSellNotiObj = MainScene.instance.Canvas.Add(new ItemCountNotice(Texts.Get(titleKey), iNo, getItemDataCount(iNo)));
-        notice.Confirm.OnClick(SettingsManager.WithClick(() => confirm(iNo)));
-        notice.Cancel.OnClick(SettingsManager.WithClick(onCloseSellNotiObj));
-        notice.Minus.OnClick(SettingsManager.WithClick(() => minusSelectedCount(notice.Count)));
-        notice.Plus.OnClick(SettingsManager.WithClick(() => plusSelectedCount(notice.Count, iNo)));
+        notice.Confirm.OnClick(WithClick(() => confirm(iNo)));
+        notice.Cancel.OnClick(WithClick(onCloseSellNotiObj));
+        notice.Minus.OnClick(WithClick(() => minusSelectedCount(notice.Count)));
+        notice.Plus.OnClick(WithClick(() => plusSelectedCount(notice.Count, iNo)));
     }
 
     private void onCloseSellNotiObj() => mSellNotiObj?.Destroy();

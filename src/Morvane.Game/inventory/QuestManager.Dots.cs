@@ -17,8 +17,12 @@ public sealed partial class QuestManager
     private static int BitsOfType(int type) =>
         mQuestInfoList.Values.Where(quest => quest.QuestType == type).Aggregate(0, (bits, quest) => bits | BitOf(quest.QuestNo));
 
-    private void SortQuestBits() =>
-        (mDailyNotiList, mRepeatNotiList, mAchiveNotiList) = (BitsOfType(QUEST_DAILY), BitsOfType(QUEST_REPEAT), BitsOfType(QUEST_ACHIVE));
+    private void SortQuestBits()
+    {
+        mDailyNotiList = BitsOfType(QUEST_DAILY);
+        mRepeatNotiList = BitsOfType(QUEST_REPEAT);
+        mAchiveNotiList = BitsOfType(QUEST_ACHIVE);
+    }
 
     private void updateQuestNoti()
     {
@@ -31,7 +35,10 @@ public sealed partial class QuestManager
         if (!mQuestInfoList.TryGetValue(qNo, out var quest))
             return;
 
-        mQuestNotiList = QuestGoals.IsClaimable(quest, mQuestDataList[qNo]) ? mQuestNotiList | BitOf(qNo) : mQuestNotiList & ~BitOf(qNo);
+        if (QuestGoals.IsClaimable(quest, mQuestDataList[qNo]))
+            mQuestNotiList |= BitOf(qNo);
+        else
+            mQuestNotiList &= ~BitOf(qNo);
         showQuestNoti();
     }
 

@@ -1,4 +1,5 @@
 using static Morvane.Game.GameValues;
+using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -98,7 +99,7 @@ public sealed partial class QuestManager
         if (!mClearRewardPanel.Exists())
         {
             mClearRewardPanel = MainScene.instance.Canvas.Add(new ClearRewardPanel());
-            mClearRewardPanel.Close.OnClick(SettingsManager.WithClick(CloseRewardPanel));
+            mClearRewardPanel.Close.OnClick(WithClick(CloseRewardPanel));
         }
 
         mClearRewardPanel.Clear();
@@ -122,7 +123,7 @@ public sealed partial class QuestManager
         DOING_QUEST_OWN_HERO => HeroesManager.instance.getOwnHeroCount(),
         DOING_QUEST_KILL_ENEMY => Counter(PLAYER_ENEMY_COUNT),
         DOING_QUEST_SHOP_HERO => Counter(PLAYER_SHOP_HERO),
-        DOING_QUEST_CHANGE_DECK => DeckManager.instance.mIsUpdateedDeck ? 1 : 0,
+        DOING_QUEST_CHANGE_DECK => DeckManager.instance.isUpdatedDeck() ? 1 : 0,
         DOING_QUEST_SHOP_TREASURE => Counter(PLAYER_SHOP_TREASURE),
         DOING_QUEST_FREE_PASSIVE => Enumerable.Range(0, ADS_PASSIVE_SIZE).Count(MainGameManager.instance.isPassiveEnabled),
         DOING_QUEST_HERO_TREASURE => TreasureManager.instance.getEquipTreasureCount(),

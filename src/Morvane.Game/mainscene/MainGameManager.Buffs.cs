@@ -62,7 +62,7 @@ public sealed partial class MainGameManager
 
         PlayEffect(EFFECT_CLICK);
         BuffPanel.Active = true;
-        ReportToGuide();
+        GuideManager.Report();
     }
 
     public void onCloseAdsPassivePanel()

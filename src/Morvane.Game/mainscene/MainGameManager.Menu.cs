@@ -15,8 +15,6 @@ public sealed partial class MainGameManager
     private const int PackageTab = 2;
     private const int HelpSkillTab = 3;
 
-    private const int GuideDeckClosed = 5;
-
     private static BottomMenu Menu => Screen.Menu;
 
     private static bool IsInBasicStage => MainSpawnManager.instance.mStageCategory == BASIC_STAGE_CATEGORY;
@@ -27,7 +25,7 @@ public sealed partial class MainGameManager
         if (!CloseOthersAndToggle(HeroMenu))
             return;
 
-        ReportToGuide();
+        GuideManager.Report();
         HeroesManager.instance.updatePresetCoinPrice();
     }
 
@@ -41,12 +39,12 @@ public sealed partial class MainGameManager
         else if (CloseOthersAndToggle(DeckMenu))
         {
             DeckManager.instance.onClickDeckDetail();
-            ReportToGuide();
+            GuideManager.Report();
         }
         else
         {
             PlayEffect(EFFECT_CLICK);
-            ReportToGuide(GuideDeckClosed);
+            GuideManager.Report(GuideScript.DeckClosed);
         }
     }
 
@@ -81,7 +79,7 @@ public sealed partial class MainGameManager
         else if (heroType == HERO_MODE_WIZARD)
             ShopManager.instance.onClickShowMagicPanel();
         ShopManager.instance.onClickShopPanel();
-        ReportToGuide();
+        GuideManager.Report();
     }
 
     public void onClickSummonListPanel() => SelectStoreTab(SummonTab, null);

@@ -95,7 +95,4 @@ public sealed partial class MainGameManager : Component
     }
 
     private static void PlayEffect(int type) => SettingsManager.instance.playEffect(type);
-
-    /// <summary>Tells the tutorial, while there is one, that the player has opened or closed something.</summary>
-    private static void ReportToGuide(int option = 0) => GuideManager.instance?.doingGuide(-1, -1, false, option);
 }

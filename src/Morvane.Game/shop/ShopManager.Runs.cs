@@ -77,7 +77,7 @@ public sealed partial class ShopManager
     private void RunPaid(SummonKind kind, int func)
     {
         if (kind.IsHero)
-            GuideManager.instance?.doingGuide(-1, -1, false, 0);
+            GuideManager.Report();
         else
             GuideManager.instance?.onCloseGuidePointer();
 

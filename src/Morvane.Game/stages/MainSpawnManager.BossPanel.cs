@@ -21,7 +21,7 @@ public sealed partial class MainSpawnManager
         panel.UseDecks.IsOn = mIsContinueBossDeck;
         if (mBossStageInfo.TryGetValue(mStageNo, out var boss))
             panel.Show(boss);
-        GuideManager.instance?.doingGuide(-1, -1, false, 0);
+        GuideManager.Report();
     }
 
     public void closeBossStagePanel()

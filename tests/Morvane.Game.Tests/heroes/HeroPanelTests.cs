@@ -134,6 +134,10 @@ public sealed class HeroPanelTests : HeroTest
     {
         const string Nickname = "<color=#ff0000>Aster";
         Begin();
+        Player.Tap(Screen.TopBar.Profile);
+        var unranked = Player.Find<AccountStatusPanel>();
+        Assert.Contains(unranked.Descendants().OfType<Label>(), label => label.Text == Player.Setup.Nickname);
+        Player.Tap(unranked.Close);
         PermManager.instance.myRankData = new RankItem { nickname = Nickname };
 
         Player.Tap(Screen.TopBar.Profile);

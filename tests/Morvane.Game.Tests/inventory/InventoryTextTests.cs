@@ -23,8 +23,11 @@ public sealed class InventoryTextTests
             Try(screen.Items.Detail, () => screen.Items.Detail.ShowHeld(item));
 
         var box = player.Find<GuideTextBox>();
-        foreach (var (_, text) in Lang.Load(Languages.OfCode(language)).Strings.Where(entry => entry.Key.StartsWith("GuideContents_")))
+        var texts = Lang.Load(Languages.OfCode(language)).Strings;
+        foreach (var (_, text) in texts.Where(entry => entry.Key.StartsWith("GuideContents_")))
             Try(box, () => box.Text = text);
+        foreach (var (_, directions) in texts.Where(entry => entry.Key.StartsWith("GuideDirections_")))
+            Try(box, () => box.Text = Texts.Format("GuideContents_03", directions));
 
         Assert.True(overflowing.Count == 0, string.Join('\n', overflowing));
 

@@ -1,10 +1,11 @@
+using System.Text.RegularExpressions;
 using Morvane.Engine;
 using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
 
-public sealed class TutorialTests(Xunit.Abstractions.ITestOutputHelper output)
+public sealed partial class TutorialTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private const double LongestTutorial = 15 * 60;
 
@@ -14,12 +15,13 @@ public sealed class TutorialTests(Xunit.Abstractions.ITestOutputHelper output)
 
     [Theory]
     [InlineData(1, false)]
-    [InlineData(2, false)]
+    [InlineData(2, true)]
     [InlineData(3, true)]
     public void ANewPlayerWhoDoesAsToldFinishesInAQuarterOfAnHour(int seed, bool restartsAfterEachMission)
     {
-        using var player = Player.New(new PlayerSetup { Seed = seed });
+        using var player = Player.New(new PlayerSetup { Seed = seed, Language = "en" });
         var (played, restartedAt) = (0.0, 0);
+        Queue<string> directions = [];
         while (GuideManager.instance is not null)
         {
             Assert.True(played + Time.Now < LongestTutorial, $"Stuck at mission {Mission}: {string.Join(" | ", player.VisibleTexts())}");
@@ -27,9 +29,10 @@ public sealed class TutorialTests(Xunit.Abstractions.ITestOutputHelper output)
             {
                 (played, restartedAt) = (played + Time.Now, Mission);
                 player.Restart();
+                directions = new(GoldWord().Matches(player.Find<GuideTextBox>().Text).Select(word => word.Groups[1].Value));
             }
 
-            if (NextToPress(player, knowsTheWay: restartsAfterEachMission) is { } widget)
+            if ((NextToPress(player) ?? NextDirected(player, directions)) is { } widget)
                 player.TapAt(widget.CanvasBounds.Centre);
             player.Wait(1);
         }
@@ -48,6 +51,18 @@ public sealed class TutorialTests(Xunit.Abstractions.ITestOutputHelper output)
         player.Tap(Screen.Menu.ButtonOf(Screen.HeroList));
 
         Assert.False(Screen.HeroList.Active);
+        Assert.Same(Screen.MissionBar.Claim, player.Find<GuidePointer>().Target);
+    }
+
+    [Fact]
+    public void ThePointerLeadsThroughACollapsedMissionBar()
+    {
+        using var player = AtMission(4);
+
+        player.Tap(Screen.MissionBar.Collapse);
+        Assert.Same(Screen.MissionBar.Expand, player.Find<GuidePointer>().Target);
+
+        player.Tap(Screen.MissionBar.Expand);
         Assert.Same(Screen.MissionBar.Claim, player.Find<GuidePointer>().Target);
     }
 
@@ -89,12 +104,23 @@ public sealed class TutorialTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     /// <summary>What is in the way comes first, then what the hand points at. A text is dismissed only after that.</summary>
-    private static Widget? NextToPress(Player player, bool knowsTheWay)
+    private static Widget? NextToPress(Player player)
     {
         var pointedAt = player.FindAll<GuidePointer>(pointer => pointer.Opacity > 0).Select(pointer => pointer.Target);
-        var unaided = knowsTheWay && !Screen.MissionBar.Claim.Active ? WayThrough(player) : [];
         var texts = player.FindAll<GuideTextBox>().Select(box => box.Confirm);
-        return DialogButtons(player).Concat(pointedAt).Concat(texts).Concat(unaided).OfType<Widget>().FirstOrDefault(player.CanReach);
+        return DialogButtons(player).Concat(pointedAt).Concat(texts).OfType<Widget>().FirstOrDefault(player.CanReach);
+    }
+
+    /// <summary>After a restart: the gold words of the welcome in turn, and the last of them until the goal is reached.</summary>
+    private static Widget? NextDirected(Player player, Queue<string> words)
+    {
+        if (Screen.MissionBar.Claim.Active || words.Count == 0 || Named(words.Peek(), player) is not Widget named)
+            return null;
+        if (!player.CanReach(named))
+            return null;
+        if (words.Count > 1)
+            words.Dequeue();
+        return named;
     }
 
     /// <summary>The plain way out of each window that opens by itself, and the two buttons that only a text names.</summary>
@@ -110,22 +136,23 @@ public sealed class TutorialTests(Xunit.Abstractions.ITestOutputHelper output)
         _ => null,
     });
 
-    /// <summary>A restart loses the pointer until the goal is reached, and leaves the mission's title to go by. Last step first.</summary>
-    private static IEnumerable<Widget?> WayThrough(Player player) => Mission switch
+    /// <summary>What a word of the directions names on the screen.</summary>
+    private static Node? Named(string word, Player player) => word switch
     {
-        1 => [Screen.Shop.Summons.HeroEntry.Buttons[0], Screen.Menu.ButtonOf(Screen.Shop)],
-        3 => [Screen.Shop.Summons.EntryOf(SUMMON_TREASURE).Buttons[0], Screen.Menu.ButtonOf(Screen.Shop)],
-        4 => [Screen.HeroList.Detail.LevelUp, player.FindAll<HeroCard>().FirstOrDefault(), Screen.Menu.ButtonOf(Screen.HeroList)],
-        5 =>
-        [
-            Screen.Decks.SlotPicker.Slots.Children.ElementAtOrDefault(1) as Widget,
-            DeckManager.instance.isUpdatedDeck() ? null : player.FindAll<OwnedHeroCard>().ElementAtOrDefault(1),
-            Screen.Menu.ButtonOf(Screen.Decks),
-        ],
-        6 => [Screen.AutoSlot],
-        7 => [Screen.BuffButton],
-        9 => [Screen.HeroList.Detail.AutoEquip, player.FindAll<HeroCard>().FirstOrDefault(), Screen.Menu.ButtonOf(Screen.HeroList)],
-        10 => [MainSpawnManager.instance.Hud.Plate.BossButton],
-        _ => [],
+        "Hero Summon" => Screen.Shop.Summons.HeroEntry.Buttons[0],
+        "Treasure Summon" => Screen.Shop.Summons.EntryOf(SUMMON_TREASURE).Buttons[0],
+        "first hero" => Screen.HeroList.Grid.Children[0],
+        "new hero" => Screen.Decks.Heroes.Children.ElementAtOrDefault(1),
+        "empty slot" => Screen.Decks.SlotPicker.Slots.Children.FirstOrDefault(slot => slot is DeckCard { HeroNo: DeckSlots.None }),
+        _ => player.FindAll<Button>(button => CaptionsOf(button).Contains(word)).FirstOrDefault(player.CanReach),
     };
+
+    private static IEnumerable<string> CaptionsOf(Button button) =>
+        button.Descendants().OfType<Label>().Select(label => ColorTag().Replace(label.Text, ""));
+
+    [GeneratedRegex("<color=#ffd95e>(.*?)</color>")]
+    private static partial Regex GoldWord();
+
+    [GeneratedRegex("</?color[^>]*>")]
+    private static partial Regex ColorTag();
 }

@@ -29,6 +29,7 @@ internal sealed class InventoryGallery : IGallery
         new("mission-collapsed", player => player.Tap(Screen.MissionBar.Collapse)) { Begin = With(ReachMission) },
         new("mission-reward", player => player.Tap(Screen.MissionBar.Claim)) { Begin = With(ReachMission) },
         new("guide-welcome", _ => { }) { Begin = AtMission(0) },
+        new("guide-restart", _ => { }) { Begin = AtMission(5) },
         new("guide-goal", player => player.WaitUntil(() => Screen.MissionBar.Claim.Active)) { Begin = AtMission(0) },
         new("guide-menu", TakeReward) { Begin = AtMission(4) },
         new("guide-deck", player =>

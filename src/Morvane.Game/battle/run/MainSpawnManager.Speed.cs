@@ -40,7 +40,7 @@ public sealed partial class MainSpawnManager
         var isFast = !IsFastChosen;
         Preferences.SetInt(SYS_PALY_SPEED, isFast ? (int)(mGameSpeed * StoredNormalSpeed) : StoredNormalSpeed);
         ApplySpeed(isFast);
-        GuideManager.instance?.doingGuide(-1, -1, false, 0);
+        GuideManager.Report();
     }
 
     public void reloadGamePlaySpeed()

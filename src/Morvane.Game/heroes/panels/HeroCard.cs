@@ -19,7 +19,7 @@ public sealed class HeroCard : Button
         Kit.Icon("UI/Icon/Lock", 40).Dock(Align.Centre, 0, -20));
 
     public HeroCard() => this.Sized(CardWidth, CardHeight).With(
-        mGround, mBack, mPicture, new ColorBox(Theme.Ink.Faded(0.6f), Theme.CardRadius).Fill(3, 100, 3, 3), mFrame,
+        mGround, mBack, mPicture, new ColorBox(Theme.Ink.Faded(0.78f), Theme.CardRadius).Fill(3, 100, 3, 3), mFrame,
         mBadge, mLevel, mStars, mLockCover, mCards, InDeckMark);
 
     public int HeroNo { get; private set; }
@@ -27,6 +27,7 @@ public sealed class HeroCard : Button
     /// <summary>Hidden until the decks show it.</summary>
     public Widget InDeckMark { get; } = Kit.Icon("UI/Icon/Decks", 28).Dock(Align.TopRight, -5, 6).Hidden();
 
+    /// <summary>Shows who it is. Level, lock and cards change by themselves, and are shown one by one.</summary>
     public HeroCard Show(HeroesData hero)
     {
         HeroNo = hero.HeroNo;
@@ -35,10 +36,6 @@ public sealed class HeroCard : Button
         mFrame.SetSprite($"UI/Hero/CardFrame_{hero.Promotion}");
         mBadge.SetSprite(HeroSprites.ClassBadge(hero.HeroNo));
         ShowPicture(hero);
-        ShowLevel(hero);
-        ShowLock(hero);
-        ShowCards(hero);
-        ShowStars(hero);
         return this;
     }
 

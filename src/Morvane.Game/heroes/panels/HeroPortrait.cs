@@ -2,7 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
-/// <summary>A hero's head on a square tile of its attribute's colour, framed by its promotion.</summary>
+/// <summary>A hero's head on a square tile of its attribute's colour, in a rim of its promotion's metal.</summary>
 public sealed class HeroPortrait : Widget
 {
     private const int EmptyColor = 6;
@@ -22,7 +22,7 @@ public sealed class HeroPortrait : Widget
         mGround.Color = HERO_ATTR_COLOR[DBManager.instance.HeroInfoList[heroNo].Attr];
         mBack.SetSprite($"UI/Hero/HeroBack_{promotion}");
         mHead.SetSprite(HeroSprites.Head(heroNo, promotion));
-        mFrame.SetSprite($"UI/Hero/CardFrame_{promotion}");
+        mFrame.SetSprite($"UI/Hero/Rim_{promotion}");
         return this;
     }
 

@@ -38,7 +38,8 @@ public sealed class HeroStage : Image
     public void ShowHero(HeroesData hero, HeroInfo info)
     {
         var light = Theme.OfAttribute(info.Attr);
-        (mHalo.Tint, mRays.Tint) = (light.Faded(0.7f), light.Faded(0.15f + 0.1f * hero.Promotion));
+        mHalo.Tint = light.Faded(0.7f);
+        mRays.Tint = light.Faded(0.15f + 0.1f * hero.Promotion);
         Picture.SetSprite(HeroSprites.Picture(hero.HeroNo, hero.Promotion));
         mAttribute.SetSprite($"UI/Attribute/Attribute_{info.Attr}");
         mClass.SetSprite(HeroSprites.ClassBadge(hero.HeroNo));
@@ -50,7 +51,8 @@ public sealed class HeroStage : Image
         mStars.Show(hero.ExLevel);
         mCards.ShowCards(hero);
 
-        var (hasCards, promotes) = (CardLevels.HasCardsForNext(hero), CardLevels.IsPromotionStep(hero.ExLevel));
+        var hasCards = CardLevels.HasCardsForNext(hero);
+        var promotes = CardLevels.IsPromotionStep(hero.ExLevel);
         GradeUp.Text = Texts.Get(promotes ? "Quest2_5" : "Quest2_1");
         GradeUp.Tone = !hasCards ? Tone.Muted : promotes ? Tone.Gold : Tone.Promote;
         mReadyDot.Active = hasCards && !promotes;

@@ -3,41 +3,42 @@ namespace Morvane.Game;
 /// <summary>One slot of an option set. Pressing it locks or unlocks its option.</summary>
 public sealed class OptionRow : Button
 {
-    private readonly Label mGrade = Kit.Text("", Theme.HeadingSize).Fill(8, 0, 444, 0);
-    private readonly Image mStat = Kit.Icon("", 28).Dock(Align.Left, 64);
-    private readonly Label mText = Kit.Text("", 16, Align.Left).Fill(100, 2, 48, 2);
+    /// <summary>The low grades' colours are too dark for thin letters, so the line is written in a paler shade.</summary>
+    private const float Paleness = 0.4f;
+
+    private readonly ColorBox mGradeChip = new ColorBox(Theme.Well, radius: 8).Sized(44, 28).Dock(Align.Left, 9);
+    private readonly Label mGrade = Kit.Text("", 17).Fill();
+    private readonly Image mIcon = Kit.Icon("", 28).Dock(Align.Left, 64);
+    private readonly Label mText = Kit.Text("", 17, Align.Left).Fill(100, 2, 48, 2);
+    private readonly Image mUnlockedMark = Kit.Icon("UI/Icon/Unlock", 24).Tinted(Theme.FaintText).Dock(Align.Right, -14);
     private readonly Image mLockMark = Kit.Selection().Fill().With(Kit.Icon("UI/Icon/Lock", 28).Dock(Align.Right, -12));
 
-    // A dark ground, on which every grade's colour can be read.
     public OptionRow()
-        : base(Sprites.Find("UI/Kit/Well")) => this.Across(0, 42).With(mGrade, mStat, mText, mLockMark);
+        : base(Sprites.Find("UI/Kit/Well")) => this.Across(0, 42).With(mGradeChip.With(mGrade), mIcon, mText, mUnlockedMark, mLockMark);
 
     public void Show(OptionSlot slot, PromotionOptionInfo option)
     {
-        var color = GameValues.PROMOTINO_COLOR[option.OptionLevel];
-        Dress(isOpen: true, isFilled: true);
-        mGrade.Text = EquipmentText.Grade(option.OptionLevel);
-        mText.Text = $"{color}{Texts.Get($"PromotionOption_{option.OptionType}")} {HeroTexts.Percent(slot.Percent)}</color>";
-        mStat.SetSprite($"UI/Property/Property_{option.OptionType}");
+        var color = EquipmentText.GradeColor(option.OptionLevel);
+        var line = $"{Texts.Get($"PromotionOption_{option.OptionType}")} {HeroTexts.Percent(slot.Percent)}";
+        Dress($"UI/Property/Property_{option.OptionType}", Texts.Colored(line, Color.Lerp(color, Color.White, Paleness)), isOpen: true);
+
+        mGradeChip.Active = true;
+        mGradeChip.Color = color;
+        mGrade.Text = Texts.Get($"Grade_{option.OptionLevel}");
         mLockMark.Active = slot.IsLocked;
+        mUnlockedMark.Active = !slot.IsLocked;
     }
 
-    public void ShowEmpty()
-    {
-        Dress(isOpen: true, isFilled: false);
-        mText.Text = Texts.Get("WarnningMsg_35");
-    }
+    public void ShowEmpty() => Dress("UI/Icon/Dice", Texts.Get("WarnningMsg_35"), isOpen: true);
 
-    public void ShowClosed(int opensAt)
-    {
-        Dress(isOpen: false, isFilled: false);
-        mText.Text = Texts.Format("WarnningMsg_36", opensAt);
-    }
+    public void ShowClosed(int opensAt) => Dress("UI/Icon/Crown", Texts.Format("WarnningMsg_36", opensAt), isOpen: false);
 
-    private void Dress(bool isOpen, bool isFilled)
+    private void Dress(string icon, string text, bool isOpen)
     {
+        mIcon.SetSprite(icon);
+        mText.Text = text;
+        mGradeChip.Active = mUnlockedMark.Active = mLockMark.Active = false;
         Interactable = isOpen;
-        mGrade.Active = mStat.Active = mLockMark.Active = isFilled;
-        Opacity = isOpen ? 1 : 0.5f;
+        Opacity = isOpen ? 1 : 0.55f;
     }
 }

@@ -14,7 +14,7 @@ public sealed class PropertyRow : Image
     {
         mPercentPerLevel = info.IntervalValue;
         Icon = Kit.Icon($"UI/Property/Property_{info.StatsType}", 48).At(16, 7);
-        Raise = new CostButton(Tone.Confirm, "UI/Icon/LevelPoint", width: 124, Texts.Get("LevelUp"));
+        Raise = new CostButton(Tone.Neutral, "UI/Icon/LevelPoint", width: 124, Texts.Get("LevelUp"));
         Raise.Price.Text = $"{info.LevelPoint}";
 
         this.Across(0, 76, margin: 6).With(

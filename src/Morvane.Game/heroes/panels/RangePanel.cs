@@ -3,8 +3,6 @@ namespace Morvane.Game;
 /// <summary>Pictures of how much of the road a hero reaches from different tiles.</summary>
 public sealed class RangePanel : Dialog
 {
-    public const int PageCount = 3;
-
     private readonly Label mPlace = Kit.Text("", 17).Across(404, 28, Theme.Margin);
     private readonly Label mPage = Kit.Text("", Theme.SmallSize, color: Theme.SoftText).Across(432, 20);
 
@@ -26,7 +24,8 @@ public sealed class RangePanel : Dialog
 
     public void Show(HeroesData hero, int page)
     {
-        Picture.SetSprite(HeroSprites.Range(hero.HeroNo, hero.Promotion, page));
-        (mPlace.Text, mPage.Text) = (Texts.Get($"RangePage_{page}"), $"{page + 1} / {PageCount}");
+        Picture.SetSprite(HeroSprites.Range(HeroSprites.ClassOf(hero.HeroNo), hero.Promotion, page));
+        mPlace.Text = Texts.Get($"RangePage_{page}");
+        mPage.Text = $"{page + 1} / {HeroSprites.RangePages}";
     }
 }

@@ -36,7 +36,10 @@ public sealed class SkillLevelUpPanel : Window
             SkillGrowth.Promotion => ("Quest2_4", "Quest2_4", "Enhance", Tone.Promote),
             _ => ("Quest1_9", "MaxLev", "MaxLev", Tone.Muted),
         };
-        (mTitle.Text, mChange.Text, LevelUp.Text, LevelUp.Tone) = (Texts.Get(title), Texts.Get(change), Texts.Get(action), tone);
+        mTitle.Text = Texts.Get(title);
+        mChange.Text = Texts.Get(change);
+        LevelUp.Text = Texts.Get(action);
+        LevelUp.Tone = tone;
 
         mBefore.Show(skill.Current, skill.ShownLevel, HeroTexts.SkillEffect(skill.Current, skill.Row.SkillLevel));
         if (skill.CanGrow)
@@ -45,7 +48,8 @@ public sealed class SkillLevelUpPanel : Window
             mAfter.Show(skill.Current, skill.ShownLevel, Dash);
 
         mStones.Icon.Sprite = mStonesHeld.Icon.Sprite = Sprites.Find($"UI/Item/Item_{skill.Current.LevStoneItemNo}");
-        (mStones.Text, mCoins.Text) = skill.CanGrow ? ($"{skill.Stones}", FormatNumber(skill.Coins)) : (Dash, Dash);
+        mStones.Text = skill.CanGrow ? $"{skill.Stones}" : Dash;
+        mCoins.Text = skill.CanGrow ? FormatNumber(skill.Coins) : Dash;
         mStonesHeld.Text = FormatInteger(stonesHeld);
     }
 

@@ -48,8 +48,12 @@ public static class OptionSets
     /// <summary>Makes every set a copy of what the hero has.</summary>
     public static void Triple(HeroesData hero) => Rewrite(hero, text => string.Join(SetSeparator, Enumerable.Repeat(text, Count)));
 
-    private static void Rewrite(HeroesData hero, Func<string, string> change) =>
-        (hero.OptionNo, hero.OptionValue, hero.OptionLocked) = (change(hero.OptionNo), change(hero.OptionValue), change(hero.OptionLocked));
+    private static void Rewrite(HeroesData hero, Func<string, string> change)
+    {
+        hero.OptionNo = change(hero.OptionNo);
+        hero.OptionValue = change(hero.OptionValue);
+        hero.OptionLocked = change(hero.OptionLocked);
+    }
 
     private static string SetOf(string text, int set) => text.Split(SetSeparator)[set];
 

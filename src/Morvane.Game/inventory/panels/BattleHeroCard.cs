@@ -11,8 +11,12 @@ public sealed class BattleHeroCard : DeckCard
 
     /// <param name="fill">The part of the cool-down that is left.</param>
     /// <param name="seconds">Empty once the skill is ready.</param>
-    public void ShowCooldown(float fill, string seconds) =>
-        (mShade.FillAmount, mReadyFrame.Active, mSeconds.Text) = (fill, fill <= 0, seconds);
+    public void ShowCooldown(float fill, string seconds)
+    {
+        mShade.FillAmount = fill;
+        mReadyFrame.Active = fill <= 0;
+        mSeconds.Text = seconds;
+    }
 
     public void ShowLocked(int level)
     {

@@ -27,8 +27,8 @@ public sealed class DeckPanel : Widget
 
     public IReadOnlyList<FieldTile> Tiles { get; } = [.. Enumerable.Range(0, DeckSlots.TileCount).Select(_ => new FieldTile())];
     public Grid TileGrid { get; } = new(DeckSlots.FieldSide, 56, 56, gap: 2);
-    public Grid Slots { get; } = new(2, 74, 68, gap: 5) { Padding = new Insets(0, 3) };
-    public Grid Heroes { get; } = new(6, 76, 76, gap: 6) { Padding = new Insets(0, 6) };
+    public Grid Slots { get; } = new(2, 68, 68, gap: 5) { Padding = new Insets(0, 3) };
+    public Grid Heroes { get; } = new(6, OwnedHeroCard.CardWidth, OwnedHeroCard.CardHeight, gap: 4) { Padding = new Insets(0, 6) };
     public SlotPicker SlotPicker { get; } = new();
     public Button Rename { get; } = Kit.BareButton(Tone.Neutral, 144, 36);
     public Button Information { get; } = Kit.BareButton(Tone.Neutral, 144, 36);

@@ -6,10 +6,10 @@ public sealed class FieldTile : DeckCard
     public FieldTile()
     {
         SetSprite("UI/Deck/Tile");
-        Add(PickedMark.With(new ColorBox(Theme.Gold.Faded(0.25f), radius: 10).Fill(3)));
+        Add(PickedMark.With(new ColorBox(Theme.Gold.Faded(0.2f), Theme.CardRadius).Fill(3)));
     }
 
-    public Image PickedMark { get; } = Kit.Selection().Fill(-4).Carrying(new Pulse());
+    public Image PickedMark { get; } = Kit.Selection().Fill(-6).Carrying(new Pulse());
 
     public override void Show(HeroesData? hero)
     {

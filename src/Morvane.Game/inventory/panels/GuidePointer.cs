@@ -20,7 +20,9 @@ public sealed class GuidePointer : Widget
 
     public GuidePointer(Func<Widget?> findTarget, bool hasCircle)
     {
-        (mFindTarget, mCircle.Active, Opacity) = (findTarget, hasCircle, 0);
+        mFindTarget = findTarget;
+        mCircle.Active = hasCircle;
+        Opacity = 0;
         this.PassThrough().With(mCircle, mHand).EveryStep(Follow);
     }
 

@@ -14,7 +14,7 @@ internal static class InformationPages
     public static Widget Tips() => new Widget().Fill().With(
         Heading().At(4, 0, 476, 28),
         Kit.Card().Across(32, 208),
-        new Image("UI/Attribute/Range000").At(12, 42, 188, 188),
+        new Image(HeroSprites.Range(GameValues.HERO_MODE_WIZARD, promotion: 0, page: 0)).At(12, 42, 188, 188),
         Tip("TipPosition").At(216, 42, 256, 188),
         new Widget().Across(252, 236).With(
             Kit.Card().Across(0, 114).With(Kit.Icon("UI/Icon/Sword", 72).Dock(Align.Left, 16), Tip("TipAuto").Fill(104, 38, 12, 8)),
@@ -29,8 +29,8 @@ internal static class InformationPages
             .With(DBManager.instance.HeroInfoList.Values.Where(hero => hero.Attr == attribute).Select(NamedHero)));
 
     private static Widget NamedHero(HeroInfo hero) => new Widget().Sized(72, 76).With(
-        new HeroPortrait(56).Show(hero.HeroNo, promotion: 0).Dock(Align.Top, 0, 5),
-        Kit.Text(Texts.Get($"HeroName_{hero.HeroNo}"), Theme.SmallSize).Across(53, 20));
+        new HeroPortrait(48).Show(hero.HeroNo, promotion: 0).Dock(Align.Top, 0, 5),
+        Kit.Text(Texts.Get($"HeroName_{hero.HeroNo}"), Theme.SmallSize).Across(52, 19));
 
     private static Widget Emblem(int attribute) => new Widget().Sized(72, 64).With(
         Kit.Text(color: Theme.OfAttribute(attribute)).Across(44, 20),

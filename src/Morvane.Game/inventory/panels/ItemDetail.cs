@@ -9,7 +9,7 @@ public sealed class ItemDetail : Image
     private const float ButtonHeight = 44;
 
     private readonly Image mHalo = Kit.Halo(168, Theme.Gold.Faded(0.4f)).Dock(Align.Centre);
-    private readonly Label mHint = Kit.Text(Texts.Get("SelectItem"), color: Theme.FaintText).Fill(160, 16, 16, 16);
+    private readonly Label mHint = Kit.Text(Texts.Get("SelectItem"), color: Theme.SoftText).Fill(160, 16, 16, 16);
 
     public ItemDetail()
         : base("UI/Kit/Raised") => AddAll(
@@ -47,7 +47,9 @@ public sealed class ItemDetail : Image
         var isForSale = item.Price > 0;
         if (isForSale)
             Description.Text += $"\n{Texts.Get("ItemPrice")} : {FormatNumber(item.Price)}";
-        (Sell.Active, Sell.Interactable, Sell.Text) = (true, isForSale, Texts.Get(isForSale ? "ToSell" : "NotForSale"));
+        Sell.Active = true;
+        Sell.Interactable = isForSale;
+        Sell.Text = Texts.Get(isForSale ? "ToSell" : "NotForSale");
         Use.Active = item.Type == ITEM_TYPE_USE;
     }
 

@@ -26,7 +26,11 @@ public sealed class ItemTile : Button
     public bool IsLacking
     {
         get;
-        set => (field, Tint, mIcon.Tint) = value ? (true, LackingTint, LackingTint) : (false, Color.White, Color.White);
+        set
+        {
+            field = value;
+            Tint = mIcon.Tint = value ? LackingTint : Color.White;
+        }
     }
 
     public ItemTile Show(int itemNo, string count = "")

@@ -4,7 +4,7 @@ namespace Morvane.Game;
 public sealed class MissionBar : Widget
 {
     private readonly Image mBar = Kit.Plate().Fill().Hidden();
-    private readonly Label mTitle = Kit.Text(size: 14, align: Align.Left).At(44, 3, 146, 20);
+    private readonly Label mTitle = Kit.Text(size: 14, align: Align.Left).At(46, 3, 144, 20);
     private readonly Amount mReward = new Amount(size: Theme.SmallSize).Dock(Align.Centre, 0, -2);
 
     public MissionBar()
@@ -13,10 +13,10 @@ public sealed class MissionBar : Widget
             Expand.With(Kit.Icon("UI/Icon/Todo", 32).Dock(Align.Left, 6), Caption, Alert),
             mBar.With(
                 Collapse.With(
-                    Kit.Icon("UI/Icon/Todo", 32).Dock(Align.Centre, 2),
-                    Kit.Icon("UI/Icon/ArrowLeft", 14).Dock(Align.BottomLeft, 3, -3)),
+                    Kit.Icon("UI/Icon/ArrowLeft", 14).Tinted(Theme.SoftText).Dock(Align.Left, 4),
+                    Kit.Icon("UI/Icon/Todo", 28).Dock(Align.Left, 16)),
                 mTitle,
-                Progress.At(44, 22),
+                Progress.At(46, 22),
                 Claim.Dock(Align.Right, -4).Hidden(),
                 new Widget().Sized(Claim.Width, Claim.Height).Dock(Align.Right, -4).PassThrough().With(mReward)));
     }
@@ -27,8 +27,8 @@ public sealed class MissionBar : Widget
     /// <summary>On the collapsed button while the goal is reached.</summary>
     public Image Alert { get; } = Kit.RedDot();
 
-    public Button Collapse { get; } = new Button().Sized(42, MainScreen.StripHeight);
-    public Bar Progress { get; } = new(Tone.Neutral, 144, 17);
+    public Button Collapse { get; } = new Button().Sized(44, MainScreen.StripHeight);
+    public Bar Progress { get; } = new(Tone.Neutral, 142, 17);
 
     /// <summary>Appears beneath the reward once the goal is reached.</summary>
     public ToneButton Claim { get; } = new ToneButton(Tone.Confirm).Sized(68, 38).Carrying(new Pulse(0.08f));

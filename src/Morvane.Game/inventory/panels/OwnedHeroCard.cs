@@ -1,18 +1,27 @@
 namespace Morvane.Game;
 
-/// <summary>A hero that can be put into the deck.</summary>
+/// <summary>A hero that can be put into the deck, with its class and level beneath the face.</summary>
 public sealed class OwnedHeroCard : DeckCard
 {
-    private readonly Image mClass = Kit.Icon("", 22).At(3, 3);
-    private readonly Label mLevel = Kit.Text(size: Theme.SmallSize, align: Align.Bottom).Fill(2);
+    public const float CardWidth = 78;
+    public const float CardHeight = CardWidth + FootHeight;
 
-    public OwnedHeroCard() => AddAll(mClass, mLevel, InDeckMark, Highlight);
+    private const float FootHeight = 22;
 
-    public Image InDeckMark { get; } = Kit.Icon("UI/Icon/Received", 26).Dock(Align.TopRight, 2, -2).Hidden();
+    private readonly Image mClass = Kit.Icon("", 18).Dock(Align.BottomLeft, 5, -5);
+    private readonly Label mLevel = Kit.Text(size: Theme.SmallSize).Fill(23, CardWidth - 2, 4, 4);
+
+    public OwnedHeroCard()
+    {
+        SetSprite("UI/Kit/Raised");
+        Face.Fill(0, 0, 0, FootHeight + 2);
+        AddAll(mClass, mLevel, InDeckMark, Highlight);
+    }
+
+    public Image InDeckMark { get; } = Kit.Icon("UI/Icon/Received", 24).Dock(Align.TopRight, 3, -3).Hidden();
 
     /// <summary>Shown while the player is choosing this hero's slot.</summary>
-    public Image Highlight { get; } =
-        Kit.Selection().Fill(-4).Carrying(new Pulse()).With(new ColorBox(Theme.Gold.Faded(0.25f), 10).Fill(3));
+    public Image Highlight { get; } = Kit.Selection().Fill(-4).Carrying(new Pulse());
 
     public override void Show(HeroesData? hero)
     {
@@ -21,6 +30,6 @@ public sealed class OwnedHeroCard : DeckCard
             return;
 
         mClass.SetSprite(HeroSprites.ClassBadge(hero.HeroNo));
-        mLevel.Text = $"Lv.{hero.HeroLevel + 1}";
+        mLevel.Text = HeroTexts.Level(hero.HeroLevel);
     }
 }

@@ -17,7 +17,7 @@ public sealed class RangePage : Image
 
     public void Show(int heroType, int promotion, int picture)
     {
-        SetSprite($"UI/Attribute/Range{heroType}{promotion}{picture}");
+        SetSprite(HeroSprites.Range(heroType, promotion, picture));
         Tab.Choose(HeroTypes, heroType);
         Tab.Choose(Promotions, promotion);
     }

@@ -17,6 +17,9 @@ public sealed class DeckSlots
     public List<int> Tiles { get; } = [];
     public List<int> Autos { get; } = [];
 
+    /// <summary>A list as a deck's row holds it.</summary>
+    public static string Text(List<int> list) => string.Join(',', list);
+
     /// <summary>How many slots a player has. Counting stops at the first unlock level that is not reached.</summary>
     public static int OpenCount(IEnumerable<int> unlockLevels, long level) =>
         HERO_MIN_COUNT + unlockLevels.TakeWhile(unlock => level >= unlock).Count();
@@ -32,13 +35,6 @@ public sealed class DeckSlots
             list.Clear();
             list.AddRange(ListText.Ints(text));
         }
-    }
-
-    public void WriteTo(DeckData deck)
-    {
-        deck.HeroDeckList = string.Join(',', Heroes);
-        deck.HeroPlacePos = string.Join(',', Tiles);
-        deck.HeroAuto = string.Join(',', Autos);
     }
 
     /// <summary>Whether the lists are of one length, and no longer than the open slots.</summary>

@@ -18,6 +18,14 @@ public static class GuideScript
     public const int SlotChosen = 2;
     public const int TilePicked = 3;
     public const int HeroMoved = 4;
+    public const int DeckClosed = 5;
+
+    /// <summary>The directions that only send the player to the mission bar.</summary>
+    private const int FollowTheBar = 0;
+
+    /// <summary>The number of the directions given at start-up. Missions that ask only for kills need none of their own.</summary>
+    public static int DirectionsFor(int mission, int step) =>
+        step == GoalReached || mission is 2 or 8 or > LastMission ? FollowTheBar : mission;
 
     /// <summary>Null where the tutorial has nothing to say. The cues after a reward lead through the next mission.</summary>
     public static GuideCue? CueFor(int mission, int step, int option) => (mission, step, option) switch
