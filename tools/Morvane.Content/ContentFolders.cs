@@ -26,7 +26,7 @@ internal sealed class ContentFolders
     /// <summary>The place of a package file; its folder is made.</summary>
     public string Output(string path)
     {
-        var file = Path.Combine(mRepository, "artifacts", "package", path);
+        var file = Path.GetFullPath(Path.Combine(mRepository, "artifacts", "package", path));
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         return file;
     }
@@ -44,6 +44,14 @@ internal sealed class ContentFolders
         File.Delete(file);
         build(file);
         File.WriteAllText(stamp, fingerprint);
+    }
+
+    /// <summary>Deletes the files of a package folder that are not among these outputs: their sources are gone.</summary>
+    public void KeepOnly(string folder, IEnumerable<string> outputs)
+    {
+        var wanted = outputs.Select(Output).ToHashSet();
+        foreach (var file in FilesUnder(Output(folder), "*").Where(file => !wanted.Contains(file)))
+            File.Delete(file);
     }
 
     private static string[] FilesUnder(string folder, string pattern) =>

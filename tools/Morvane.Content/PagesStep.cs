@@ -5,7 +5,9 @@ internal sealed class PagesStep : IContentStep
 {
     public void Build(ContentFolders folders)
     {
-        foreach (var page in folders.Sources("pages"))
-            folders.BuildIfChanged($"pages/{Path.GetFileName(page)}", [File.ReadAllText(page)], file => File.Copy(page, file));
+        var pages = folders.Sources("pages").ToDictionary(page => $"pages/{Path.GetFileName(page)}");
+        folders.KeepOnly("pages", pages.Keys);
+        foreach (var (output, page) in pages)
+            folders.BuildIfChanged(output, [File.ReadAllText(page)], file => File.Copy(page, file));
     }
 }

@@ -12,7 +12,7 @@ internal sealed class ArtStep : IContentStep
         folders.BuildIfChanged("art/index.json", sources, index =>
         {
             var sprites = ReadSprites(folders);
-            RemoveStalePictures(Path.GetDirectoryName(index)!, sprites);
+            folders.KeepOnly("art", sprites.Select(PictureOf));
             DrawChanged(folders, sprites);
             WriteIndex(index, sprites);
         });
@@ -31,12 +31,7 @@ internal sealed class ArtStep : IContentStep
         return [.. sprites.Values];
     }
 
-    private static void RemoveStalePictures(string folder, List<SpriteDocument> sprites)
-    {
-        var wanted = sprites.Select(sprite => Path.GetFullPath(sprite.Name + ".png", folder)).ToHashSet();
-        foreach (var file in Directory.GetFiles(folder, "*.png", SearchOption.AllDirectories).Where(file => !wanted.Contains(file)))
-            File.Delete(file);
-    }
+    private static string PictureOf(SpriteDocument sprite) => $"art/{sprite.Name}.png";
 
     private static void DrawChanged(ContentFolders folders, List<SpriteDocument> sprites)
     {
@@ -44,7 +39,7 @@ internal sealed class ArtStep : IContentStep
         try
         {
             Parallel.ForEach(sprites, sprite =>
-                folders.BuildIfChanged($"art/{sprite.Name}.png", [sprite.Svg, drawingCode], file => Rasteriser.Draw(sprite, file)));
+                folders.BuildIfChanged(PictureOf(sprite), [sprite.Svg, drawingCode], file => Rasteriser.Draw(sprite, file)));
         }
         catch (AggregateException faults)
         {

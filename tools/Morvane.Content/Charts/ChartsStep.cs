@@ -14,10 +14,11 @@ internal sealed class ChartsStep : IContentStep
     {
         var records = Expand(new Design(folders)).ToLookup(record => record.GetType());
         var charts = Charts.All.ToDictionary(chart => chart, chart => InKeyOrder(chart, records[chart.RowType], folders));
-        var served = charts.ToDictionary(chart => chart.Key.Name, chart => ToJson(chart.Key, chart.Value));
+        var served = charts.ToDictionary(chart => $"charts/{chart.Key.Name}.json", chart => ToJson(chart.Key, chart.Value));
 
-        foreach (var (name, json) in served)
-            folders.BuildIfChanged($"charts/{name}.json", [json], file => File.WriteAllText(file, json));
+        folders.KeepOnly("charts", served.Keys);
+        foreach (var (output, json) in served)
+            folders.BuildIfChanged(output, [json], file => File.WriteAllText(file, json));
         folders.BuildIfChanged(GameValues.DB_MORVANE_GAME, served.Values, file => WriteDatabase(file, charts));
     }
 

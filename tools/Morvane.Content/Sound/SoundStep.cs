@@ -10,9 +10,12 @@ internal sealed class SoundStep : IContentStep
         string[] sharedInputs = [.. folders.ToolCode("Sound").Append(instrumentFile).Select(File.ReadAllText)];
         var scores = folders.Sources("sound", "*.score").SelectMany(file => ScoreReader.Read(file, instruments)).ToList();
 
+        folders.KeepOnly("sound", scores.Select(WaveOf));
         Parallel.ForEach(scores, score => folders.BuildIfChanged(
-            $"sound/{score.Name}.wav",
+            WaveOf(score),
             [score.Source, .. sharedInputs],
             file => WaveFile.Write(file, Performance.Render(score))));
     }
+
+    private static string WaveOf(Score score) => $"sound/{score.Name}.wav";
 }

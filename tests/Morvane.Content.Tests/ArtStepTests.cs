@@ -1,0 +1,93 @@
+using SkiaSharp;
+
+namespace Morvane.Content.Tests;
+
+public sealed class ArtStepTests : IDisposable
+{
+    private const string Size = "width='4' height='4'";
+
+    private static readonly DateTime LongAgo = new(2001, 1, 1);
+
+    private readonly DirectoryInfo mRepository = Directory.CreateTempSubdirectory("morvane-");
+    private readonly ContentFolders mFolders;
+
+    public ArtStepTests() => mFolders = new ContentFolders(mRepository.FullName);
+
+    public void Dispose() => mRepository.Delete(recursive: true);
+
+    [Fact]
+    public void EachRowOfATableThatPassesTheConditionBecomesAPicture()
+    {
+        Write("orbs.csv", "kind,colour\n0,#ff0000\n1,#0000ff");
+        WriteSheet("orbs.svg", $$"""
+            <defs><rect id='orb' {{Size}} fill='{colour}'/></defs>
+            <art:sprite name='Orb/N{kind*3+n}' {{Size}} each='orbs.csv n=0..2' art:if='{n}!=1'><use href='#orb'/></art:sprite>
+            """);
+
+        Assert.Equal(["N0", "N2", "N3", "N5"], Build());
+        using var picture = SKBitmap.Decode(mFolders.Output("art/Orb/N3.png"));
+        Assert.Equal((8, SKColors.Blue), (picture.Width, picture.GetPixel(4, 4)));
+    }
+
+    [Fact]
+    public void OnlyWhatAnEditReachesIsDrawnAgainAndARemovedSpriteLeavesThePackage()
+    {
+        WriteSheet("shared.svg", Piece("red"));
+        WriteSheet("a.svg", $"<art:import href='shared.svg'/><art:sprite name='Using' {Size}><use href='#piece'/></art:sprite>");
+        WriteSheet("b.svg", $"<art:import href='shared.svg'/><art:sprite name='Plain' {Size}/>");
+        Assert.Equal(["Plain", "Using"], Build());
+        Assert.Empty(Build());
+
+        WriteSheet("shared.svg", Piece("green"));
+        Assert.Equal(["Using"], Build());
+
+        File.Delete(mFolders.Source("art/b.svg"));
+        Assert.Empty(Build());
+        Assert.False(File.Exists(mFolders.Output("art/Plain.png")));
+        Assert.DoesNotContain("Plain", File.ReadAllText(mFolders.Output("art/index.json")));
+
+        static string Piece(string colour) => $"<defs><rect id='piece' {Size} fill='{colour}'/></defs>";
+    }
+
+    [Theory]
+    [InlineData($"<art:sprite name='A' {Size}/><art:sprite name='a' {Size}/>", "already drawn")]
+    [InlineData($"<art:sprite name='../A' {Size}/>", "not a sprite name")]
+    [InlineData("<art:sprite name='A' width='4'/>", "a width and a height")]
+    [InlineData($"<art:sprite name='A' {Size} slice='1 2'/>", "should hold 4")]
+    [InlineData($"<art:sprite name='A' {Size}><use href='#lost'/></art:sprite>", "#lost")]
+    [InlineData($"<art:sprite name='A{{m}}' {Size} each='n=0..1'/>", "no column {m}")]
+    [InlineData($"<art:sprite name='A{{1/n}}' {Size} each='n=0..1'/>", "divides by zero")]
+    [InlineData($"<art:sprite name='A' {Size} each='lost.csv'/>", "no table lost.csv")]
+    [InlineData("<art:import href='lost.svg'/>", "no sheet")]
+    [InlineData("<defs><g id='x'/><g id='x'/></defs>", "used twice")]
+    [InlineData("<g></path>", "does not match")]
+    public void AFaultIsReportedWithItsSheetAndLineAtEveryBuild(string body, string message)
+    {
+        WriteSheet("faulty.svg", body);
+
+        for (var build = 0; build < 2; build++)
+        {
+            var fault = Assert.Throws<ContentException>(Build);
+            Assert.EndsWith("faulty.svg(2)", fault.File);
+            Assert.Contains(message, fault.Message);
+        }
+    }
+
+    /// <summary>Runs the step and names the pictures that it drew.</summary>
+    private List<string> Build()
+    {
+        new ArtStep().Build(mFolders);
+        var pictures = new DirectoryInfo(mFolders.Output("art")).GetFiles("*.png", SearchOption.AllDirectories);
+        var drawn = pictures.Where(file => file.LastWriteTime != LongAgo).ToList();
+        drawn.ForEach(file => file.LastWriteTime = LongAgo);
+        return [.. drawn.Select(file => Path.GetFileNameWithoutExtension(file.Name)).Order()];
+    }
+
+    private void WriteSheet(string name, string body) => Write(name, $"<svg xmlns='{Sheet.Svg}' xmlns:art='{Sheet.Art}'>\n{body}\n</svg>");
+
+    private void Write(string name, string text)
+    {
+        Directory.CreateDirectory(mFolders.Source("art"));
+        File.WriteAllText(mFolders.Source($"art/{name}"), text);
+    }
+}
