@@ -147,7 +147,7 @@ public sealed partial class MainGameManager
     private void DrawBuff(int buff)
     {
         var badge = Screen.BuffBadges[buff];
-        badge.Active = BuffPanel.Rows[buff].IsRunning = isPassiveEnabled(buff);
+        badge.IsRunning = BuffPanel.Rows[buff].IsRunning = isPassiveEnabled(buff);
         badge.Minutes.Text = $"{BuffRow(buff).IntValue / TimeSpan.SecondsPerMinute}m";
     }
 }

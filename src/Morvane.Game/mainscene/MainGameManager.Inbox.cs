@@ -52,12 +52,7 @@ public sealed partial class MainGameManager
     {
         if (PermManager.instance.ReceivePostItem(postType, postIndate) is { } items)
         {
-            foreach (var item in items)
-            {
-                if (!Gifts.ByPost.TryGrant(item.itemName, (long)item.num * item.itemCount))
-                    Log.Info("receive post item error");
-            }
-
+            mPlayerDB.RunInTransaction(() => items.ForEach(Grant));
             onOpenInboxPanel();
         }
 
@@ -87,6 +82,12 @@ public sealed partial class MainGameManager
     {
         Screen.MailButton.OnClick(onOpenInboxPanel);
         Inbox.Close.OnClick(onCloseInboxPanel);
+    }
+
+    private static void Grant(UPostChartItem item)
+    {
+        if (!Gifts.ByPost.TryGrant(item.itemName, (long)item.num * item.itemCount))
+            Log.Info("receive post item error");
     }
 
     private static DateTime PostTime()

@@ -29,8 +29,7 @@ public sealed partial class MainGameManager
         set
         {
             mPlayerData[PLAYER_EXPOINT].IntValue = value;
-            GainEarnedLevels();
-            DrawExperience();
+            CatchUpOnLevels();
         }
     }
 
@@ -45,8 +44,12 @@ public sealed partial class MainGameManager
         Expoint += Earnings.Scale(battle.getStageExpoint() * kills, BuffFactor(ADS_PASSIVE_EXPOINT) + mGameInfoPlusPassive);
     }
 
-    /// <summary>Gains the levels that the stored experience pays for since the curve was lowered. Every manager must be set up.</summary>
-    public void CatchUpOnLevels() => Expoint = Expoint;
+    /// <summary>Gains the levels that the experience pays for. Their rewards need every manager to be set up.</summary>
+    public void CatchUpOnLevels()
+    {
+        GainEarnedLevels();
+        DrawExperience();
+    }
 
     public void onChangeExpShowPercent()
     {

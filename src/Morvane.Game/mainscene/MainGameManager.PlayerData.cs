@@ -68,6 +68,13 @@ public sealed partial class MainGameManager
         mLastWritten[no] = row.IntValue;
     }
 
+    /// <summary>For a payment that cannot be earned again, which must not wait for the next batch.</summary>
+    public void WriteBatchNow()
+    {
+        foreach (var no in BatchedKeys)
+            WriteIfChanged(no);
+    }
+
     private void getInitPlayerData()
     {
         foreach (var row in mPlayerDB.GetPlayerData())
@@ -86,8 +93,7 @@ public sealed partial class MainGameManager
             return;
 
         mUpdateDbTime = Time.Now;
-        foreach (var no in BatchedKeys)
-            WriteIfChanged(no);
+        WriteBatchNow();
     }
 
     private void WriteIfChanged(int no)

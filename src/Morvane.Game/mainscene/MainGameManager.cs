@@ -69,8 +69,7 @@ public sealed partial class MainGameManager : Component
         getInitPlayerData();
         Screen.TopBar.Nickname.Text = PermManager.instance.GetNickName();
 
-        // The setters fill the labels.
-        (Coin, Crystal, Milepoint, Level, LevelPoint) = (Coin, Crystal, Milepoint, Level, LevelPoint);
+        DrawBalances();
         InitExperience();
         initAdsPassive();
     }
@@ -92,6 +91,16 @@ public sealed partial class MainGameManager : Component
         if (!mIsRemoveAds)
             updatePassiveTime();
         WriteBatch();
+    }
+
+    // It is the setters that fill the labels.
+    private void DrawBalances()
+    {
+        Coin = Coin;
+        Crystal = Crystal;
+        Milepoint = Milepoint;
+        Level = Level;
+        LevelPoint = LevelPoint;
     }
 
     private static void PlayEffect(int type) => SettingsManager.instance.playEffect(type);

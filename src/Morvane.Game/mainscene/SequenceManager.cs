@@ -13,6 +13,7 @@ public sealed partial class SequenceManager : Component
     {
         InitializeManagers();
         SetUpPlayer();
+        // The operator may have lowered the experience curve since the last run.
         MainGameManager.instance.CatchUpOnLevels();
         StartJobs();
     }

@@ -51,6 +51,11 @@ public sealed partial class SettingsManager
 
         var earnings = mOfflineEarningsPanelObj.Earnings;
         mOfflineEarningsPanelObj.Destroy();
+        DataService.Player.RunInTransaction(() => Pay(earnings, plus));
+    }
+
+    private static void Pay(Earnings earnings, float plus)
+    {
         Account.Coin += Earnings.Scale(earnings.Coin, plus);
         Account.Expoint += Earnings.Scale(earnings.Experience, plus);
         foreach (var (itemNo, count) in earnings.Items)
@@ -58,6 +63,8 @@ public sealed partial class SettingsManager
             if ((int)(count * plus) is > 0 and var paid)
                 ItemManager.instance.addNewItemData(itemNo, paid);
         }
+
+        Account.WriteBatchNow();
     }
 
     private void OfferEarnings(int seconds)

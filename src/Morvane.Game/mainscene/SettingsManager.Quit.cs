@@ -23,8 +23,6 @@ public sealed partial class SettingsManager
     /// <summary>Saves to the cloud; the game ends when that has succeeded.</summary>
     public void onQuitApplication()
     {
-        if (PermManager.instance.mIsDebug)
-            Log.Info("안드로이드");
         PermManager.instance.SetQuitApplication();
         PermManager.instance.SaveCloud();
     }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Morvane.Backend;
 using Morvane.Engine;
 using Morvane.Harness;
@@ -49,8 +50,23 @@ public sealed class InboxTests : MainSceneTest
         AssertGains(6_000_000_000, 0, () => Player.Tap(Rows[0].Receive));
 
         AssertSees("WarnningMsg_47", 6_000_000_000);
+        Assert.Equal(Account.Coin, Player.Saved.GetPlayerInt(PLAYER_COIN));
         Assert.Equal(dice + 8, Held(ITEM_OPTION_DICE));
         Assert.DoesNotContain(Rows, row => row.Amount.Text == "2B");
+    }
+
+    [Fact]
+    public void APostOfNothingButUnknownItemsPaysNothingAndStillLeavesTheList()
+    {
+        Begin();
+        Deliver(new Gift("Reward_0", 50));
+        var rows = Rows.Count;
+        var answer = JsonSerializer.SerializeToUtf8Bytes<Gift[]>([new("Item_999", 50)], JsonSerializerOptions.Web);
+        Player.Link.Failure = new WireAnswer(Status.Ok, answer);
+        Player.Link.Fail(Operations.ReceivePost);
+
+        AssertGains(0, 0, () => Player.Tap(Rows[0].Receive));
+        Assert.Equal(rows - 1, Rows.Count);
     }
 
     [Theory]

@@ -45,7 +45,11 @@ public sealed class Gifts
         if (!mByName.TryGetValue(name, out var gift))
             return false;
 
-        gift.Grant(amount);
+        DataService.Player.RunInTransaction(() =>
+        {
+            gift.Grant(amount);
+            MainGameManager.instance.WriteBatchNow();
+        });
         MainGameManager.instance.showNotipanel(Texts.Format(gift.Toast, amount));
         return true;
     }
