@@ -15,6 +15,7 @@ internal sealed class MainSceneGallery : IGallery
         new("main-screen", player => player.Wait(8)) { Begin = With(saved => saved.SetPlayerInt(PLAYER_EXPOINT, 440_000)) },
         new("main-screen-new", TakeFirstReward) { Begin = Player.New, Settle = 8 },
         new("main-screen-busy", ShowEverything) { Begin = With(StartBuffs) },
+        new("main-bonus-enemy", player => player.KillUntil(() => player.Enemies().Any(IsBonus))) { Settle = 1 },
         new("main-toasts", _ =>
         {
             Account.showNotipanel(Texts.Get("PassiveEnable_2"));
@@ -55,6 +56,8 @@ internal sealed class MainSceneGallery : IGallery
     private static MainScreen Screen => MainScene.instance.Screen;
 
     private static Func<PlayerSetup, Player> With(Action<DataService> prepare) => setup => Player.Grown(setup with { Prepare = prepare });
+
+    private static bool IsBonus(Enemy enemy) => enemy.Template.Role == EnemyRole.Bonus;
 
     private static Player Enter(PlayerSetup setup)
     {

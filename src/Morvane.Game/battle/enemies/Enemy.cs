@@ -10,6 +10,7 @@ public sealed class Enemy : Node
     private const int TapPriority = 1;
 
     private static readonly Vector2 Feet = Particles.Feet / Camera.ArtUnitsPerWorldUnit;
+    private static readonly Vector2 AboveGauge = new(0, 0.055f);
 
     public Enemy(EnemyTemplate template)
     {
@@ -25,6 +26,8 @@ public sealed class Enemy : Node
         Add(new HealthGauge(Health) { Position = Top });
         AddComponent(new CircleCollider(BodyRadius));
         AddComponent(new TapArea(new Vector2(TapSize), _ => Mover.Select()) { Priority = TapPriority });
+        if (template.Role == EnemyRole.Bonus)
+            Add(PrizeTag());
     }
 
     public EnemyTemplate Template { get; }
@@ -58,4 +61,12 @@ public sealed class Enemy : Node
         Runtime.Spawn(new DeathFlash(Body));
         BattleDisplay.PlayAttackSound("Battle/Pop");
     }
+
+    /// <summary>Says how many kills the bonus enemy is worth.</summary>
+    private WorldText PrizeTag() => new WorldText($"×{GameValues.BASIC_STAGE_REWARD_COUNT}", Theme.HeadingSize)
+    {
+        Position = Top + AboveGauge,
+        Color = Theme.Gold,
+        Layer = FieldLayers.Gauges,
+    }.Carrying(new TextOutlineEx { pixelSize = 1.6f, outlineColor = Theme.Ink });
 }

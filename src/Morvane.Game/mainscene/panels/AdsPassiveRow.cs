@@ -28,8 +28,10 @@ public sealed class AdsPassiveRow : Image
         get => mRays.Active;
         set
         {
-            (mRays.Active, mAdvert.Active) = (value, !value);
-            (Start.Tone, Start.Text) = value ? (Tone.Confirm, Texts.Get("BuffRunning")) : (Tone.Magic, Texts.Get("BuffStart"));
+            mRays.Active = value;
+            mAdvert.Active = !value;
+            Start.Tone = value ? Tone.Confirm : Tone.Magic;
+            Start.Text = value ? Texts.Get("BuffRunning") : Texts.Get("BuffStart");
         }
     }
 }

@@ -5,6 +5,8 @@ namespace Morvane.Game;
 /// <summary>Celebrates the levels just gained and lists what they brought.</summary>
 public sealed class LevelUpPanel : Dialog
 {
+    private const float RewardStagger = 0.12f;
+
     private readonly Label mCountDown = Kit.Text(size: Theme.SmallSize, color: Theme.SoftText).Across(632, 24, margin: 80);
 
     public LevelUpPanel(long level, int crystals, int levelPoints, int keysOfEachKind) => this.With(
@@ -16,9 +18,9 @@ public sealed class LevelUpPanel : Dialog
         new Widget().Across(408, 160).With(
             Kit.Text(Texts.Get("PlayerLevelUpRewards"), color: Theme.SoftText).Across(0, 24, margin: 80),
             new Grid(3, 120, 124, gap: 8).Dock(Align.Top, 0, 30).With(
-                Reward("UI/Common/Reward_0", crystals, Texts.Get("Reward_0")),
-                Reward("UI/Icon/LevelPoint", levelPoints, Texts.Get("PlayerLevelUpPoints")),
-                Reward("UI/Item/Item_20", keysOfEachKind, Texts.Get("PlayerLevelUpKeys")))),
+                Reward("UI/Common/Reward_0", crystals, Texts.Get("Reward_0"), turn: 0),
+                Reward("UI/Icon/LevelPoint", levelPoints, Texts.Get("PlayerLevelUpPoints"), turn: 1),
+                Reward("UI/Item/Item_20", keysOfEachKind, Texts.Get("PlayerLevelUpKeys"), turn: 2))),
         Kit.Ribbon().Dock(Align.Top, 0, 346).With(Kit.Headline(Texts.Get("PlayerLevelUp"))),
         Confirm.Dock(Align.Top, 0, 578),
         mCountDown);
@@ -27,8 +29,9 @@ public sealed class LevelUpPanel : Dialog
 
     public void ShowSecondsLeft(int seconds) => mCountDown.Text = Texts.Format("WarnningMsg_44", seconds);
 
-    private static Image Reward(string icon, int amount, string name) => Kit.Card().With(
+    private static Image Reward(string icon, int amount, string name, int turn) => Kit.Card().With(
         Kit.Icon(icon, 56).Dock(Align.Top, 0, 8),
         Kit.Text(FormatNumber(amount), Theme.TitleSize, color: Theme.Gold).Across(64, 30, margin: 6),
-        Kit.Text(name, Theme.SmallSize, color: Theme.SoftText).Across(94, 20, margin: 6));
+        Kit.Text(name, Theme.SmallSize, color: Theme.SoftText).Across(94, 20, margin: 6))
+        .Carrying(new CanvasGroupAnimation { startDelay = turn * RewardStagger, animationSpeed = 5 });
 }

@@ -25,7 +25,7 @@ public sealed class OfflineEarningsPanel : Dialog
             Kit.Icon("UI/Icon/Clock", 56).At(20, 208),
             Kit.Text(Texts.Get("OfflineTime"), Theme.SmallSize, Align.Left, Theme.SoftText).At(84, 202, 200, 20),
             Kit.Text(minutes, 20, Align.Left, Theme.Gold).At(84, 219, 180, 28).With(limit.At(184, 6, 150, 20)),
-            new Bar(Tone.Gold, 338) { Value = (float)seconds / OFFLINE_MAX_TIME }.At(82, 248),
+            new Bar(Tone.Gold, 338) { Value = (float)seconds / OFFLINE_MAX_TIME }.At(82, 248).Carrying(new FillImageAnim()),
             Receive.Dock(Align.BottomLeft, 20, -24),
             Double.Dock(Align.BottomRight, -20, -24).With(Kit.Icon("UI/Icon/Advert", 32).Dock(Align.Left, 10, -2)));
     }

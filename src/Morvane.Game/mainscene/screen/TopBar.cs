@@ -4,10 +4,11 @@ namespace Morvane.Game;
 public sealed class TopBar : Widget
 {
     private const float BalanceWidth = 130;
+    private const float SmallestNickname = 7;
 
     private readonly Bar mExperience = new(Tone.Confirm, 136);
 
-    public TopBar() => this.Across(0, MainScreen.TopBarHeight).With(
+    public TopBar() => this.Across(0, MainScreen.TopBarHeight).Carrying(DropIn()).With(
         Kit.Plate().Fill(-6, -16, -6, -2),
         Profile.At(8, 6),
         new Row(height: 24).At(62, 7).With(Kit.Inline("Lv.", color: Theme.Gold), Level, Nickname),
@@ -29,10 +30,13 @@ public sealed class TopBar : Widget
 
     public void ShowExperience(float fill, string text) => mExperience.Show(fill, text);
 
+    private static PositionLerpAnimation DropIn() => new() { initialPos = new Vector2(0, -MainScreen.TopBarHeight), animationSpeed = 14 };
+
     private static Label NicknameLabel()
     {
         var label = Kit.Text(align: Align.Left).Literal().Sized(96, 24);
-        (label.Wraps, label.MinFontSize, label.Position) = (false, 7, new Vector2(5, 0));
-        return label;
+        label.Wraps = false;
+        label.MinFontSize = SmallestNickname;
+        return label.At(5, 0);
     }
 }

@@ -2,6 +2,8 @@ namespace Morvane.Game;
 
 public static partial class Kit
 {
+    private const float Centred = 0.5f;
+
     /// <summary>A coloured button whose child 0 is its caption.</summary>
     public static TextButton Button(Tone tone, string text = "", float width = 160, float height = Theme.ButtonHeight) =>
         new TextButton(tone, text, height >= Theme.ButtonHeight ? 17 : Theme.BodySize).Sized(width, height).Lively();
@@ -42,7 +44,9 @@ public static partial class Kit
     public static InputField CountField(string text = "1", int maxLength = 9)
     {
         var field = Field("", maxLength).Sized(112, 44);
-        (field.IsInteger, field.TextAlignment, field.Text) = (true, 0.5f, text);
+        field.IsInteger = true;
+        field.TextAlignment = Centred;
+        field.Text = text;
         return field;
     }
 

@@ -9,7 +9,9 @@ public sealed class Tab : Label
     public Tab(string text = "", float width = 120, float height = 40)
         : base(text)
     {
-        (FontSize, OutlineColor, OutlineWidth) = (Theme.BodySize, Theme.Ink, 1.8f);
+        FontSize = Theme.BodySize;
+        OutlineColor = Theme.Ink;
+        OutlineWidth = 1.8f;
         Size = new Vector2(width, height);
         TextMargin = 6;
         Mark = Add(new Image("UI/Kit/TabMark").Sized(28, 6).Dock(Align.Bottom, 0, 1));

@@ -1,0 +1,31 @@
+using Morvane.Engine;
+using Morvane.Harness;
+
+namespace Morvane.Game.Tests;
+
+public sealed class CaptionTests
+{
+    [Fact]
+    public void CaptionsAreWrittenOnceWhenThePanelFirstShowsAndStopAtABrokenPath()
+    {
+        using var player = Player.Grown();
+        Label joined = new(), numbered = new Label().Hidden(), last = new("as laid out");
+        var panel = player.Runtime.Spawn(new Widget().Hidden().With(joined.With(numbered), last).Carrying(new FaultyUI()));
+        player.Step();
+        Assert.Empty(joined.Text);
+
+        panel.Active = true;
+        player.Step();
+        Assert.Equal(("Yes, No", "7 min", "as laid out"), (joined.Text, numbered.Text, last.Text));
+        Assert.Contains(player.Device.Logged, line => line.Level == LogLevel.Error && line.Message.Contains("no text at 0/1"));
+
+        joined.Text = "the owner's";
+        panel.Active = false;
+        panel.Active = true;
+        player.Step();
+        Assert.Equal("the owner's", joined.Text);
+    }
+
+    private sealed class FaultyUI() : CaptionBinder(
+        Caption.Joined("0", "Yes", ", ", "No"), Caption.Numbered("0/0", "Minute", 7), ("0/1", "Check"), ("1", "Check"));
+}
