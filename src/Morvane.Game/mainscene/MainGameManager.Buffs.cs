@@ -13,7 +13,7 @@ public sealed partial class MainGameManager
     private double mPassivePrevTime;
     private int mPassivePrevSecond;
 
-    private static AdsPassivePanel BuffPanel => MainScene.instance.Buffs;
+    private static AdsPassivePanel mAdsPassivePanel => MainScene.instance.Buffs;
 
     public bool isPassiveEnabled(int type) => BuffRow(type).IntValue > 0;
 
@@ -58,24 +58,24 @@ public sealed partial class MainGameManager
     public void onOpenAdsPassivePanel()
     {
         for (var buff = 0; buff < ADS_PASSIVE_SIZE; buff++)
-            BuffPanel.Rows[buff].Usage.Text = Texts.Format("WarnningMsg_23", PASSIVE_COUNT - BuffUsesLeft(buff), PASSIVE_COUNT);
+            mAdsPassivePanel.Rows[buff].Usage.Text = Texts.Format("WarnningMsg_23", PASSIVE_COUNT - BuffUsesLeft(buff), PASSIVE_COUNT);
 
         PlayEffect(EFFECT_CLICK);
-        BuffPanel.Active = true;
+        mAdsPassivePanel.Active = true;
         GuideManager.Report();
     }
 
     public void onCloseAdsPassivePanel()
     {
         PlayEffect(EFFECT_CLICK);
-        BuffPanel.Active = false;
+        mAdsPassivePanel.Active = false;
     }
 
     private void BindBuffs()
     {
         Screen.BuffButton.OnClick(onOpenAdsPassivePanel);
-        BuffPanel.Close.OnClick(onCloseAdsPassivePanel);
-        foreach (var (buff, row) in BuffPanel.Rows.Index())
+        mAdsPassivePanel.Close.OnClick(onCloseAdsPassivePanel);
+        foreach (var (buff, row) in mAdsPassivePanel.Rows.Index())
             row.Start.OnClick(() => onAdsPassiveFunction(buff));
     }
 
@@ -147,7 +147,7 @@ public sealed partial class MainGameManager
     private void DrawBuff(int buff)
     {
         var badge = Screen.BuffBadges[buff];
-        badge.IsRunning = BuffPanel.Rows[buff].IsRunning = isPassiveEnabled(buff);
+        badge.IsRunning = mAdsPassivePanel.Rows[buff].IsRunning = isPassiveEnabled(buff);
         badge.Minutes.Text = $"{BuffRow(buff).IntValue / TimeSpan.SecondsPerMinute}m";
     }
 }

@@ -6,7 +6,7 @@ public sealed partial class MainGameManager
 {
     private const int LargestPlainAmount = 999_999;
 
-    private static InboxPanel Inbox => MainScene.instance.Inbox;
+    private static InboxPanel mInboxPanel => MainScene.instance.Inbox;
 
     /// <summary>Shows the inbox's dot while any post is waiting.</summary>
     public void updateUpsideUI0() => Screen.MailButton.Dot.Active =
@@ -29,23 +29,23 @@ public sealed partial class MainGameManager
 
     public void onOpenInboxPanel()
     {
-        Inbox.Clear();
+        mInboxPanel.Clear();
         foreach (var post in PermManager.instance.mPostDataList)
-            ShowFirstItem(Inbox.AddRow(post, () => receivePost(post.postType, post.inDate)), post);
+            ShowFirstItem(mInboxPanel.AddRow(post, () => receivePost(post.postType, post.inDate)), post);
         foreach (var post in IAPManager.instance.getIapPostDataList())
-            ShowProduct(Inbox.AddRow(post, () => receiveIAP(post.inDate, post.content)), post);
+            ShowProduct(mInboxPanel.AddRow(post, () => receiveIAP(post.inDate, post.content)), post);
         if (getDailyPostDataList() is { } daily)
-            ShowFirstItem(Inbox.AddRow(daily, receiveDailyPost), daily);
+            ShowFirstItem(mInboxPanel.AddRow(daily, receiveDailyPost), daily);
 
         PlayEffect(EFFECT_CLICK);
-        Inbox.Active = true;
+        mInboxPanel.Active = true;
     }
 
     public void onCloseInboxPanel()
     {
         PlayEffect(EFFECT_CLICK);
-        Inbox.Active = false;
-        Inbox.Clear();
+        mInboxPanel.Active = false;
+        mInboxPanel.Clear();
     }
 
     public void receivePost(int postType, string postIndate)
@@ -81,7 +81,7 @@ public sealed partial class MainGameManager
     private void BindInbox()
     {
         Screen.MailButton.OnClick(onOpenInboxPanel);
-        Inbox.Close.OnClick(onCloseInboxPanel);
+        mInboxPanel.Close.OnClick(onCloseInboxPanel);
     }
 
     private static void Grant(UPostChartItem item)

@@ -9,9 +9,9 @@ public sealed partial class QuestManager
     private ClearRewardPanel? mClearRewardPanel;
     private CoinOfferPanel? mSelectAdsPanel;
 
-    private static OfferButton CoinOfferButton => MainScene.instance.Screen.CoinOfferButton;
+    private static OfferButton mCoinAdsTimerPanel => MainScene.instance.Screen.CoinOfferButton;
 
-    public bool isShowCoinAdsTimer() => CoinOfferButton.Active;
+    public bool isShowCoinAdsTimer() => mCoinAdsTimerPanel.Active;
 
     /// <summary>Shows the coin button, which stays until the player has watched or declined.</summary>
     public void showCoinAdsTimer()
@@ -20,8 +20,8 @@ public sealed partial class QuestManager
             return;
 
         SettingsManager.instance.playEffect(EFFECT_USER_LEVUP);
-        CoinOfferButton.SetClick(SettingsManager.WithClick(PressCoinOffer));
-        CoinOfferButton.Active = true;
+        mCoinAdsTimerPanel.SetClick(SettingsManager.WithClick(PressCoinOffer));
+        mCoinAdsTimerPanel.Active = true;
     }
 
     public void closeCoinAdsTimer()
@@ -29,7 +29,7 @@ public sealed partial class QuestManager
         if (!isShowCoinAdsTimer())
             return;
 
-        CoinOfferButton.Active = false;
+        mCoinAdsTimerPanel.Active = false;
         SequenceManager.instance.resetCoinAdsTimer();
     }
 

@@ -6,6 +6,8 @@ public sealed partial class SettingsManager
 {
     private OfflineEarningsPanel? mOfflineEarningsPanelObj;
 
+    private static OfferButton mOfflineObject => MainScene.instance.Screen.OfflineButton;
+
     /// <summary>Offers the earnings for the time since the player was last online. A new offer replaces an untaken one.</summary>
     public void calcOfflineTime(DateTime now)
     {
@@ -69,12 +71,11 @@ public sealed partial class SettingsManager
 
     private void OfferEarnings(int seconds)
     {
-        var button = MainScene.instance.Screen.OfflineButton;
-        button.Active = true;
-        button.SetClick(WithClick(() =>
+        mOfflineObject.Active = true;
+        mOfflineObject.SetClick(WithClick(() =>
         {
             oepnOfflineEarningPanel(seconds);
-            button.Active = false;
+            mOfflineObject.Active = false;
         }));
     }
 

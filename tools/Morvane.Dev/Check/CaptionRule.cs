@@ -71,8 +71,13 @@ internal sealed partial class CaptionRule : ICheckRule
     }
 
     // Null stands for the default of a value type too.
-    private static object? PlainValue(ParameterInfo parameter) =>
-        parameter.HasDefaultValue ? parameter.DefaultValue : parameter.ParameterType == typeof(string) ? "" : null;
+    private static object? PlainValue(ParameterInfo parameter) => parameter switch
+    {
+        { HasDefaultValue: true } => parameter.DefaultValue,
+        _ when parameter.ParameterType == typeof(string) => "",
+        _ when parameter.ParameterType == typeof(IReadOnlyList<string>) => new[] { "" },
+        _ => null,
+    };
 
     /// <summary>Both <c>new Panel(new Binder())</c> and <c>Panel Name { get; } = new(new Binder())</c>.</summary>
     [GeneratedRegex(@"(?<panel>\w+)(\??\s\w+( \{ get; \})? = new)?\([^()]*new (?<binder>\w+)\(\)")]
