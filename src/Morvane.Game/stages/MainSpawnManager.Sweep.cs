@@ -46,6 +46,9 @@ public sealed partial class MainSpawnManager
         {
             key.Spend(sweeps);
             PayAndShow(rewards).Close.SetClick(WithClick(onCloseClearRewardPanel));
+
+            // Experience is otherwise written once a second; this belongs in one commit with the keys that bought it.
+            MainGameManager.instance.updatePlayerData(PLAYER_EXPOINT);
         });
         updateDungeonCountPanel(category, sNo);
     }

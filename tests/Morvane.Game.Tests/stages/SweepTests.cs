@@ -62,6 +62,19 @@ public sealed class SweepTests : StagesTest
     }
 
     [Fact]
+    public void TheExperienceOfASweepIsSavedTogetherWithItsKeys()
+    {
+        BeginWith(GROWTH_STAGE_CATEGORY, row => row.BestScore = 1);
+        OpenSweep(GROWTH_STAGE_CATEGORY);
+        var before = Account.Expoint;
+
+        Stages.onSweepDungeon(GROWTH_STAGE_CATEGORY, 0);
+
+        Assert.True(Account.Expoint > before);
+        Assert.Equal(Account.Expoint, Player.Saved.GetPlayerInt(PLAYER_EXPOINT));
+    }
+
+    [Fact]
     public void TheEnhanceRecordCanStillBeSweptAfterARestart()
     {
         Begin();
