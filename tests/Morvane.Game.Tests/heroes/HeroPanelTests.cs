@@ -116,6 +116,36 @@ public sealed class HeroPanelTests : HeroTest
     }
 
     [Fact]
+    public void APromotionOpensItsSlotInAnOpenOptionPanelAndTheMenuComesBackAsTheList()
+    {
+        Begin(Hero(0, hero => (hero.ExLevel, hero.ExPoint) = (5, 350)));
+        Open(0);
+        Player.Tap(Detail.Options);
+
+        Player.Tap(Detail.Stage.GradeUp);
+        Player.Tap(Player.Find<PromotionPanel>().Confirm);
+        Player.Tap(Player.Find<PromotionResultPanel>().Close);
+        Assert.Equal("2", Player.Find<OptionPanel>().Reroll.Price.Text);
+
+        Player.Tap(Screen.Menu.ButtonOf(Screen.Items));
+        Player.Tap(Screen.Menu.ButtonOf(List));
+        Assert.Equal((false, -1), (Detail.Active, Heroes.getCurOpenHeroNo()));
+    }
+
+    [Fact]
+    public void OptionsFromBeforeTheSetsAreTripledAndEveryHeroReturnsToTheFirstSet()
+    {
+        Begin(Hero(1, hero => hero.OptionSel = 2));
+        var outdated = Heroes.getHeroesDataByHeroNo(0);
+        (outdated.OptionNo, outdated.OptionValue, outdated.OptionLocked) = ("4", "35", "1");
+
+        Heroes.updateBadHerosOptionValue();
+
+        Assert.Equal(("4/4/4", "35/35/35", "1/1/1"), (Saved(0).OptionNo, Saved(0).OptionValue, Saved(0).OptionLocked));
+        Assert.Equal(0, Saved(1).OptionSel);
+    }
+
+    [Fact]
     public void RangePicturesWrapAroundAndBeginAgainAtTheFirst()
     {
         Begin();

@@ -55,6 +55,22 @@ public sealed partial class TutorialTests(Xunit.Abstractions.ITestOutputHelper o
     }
 
     [Fact]
+    public void ALevelUpButtonThatTheGuidePutsAwayStopsWhenItIsLetGo()
+    {
+        using var player = AtMission(4, saved => saved.Rebuild<HeroesData>(hero =>
+        {
+            hero.HeroLevel = 0;
+            return hero;
+        }));
+        player.OpenHero(0);
+
+        player.Hold(Screen.HeroList.Detail.LevelUp, seconds: 0.2);
+        player.Wait(2);
+
+        Assert.Equal((false, 1), (Screen.HeroList.Active, HeroesManager.instance.getMaxHeroLevel()));
+    }
+
+    [Fact]
     public void ThePointerLeadsThroughACollapsedMissionBar()
     {
         using var player = AtMission(4);
