@@ -28,6 +28,7 @@ public sealed class HeroJourneyTests : HeroTest
         Open(Newcomer);
         RaiseLevel();
         RaiseCardLevelAndPromote();
+        Assert.All([EFFECT_HERO_LEVUP, EFFECT_HERO_EXUP, EFFECT_HERO_PROMUP], sound => Assert.Contains($"Effect/{sound}", Player.Sounds));
         RaiseSkill();
         var locked = RollAndLockAnOption();
         var attack = KeepInAPresetAndReturnToIt();

@@ -3,6 +3,10 @@ namespace Morvane.Game;
 // The heroes that stand on the field.
 public sealed partial class HeroesManager
 {
+    /// <summary>Where a hero stands, by tile.</summary>
+    public static IReadOnlyList<Vector2> mHeroPosList { get; } =
+        [.. Enumerable.Range(0, BattleField.TileCount).Select(BattleField.TilePosition)];
+
     /// <summary>By deck index.</summary>
     public Dictionary<int, PlacedHero> mPlaceHeroObjList { get; } = [];
 

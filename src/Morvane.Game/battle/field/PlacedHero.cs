@@ -7,7 +7,7 @@ public sealed class PlacedHero : Node
 {
     public PlacedHero(HeroesData hero, HeroInfo info, int tile)
     {
-        (Tile, Position) = (tile, BattleField.TilePosition(tile));
+        (Tile, Position) = (tile, HeroesManager.mHeroPosList[tile]);
         var figure = new HeroFigure(hero.HeroNo, hero.Promotion) { Layer = FieldLayers.Heroes };
         var range = new CircleTrigger(RangeOf(info, hero.Promotion));
         Controller = IsArcher(info) ? new ArcherController(hero, info, figure, range) : new MagicianController(hero, info, figure, range);
