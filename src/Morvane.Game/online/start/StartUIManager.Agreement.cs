@@ -3,6 +3,11 @@ namespace Morvane.Game;
 // Nothing of the agreement is stored: a player whose login has lapsed agrees again.
 public sealed partial class StartUIManager
 {
+    private PolicyPanel? mPrivacyPanel;
+    private PolicyPanel? mTermConPanel;
+
+    private static bool HasChat => !PermManager.instance.IsStoredSetGlobal;
+
     private AgreementPanel Agreement => screen.Agreement;
 
     public void openPlayAgreePanel() => Agreement.Active = true;
@@ -11,17 +16,33 @@ public sealed partial class StartUIManager
 
     private void BindAgreement()
     {
+        Agreement.Privacy.OnTick(onClickPrivacyCheckBox);
+        Agreement.Terms.OnTick(onClickTermCondCheckBox);
         Agreement.Privacy.View.OnClick(openPrivacyPanel);
         Agreement.Terms.View.OnClick(openTermConPanel);
         Agreement.AgreeToAll.OnClick(onClickAllAgree);
         Agreement.Start.OnClick(onClickAgreeAndStart);
     }
 
-    private void openPrivacyPanel() => OpenPolicy(PolicyPanel.Privacy(hasChat: !PermManager.instance.IsStoredSetGlobal));
+    private void openPrivacyPanel()
+    {
+        mPrivacyPanel = screen.Add(new PolicyPanel(Policy.Privacy(HasChat)));
+        mPrivacyPanel.Close.OnClick(closePrivacyPanel);
+    }
 
-    private void openTermConPanel() => OpenPolicy(PolicyPanel.Terms(hasChat: !PermManager.instance.IsStoredSetGlobal));
+    private void closePrivacyPanel() => mPrivacyPanel?.Destroy();
 
-    private void OpenPolicy(PolicyPanel policy) => screen.Add(policy).Close.OnClick(policy.Destroy);
+    private void openTermConPanel()
+    {
+        mTermConPanel = screen.Add(new PolicyPanel(Policy.Terms(HasChat)));
+        mTermConPanel.Close.OnClick(closeTermConPanel);
+    }
+
+    private void closeTermConPanel() => mTermConPanel?.Destroy();
+
+    private void onClickPrivacyCheckBox() => Agreement.Privacy.IsAgreed = !Agreement.Privacy.IsAgreed;
+
+    private void onClickTermCondCheckBox() => Agreement.Terms.IsAgreed = !Agreement.Terms.IsAgreed;
 
     private void onClickAllAgree() => Agreement.Privacy.IsAgreed = Agreement.Terms.IsAgreed = true;
 
