@@ -5,19 +5,20 @@ namespace Morvane.Game;
 /// <summary>The card of a piece of equipment, with its grade, or of items or a currency, with their count.</summary>
 public sealed class GoodsCard : SummonCard
 {
-    private GoodsCard(string back, string picture, string caption, Splendour splendour, Color light)
+    private readonly Label mName = StripText("");
+    private readonly Label mCount = StripText("");
+
+    private GoodsCard(string back, string picture, Splendour splendour, Color light)
         : base(splendour, light)
     {
-        (Picture, Caption) = (picture, caption);
-        Face.With(
-            new Image(back).Fill(),
-            Kit.Icon(picture, 82).Dock(Align.Top, 0, 9),
-            Strip().With(Kit.Text(caption, Theme.TitleSize).Fill(4, -2, 4, -2)));
+        Picture = picture;
+        Face.With(new Image(back).Fill().With(OnStrip(Kit.Pill())), Kit.Icon(picture, 82).Dock(Align.Top, 0, 9), mName, mCount);
     }
 
     public string Picture { get; }
 
-    public string Caption { get; }
+    /// <summary>The grade or the count: a card has one of the two.</summary>
+    public string Caption => mName.Text + mCount.Text;
 
     public static GoodsCard Of(IEquipmentInfo piece)
     {
@@ -30,11 +31,14 @@ public sealed class GoodsCard : SummonCard
             GRADE_B => Splendour.Fine,
             _ => Splendour.Plain,
         };
-        return new(kind.Back(grade), kind.Picture(piece.ChartNo), EquipmentText.Grade(grade), splendour, EquipmentText.GradeColor(grade));
+        return new(kind.Back(grade), kind.Picture(piece.ChartNo), splendour, EquipmentText.GradeColor(grade))
+        {
+            mName = { Text = EquipmentText.Grade(grade) },
+        };
     }
 
     public static GoodsCard Of(string picture, string count) =>
-        new("UI/Treasure/TreasureBack_-1", picture, count, Splendour.Fine, Theme.Gold);
+        new("UI/Treasure/TreasureBack_-1", picture, Splendour.Fine, Theme.Gold) { mCount = { Text = count } };
 
     public static GoodsCard OfItem(int itemNo, int count) => Of($"UI/Item/Item_{itemNo}", FormatInteger(count));
 }

@@ -8,7 +8,7 @@ public enum Splendour
     /// <summary>A light lies behind it.</summary>
     Fine,
 
-    /// <summary>It trembles before it turns, then shines with rays and jolts the table.</summary>
+    /// <summary>It trembles before it turns, then shines with rays and stars and jolts the table.</summary>
     Rare,
 
     /// <summary>As a rare card, and the whole screen flashes.</summary>
