@@ -6,6 +6,7 @@ namespace Morvane.Harness;
 public sealed class FaultyLink(IBackendLink inner) : IBackendLink
 {
     private readonly List<Fault> mFaults = [];
+    private readonly List<string> mAnswersToLose = [];
 
     public Uri? Address => inner.Address;
 
@@ -22,9 +23,13 @@ public sealed class FaultyLink(IBackendLink inner) : IBackendLink
     public void Fail<TRequest, TResult>(Operation<TRequest, TResult> operation, int times = int.MaxValue, int after = 0) =>
         mFaults.Add(new Fault(operation.Name, CountOf(operation) + after, times));
 
+    /// <summary>Lets the back-end carry out the next call of an operation, and then fails it all the same.</summary>
+    public void LoseAnswer<TRequest, TResult>(Operation<TRequest, TResult> operation) => mAnswersToLose.Add(operation.Name);
+
     public void Mend()
     {
         mFaults.Clear();
+        mAnswersToLose.Clear();
         IsDown = false;
     }
 
@@ -34,7 +39,8 @@ public sealed class FaultyLink(IBackendLink inner) : IBackendLink
     {
         var fails = IsDown || mFaults.Exists(fault => fault.Operation == request.Operation && IsDue(fault));
         Calls.Add(request.Operation);
-        return fails ? Failure : inner.Send(request);
+        var answer = fails ? Failure : inner.Send(request);
+        return mAnswersToLose.Remove(request.Operation) ? Failure : answer;
     }
 
     public void Dispose() => inner.Dispose();

@@ -26,6 +26,9 @@ public sealed class IAPManager : Component
     private readonly OrderedDictionary<string, PurchaseRecord> mIAPList = [];
     private readonly OrderedDictionary<string, PurchaseRecord> mAlreadyIAPList = [];
 
+    /// <summary>An insert failed since the last read. Only its answer may have been lost.</summary>
+    private bool mMayLackRecord;
+
     public static IAPManager instance => Live<IAPManager>();
 
     private static TableClient Tables => MorvaneGame.Services.Backend.Tables;
@@ -52,12 +55,16 @@ public sealed class IAPManager : Component
 
         mIAPList.Clear();
         mAlreadyIAPList.Clear();
-        LogDebug($"userData.Count {answer.Value.Length}");
+        mMayLackRecord = false;
+        PermManager.instance.Trace($"userData.Count {answer.Value.Length}");
+
+        var undelivered = OpenClaims.All;
         foreach (var row in answer.Value)
         {
             var record = new PurchaseRecord(row[IAPColumnName].Text, ClockText.Parse(row[IAPColumn3Name].Text) ?? default);
-            (row[IAPColumn2Name].Text == Received ? mAlreadyIAPList : mIAPList)[row.Id] = record;
-            LogDebug($"{row.Id} {row[IAPColumn2Name]} {record}");
+            var isDelivered = row[IAPColumn2Name].Text == Received && !undelivered.Contains(row.Id);
+            (isDelivered ? mAlreadyIAPList : mIAPList)[row.Id] = record;
+            PermManager.instance.Trace($"{row.Id} {row[IAPColumn2Name]} {record}");
         }
 
         return true;
@@ -66,17 +73,20 @@ public sealed class IAPManager : Component
     /// <summary>Records a product as pending; false when the back-end did not take the record.</summary>
     public bool InsertIAPurchase(string pid)
     {
+        if (mMayLackRecord && !IsStillOffered(pid))
+            return false;
+
         var now = QuestManager.instance.getCurDateTime();
         var columns = new Columns { [IAPColumnName] = pid, [IAPColumn2Name] = Pending, [IAPColumn3Name] = ClockText.Of(now) };
         var answer = Tables.Insert(IAPTableName, columns);
+        mMayLackRecord = !answer.IsSuccess;
         if (!Succeeded(answer))
             return false;
 
         // Noted here first, so that it is pending even if the records cannot be read again.
         mIAPList.Insert(0, answer.Value, new PurchaseRecord(pid, now));
         GetIAPurchase();
-        MainGameManager.instance.updateUpsideUI0();
-        ShopManager.instance.updatePackagesContent();
+        ShowRecords();
         return true;
     }
 
@@ -90,13 +100,17 @@ public sealed class IAPManager : Component
         MainGameManager.instance.showNotipanel(Texts.Get("IAPFree"));
     }
 
-    /// <summary>Marks a record as received at the back-end.</summary>
-    public bool UpdateIAPurchase(string inDate, string pid) =>
-        Succeeded(Tables.Update(IAPTableName, inDate, new Columns { [IAPColumnName] = pid, [IAPColumn2Name] = Received }));
+    /// <summary>Marks a record as received at the back-end. Here it stays pending until <see cref="removeIAPData"/>.</summary>
+    public bool UpdateIAPurchase(string inDate, string pid)
+    {
+        OpenClaims.Open(inDate);
+        return Succeeded(Tables.Update(IAPTableName, inDate, new Columns { [IAPColumnName] = pid, [IAPColumn2Name] = Received }));
+    }
 
-    /// <summary>Moves a record from the pending ones to the received ones.</summary>
+    /// <summary>Moves a record to the received ones. To be called in the transaction that delivers its goods.</summary>
     public void removeIAPData(string inDate)
     {
+        OpenClaims.Settle(inDate);
         if (mIAPList.Remove(inDate, out var record))
             mAlreadyIAPList[inDate] = record;
     }
@@ -128,23 +142,31 @@ public sealed class IAPManager : Component
         NonConsumable_ProductID.ElementAtOrDefault(RemoveAdsPosition) is { } pid &&
         mAlreadyIAPList.Values.Any(record => record.GoogleProductID == pid);
 
-    protected override void OnStart() => Node.OutlivesScene = true;
-
     private static bool Succeeded(Answer answer)
     {
         if (!answer.IsSuccess)
         {
-            LogDebug($"{IAPTableName}: {answer}");
+            PermManager.instance.Trace($"{IAPTableName}: {answer}");
             PermManager.instance.checkCommonErrorCase(answer);
         }
 
         return answer.IsSuccess;
     }
 
-    private static void LogDebug(string line)
+    private static void ShowRecords()
     {
-        if (PermManager.instance.mIsDebug)
-            Log.Info(line);
+        MainGameManager.instance.updateUpsideUI0();
+        ShopManager.instance.updatePackagesContent();
+    }
+
+    /// <summary>Asks the back-end, so that a package whose record did arrive is not taken a second time.</summary>
+    private bool IsStillOffered(string pid)
+    {
+        if (!GetIAPurchase())
+            return false;
+
+        ShowRecords();
+        return isPossibleRepeat(pid);
     }
 
     private PostData PostOf(string inDate, PurchaseRecord record) => new()

@@ -63,7 +63,7 @@ public sealed partial class ShopManager
     private static int RollTreasure(int total)
     {
         var prob = Rng.Range(0, total);
-        LogDebug($"lotTreasure : {prob}");
+        PermManager.instance.Trace($"lotTreasure : {prob}");
         return prob;
     }
 

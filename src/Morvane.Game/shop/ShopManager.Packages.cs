@@ -13,7 +13,7 @@ public sealed partial class ShopManager
         foreach (var package in Products.Where(product => product.ProductType == IAP_PRODUCT_PACKAGE))
         {
             var pid = package.GoogleProductID;
-            LogDebug($"google pid : {pid}");
+            PermManager.instance.Trace($"google pid : {pid}");
             if (IAPManager.instance.isPossibleRepeat(pid))
                 Panel.Packages.AddRow(package).OnClick(WithClick(() => TakePackage(pid)));
         }
@@ -35,8 +35,11 @@ public sealed partial class ShopManager
             return;
         }
 
-        records.removeIAPData(indate);
-        mPlayerDB.RunInTransaction(() => Deliver(product));
+        mPlayerDB.RunInTransaction(() =>
+        {
+            records.removeIAPData(indate);
+            Deliver(product);
+        });
         PermManager.instance.SaveCloud();
     }
 

@@ -24,11 +24,13 @@ public sealed partial class ShopManager
         if (isResourcesLoaded)
             return;
 
-        var (section, position) = (0, -1);
+        int? section = null;
+        var position = 0;
         foreach (var product in Products.Where(product => product.ProductType == IAP_PRODUCT_RESOURCE))
         {
-            (section, position) = (product.ProductType2, product.ProductType2 == section ? position + 1 : 0);
-            if (Panel.Resources.PlaceAt(section, position) is { } place)
+            position = product.ProductType2 == section ? position + 1 : 0;
+            section = product.ProductType2;
+            if (Panel.Resources.PlaceAt(product.ProductType2, position) is { } place)
                 Offer(product, place);
         }
 

@@ -110,7 +110,10 @@ public sealed partial class ShopManager
     {
         closeAllGridPanel();
         mSummonListPanel.Open(table, cards);
-        (mShopStep, mRunCount, mShowContinue, mRundCycleTime) = (runStep, cards, 0, Time.Now);
+        mShopStep = runStep;
+        mRunCount = cards;
+        mShowContinue = 0;
+        mRundCycleTime = Time.Now;
     }
 
     /// <summary>Shows the cards of something that was granted without a run.</summary>

@@ -62,12 +62,6 @@ public sealed partial class ShopManager : Component
 
     private static void Toast(string text) => Account.showNotipanel(text);
 
-    private static void LogDebug(string line)
-    {
-        if (PermManager.instance.mIsDebug)
-            Log.Info(line);
-    }
-
     private static void RefreshHeroList()
     {
         HeroesManager.instance.updatePlayerData();

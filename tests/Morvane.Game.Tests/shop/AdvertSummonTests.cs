@@ -79,6 +79,27 @@ public sealed class AdvertSummonTests
     }
 
     [Fact]
+    public void WithoutALoadedAdvertTheNextIsLoadedAfterThreeSecondsOfGameTime()
+    {
+        using var player = Player.Grown();
+        var offer = player.OpenSummon(SUMMON_HERO).Advert;
+        AdmobManager.instance.DestroyAd();
+        player.Tap(offer);
+        Assert.True(player.Sees(Texts.Get("TryLaterAgain")));
+
+        player.Wait(2);
+        Time.Scale = 0;
+        player.Wait(5);
+        player.Tap(offer);
+        Assert.False(player.Sees<AdvertCard>());
+
+        Time.Scale = 1;
+        player.Wait(3.1);
+        player.Tap(offer);
+        Assert.True(player.Sees<AdvertCard>());
+    }
+
+    [Fact]
     public void AnAdvertThatFailsToShowDoesNotBlockTheNext()
     {
         using var player = Player.Grown();

@@ -40,6 +40,30 @@ public sealed class PackageTests
     }
 
     [Fact]
+    public void APackageArrivesExactlyOnceWhenTheBackEndActsButItsAnswersAreLost()
+    {
+        using var player = Player.Grown();
+        var crystals = ProductReward.AllOf(DBManager.instance.InAppItemInfoList.Values.Single(row => row.GoogleProductID == NoAdverts))
+            .Single(reward => reward.Name == Gifts.Crystals).Amount;
+
+        player.Link.LoseAnswer(Operations.InsertRow);
+        Take(player, NoAdverts);
+        Take(player, NoAdverts);
+        Assert.Single(IAPManager.instance.getIAPList());
+        Assert.DoesNotContain(NoAdverts, Offered(player));
+
+        player.Link.LoseAnswer(Operations.UpdateRow);
+        Assert.Empty(Claim(player, NoAdverts));
+        player.Restart();
+        Assert.Equal((GrownAccount.Crystals, false), (player.SavedCrystals, IAPManager.instance.GetRemoveAds()));
+
+        Assert.NotEmpty(Claim(player, NoAdverts));
+        player.Restart();
+        Assert.Equal((GrownAccount.Crystals + crystals, true), (player.SavedCrystals, IAPManager.instance.GetRemoveAds()));
+        Assert.Empty(IAPManager.instance.getIAPList());
+    }
+
+    [Fact]
     public void RemovedAdvertsAndNewPostsSurviveAFailedReadOfTheRecords()
     {
         using var player = Player.Grown(saved => saved.SetPlayerInt(PLAYER_ADS_HERO, 3_000));

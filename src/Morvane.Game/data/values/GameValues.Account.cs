@@ -54,6 +54,9 @@ public static partial class GameValues
     public const int PLAYER_EQUIPUP_DUNGEON_COUNT = 44;
     public const int PLAYER_ONETIME_BACKEND = 45;
 
+    /// <summary>Has no row until the first purchase is claimed.</summary>
+    public const int PLAYER_OPEN_CLAIMS = 46;
+
     // Offline earnings, in seconds.
     public const int OFFLINE_MIN_TIME = 300;
     public const int OFFLINE_MAX_TIME = 36000;

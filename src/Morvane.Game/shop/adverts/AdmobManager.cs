@@ -100,8 +100,6 @@ public sealed class AdmobManager : Component
         rewardedAd = null;
     }
 
-    protected override void OnStart() => Node.OutlivesScene = true;
-
     protected override void OnUpdate()
     {
         if (!mIsRetry || Time.Now - mRetryTime < RetrySeconds)
