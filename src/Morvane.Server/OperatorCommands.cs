@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Text;
 
 namespace Morvane.Server;
 
@@ -84,9 +85,7 @@ internal sealed class OperatorCommands(StoreOptions store)
         var name = new Argument<string>("name");
         return Acting(new Command("account", "Set up the debug login, with a password from standard input.") { name }, (desk, given) =>
         {
-            if (!Console.IsInputRedirected)
-                Console.Error.Write("Password: ");
-            desk.SetPassword(given.GetRequiredValue(name), Console.ReadLine() ?? "");
+            desk.SetPassword(given.GetRequiredValue(name), Console.IsInputRedirected ? Console.ReadLine() ?? "" : AskForPassword());
             return "Password set";
         });
     }
@@ -95,6 +94,23 @@ internal sealed class OperatorCommands(StoreOptions store)
     {
         command.SetAction(given => store.Use(given, (backend, place) => Console.WriteLine($"{act(backend.Operator, given)} ({place}).")));
         return command;
+    }
+
+    /// <summary>Reads a line from the terminal without showing it.</summary>
+    private static string AskForPassword()
+    {
+        Console.Error.Write("Password: ");
+        var typed = new StringBuilder();
+        while (Console.ReadKey(intercept: true) is { Key: not ConsoleKey.Enter } key)
+        {
+            if (key.Key == ConsoleKey.Backspace)
+                typed.Length = Math.Max(0, typed.Length - 1);
+            else if (!char.IsControl(key.KeyChar))
+                typed.Append(key.KeyChar);
+        }
+
+        Console.Error.WriteLine();
+        return typed.ToString();
     }
 
     private static Argument<Gift> GiftArgument() =>

@@ -25,6 +25,9 @@ public sealed record ServiceConfig
     /// <summary>A web app that answers a POST with the time as fourteen digits. Without one the back-end is asked.</summary>
     public Uri? TimeProbe { get; init; }
 
+    /// <summary>Makes many steps of the game write to the log.</summary>
+    public bool DebugLog { get; init; }
+
     /// <summary>The account of the debug login. None is shipped.</summary>
     public PasswordLogin? DebugAccount { get; init; }
 

@@ -46,6 +46,8 @@ public sealed class BackendClient
         return answer;
     }
 
+    public void Initialize(Action<Answer> done) => mConnection.Courier.Run(Initialize, done);
+
     public Answer<DateTime> GetServerTime() =>
         mConnection.Call(Operations.GetServerTime, default).Select(time => mConnection.ToLocal(time.UtcTime));
 

@@ -76,6 +76,38 @@ public sealed class CloudSaveTests : OnlineTest
     }
 
     [Fact]
+    public void ADeletedSavedGameIsNotOfferedToAnotherDeviceButTheRowsStay()
+    {
+        var first = Grown();
+        Save(first);
+        Online.DeleteCloud();
+        first.Wait(0.2);
+        Assert.Contains(first.Device.Logged, line => line.Message == "delete success");
+        Assert.NotEmpty(RowsOf(first, PermManager.PlayerTableName));
+
+        var second = WithIdentityOf(first, Launch());
+        second.PressStart();
+        second.WaitForMainScene();
+        Assert.Equal(0, second.Saved.GetPlayerInt(PLAYER_LEVEL));
+    }
+
+    [Fact]
+    public void TheRepairsGiveTheGemDungeonItsKeysOnceAndLeaveTheWizardsFirstSkills()
+    {
+        var player = Player.Launch(Setup() with { Prepare = saved => saved.SetPlayerInt(PLAYER_LEVEL, 12) });
+        player.Step();
+        player.Saved.DeleteAll<StageData>();
+
+        Online.resetStageDB();
+        Online.resetStageDB();
+        Online.resetSkillDB();
+
+        Assert.Equal(GEMSTONE_STAGE_CATEGORY, Assert.Single(player.Saved.GetStageData()).TypeNo);
+        Assert.Equal(12, player.SavedItems(ITEM_GEMSTONE_KEY));
+        Assert.Equal(Enumerable.Range(0, 10), player.Saved.GetSkillData().Select(skill => skill.HeroNo));
+    }
+
+    [Fact]
     public void OnlyASaveThatThePlayerAskedForIsAnnounced()
     {
         var player = Grown();

@@ -165,6 +165,38 @@ public sealed class StartUpTests : OnlineTest
     }
 
     [Fact]
+    public void AFirstContactMadeWithoutWaitingTakesUpTheChainOnceItSucceeds()
+    {
+        var player = Launch();
+        player.Link.Fail(Operations.Hello, times: 2);
+        player.Step();
+
+        foreach (var succeeds in (bool[])[false, true])
+        {
+            MorvaneGame.Services.Backend.Initialize(Online.backendCallback);
+            player.Step();
+            Assert.Equal(succeeds, player.Sees<AgreementPanel>());
+        }
+    }
+
+    [Fact]
+    public void TheSendQueueRestsWhileTheGameIsInTheBackgroundAndStopsWithIt()
+    {
+        var player = Grown();
+        var (backend, answers) = (MorvaneGame.Services.Backend, new List<Answer>());
+        player.Runtime.SetFocus(false);
+        backend.SendQueue.Enqueue(backend.GetServerTime, answers.Add);
+        player.Step(5);
+        Assert.Empty(answers);
+
+        player.Runtime.SetFocus(true);
+        player.Step(5);
+        Assert.True(Assert.Single(answers).IsSuccess);
+        player.Close();
+        Assert.False(backend.SendQueue.IsStarted);
+    }
+
+    [Fact]
     public void TheServerClockIgnoresAJumpOfTheDevicesAndStopsOnceRead()
     {
         var player = Launch();
@@ -202,11 +234,11 @@ public sealed class StartUpTests : OnlineTest
         Assert.Equal(0, player.Link.CountOf(Operations.LogInWithPassword));
 
         var folder = player.Device.PersistentFolder;
-        const string Settings = """{ "debugAccount": { "name": "tester", "password": "493817" } }""";
+        const string Settings = """{ "debugLog": true, "debugAccount": { "name": "tester", "password": "493817" } }""";
         File.WriteAllText(Path.Combine(folder, ServiceConfig.FileName), Settings);
         player.Relaunch();
         player.Step();
-        Online.mIsDebug = true;
+        Assert.True(Online.mIsDebug);
         Online.CustomLogin();
         Online.RefreshTokenCoroutine();
 

@@ -7,6 +7,8 @@ namespace Morvane.Game;
 /// <param name="Rank">The sender's rank tag; empty without one.</param>
 public sealed record ChatItem(string Nickname, string Contents, bool IsRemote, string Rank)
 {
+    private const string CHAT_NICK = "{0}{1} : ";
+
     /// <summary>What stands before the message.</summary>
-    public string Sender => $"{Rank}{Nickname} : ";
+    public string Sender => string.Format(CHAT_NICK, Rank, Nickname);
 }

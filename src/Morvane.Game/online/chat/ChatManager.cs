@@ -12,6 +12,8 @@ public sealed partial class ChatManager : Component
     /// <summary>In bytes of UTF-16.</summary>
     private const int maxLength = 50;
 
+    private ChatChannel[] channelList = [];
+
     /// <summary>Whether the chat server was open when last asked.</summary>
     private bool chatStatus;
 
@@ -56,6 +58,9 @@ public sealed partial class ChatManager : Component
             Client.Send(message);
     }
 
+    /// <summary>Connects, if the chat server is open, without showing the panel.</summary>
+    public void EnterChatServerInUserInfo() => Connect();
+
     protected override void OnStart()
     {
         if (!GameValues.IsKoreanSet)
@@ -66,7 +71,7 @@ public sealed partial class ChatManager : Component
 
         ChatHandlers();
         if (!Client.IsConnected)
-            Connect();
+            EnterChatServerInUserInfo();
         setInitNoticeText();
     }
 
@@ -83,6 +88,8 @@ public sealed partial class ChatManager : Component
     }
 
     private static int GetStringLength(string text) => Encoding.Unicode.GetByteCount(text);
+
+    private static void JoinChannel(ChatChannel channel) => Client.Join(channel.Group, channel.Id);
 
     private static void setInitNoticeText() =>
         Panels.SetChatNotice(PermManager.instance.mNoticeList is [var first, ..] ? $"  {first.title}" : "");
@@ -109,17 +116,25 @@ public sealed partial class ChatManager : Component
     /// <summary>Joins the first channel with a free seat. True also when all are full.</summary>
     private bool EnterChatServer()
     {
-        var answer = Client.GetChannels(groupName);
-        if (!answer.TryGet(out var channelList))
-        {
-            Log.Info(CHAT_INACTIVE);
-            Log.Info($"Fail To Get Chat Channel - {answer}");
-            return chatStatus = false;
-        }
+        if (!GetChannelList())
+            return false;
 
         if (Array.Find(channelList, channel => channel.JoinedUserCount < channel.MaxUserCount) is { } free)
-            Client.Join(groupName, free.Id);
+            JoinChannel(free);
         return true;
+    }
+
+    private bool GetChannelList()
+    {
+        var answer = Client.GetChannels(groupName);
+        channelList = answer.TryGet(out var channels) ? channels : [];
+        if (answer.IsSuccess)
+            return true;
+
+        Log.Info(CHAT_INACTIVE);
+        Log.Info($"Fail To Get Chat Channel - {answer}");
+        chatStatus = false;
+        return false;
     }
 
     private void LeaveChatServer()

@@ -10,13 +10,14 @@ public sealed partial class PermManager
     public const string DataColumnName0 = "dataJson";
     public const string DataColumnName1 = "useBackup";
 
+    private const int UseBackup = 1;
     private const int OlderRowsKept = 4;
     private const int GlobalRowsKept = 4;
 
     /// <summary>The newest row's id, while a write that depends on it is under way.</summary>
     private string? userInDatePlayer;
 
-    private static Columns ImageColumns(string data) => new() { [DataColumnName0] = data, [DataColumnName1] = 1 };
+    private static Columns ImageColumns(string data) => new() { [DataColumnName0] = data, [DataColumnName1] = UseBackup };
 
     private static void DeleteRow(BackendRow row) => Backend.Tables.Delete(PlayerTableName, row.Id);
 
@@ -78,7 +79,7 @@ public sealed partial class PermManager
 
     private void UpdatePlayerData(string data, string rowId)
     {
-        Log.Info("UpdatePlayerData userBackup : 1");
+        Log.Info($"UpdatePlayerData userBackup : {UseBackup}");
         Backend.Tables.Update(PlayerTableName, rowId, ImageColumns(data), answer =>
         {
             userInDatePlayer = null;

@@ -74,7 +74,7 @@ public sealed partial class PermManager
     /// <param name="rowImage">The back-end's image, or null if it is damaged. The two copies stand in for each other.</param>
     private void loadGoogleCloud(MainObjectData? rowImage)
     {
-        if (Games.SavedGames is { } savedGames)
+        if (SavedGame() is { } savedGames)
             savedGames.Open(GAME_CLOUD_KEY, opened => LoadGame(savedGames, opened, rowImage));
         else
             FailLoad("SavedGame null");

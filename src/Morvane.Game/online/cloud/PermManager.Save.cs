@@ -33,7 +33,7 @@ public sealed partial class PermManager
         if (wantsBothCopies || IsStoredSetGlobal)
         {
             MarkSavedGamePending(true);
-            Games.SavedGames?.Open(GAME_CLOUD_KEY, SaveGame);
+            SavedGame()?.Open(GAME_CLOUD_KEY, SaveGame);
         }
     }
 
@@ -45,12 +45,20 @@ public sealed partial class PermManager
     }
 
     /// <summary>Deletes the saved game; the back-end's rows stay.</summary>
-    public void DeleteCloud() => Games.SavedGames?.Open(GAME_CLOUD_KEY, opened =>
+    public void DeleteCloud() => SavedGame()?.Open(GAME_CLOUD_KEY, DeleteGame);
+
+    /// <summary>The games service's saved games; null when it offers none.</summary>
+    private static SavedGames? SavedGame() => Games.SavedGames;
+
+    private static void DeleteGame(Answer<SavedGame> opened)
     {
+        static void Report(Answer outcome) => Log.Info(outcome.IsSuccess ? "delete success" : "delete fail");
+
         if (opened.TryGet(out var game))
-            Games.SavedGames?.Delete(game);
-        Log.Info(opened.IsSuccess ? "delete success" : "delete fail");
-    });
+            SavedGame()?.Delete(game, Report);
+        else
+            Report(opened);
+    }
 
     private static void MarkSavedGamePending(bool isPending) => Preferences.SetInt(GAME_GOOGLE_SAVE_FAIL, isPending ? 1 : 0);
 
@@ -64,7 +72,7 @@ public sealed partial class PermManager
         }
 
         var image = MainObjectData.Of(PlayerDB).ObjectToJson();
-        Games.SavedGames?.Commit(game, Encoding.UTF8.GetBytes(image), SaveData);
+        SavedGame()?.Commit(game, Encoding.UTF8.GetBytes(image), SaveData);
         UpdatePlayerData2(image);
         DeletePlayerDataForGlobal();
     }

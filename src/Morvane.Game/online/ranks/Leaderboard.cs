@@ -5,13 +5,16 @@ namespace Morvane.Game;
 /// <summary>One of the two ranks: how it is named at the back-end, and what was last heard of it.</summary>
 internal sealed class Leaderboard
 {
-    private readonly string mTable;
-    private readonly Func<ServiceConfig, string> mRankId;
+    private const string ScoreTableName = "BestStageNo";
+    private const string ScoreTableNameG = "BestStageNoG";
+    private const string WeekScoreTableName = "WeeklyBestScore";
+    private const string WeekScoreTableNameG = "WeeklyBestScoreG";
 
-    private Leaderboard(string table, Func<ServiceConfig, string> rankId) => (mTable, mRankId) = (table, rankId);
+    public required (string Table, string RankId) Korean { private get; init; }
+    public required (string Table, string RankId) Global { private get; init; }
 
-    public string Table => GameValues.IsKoreanSet ? mTable : mTable + "G";
-    public string RankId => mRankId(MorvaneGame.Services.Config);
+    public string Table => OfServerSet.Table;
+    public string RankId => OfServerSet.RankId;
 
     /// <summary>How many rows of the top are fetched.</summary>
     public required int TopCount { get; init; }
@@ -25,19 +28,23 @@ internal sealed class Leaderboard
     public List<RankItem> Top { get; } = [];
     public RankItem Own { get; set; } = new();
 
-    public static Leaderboard BestStage() =>
-        new("BestStageNo", config => GameValues.IsKoreanSet ? config.StageRankId : config.StageRankIdGlobal)
-        {
-            TopCount = 100,
-            LogTypes = ("BestScoreUpdateSuccess", "UpdateRankUserScore", "BestScoreUpdateFailed"),
-        };
+    private (string Table, string RankId) OfServerSet => GameValues.IsKoreanSet ? Korean : Global;
 
-    public static Leaderboard Weekly() =>
-        new("WeeklyBestScore", config => GameValues.IsKoreanSet ? config.WeeklyRankId : config.WeeklyRankIdGlobal)
-        {
-            TopCount = 50,
-            LogTypes = ("BestWeekScoreUpdateSuccess", "UpdateUserWeekScore", "BestWeekScoreUpdateFailed"),
-        };
+    public static Leaderboard BestStage(ServiceConfig config) => new()
+    {
+        Korean = (ScoreTableName, config.StageRankId),
+        Global = (ScoreTableNameG, config.StageRankIdGlobal),
+        TopCount = 100,
+        LogTypes = ("BestScoreUpdateSuccess", "UpdateRankUserScore", "BestScoreUpdateFailed"),
+    };
+
+    public static Leaderboard Weekly(ServiceConfig config) => new()
+    {
+        Korean = (WeekScoreTableName, config.WeeklyRankId),
+        Global = (WeekScoreTableNameG, config.WeeklyRankIdGlobal),
+        TopCount = 50,
+        LogTypes = ("BestWeekScoreUpdateSuccess", "UpdateUserWeekScore", "BestWeekScoreUpdateFailed"),
+    };
 
     public RankItem? InTop(string? nickname) => Top.Find(row => row.nickname == nickname);
 }

@@ -4,8 +4,8 @@ namespace Morvane.Game;
 
 public sealed partial class PermManager
 {
-    private readonly Leaderboard mStageBoard = Leaderboard.BestStage();
-    private readonly Leaderboard mWeeklyBoard = Leaderboard.Weekly();
+    private readonly Leaderboard mStageBoard = Leaderboard.BestStage(Config);
+    private readonly Leaderboard mWeeklyBoard = Leaderboard.Weekly(Config);
     private readonly List<RankRewardItem> mRankRewardList = [];
 
     public IReadOnlyList<RankItem> rankTop50DataList => mStageBoard.Top;

@@ -6,6 +6,15 @@ namespace Morvane.Game;
 // A player has one row in each score table. A run's first upload finds or makes it; later ones update row and rank in one call.
 public sealed partial class PermManager
 {
+    // The best-stage table is defined so: "Level" holds the date that breaks a tie, and "Record" the level as text.
+    private const string ScoreColumnName0 = "StageNo";
+    private const string ScoreColumnName1 = "Level";
+    private const string ScoreColumnName2 = "Record";
+
+    private const string WeekScoreColumnName0 = "BestScore";
+    private const string WeekScoreColumnName1 = "Date";
+    private const string WeekScoreColumnName2 = "Level";
+
     private const string GameMaster = "GM";
     private const string Operator = "운영자";
 
@@ -16,8 +25,7 @@ public sealed partial class PermManager
         if (nickName is GameMaster or Operator)
             return true;
 
-        // The back-end's table is defined so: "Level" holds the date that breaks a tie, and "Record" the level as text.
-        var columns = new Columns { ["StageNo"] = score, ["Level"] = datetime, ["Record"] = $"{lev}" };
+        var columns = new Columns { [ScoreColumnName0] = score, [ScoreColumnName1] = datetime, [ScoreColumnName2] = $"{lev}" };
         Upload(new ScoreUpload(mStageBoard, columns, $"{score}, {datetime}")
         {
             IsNews = () => Preferences.GetInt(SYS_RANK_BEST_STAGE, int.MaxValue) < score,
@@ -34,7 +42,7 @@ public sealed partial class PermManager
         if (nickName is GameMaster)
             return true;
 
-        var columns = new Columns { ["BestScore"] = score, ["Date"] = datetime, ["Level"] = lev };
+        var columns = new Columns { [WeekScoreColumnName0] = score, [WeekScoreColumnName1] = datetime, [WeekScoreColumnName2] = lev };
         Upload(new ScoreUpload(mWeeklyBoard, columns, $"{score}, {datetime}") { IsNews = () => true, Updated = GetWeekRankTop50ByUuid });
         return true;
     }

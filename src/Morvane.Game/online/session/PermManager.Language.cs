@@ -17,14 +17,7 @@ public sealed partial class PermManager
     {
         var system = Runtime.Platform.SystemLanguage;
         Trace($"Lang0 : {system}");
-        var language = system switch
-        {
-            "ko" => LANGUAGE_KOREAN,
-            "vi" => LANGUAGE_VIETNAM,
-            "th" => LANGUAGE_THAILAND,
-            _ => LANGUAGE_ENGLISH,
-        };
-        setLanguageData(language, force: false);
+        setLanguageData(Languages.OfCode(system), force: false);
     }
 
     /// <param name="lang">A LANGUAGE_ value.</param>

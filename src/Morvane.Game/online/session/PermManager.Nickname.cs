@@ -12,6 +12,9 @@ public sealed partial class PermManager
 
     public string GetNickName() => nickName ?? "";
 
+    /// <summary>Sets the name for this run only.</summary>
+    public void SetNickName(string nname) => nickName = nname;
+
     /// <summary>0 for a name that is free, else the status code of the back-end's refusal.</summary>
     public int DuplicateNickNameCheck(string newNickName) =>
         Backend.Account.CheckNickname(newNickName) is { IsSuccess: false } refusal ? refusal.StatusCode : 0;
@@ -39,7 +42,7 @@ public sealed partial class PermManager
 
     private void AdoptNickname(string name)
     {
-        nickName = name;
+        SetNickName(name);
         if (!HasStoredNickname)
             updatePlayerDataStr(PLAYER_NICK_NAME, name);
     }

@@ -32,12 +32,25 @@ public sealed partial class PermManager
         var answer = Backend.Account.LogInWithPassword(account.Name, account.Password);
         if (answer.IsSuccess)
         {
-            GetUserInfo();
+            OnBackendAuthorized();
             return;
         }
 
         Trace($"erro : {answer}");
         checkCommonErrorCase(answer);
+    }
+
+    /// <summary>Takes up the chain after a first contact that was made without waiting.</summary>
+    public void backendCallback(Answer initialized)
+    {
+        if (!initialized.IsSuccess)
+        {
+            Log.Info($"초기화 실패 - {initialized}");
+            return;
+        }
+
+        Trace(Backend.BuildHash);
+        CheckApplicationVersion();
     }
 
     private void startServer()
@@ -89,13 +102,16 @@ public sealed partial class PermManager
         if (answer.IsSuccess)
         {
             StartUI.showLoadingMsg();
-            GPGSLogin();
+            SuccessLogin();
             return;
         }
 
         Trace($"로그인 실패 - {answer}");
         StartUI.openPlayAgreePanel();
     }
+
+    // The stored login only spares the player the agreement: the account is always the one that the identity names.
+    private void SuccessLogin() => GPGSLogin();
 
     private void OnSignedIn(bool success)
     {
@@ -111,10 +127,10 @@ public sealed partial class PermManager
 
     private void Federate()
     {
-        var answer = Backend.Account.Federate(Games.IdentityToken, FederationNote);
+        var answer = Backend.Account.Federate(GetTokens(), FederationNote);
         if (answer.IsSuccess)
         {
-            GetUserInfo();
+            OnBackendAuthorized();
             return;
         }
 
@@ -122,9 +138,22 @@ public sealed partial class PermManager
         onOpenErrorMenu(LOGIN_ERROR_GOOGLE);
     }
 
-    private void GetUserInfo()
+    /// <summary>The identity token, which is never logged; null while signed out.</summary>
+    private string? GetTokens()
+    {
+        if (!Games.IsSignedIn)
+            Trace("There is no identity token before signing in.");
+        return Games.IdentityToken;
+    }
+
+    private void OnBackendAuthorized()
     {
         StartUI.closeGoogleLoginPanel();
+        GetUserInfo();
+    }
+
+    private void GetUserInfo()
+    {
         var answer = Backend.Account.GetUserInfo();
         if (!answer.TryGet(out var user))
         {

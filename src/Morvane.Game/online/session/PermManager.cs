@@ -11,7 +11,7 @@ public sealed partial class PermManager : Component
     public static PermManager instance => Live<PermManager>();
 
     /// <summary>Makes many steps of the game write to the log.</summary>
-    public bool mIsDebug { get; set; }
+    public bool mIsDebug { get; set; } = Config.DebugLog;
 
     private static BackendClient Backend => MorvaneGame.Services.Backend;
     private static GamesService Games => MorvaneGame.Services.Games;

@@ -69,9 +69,11 @@ public sealed partial class StartUIManager
         db.getGemstoneStageInfoChartList,
     ];
 
+    private bool nextProgressServer(int step) => mLoadingSteps.ElementAtOrDefault(step)?.Invoke() ?? false;
+
     private void RunLoadingStep()
     {
-        if (!mLoadingSteps[mProgressServer]())
+        if (!nextProgressServer(mProgressServer))
         {
             isProgressServer = false;
             PermManager.instance.onOpenErrorMenu(LOGIN_ERROR_NETWORK);

@@ -8,8 +8,10 @@ public sealed partial class StartUIManager
     private const int ShortestNickname = 2;
     private const int LongestNickname = 8;
 
-    /// <summary>The name in the field, if it has passed the check since it was last edited.</summary>
-    private string? tmpNickName;
+    /// <summary>Whether the name in the field has passed the check since it was last edited.</summary>
+    private bool isDuplicateCheck;
+
+    private string tmpNickName = "";
 
     public void openNickNamePanel() => screen.Nickname.Active = true;
 
@@ -43,11 +45,11 @@ public sealed partial class StartUIManager
         screen.Nickname.Confirm.OnClick(UpdateNickName);
     }
 
-    private void TextFieldChange() => tmpNickName = null;
+    private void TextFieldChange() => isDuplicateCheck = false;
 
     private void DuplicateNickNameCheck()
     {
-        tmpNickName = null;
+        isDuplicateCheck = false;
         var name = screen.Nickname.Field.Text;
         if (!CheckNickname(name))
         {
@@ -56,8 +58,8 @@ public sealed partial class StartUIManager
         }
 
         var code = PermManager.instance.DuplicateNickNameCheck(name);
-        if (code == 0)
-            tmpNickName = name;
+        isDuplicateCheck = code == 0;
+        tmpNickName = name;
         showNotipanel(code switch
         {
             0 => Texts.Get("SuccessMsg"),
@@ -69,9 +71,9 @@ public sealed partial class StartUIManager
 
     private void UpdateNickName()
     {
-        if (tmpNickName is null)
-            showNotipanel(Texts.Get("MustMsg"));
-        else
+        if (isDuplicateCheck)
             PermManager.instance.UpdateNickname(tmpNickName);
+        else
+            showNotipanel(Texts.Get("MustMsg"));
     }
 }
