@@ -34,7 +34,7 @@ internal sealed class PolicyPagesStep : IContentStep
 
     private static string Page(Policy policy, string[] codes, Func<string, string, string> textOf)
     {
-        var links = codes.Length > 1 ? codes.Select(code => new XElement("a", new XAttribute("href", $"#{code}"), LanguageNames[code])) : [];
+        var links = codes.Length > 1 ? codes.Select(LinkTo) : [];
         return $"""
             <!DOCTYPE html>
             <html lang="{codes[0]}">
@@ -48,6 +48,8 @@ internal sealed class PolicyPagesStep : IContentStep
             </html>
             """;
     }
+
+    private static XElement LinkTo(string code) => new("a", new XAttribute("href", $"#{code}"), LanguageNames[code]);
 
     private static XElement Article(Policy policy, string code, Func<string, string> textOf) => new(
         "article",

@@ -30,7 +30,7 @@ public sealed partial class MainGameManager
     public void onOpenInboxPanel()
     {
         mInboxPanel.Clear();
-        foreach (var post in PermManager.instance.mPostDataList)
+        foreach (var post in PermManager.instance.getPostDataList())
             ShowFirstItem(mInboxPanel.AddRow(post, () => receivePost(post.postType, post.inDate)), post);
         foreach (var post in IAPManager.instance.getIapPostDataList())
             ShowProduct(mInboxPanel.AddRow(post, () => receiveIAP(post.inDate, post.content)), post);

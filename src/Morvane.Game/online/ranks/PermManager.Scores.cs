@@ -22,16 +22,8 @@ public sealed partial class PermManager
     public bool UpdateScore2(int score, int datetime, int lev)
     {
         Trace("UpdateScore2");
-        if (nickName is GameMaster or Operator)
-            return true;
-
-        var columns = new Columns { [ScoreColumnName0] = score, [ScoreColumnName1] = datetime, [ScoreColumnName2] = $"{lev}" };
-        Upload(new ScoreUpload(mStageBoard, columns, $"{score}, {datetime}")
-        {
-            IsNews = () => Preferences.GetInt(SYS_RANK_BEST_STAGE, int.MaxValue) < score,
-            Ranked = () => Preferences.SetInt(SYS_RANK_BEST_STAGE, score),
-            Updated = GetRankTop50ByUuid,
-        });
+        if (nickName is not (GameMaster or Operator))
+            Upload(BestStage(score, datetime, lev));
         return true;
     }
 
@@ -39,19 +31,39 @@ public sealed partial class PermManager
     public bool UpdateWeekScore2(int score, int datetime, int lev)
     {
         Trace($"UpdateWeekScore2 _score : {score}, _datetime : {datetime}, _lev : {lev}");
-        if (nickName is GameMaster)
-            return true;
-
-        var columns = new Columns { [WeekScoreColumnName0] = score, [WeekScoreColumnName1] = datetime, [WeekScoreColumnName2] = lev };
-        Upload(new ScoreUpload(mWeeklyBoard, columns, $"{score}, {datetime}") { IsNews = () => true, Updated = GetWeekRankTop50ByUuid });
+        if (nickName is not GameMaster)
+            Upload(WeeklyBest(score, datetime, lev));
         return true;
     }
 
+    public void InsertScore(int score, int datetime, int level) => InsertRow(BestStage(score, datetime, level));
+
+    public void InsertWeekScore(int score, int datetime, int level) => InsertRow(WeeklyBest(score, datetime, level));
+
+    public void UpdateScore(int score, int datetime, int level) => UpdateRow(BestStage(score, datetime, level));
+
+    public void UpdateWeekScore(int score, int datetime, int level) => UpdateRow(WeeklyBest(score, datetime, level));
+
+    private ScoreUpload BestStage(int score, int datetime, int level) => new(mStageBoard, $"{score}, {datetime}")
+    {
+        Columns = new() { [ScoreColumnName0] = score, [ScoreColumnName1] = datetime, [ScoreColumnName2] = $"{level}" },
+        IsNews = () => Preferences.GetInt(SYS_RANK_BEST_STAGE, int.MaxValue) < score,
+        Ranked = () => Preferences.SetInt(SYS_RANK_BEST_STAGE, score),
+        Updated = GetRankTop50ByUuid,
+    };
+
+    private ScoreUpload WeeklyBest(int score, int datetime, int level) => new(mWeeklyBoard, $"{score}, {datetime}")
+    {
+        Columns = new() { [WeekScoreColumnName0] = score, [WeekScoreColumnName1] = datetime, [WeekScoreColumnName2] = level },
+        IsNews = () => true,
+        Updated = GetWeekRankTop50ByUuid,
+    };
+
     private void Upload(ScoreUpload upload)
     {
-        if (upload.Board.RowId is { } rowId)
+        if (upload.Board.RowId is not null)
         {
-            UpdateScore(upload, rowId);
+            UpdateRow(upload);
             return;
         }
 
@@ -67,16 +79,16 @@ public sealed partial class PermManager
             {
                 upload.Board.RowId = own.Id;
                 if (upload.IsNews())
-                    UpdateScore(upload, own.Id);
+                    UpdateRow(upload);
             }
             else
             {
-                InsertScore(upload);
+                InsertRow(upload);
             }
         });
     }
 
-    private void InsertScore(ScoreUpload upload) => Backend.Tables.Insert(upload.Board.Table, upload.Columns, inserted =>
+    private void InsertRow(ScoreUpload upload) => Backend.Tables.Insert(upload.Board.Table, upload.Columns, inserted =>
     {
         Trace($"InsertScore - {inserted}");
         if (!inserted.TryGet(out var rowId))
@@ -87,10 +99,10 @@ public sealed partial class PermManager
 
         LogOutcome(upload.Board.LogTypes.Inserted, upload, inserted);
         upload.Board.RowId = rowId;
-        Rank(upload, rowId, ranked => LogOutcome(upload.Board.LogTypes.Ranked, upload, ranked));
+        Rank(upload, ranked => LogOutcome(upload.Board.LogTypes.Ranked, upload, ranked));
     });
 
-    private void UpdateScore(ScoreUpload upload, string rowId) => Rank(upload, rowId, ranked =>
+    private void UpdateRow(ScoreUpload upload) => Rank(upload, ranked =>
     {
         TraceOnScreen(ranked.IsSuccess ? "최고점수 저장 성공" : $"최고점수 저장 실패\n{ranked}");
         if (ranked.IsSuccess)
@@ -99,8 +111,8 @@ public sealed partial class PermManager
             LogOutcome(upload.Board.LogTypes.Failed, upload, ranked);
     });
 
-    private void Rank(ScoreUpload upload, string rowId, Action<Answer> done) =>
-        Backend.Ranks.UpdateScore(upload.Board.RankId, upload.Board.Table, rowId, upload.Columns, ranked =>
+    private void Rank(ScoreUpload upload, Action<Answer> done) =>
+        Backend.Ranks.UpdateScore(upload.Board.RankId, upload.Board.Table, upload.Board.RowId ?? "", upload.Columns, ranked =>
         {
             Trace($"UpdateUserScore - {ranked}");
             if (ranked.IsSuccess)
@@ -118,8 +130,10 @@ public sealed partial class PermManager
             MainGameManager.instance?.showNotipanel(message);
     }
 
-    private sealed record ScoreUpload(Leaderboard Board, Columns Columns, string Summary)
+    private sealed record ScoreUpload(Leaderboard Board, string Summary)
     {
+        public required Columns Columns { get; init; }
+
         /// <summary>Whether a row left by an earlier run is to be overwritten.</summary>
         public required Func<bool> IsNews { get; init; }
 
