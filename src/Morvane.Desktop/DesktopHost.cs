@@ -61,7 +61,7 @@ public static class DesktopHost
         {
             throw new StartFailure(
                 $"Morvane cannot use {Path.Combine(platform.PersistentFolder, GameBackend.DatabaseFileName)}, which holds your mail, "
-                + $"ranks and cloud saves ({fault.Message}). It has been left as it is. If the disk is not full, restore it from a "
+                + $"ranks and cloud saves ({fault.Message}). It has been left as it is. Unless the disk is full, restore it from a "
                 + "backup, or move it away and choose the same nickname again to keep your progress.");
         }
     }

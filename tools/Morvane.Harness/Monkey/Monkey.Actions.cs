@@ -1,12 +1,7 @@
-using System.Text;
-using System.Text.RegularExpressions;
-
 namespace Morvane.Harness;
 
 public sealed partial class Monkey
 {
-    private const int LongestOutage = 40;
-
     private static readonly string[] Rubbish =
     [
         "", " ", "0", "1", "3", "-1", "-", "999", "2147483647", "2147483648", "99999999999999999999", "1e9", "0.5", "٣", Coupon,
@@ -14,23 +9,19 @@ public sealed partial class Monkey
         "<color=#ff0000>", "</color><", "'; drop table PlayerData; --", "\"},", "a,b/c_d:e", "../../x", new('W', 500),
     ];
 
-    private static readonly int[] OddSettings = [int.MinValue, -1, 2, 7, 99, int.MaxValue];
-
-    private int mOutageEnd;
-
     private Vector2 AnyPoint => new(mRandom.NextSingle() * Runtime.CanvasWidth, mRandom.NextSingle() * Runtime.CanvasHeight);
 
     /// <summary>What it can do, each with its share of ten thousand actions.</summary>
     private (int Share, Action Do)[] Habits => field ??=
     [
-        (7300, TapControl), (600, Hammer), (700, TapAnywhere), (250, Hold), (250, Drag), (100, TurnWheel), (100, LoseFocus),
-        (400, Pause), (60, Idle), (100, Smite), (110, PressBack),
-        (12, Sleep), (10, CutTheLine), (6, Restart), (2, DamagePreferences),
+        (7293, TapControl), (600, Hammer), (700, TapAnywhere), (250, Hold), (250, Drag), (100, TurnWheel), (100, LoseFocus),
+        (400, Pause), (60, Idle), (1, WalkAway), (100, Smite), (110, PressBack),
+        (12, Sleep), (14, CutTheLine), (6, Restart), (2, DamagePreferences), (2, LosePlayerFile),
     ];
 
     private void Act()
     {
-        mPlayer.Link.IsDown = ActionsDone < mOutageEnd;
+        MendLineIfDue();
         if (mPlayer.Runtime.Input.FocusedField is { } field && mRandom.Next(2) == 0)
         {
             TypeInto(field);
@@ -100,6 +91,9 @@ public sealed partial class Monkey
 
     private void Idle() => Wait(mRandom.NextDouble() * 30);
 
+    /// <summary>Long enough for buffs to end and the periodic jobs to run.</summary>
+    private void WalkAway() => Wait(mRandom.NextDouble() * TimeSpan.FromMinutes(90).TotalSeconds);
+
     private void Wait(double seconds)
     {
         Note($"wait {seconds:0.0} s");
@@ -118,44 +112,4 @@ public sealed partial class Monkey
     }
 
     private void PressBack() => UnlessLost("press back", mPlayer.Back);
-
-    /// <summary>The device sleeps, for anything from a minute to two days.</summary>
-    private void Sleep()
-    {
-        var time = TimeSpan.FromMinutes(Math.Pow(2880, mRandom.NextDouble()));
-        Note($"sleep {time}");
-        mPlayer.World.Skip(time);
-    }
-
-    private void CutTheLine() => UnlessLost("cut the line", () => mOutageEnd = ActionsDone + mRandom.Next(LongestOutage));
-
-    private void Restart() => UnlessLost("close the window", Relaunch);
-
-    /// <summary>Leaves rubbish in the file, or gives its settings values that the game never writes.</summary>
-    private void DamagePreferences() => UnlessLost("damage the preferences", () =>
-    {
-        var file = Path.Combine(mPlayer.Device.PersistentFolder, Preferences.FileName);
-        var stored = File.Exists(file) ? File.ReadAllText(file) : "";
-        mPlayer.Close();
-        File.WriteAllBytes(file, Encoding.UTF8.GetBytes(
-            mRandom.Next(3) == 0 ? Any(Rubbish) : Regex.Replace(stored, @":-?\d+", _ => $":{Any(OddSettings)}")));
-        Relaunch();
-    });
-
-    private void Relaunch()
-    {
-        Note("start again");
-        mPlayer.Relaunch(TimeSpan.FromMinutes(mRandom.Next(2) * mRandom.Next(2000)));
-        mPlayer.Step();
-    }
-
-    /// <summary>For what can end the game, which does not count as a way out of a screen.</summary>
-    private void UnlessLost(string name, Action action)
-    {
-        if (mWatchdog.IsLookingForWayOut)
-            return;
-
-        Note(name);
-        action();
-    }
 }

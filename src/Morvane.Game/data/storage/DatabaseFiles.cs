@@ -100,7 +100,7 @@ internal sealed class DatabaseFiles : IDisposable
         {
             throw new DataFileException(
                 $"The saved game {path} is damaged or cannot be opened ({fault.Message}). It has been left as it is. "
-                + "Restore it from a backup, or move it away to start afresh and load your cloud save.",
+                + "Unless the disk is full, restore it from a backup, or move it away to start afresh and load your cloud save.",
                 fault);
         }
     }
