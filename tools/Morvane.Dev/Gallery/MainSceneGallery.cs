@@ -15,7 +15,7 @@ internal sealed class MainSceneGallery : IGallery
         new("main-screen", player => player.Wait(8)) { Begin = With(saved => saved.SetPlayerInt(PLAYER_EXPOINT, 440_000)) },
         new("main-screen-new", TakeFirstReward) { Begin = Player.New, Settle = 8 },
         new("main-screen-busy", ShowEverything) { Begin = With(StartBuffs) },
-        new("main-bonus-enemy", player => player.KillUntil(() => player.Enemies().Any(IsBonus))) { Settle = 1 },
+        new("main-bonus-enemy", player => player.KillUntil(() => player.Enemies().Any(IsBonus))) { Settle = 0.7 },
         new("main-toasts", _ =>
         {
             Account.showNotipanel(Texts.Get("PassiveEnable_2"));
@@ -32,6 +32,7 @@ internal sealed class MainSceneGallery : IGallery
         {
             player.Restart(away: TimeSpan.FromHours(7));
             player.Tap(Screen.OfflineButton);
+            player.Wait(0.5);
         }),
         new("main-inbox", OpenFullInbox),
         new("main-inbox-empty", player => player.Tap(Screen.MailButton)) { Begin = With(TakeDailyPost) },

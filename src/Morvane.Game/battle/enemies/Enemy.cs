@@ -10,7 +10,7 @@ public sealed class Enemy : Node
     private const int TapPriority = 1;
 
     private static readonly Vector2 Feet = Particles.Feet / Camera.ArtUnitsPerWorldUnit;
-    private static readonly Vector2 AboveGauge = new(0, 0.055f);
+    private static readonly Vector2 BelowFeet = Feet - new Vector2(0, 0.04f);
 
     public Enemy(EnemyTemplate template)
     {
@@ -65,7 +65,7 @@ public sealed class Enemy : Node
     /// <summary>Says how many kills the bonus enemy is worth.</summary>
     private WorldText PrizeTag() => new WorldText($"×{GameValues.BASIC_STAGE_REWARD_COUNT}", Theme.HeadingSize)
     {
-        Position = Top + AboveGauge,
+        Position = BelowFeet,
         Color = Theme.Gold,
         Layer = FieldLayers.Gauges,
     }.Carrying(new TextOutlineEx { pixelSize = 1.6f, outlineColor = Theme.Ink });

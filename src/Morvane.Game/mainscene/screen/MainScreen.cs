@@ -29,7 +29,7 @@ public sealed class MainScreen : Widget
             Chat.Across(0, ChatHeight),
             mStrip.With(MissionBar.At(8, 0, 264, StripHeight), SupportSlot, HotTimeSlot, SpeedSlot, AutoSlot),
             MailButton.At(10, 68), QuestButton.At(68, 68), RankButton.At(424, 68), BuffButton.At(482, 68),
-            OfflineButton.At(6, 132), CoinOfferButton.At(420, 132),
+            OfflineButton.GlidingTo(6, 132), CoinOfferButton.GlidingTo(420, 132),
             StageSlot,
             new Widget().Fill(0, TopBarHeight, 0, MenuHeight).With(pages.Select(page => page.Fill().Hidden())),
             TopBar,

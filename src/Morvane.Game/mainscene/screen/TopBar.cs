@@ -8,7 +8,7 @@ public sealed class TopBar : Widget
 
     private readonly Bar mExperience = new(Tone.Confirm, 136);
 
-    public TopBar() => this.Across(0, MainScreen.TopBarHeight).Carrying(DropIn()).With(
+    public TopBar() => this.Across(0, MainScreen.TopBarHeight).With(
         Kit.Plate().Fill(-6, -16, -6, -2),
         Profile.At(8, 6),
         new Row(height: 24).At(62, 7).With(Kit.Inline("Lv.", color: Theme.Gold), Level, Nickname),
@@ -29,8 +29,6 @@ public sealed class TopBar : Widget
     public Button Settings { get; } = new Button(Sprites.Find("UI/Icon/Settings")).Lively();
 
     public void ShowExperience(float fill, string text) => mExperience.Show(fill, text);
-
-    private static PositionLerpAnimation DropIn() => new() { initialPos = new Vector2(0, -MainScreen.TopBarHeight), animationSpeed = 14 };
 
     private static Label NicknameLabel()
     {
