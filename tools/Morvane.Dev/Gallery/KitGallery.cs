@@ -3,7 +3,7 @@ using Morvane.Game;
 
 namespace Morvane.Dev;
 
-/// <summary>Every piece of the kit on one sheet, with a line in each of the four scripts.</summary>
+/// <summary>The basic pieces of the kit on one sheet, with a line in each of the four scripts.</summary>
 internal sealed class KitGallery : IGallery
 {
     public IEnumerable<Shot> Shots => [new("kit", player => player.Runtime.Spawn(new Specimen()))];

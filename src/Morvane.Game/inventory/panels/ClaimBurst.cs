@@ -13,8 +13,8 @@ public sealed class ClaimBurst : Widget
     public ClaimBurst(Sprite? reward)
     {
         mPieces = [.. Enumerable.Range(0, PieceCount).Select(_ => new Image(reward).Sized(22).Dock(Align.Centre))];
-        this.PassThrough().With(mFlash).With(mPieces)
-            .Carrying(new Animator(new AnimationClip("Burst", Seconds, Pose)), new UIAutoDestroy());
+        mFlash.Carrying(new Animator(new AnimationClip("Burst", Seconds, Pose)), new UIAutoDestroyParent());
+        this.PassThrough().With(mFlash).With(mPieces);
     }
 
     private void Pose(float progress)

@@ -1,14 +1,15 @@
 namespace Morvane.Game;
 
 /// <summary>Says why the game has stopped while the device has no network.</summary>
-public sealed class NoNetworkPanel : Dialog
+public sealed class NoNetworkPanel : WindowDialog
 {
-    public NoNetworkPanel() => this.With(
-        new Window().Sized(440, 336).Dock(Align.Top, 0, 296),
-        Kit.Text(Texts.Get("NoNetworkTitle"), Theme.TitleSize).Across(300, 44, margin: 80),
-        new Image("UI/MainScene/Cloud_1").Dock(Align.Top, 0, 368),
-        Kit.Text(Texts.Get("NoNetworkContents"), 16, color: Theme.SoftText).Across(472, 76, margin: 72),
-        Retry.Dock(Align.Top, 0, 556));
+    public NoNetworkPanel()
+        : base(440, 336) => this.With(
+        Kit.Title(Texts.Get("NoNetworkTitle")),
+        Kit.Halo(160, Theme.Idle.Faded(0.3f)).Dock(Align.Top, 0, 44),
+        new Image("UI/MainScene/Cloud_1").Dock(Align.Top, 0, 72),
+        Kit.Text(Texts.Get("NoNetworkContents"), 16, color: Theme.SoftText).Across(176, 76, margin: 24),
+        Retry.Dock(Align.Bottom, 0, -24));
 
     public TextButton Retry { get; } = Kit.Button(Tone.Confirm, Texts.Get("NoNetworkRetry"), 200, 52);
 }

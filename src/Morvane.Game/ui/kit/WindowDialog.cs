@@ -12,11 +12,13 @@ public abstract class WindowDialog : Dialog
         this.Sized(width, height).Dock(Align.Centre, 0, -16).Carrying(new PopIn());
     }
 
+    protected bool HasHeader { get; init; } = true;
+
     protected override void Draw(Painter painter, Rect box, float opacity)
     {
         var corner = CanvasToLocal(Vector2.Zero);
         var farCorner = CanvasToLocal(new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight));
         base.Draw(painter, new Rect(box.TopLeft + corner, farCorner - corner), opacity);
-        mSkin.Draw(painter, box, opacity, hasHeader: true);
+        mSkin.Draw(painter, box, opacity, HasHeader);
     }
 }

@@ -10,9 +10,3 @@ public class UIAutoDestroy : Component
 
     protected override void OnStart() => Doomed?.DestroyAfter((Node.Get<Animator>()?.StateLength ?? 0) + delay);
 }
-
-/// <summary>Destroys its node's parent once the node's animation has played.</summary>
-public sealed class UIAutoDestroyParent : UIAutoDestroy
-{
-    protected override Node? Doomed => Node.Parent;
-}
