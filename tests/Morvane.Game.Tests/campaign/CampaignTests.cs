@@ -5,7 +5,7 @@ namespace Morvane.Game.Tests;
 public sealed class CampaignTests
 {
     [Fact]
-    public void ANewAccountsFirstDayMeetsTheGoals()
+    public void A_new_account_meets_the_goals_of_its_first_day()
     {
         using var campaign = new Campaign(seed: 1);
 
@@ -13,4 +13,7 @@ public sealed class CampaignTests
 
         Assert.DoesNotContain(campaign.Judge(), goal => !goal.Holds);
     }
+
+    [Fact]
+    public void A_fully_grown_account_plays_to_the_end() => Assert.DoesNotContain(Endgame.Judge(seed: 1), goal => !goal.Holds);
 }

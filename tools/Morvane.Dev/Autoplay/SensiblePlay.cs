@@ -24,8 +24,11 @@ internal static class SensiblePlay
                 Console.WriteLine(day);
         }
 
-        List<Verdict> goals = [.. campaign.Judge(), .. Endgame.Judge(seed)];
+        List<Verdict> goals = [.. campaign.Judge(), JudgeItems(), .. Endgame.Judge(seed)];
         Console.WriteLine(asJson ? JsonSerializer.Serialize(new { seed, campaign.Days, goals }, JsonStyle) : string.Join('\n', goals));
         return goals.TrueForAll(goal => goal.Holds) ? 0 : 1;
     }
+
+    private static Verdict JudgeItems() => Verdict.Unless(
+        "every item that something costs can be earned", new ItemChartsRule().Findings(Repository.Locate()), "the charts give each a source");
 }

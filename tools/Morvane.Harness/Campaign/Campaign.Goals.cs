@@ -13,9 +13,6 @@ public sealed partial class Campaign
     public List<Verdict> Judge() =>
         [JudgeTutorial(), JudgeFirstHour(), JudgePace(), JudgeSupply(), JudgeMissions(), JudgeDungeons(), JudgeRuns(), JudgeLog()];
 
-    private static Verdict Unless(string goal, IEnumerable<string> faults, string otherwise) =>
-        faults.ToList() is [_, ..] found ? new(goal, Holds: false, string.Join("; ", found)) : new(goal, Holds: true, otherwise);
-
     private Verdict JudgeTutorial() => new(
         $"the tutorial ends within {MostTutorialMinutes} minutes",
         mChronicle.TutorialEnd?.TotalMinutes <= MostTutorialMinutes,
@@ -28,7 +25,7 @@ public sealed partial class Campaign
     {
         var idle = mDays.Zip(mDays.Skip(1), (before, day) => (before.Stage, before.Mission) == (day.Stage, day.Mission) ? day.Day : 0)
             .Where(day => day > 0).ToList();
-        return Unless(
+        return Verdict.Unless(
             "no two days running without a new stage or mission",
             idle.Where(day => idle.Contains(day + 1)).Select(day => $"days {day} and {day + 1}"),
             $"{idle.Count} of {mDays.Count} days brought neither");
@@ -45,7 +42,7 @@ public sealed partial class Campaign
     }
 
     private Verdict JudgeMissions() =>
-        Unless("no mission asks for something locked", mChronicle.LockedMissions, $"{mDays[^1].Mission + 1} missions seen");
+        Verdict.Unless("no mission asks for something locked", mChronicle.LockedMissions, $"{mDays[^1].Mission + 1} missions seen");
 
     private Verdict JudgeDungeons()
     {
@@ -53,19 +50,19 @@ public sealed partial class Campaign
         var grace = TimeSpan.FromDays(1) + Session;
         var late = mChronicle.Opened
             .Where(dungeon => mChronicle.Won.GetValueOrDefault(dungeon.Key, mChronicle.Age) - dungeon.Value > grace);
-        return Unless(
+        return Verdict.Unless(
             "each dungeon's first stage is won within a day of its opening",
             late.Select(dungeon => StageNames.OfCategory(dungeon.Key)),
             $"{mChronicle.Won.Count} won, {mChronicle.Opened.Count} of {Dungeon.All.Count} open");
     }
 
-    private Verdict JudgeRuns() => Unless(
+    private Verdict JudgeRuns() => Verdict.Unless(
         $"a day's median run of the highest basic stage takes {ShortestRunSeconds} to {LongestRunSeconds} seconds",
         mDays.Where(day => day.RunSeconds is < ShortestRunSeconds or > LongestRunSeconds)
             .Select(day => $"{day.RunSeconds} s on day {day.Day}"),
         $"{mDays.Min(day => day.RunSeconds)} to {mDays.Max(day => day.RunSeconds)} s");
 
-    private Verdict JudgeLog() => Unless(
+    private Verdict JudgeLog() => Verdict.Unless(
         "no error is logged",
         mPlayer.Device.Logged.Where(line => line.Level == LogLevel.Error).Select(line => line.Message).Distinct(),
         "none");

@@ -1,3 +1,4 @@
+using static Morvane.Game.GameValues;
 using static Morvane.Harness.Holdings;
 
 namespace Morvane.Harness;
@@ -27,12 +28,24 @@ public static class Endgame
             BossesBeaten == LastStage,
             $"stage {BossesBeaten + 1} after {(hands.Now - start).TotalMinutes:0} minutes");
 
+        var delving = new Delving(hands);
+        var trials = WinTrials(delving);
         foreach (var category in Delving.Plundered)
-            new Delving(hands).Plunder(category);
+            delving.Plunder(category);
         player.Restart(LongestAbsence);
         ledger.Follow(player);
         collecting.TakeLoginReward();
         collecting.TakeOffers();
-        return [arrival, ledger.Judge()];
+        return [arrival, trials, ledger.Judge()];
+    }
+
+    /// <summary>The promotion items are only earned if the trials that pay them can be won.</summary>
+    private static Verdict WinTrials(Delving delving)
+    {
+        var trials = DBManager.instance.ItemStageInfoList.Count;
+        for (var tried = 0; tried < trials; tried++)
+            delving.Visit(PROMOTION_STAGE_CATEGORY);
+        var won = Delving.NextStage(PROMOTION_STAGE_CATEGORY);
+        return new Verdict("a fully grown account wins every promotion trial", won == trials, $"{won} of {trials}");
     }
 }

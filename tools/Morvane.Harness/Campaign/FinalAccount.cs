@@ -18,6 +18,10 @@ internal static class FinalAccount
     public static void Write(DataService saved)
     {
         saved.SetPlayerInt(PLAYER_LEVEL, Level);
+
+        // From here the first gain shows any sum that is kept in 32 bits.
+        saved.SetPlayerInt(PLAYER_COIN, int.MaxValue);
+        saved.SetPlayerInt(PLAYER_CRYSTAL, int.MaxValue);
         saved.SetPlayerInt(PLAYER_LEVEL_POINT, PropertyRules.PointsEarned(Level));
         saved.Rebuild<StatsData>(row => new StatsData { StatsType = row.StatsType });
         saved.Rebuild<StageData>(row => new StageData { TypeNo = row.TypeNo });

@@ -25,6 +25,7 @@ internal sealed class QuestChartsRule : ChartRule
         var missions = Rows(Charts.DoingQuestInfo);
         var (stages, heroes) = (Keys(Charts.BasicStageInfo).Count, Keys(Charts.HeroInfo).Count);
         CheckTutorial(missions);
+        CheckAttributes(missions);
         foreach (var mission in missions)
         {
             var isReachable = mission.QuestGoal <= HighestValue(mission.QuestType, stages, heroes);
@@ -58,6 +59,26 @@ internal sealed class QuestChartsRule : ChartRule
         Require(quest is { RewardType: REWARD_CRYSTAL, RewardCount: > 0, Interval: > 0 }, quest, "have a goal and pay crystals");
         if (quest.QuestNo == QUEST_DAILY_COMPLETE)
             Require(quest.Interval < QUEST_REPEAT_PLAY_TIME, quest, "ask for no more daily quests than there are");
+    }
+
+    // Heroes come by luck, so only their number can vouch for an attribute.
+    private void CheckAttributes(List<DoingQuestInfo> missions)
+    {
+        var heroes = Rows(Charts.HeroInfo);
+        var owned = 1;
+        foreach (var mission in missions)
+        {
+            if (mission.QuestType == DOING_QUEST_OWN_HERO)
+                owned = Math.Max(owned, mission.QuestGoal);
+            if (mission.QuestType is < DOING_QUEST_FIRE_HERO_LEVELUP or > DOING_QUEST_WATHER_HERO_LEVELUP)
+                continue;
+
+            var attribute = mission.QuestType - DOING_QUEST_FIRE_HERO_LEVELUP;
+            Require(
+                heroes[0].Attr == attribute || owned > heroes.Count(hero => hero.Attr != attribute),
+                mission,
+                "follow a mission for so many heroes that one of its attribute is among them");
+        }
     }
 
     // A hero cannot outgrow the player, so the kills before the first level-up have to bring a player level.

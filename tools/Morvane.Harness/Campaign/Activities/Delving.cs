@@ -28,6 +28,11 @@ internal sealed class Delving(Hands hands)
 
     public static int KeysFor(int category) => Dungeon.Of(category)?.Key?.Held ?? 1;
 
+    /// <summary>The first stage that has not been cleared.</summary>
+    public static int NextStage(int category) => category == PROMOTION_STAGE_CATEGORY
+        ? (int)long.TrailingZeroCount(~ProgressIn(category).BestScore)
+        : ProgressIn(category).MaxStageNo;
+
     /// <summary>Tries the next stage of each dungeon that has stages, where that seems worth while.</summary>
     /// <returns>Whether any was cleared.</returns>
     public bool Climb() => Climb(ADVENTURE_STAGE_CATEGORY, mAdventure) | Climb(GROWTH_STAGE_CATEGORY, mGrowth)
@@ -70,10 +75,6 @@ internal sealed class Delving(Hands hands)
                 mDoor.Run(PROMOTION_STAGE_CATEGORY, trial.StageNo, keys);
         }
     }
-
-    private static int NextStage(int category) => category == PROMOTION_STAGE_CATEGORY
-        ? (int)long.TrailingZeroCount(~ProgressIn(category).BestScore)
-        : ProgressIn(category).MaxStageNo;
 
     private static int LastStageOf(int category) => category switch
     {

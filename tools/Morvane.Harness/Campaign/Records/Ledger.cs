@@ -32,10 +32,7 @@ internal sealed class Ledger
     /// <summary>Starts on a game that has just been opened.</summary>
     public void Follow(Player player) => player.Runtime.Spawn(new Node()).EveryStep(Audit);
 
-    public Verdict Judge() => new(
-        "no amount overflows on the way",
-        mOverflown.Count == 0,
-        mOverflown.Count == 0 ? $"{Account.Coin:#,0} coins at the end" : string.Join(", ", mOverflown));
+    public Verdict Judge() => Verdict.Unless("no amount overflows on the way", mOverflown, $"{Account.Coin:#,0} coins at the end");
 
     private void Audit()
     {
