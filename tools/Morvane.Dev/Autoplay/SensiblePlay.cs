@@ -30,5 +30,7 @@ internal static class SensiblePlay
     }
 
     private static Verdict JudgeItems() => Verdict.Unless(
-        "every item that something costs can be earned", new ItemChartsRule().Findings(Repository.Locate()), "the charts give each a source");
+        "every item that something costs can be earned",
+        new ItemChartsRule().Findings(Repository.Locate()),
+        "the charts give each a source");
 }
