@@ -28,7 +28,7 @@ internal sealed class OnlineGallery : IGallery
         new("online-offline", player => player.Link.IsDown = true) { Begin = Player.Launch },
         new("online-conflict", ShowConflict),
         .. Enumerable.Range(LOGIN_ERROR_NETWORK, LOGIN_ERROR_SERVER + 1)
-            .Select(menu => new Shot($"online-error-{menu}", _ => PermManager.instance.onOpenErrorMenu(menu))),
+            .Select(menu => new Shot($"online-error-{menu}", player => ShowError(player, menu))),
         new("online-ranks-empty", player => player.Tap(Screen.RankButton)),
         new("online-ranks", OpenRanks),
         new("online-ranks-weekly", player =>
@@ -87,6 +87,13 @@ internal sealed class OnlineGallery : IGallery
     {
         Return(player).Saved.SetPlayerText(PLAYER_OFFLINE_TIME, "0");
         player.PressStart();
+    }
+
+    // A menu stops time, so the main screen is first given a moment to slide in.
+    private static void ShowError(Player player, int menu)
+    {
+        player.Wait(1);
+        PermManager.instance.onOpenErrorMenu(menu);
     }
 
     private static void FillRanks(Player player)
