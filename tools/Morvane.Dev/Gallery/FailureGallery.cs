@@ -15,8 +15,9 @@ internal sealed class FailureGallery : IGallery
 
     private static void ReturnToDamagedCloud(Player player)
     {
-        MorvaneGame.Services.Backend.Tables.Insert(PermManager.PlayerTableName, new Columns { [PermManager.DataColumnName0] = "not an image" });
-        MorvaneGame.Services.Games.SavedGames?.Commit(new SavedGame(GameValues.GAME_CLOUD_KEY, 0), "not an image"u8.ToArray(), _ => { });
+        var services = MorvaneGame.Services;
+        services.Backend.Tables.Insert(PermManager.PlayerTableName, new Columns { [PermManager.DataColumnName0] = "not an image" });
+        services.Games.SavedGames?.Commit(new SavedGame(GameValues.GAME_CLOUD_KEY, 0), "not an image"u8.ToArray(), _ => { });
         player.Relaunch();
         player.PressStart();
         player.WaitUntil(player.Sees<ErrorMenu>);

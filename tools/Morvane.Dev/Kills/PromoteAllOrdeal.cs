@@ -47,8 +47,8 @@ internal sealed class PromoteAllOrdeal : Ordeal
         Require(promoted > 0 || Spares(after, GRADE_D) == Spares(before, GRADE_D), "Only some of a grade were promoted.");
         return promoted > 0 ? "promoted" : "untouched";
 
-        int Spares(MainObjectData file, int grade) =>
-            file.weaponData.Count(piece => piece.HeroNo < 0 && chart[piece.WeaponNo] is { Type: WEAPON_TYPE_WAND } info && info.Grade == grade);
+        int Spares(MainObjectData file, int grade) => file.weaponData.Where(piece => piece.HeroNo < 0)
+            .Select(piece => chart[piece.WeaponNo]).Count(info => info.Type == WEAPON_TYPE_WAND && info.Grade == grade);
 
         long Worth(MainObjectData file) => file.weaponData.Sum(piece => (long)Math.Pow(PiecesPerMerge, chart[piece.WeaponNo].Grade));
 

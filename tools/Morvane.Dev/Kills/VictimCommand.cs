@@ -25,8 +25,8 @@ internal sealed class VictimCommand : IDevCommand
 
     private static void Run(Ordeal ordeal, string folder, int seed)
     {
-        var setup = new PlayerSetup { Folder = folder, Language = ordeal.Language, Seed = seed, Start = ManualClock.QuietNoon.AddMinutes(1) };
-        var player = Player.Launch(setup);
+        var start = ManualClock.QuietNoon.AddMinutes(1);
+        var player = Player.Launch(new PlayerSetup { Folder = folder, Language = ordeal.Language, Seed = seed, Start = start });
         ordeal.Approach(player);
         Console.WriteLine(MainObjectData.Of(player.Saved).ObjectToJson());
         foreach (var measure in ordeal.Endure(player))
