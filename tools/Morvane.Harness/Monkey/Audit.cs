@@ -49,21 +49,22 @@ public static class Audit
 
     private static void CompareWithMemory(Player player, MainObjectData file)
     {
-        var differences = Differences(player.Runtime, file).ToDictionary();
+        var waiting = Differences(player.Runtime, file).ToList();
         var deadline = Time.Now + BatchPatienceSeconds;
-        while (differences.Count > 0 && Time.Scale > 0 && !player.Runtime.IsQuitRequested)
+        var heldMeanwhile = waiting.Select(difference => difference.Table.Describe(difference.Row)).ToHashSet();
+        while (waiting.Count > 0 && Time.Scale > 0 && !player.Runtime.IsQuitRequested)
         {
             if (Time.Now > deadline)
-                throw new StepFailure($"Memory and file disagree: {string.Join("; ", differences.Values)}");
+                throw new StepFailure($"Memory and file disagree: {string.Join("; ", waiting.Select(difference => difference.Text))}");
 
-            // A row that changes with every kill agrees only in the frame of its batch.
+            // A row that changes with every kill may never agree, but its batch must store what it held a moment before.
             player.Step();
-            foreach (var row in differences.Keys.Where(row => Tables[row.GetType()].IsStored(player.Saved, row)).ToList())
-                differences.Remove(row);
+            heldMeanwhile.UnionWith(waiting.Select(difference => difference.Table.Describe(difference.Row)));
+            waiting.RemoveAll(difference => heldMeanwhile.Contains(difference.Table.DescribeStored(player.Saved, difference.Row)));
         }
     }
 
-    private static IEnumerable<(object Row, string Text)> Differences(Runtime runtime, MainObjectData file)
+    private static IEnumerable<(Table Table, object Row, string Text)> Differences(Runtime runtime, MainObjectData file)
     {
         foreach (var (table, held) in HeldTables(runtime))
         {
@@ -71,7 +72,7 @@ public static class Audit
             foreach (var row in held)
             {
                 if (!stored.Remove(table.KeyOf(row), out var twin) || !(table.AreEqual(row, twin) || IsDerived(row, twin)))
-                    yield return (row, $"{table.Describe(row)} is stored as {(twin is null ? "nothing" : table.Describe(twin))}");
+                    yield return (table, row, $"{table.Describe(row)} is stored as {table.Describe(twin)}");
             }
 
             if (stored.Values.FirstOrDefault() is { } forgotten)
@@ -119,11 +120,11 @@ public static class Audit
 
         public bool AreEqual(object one, object other) => Mapping.Columns.All(cell => Equals(cell.GetValue(one), cell.GetValue(other)));
 
-        public bool IsStored(DataService saved, object row) =>
-            typeof(DataService).GetMethod(nameof(saved.Find))?.MakeGenericMethod(RowType).Invoke(saved, [KeyOf(row)]) is { } twin
-            && AreEqual(row, twin);
+        public string Describe(object? row) => row is null
+            ? "nothing"
+            : $"{RowType.Name}({string.Join(", ", Mapping.Columns.Select(cell => $"{cell.Name} {cell.GetValue(row)}"))})";
 
-        public string Describe(object row) =>
-            $"{RowType.Name}({string.Join(", ", Mapping.Columns.Select(cell => $"{cell.Name} {cell.GetValue(row)}"))})";
+        public string DescribeStored(DataService saved, object row) =>
+            Describe(typeof(DataService).GetMethod(nameof(saved.Find))?.MakeGenericMethod(RowType).Invoke(saved, [KeyOf(row)]));
     }
 }

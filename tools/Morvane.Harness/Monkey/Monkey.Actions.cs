@@ -89,10 +89,10 @@ public sealed partial class Monkey
 
     private void Pause() => Wait(mRandom.NextDouble());
 
-    private void Idle() => Wait(mRandom.NextDouble() * 30);
+    private void Idle() => Wait(mRandom.NextDouble() * 15);
 
-    /// <summary>Long enough for buffs to end and the periodic jobs to run.</summary>
-    private void WalkAway() => Wait(mRandom.NextDouble() * TimeSpan.FromMinutes(90).TotalSeconds);
+    /// <summary>Now and then long enough for buffs to end and the periodic jobs to run.</summary>
+    private void WalkAway() => Wait(Math.Pow(mRandom.NextDouble(), 5) * TimeSpan.FromMinutes(90).TotalSeconds);
 
     private void Wait(double seconds)
     {

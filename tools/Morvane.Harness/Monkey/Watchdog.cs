@@ -8,30 +8,32 @@ internal sealed class Watchdog(Player player)
     private const int ActionsBeforeLookingForWayOut = 150;
     private const int MostActionsAway = 1500;
     private const int ActionsPardonedAfterOutage = 3;
-    private const double MostSecondsWithoutBattle = 60;
+    private const int ActionsBeforeWatchingTheField = 60;
+    private const double MostSecondsWithoutBattle = 30;
 
     private int mActionsAway;
-    private double mLastChecked;
-    private double mSecondsWithoutBattle;
+    private int mActionsWithoutBattle;
     private int mPardonedActions;
 
     /// <summary>The main menu has been out of reach for long enough to suspect that it will stay so.</summary>
     public bool IsLookingForWayOut => mActionsAway > ActionsBeforeLookingForWayOut;
 
+    private bool IsAtMenu => player.Runtime.Scene is MainScene main && player.CanReach(main.Screen.Menu.Buttons[0]);
+
+    private bool IsBattleOn =>
+        Time.Scale > 0 && MainSpawnManager.instance.mStageStep >= GAME_STEP_ENEMY && player.Runtime.FindTagged(Enemy.TagName).Exists();
+
     public void Check()
     {
         player.Runtime.MakeCurrent();
         CheckLog();
-        var isAtMenu = player.Runtime.Scene is MainScene main && player.CanReach(main.Screen.Menu.Buttons[0]);
-        mActionsAway = isAtMenu ? 0 : mActionsAway + 1;
+        mActionsAway = IsAtMenu ? 0 : mActionsAway + 1;
         Require(mActionsAway < MostActionsAway, "This screen cannot be left.");
         if (player.Runtime.Scene is MainScene { Screen.Active: true })
         {
             CheckBalances(MainGameManager.instance);
-            CheckBattle(isAtMenu);
+            CheckBattle();
         }
-
-        mLastChecked = Time.RealNow;
     }
 
     private void CheckLog()
@@ -51,16 +53,16 @@ internal sealed class Watchdog(Player player)
     private void CheckBalances(MainGameManager account) => Require(
         account is { Coin: >= 0, Crystal: >= 0, Milepoint: >= 0, LevelPoint: >= 0, Expoint: >= 0 }, "A balance is negative.");
 
-    /// <summary>Time behind a dialog does not count: the game may be waiting for its answer.</summary>
-    private void CheckBattle(bool isAtMenu)
+    /// <summary>Random play can keep changing the stage, so after a long lull the game is left alone to show whether one runs.</summary>
+    private void CheckBattle()
     {
-        if (Time.Scale > 0 && MainSpawnManager.instance.mStageStep >= GAME_STEP_ENEMY && player.Runtime.FindTagged(Enemy.TagName).Exists())
-            mSecondsWithoutBattle = 0;
-        else if (isAtMenu)
-            mSecondsWithoutBattle += Math.Clamp(Time.RealNow - mLastChecked, 0, 1);
+        mActionsWithoutBattle = IsBattleOn ? 0 : mActionsWithoutBattle + 1;
+        if (mActionsWithoutBattle < ActionsBeforeWatchingTheField || !IsAtMenu)
+            return;
 
-        if (mSecondsWithoutBattle > MostSecondsWithoutBattle)
-            Require(false, $"No stage runs: step {MainSpawnManager.instance.mStageStep}, time scale {Time.Scale}.");
+        // Behind a dialog the game may be waiting for its answer.
+        mActionsWithoutBattle = 0;
+        player.WaitUntil(() => IsBattleOn || !IsAtMenu, MostSecondsWithoutBattle, what: "a stage to run");
     }
 
     private void Require(bool condition, string fault)
