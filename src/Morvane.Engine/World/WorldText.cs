@@ -25,8 +25,17 @@ public class WorldText(string text = "", float fontSize = 16) : WorldNode
     /// <summary>In art units; 0 draws none.</summary>
     public float OutlineWidth { get; set; }
 
-    public override void Draw(Painter painter) =>
+    public Color RimColor { get; set; } = Color.Black;
+
+    /// <summary>Of a second outline around the first; 0 draws none.</summary>
+    public float RimWidth { get; set; }
+
+    public override void Draw(Painter painter)
+    {
+        if (RimWidth > 0)
+            mBlock.Draw(painter, -mBlock.Size / 2, new TextInk(Color, RimColor, OutlineWidth + RimWidth));
         mBlock.Draw(painter, -mBlock.Size / 2, new TextInk(Color, OutlineColor, OutlineWidth));
+    }
 
     protected override void OnDestroyed() => mBlock.Dispose();
 }

@@ -7,6 +7,7 @@ public static class FieldEffects
 {
     private static readonly Color Gold = Color.Hex(0xffe680);
     private static readonly Color Frost = Color.Hex(0xbfeeff);
+    private static readonly Color Wrath = Color.Hex(0xff3048);
     private static readonly Color Vigour = Color.Hex(0x6be896);
 
     private static readonly ParticleEffect[] Deaths = [.. Element.All.Select(element => new ParticleEffect(
@@ -32,8 +33,31 @@ public static class FieldEffects
         Rays(Gold, 1.5f) with { Life = 0.7f }, Ring(Gold, 1.3f), Puffs(8, 30) with { Size = 1.2f }, Impact(1.5f),
         Coins(14, 70) with { Stagger = 0.15f, Life = 0.8f, Fall = 90, Size = 1.1f, Variety = 1 }, Twinkles(Color.White, 6, 60));
 
+    /// <summary>Surrounds a boss.</summary>
+    public static ParticleEffect Menace { get; } = new(
+        new ParticleEmitter("Effect/Circle_0") { Emission = Emission.Held, Size = 0.68f, Spin = -50, Tint = Wrath }.OnGround(),
+        new("Effect/Glow")
+        {
+            Emission = Emission.Held, Life = 1.2f, Offset = new(0, 8), Size = 1.7f, Opacity = [0.6f, 1, 0.6f], Tint = Wrath,
+        },
+        new("Effect/Flame")
+        {
+            Emission = Emission.Stream, Count = 7, Life = 0.8f, Offset = Feet / 2, Scatter = new(22, 8), Fall = -34, Size = 0.42f,
+            Growth = [0.3f, 1, 0.7f, 0], Opacity = [0.85f], Variety = 0.4f, Tint = Wrath,
+        });
+
+    /// <summary>Sits on the left end of a boss's gauge.</summary>
+    public static ParticleEffect BossCrest { get; } =
+        new(new ParticleEmitter("UI/Icon/Boss") { Emission = Emission.Held, Offset = new(-19, 1), Size = 0.33f });
+
+    /// <summary>Surrounds the bonus enemy.</summary>
+    public static ParticleEffect Riches { get; } = new(
+        new("Effect/Glow") { Emission = Emission.Held, Life = 0.9f, Offset = new(0, 8), Size = 1.9f, Growth = [1, 1.15f, 1], Tint = Gold },
+        new("Effect/Rays") { Emission = Emission.Held, Offset = new(0, 8), Size = 1.15f, Spin = 45 },
+        Twinkles(Color.White, 4, 46) with { Emission = Emission.Stream, Life = 0.9f, Offset = new(0, 8) });
+
     /// <summary>A thief getting away with part of the hoard.</summary>
-    public static ParticleEffect Theft { get; } = new(Ring(Color.Hex(0xff5a5a), 1.1f), Puffs(7, 26), Coins(7, 44));
+    public static ParticleEffect Theft { get; } = new(Ring(Wrath, 1.1f), Puffs(7, 26), Coins(7, 44));
 
     public static ParticleEffect Stun { get; } = new(new ParticleEmitter("Effect/StunStar")
     {
@@ -42,7 +66,7 @@ public static class FieldEffects
 
     public static ParticleEffect TargetMark { get; } = new(new ParticleEmitter("Effect/TargetMark")
     {
-        Emission = Emission.Held, Life = 0.6f, Offset = new(0, 6), Size = 1.25f, Fan = 0, Distance = [0, 5, 6, 5, 0],
+        Emission = Emission.Held, Life = 0.6f, Offset = new(0, 6), Size = 1.5f, Fan = 0, Distance = [0, 5, 6, 5, 0],
     });
 
     /// <summary>A clock whose hands race, and stop dead half a second in.</summary>

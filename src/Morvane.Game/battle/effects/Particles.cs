@@ -12,9 +12,6 @@ public static class Particles
     public static float[] FadeOut => [1, 1, 1, 0];
     public static float[] FadeInOut => [0, 1, 1, 1, 0];
 
-    /// <summary>Shoots up past full size, stays, and is gone.</summary>
-    public static float[] Erupt => [0.2f, 1.2f, 1, 1, 1, 0.85f, 0];
-
     /// <summary>A distance that is covered quickly at first.</summary>
     public static float[] Thrown(float reach) => [0.15f * reach, 0.6f * reach, 0.83f * reach, 0.95f * reach, reach];
 
@@ -52,23 +49,11 @@ public static class Particles
         Count = count, Life = 0.42f, Distance = Thrown(reach), Fall = -6, Growth = [0.6f, 1, 0.85f, 0.55f, 0], Spin = 90, Variety = 0.35f,
     };
 
-    public static ParticleEmitter Dust() =>
-        Puffs(6, 36) with { Offset = Feet, Perspective = 0.35f, Size = 0.75f, Tint = Color.Hex(0xf0d2a0) };
-
-    public static ParticleEmitter Splash() =>
-        new("Effect/Splash") { Life = 0.45f, Offset = Feet, Width = Thrown(1.1f), Height = [0.3f, 1.1f, 0.9f, 0.3f], Opacity = FadeOut };
-
     public static ParticleEmitter Ring(Color tint, float size) =>
         new("Effect/Ring") { Life = 0.32f, Size = size, Growth = Thrown(1), Opacity = [1, 0.8f, 0], Tint = tint };
 
     public static ParticleEmitter Rays(Color tint, float size) =>
         new("Effect/Rays") { Life = 0.45f, Size = size, Growth = Thrown(1), Opacity = [1, 0.9f, 0], Spin = 70, Tint = tint };
-
-    /// <summary>A picture that points right, plunging onto the centre from <paramref name="direction"/>.</summary>
-    public static ParticleEmitter Plunge(string sprite, float direction, float height) => new(sprite)
-    {
-        Life = 0.13f, Direction = direction, Fan = 0, Distance = [height, 0], Aligned = true, Rotation = 180, Opacity = [0.3f, 1, 1],
-    };
 
     public static ParticleEmitter OnGround(this ParticleEmitter emitter) =>
         emitter with { Offset = Feet, Perspective = GroundPerspective, LiesFlat = true };

@@ -8,18 +8,23 @@ namespace Morvane.Game;
 /// <param name="Debris">Is left at the point of impact.</param>
 public sealed record ShotLook(ParticleEffect Flight, ParticleEffect Hit, ParticleEffect CriticalHit, ParticleEffect Debris, string HitSound)
 {
-    private static readonly ShotLook[] Bolts = [.. Element.All.Select(element => Create(element, element.Bolt, tail: 0.9f))];
-    private static readonly ShotLook[] Arrows = [.. Element.All.Select(element => Create(element, element.Arrow, tail: 0.45f))];
+    private const float LongestFlightSeconds = 0.6f;
+
+    private static readonly ShotLook[] Bolts = [.. Element.All.Select(element => Create(element, element.Bolt, tail: 1))];
+    private static readonly ShotLook[] Arrows = [.. Element.All.Select(element => Create(element, element.Arrow, tail: 0.55f))];
 
     public static ShotLook Of(int attribute, bool isArrow) => (isArrow ? Arrows : Bolts)[Element.Of(attribute).Attribute];
 
     private static ShotLook Create(Element element, string projectile, float tail) => new(
         Flight: new(
-            new("Effect/Tail") { Emission = Emission.Held, Height = [tail], Tint = element.Main },
-            new("Effect/Glow") { Emission = Emission.Held, Size = 0.6f * tail, Tint = element.Light },
-            new(projectile) { Emission = Emission.Held, Size = 0.85f }),
-        Hit: new(Flash(element.Main, 0.8f), Impact(0.7f), Sparks(element.Light, 5, 24) with { Size = 0.85f }),
-        CriticalHit: new(Flash(element.Main, 1.2f), Ring(element.Light, 0.6f), Impact(1.05f), Sparks(Color.White, 8, 36)),
-        Debris: new(Motes(element, 3, 24) with { Size = 0.65f, Life = 0.42f }),
+            InFlight("Effect/Tail") with { Width = [0.1f, 1.2f, 1.2f, 1.2f, 1.2f, 1.2f, 1.2f], Height = [tail], Tint = element.Main },
+            InFlight("Effect/Glow") with { Size = 0.7f * tail, Tint = element.Light },
+            InFlight(projectile)),
+        Hit: new(Flash(element.Main, 0.9f), Impact(0.55f), Sparks(element.Light, 5, 30) with { Size = 0.85f }),
+        CriticalHit: new(Flash(element.Main, 1.2f), Ring(element.Main, 0.7f), Impact(0.85f), Sparks(Color.White, 8, 40)),
+        Debris: new(Motes(element, 3, 32) with { Size = 0.65f, Life = 0.42f }),
         HitSound: $"Battle/Hit_{element.Attribute}");
+
+    // Not held: that would still be fading in when the shot arrives.
+    private static ParticleEmitter InFlight(string sprite) => new(sprite) { Life = LongestFlightSeconds };
 }

@@ -7,8 +7,8 @@ public sealed class DamagePopupHandler2(WorldText number) : Component
     private const float HeadStart = 0.1f;
     private const float RisePerSecond = 0.25f;
 
-    private static readonly float[] Sizes = [1.45f, 1, 1, 1, 1, 1];
-    private static readonly float[] Opacities = [1, 1, 1, 1, 0];
+    private static readonly float[] Sizes = [1.35f, 1, 1, 1, 1, 1];
+    private static readonly float[] Opacities = [1, 1, 1, 1, 1, 1, 0];
 
     private Vector2 startPosition;
     private double startTime;

@@ -8,6 +8,7 @@ public sealed class Enemy : Node
     private const float BodyRadius = 0.06f;
     private const float TapSize = 0.2f;
     private const int TapPriority = 1;
+    private const float GiantScale = 1.5f;
 
     private static readonly Vector2 Feet = Particles.Feet / Camera.ArtUnitsPerWorldUnit;
     private static readonly Vector2 BelowFeet = Feet - new Vector2(0, 0.04f);
@@ -23,11 +24,13 @@ public sealed class Enemy : Node
         if (template.Role == EnemyRole.Prop)
             return;
         Health = template.Role == EnemyRole.Undying ? new BossHealthBar(this) : new HealthBar(this);
-        Add(new HealthGauge(Health) { Position = Top });
+        Add(new HealthGauge(Health, template.IsProminent) { Position = Top });
         AddComponent(new CircleCollider(BodyRadius));
         AddComponent(new TapArea(new Vector2(TapSize), _ => Mover.Select()) { Priority = TapPriority });
-        if (template.Role == EnemyRole.Bonus)
-            Add(PrizeTag());
+        if (template.Role != EnemyRole.Bonus)
+            return;
+        Add(PrizeTag());
+        AddAura(FieldEffects.Riches);
     }
 
     public EnemyTemplate Template { get; }
@@ -40,6 +43,15 @@ public sealed class Enemy : Node
 
     /// <summary>Just above its head, seen from its position.</summary>
     public Vector2 Top => Feet + new Vector2(0, Body.Height / Camera.ArtUnitsPerWorldUnit);
+
+    /// <summary>Makes a boss of it, to look at.</summary>
+    public Enemy Enlarged()
+    {
+        Scale = new Vector2(GiantScale);
+        AddAura(FieldEffects.Menace);
+        Add(Effects.Create(FieldEffects.BossCrest, Top, FieldLayers.Gauges));
+        return this;
+    }
 
     /// <summary>Shows a hit's number and deals its damage.</summary>
     public void TakeHit(double damage, int critical)
@@ -61,6 +73,8 @@ public sealed class Enemy : Node
         Runtime.Spawn(new DeathFlash(Body));
         BattleDisplay.PlayAttackSound("Battle/Pop");
     }
+
+    private void AddAura(ParticleEffect aura) => Add(Effects.Create(aura, layer: FieldLayers.GroundEffects));
 
     /// <summary>Says how many kills the bonus enemy is worth.</summary>
     private WorldText PrizeTag() => new WorldText($"×{GameValues.BASIC_STAGE_REWARD_COUNT}", Theme.HeadingSize)

@@ -7,7 +7,7 @@ public sealed class EnemyBody : SpriteNode
     private const float AppearSeconds = 0.28f;
     private const float FlinchSquash = 0.14f;
     private const float FlinchLean = 8;
-    private const float FlinchWhiteness = 0.75f;
+    private const float FlinchWhiteness = 0.7f;
 
     private readonly Gait mGait;
     private readonly double mBirthTime = Time.Now;
@@ -17,8 +17,7 @@ public sealed class EnemyBody : SpriteNode
     {
         mGait = template.Gait;
         Layer = FieldLayers.EnemyFront;
-        // The few that matter most are not to be lost in a crowd.
-        Order = template.Role is EnemyRole.Undying or EnemyRole.Bonus ? 1 : 0;
+        Order = template.IsProminent ? FieldOrders.ProminentBodies : FieldOrders.Bodies;
         var phases = template.Role == EnemyRole.Undying ? AddComponent(new BossFunction()).Phases : [];
         Animator = AddComponent(new Animator(new AnimationClip("Walk", mGait.Seconds) { Loops = true }, phases));
         Outline = AddComponent(new SpriteOutline());
@@ -52,7 +51,8 @@ public sealed class EnemyBody : SpriteNode
             Matrix3x2.CreateScale(size / stretch, size * stretch)
             * Matrix3x2.CreateRotation(float.DegreesToRadians(Curve.Sample(gait.Lean, stride) - FlinchLean * flinch))
             * Matrix3x2.CreateTranslation(0, -Curve.Sample(gait.Lift, stride)));
-        Flash = Color.White.Faded(FlinchWhiteness * flinch);
+        // The white goes much sooner than the flinch, or a boss under fire would never show its colours.
+        Flash = Color.White.Faded(FlinchWhiteness * flinch * flinch * flinch);
         base.Draw(painter);
     }
 }

@@ -20,4 +20,7 @@ public enum EnemyRole
 
 /// <summary>One kind of enemy.</summary>
 /// <param name="Attribute">A HERO_TYPE_ value, or -1 for an enemy that takes double damage from everyone.</param>
-public sealed record EnemyTemplate(string Sprite, int Attribute, Gait Gait, EnemyRole Role = EnemyRole.Common);
+public sealed record EnemyTemplate(string Sprite, int Attribute, Gait Gait, EnemyRole Role = EnemyRole.Common)
+{
+    public bool IsProminent => Role is EnemyRole.Undying or EnemyRole.Bonus;
+}

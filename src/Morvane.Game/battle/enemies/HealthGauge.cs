@@ -11,8 +11,13 @@ public sealed class HealthGauge : WorldNode
     private float mTrail = 1;
     private double mDrawnAt = Time.Now;
 
-    public HealthGauge(HealthBar health)
-        : base("HealthBar") => (mHealth, Layer) = (AddComponent(health), FieldLayers.Gauges);
+    public HealthGauge(HealthBar health, bool isProminent)
+        : base("HealthBar")
+    {
+        mHealth = AddComponent(health);
+        Layer = isProminent ? FieldLayers.Gauges : FieldLayers.EnemyFront;
+        Order = FieldOrders.Gauges;
+    }
 
     public override void Draw(Painter painter)
     {

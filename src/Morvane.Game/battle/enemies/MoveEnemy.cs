@@ -9,6 +9,7 @@ public sealed class MoveEnemy(Enemy enemy) : Component
     private const int LastCorner = 3;
     private const float Jitter = 0.04f;
 
+    private readonly NumberPlaces mNumberPlaces = new();
     private Vector2 startPosition;
     private Vector2 endPosition;
 
@@ -46,7 +47,7 @@ public sealed class MoveEnemy(Enemy enemy) : Component
     public void showDamagePopup(double damage, int critical)
     {
         if (mShowsNumbers)
-            Runtime.Spawn(new DamagePopup(damage, critical) { Position = enemy.Position });
+            Runtime.Spawn(new DamagePopup(damage, critical, enemy.Top * enemy.Scale / 2 + mNumberPlaces.Next()) { Position = enemy.Position });
     }
 
     public void applySkill(int type)

@@ -30,7 +30,7 @@ public partial class MagicianController
                 continue;
             mSkillInfo = skill;
             mSkillOriginDamage = skill.DamageFactor(owned.SkillLevel);
-            mSkillLook = SkillLook.Of(mHeroInfo.Attr, IsArcher, skill.Promotion);
+            mSkillLook = SkillLook.Of(mHeroInfo, skill.Promotion);
             return;
         }
     }

@@ -1,17 +1,35 @@
 namespace Morvane.Game;
 
-/// <summary>The speed or auto battle button: grey when off, lime and framed when on.</summary>
-public sealed class SwitchButton : Button
+/// <summary>The speed or auto battle button: dark with a grey caption when off, lit in its tone when on.</summary>
+public sealed class SwitchButton : ToneButton
 {
-    private readonly Image mIndicator = Kit.Selection();
+    private const float EmblemSize = 22;
 
-    public SwitchButton()
-        : base(Sprites.Find("UI/Kit/Plate")) => this.Fill().Lively().With(Caption, mIndicator);
+    private readonly Image mDarkFace = new Image("UI/Kit/Button_Dark").Fill();
+    private readonly Image mIdleEmblem;
+    private readonly Image mIndicator;
 
-    public Label Caption { get; } = Kit.Text(size: Theme.HeadingSize - 1).Fill(6, 3, 6, 4);
+    /// <param name="tone">Its colour while on.</param>
+    /// <param name="emblem">The small picture on its corner.</param>
+    /// <param name="motion">What moves the emblem while it is on.</param>
+    public SwitchButton(Tone tone, string emblem, Component motion)
+        : base(tone)
+    {
+        mIdleEmblem = Emblem(emblem).Tinted(Theme.SoftText);
+        mIndicator = Emblem(emblem).Tinted(Theme.Gold).Carrying(motion).Hidden();
+        this.Fill().Lively().With(mDarkFace, Caption, mIdleEmblem, mIndicator);
+    }
+
+    public Label Caption { get; } = Kit.Text(size: Theme.HeadingSize).Fill(6, 2, 6, 6);
 
     public bool IsOn => mIndicator.Active;
 
-    public void Show(bool isOn, string caption) =>
-        (mIndicator.Active, Caption.Text) = (isOn, $"<color={(isOn ? "#C8FF00" : "#8C8C8C")}>{caption}</color>");
+    public void Show(bool isOn, string caption)
+    {
+        mIndicator.Active = isOn;
+        mDarkFace.Active = mIdleEmblem.Active = !isOn;
+        Caption.Text = $"<color={(isOn ? "#C8FF00" : "#8C8C8C")}>{caption}</color>";
+    }
+
+    private static Image Emblem(string sprite) => Kit.Icon(sprite, EmblemSize).Dock(Align.TopRight, 5, -9);
 }

@@ -7,7 +7,6 @@ public sealed partial class MainSpawnManager
 {
     private const float WalkSpeed = 0.19f;
     private const float GoldRunSpeed = 0.25f;
-    private const float GiantScale = 1.5f;
     private const int RewardHealthFactor = 3;
     private const int GemHealthDivisor = 10;
 
@@ -80,7 +79,7 @@ public sealed partial class MainSpawnManager
         if (eType > lastFamily || EnemyTemplates.Find(eType, eNo) is not { } template)
             return null;
         var isGiant = sType == BOSS_STAGE_CATEGORY || (sType == ADVENTURE_STAGE_CATEGORY && mPlan.IsLast(eCycleIndx));
-        return new Enemy(template) { Scale = new Vector2(isGiant ? GiantScale : 1) };
+        return isGiant ? new Enemy(template).Enlarged() : new Enemy(template);
     }
 
     private void Release(Enemy enemy, int corner, float speed, double health)

@@ -22,11 +22,22 @@ public sealed class SkillEffect : Node
 
     public SkillDamageData Damage { get; }
 
-    public void Strike() => Add(Effects.Create(mLook.Strike)).DestroyAfter(mLook.Strike.Length);
+    public void Strike(Enemy target)
+    {
+        Play(mLook.Backdrop, target.Body.Layer).Order = FieldOrders.BehindBodies;
+        Play(mLook.Strike, FieldLayers.Effects);
+    }
 
     public void End()
     {
-        mAura.Duration = mGround.Duration = (float)(Time.Now - mStartTime) + mLook.Strike.Length;
-        DestroyAfter(mLook.Strike.Length);
+        mAura.Duration = mGround.Duration = (float)(Time.Now - mStartTime) + mLook.HitSeconds;
+        DestroyAfter(mLook.HitSeconds);
+    }
+
+    private ParticleNode Play(ParticleEffect effect, int layer)
+    {
+        var node = Add(Effects.Create(effect, layer: layer));
+        node.DestroyAfter(effect.Length);
+        return node;
     }
 }

@@ -20,8 +20,15 @@ public sealed class SkillDamageData(SkillEffect effect) : Component
     /// <summary>The hits still to come.</summary>
     public int mCount { get; private set; } = 1;
 
-    public void setSkillData(float skInterval, double damage, int critical, Enemy target, int count, bool isShake) =>
-        (mSkillInterval, mDamage, isCritical, mTarget, mCount, mIsShake) = (skInterval, damage, critical, target, count, isShake);
+    public void setSkillData(float skInterval, double damage, int critical, Enemy target, int count, bool isShake)
+    {
+        mSkillInterval = skInterval;
+        mDamage = damage;
+        isCritical = critical;
+        mTarget = target;
+        mCount = count;
+        mIsShake = isShake;
+    }
 
     protected override void OnStart()
     {
@@ -49,7 +56,7 @@ public sealed class SkillDamageData(SkillEffect effect) : Component
         mStartTime = Time.Now;
         if (mIsShake)
             CameraShake.instance.Shake();
-        effect.Strike();
+        effect.Strike(target);
         target.TakeHit(mDamage, isCritical);
     }
 }

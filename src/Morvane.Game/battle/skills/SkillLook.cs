@@ -5,20 +5,26 @@ namespace Morvane.Game;
 /// <summary>How a skill looks on one enemy.</summary>
 /// <param name="Ground">Lies under the enemy while the skill lasts.</param>
 /// <param name="Aura">Surrounds the enemy while the skill lasts.</param>
-/// <param name="Strike">Plays at every hit.</param>
-/// <param name="Scale">The size of all three.</param>
-public sealed record SkillLook(ParticleEffect Ground, ParticleEffect Aura, ParticleEffect Strike, float Scale)
+/// <param name="Backdrop">Plays behind the enemy at every hit.</param>
+/// <param name="Strike">Plays in front of it.</param>
+/// <param name="Scale">The size of all four.</param>
+public sealed record SkillLook(ParticleEffect Ground, ParticleEffect Aura, ParticleEffect Backdrop, ParticleEffect Strike, float Scale)
 {
+    private static readonly Func<Element, int, StrikeRecipe>[] Strikes = [.. WizardStrikes.All, .. ArcherStrikes.All];
+
+    public float HitSeconds => Math.Max(Backdrop.Length, Strike.Length);
+
     /// <param name="promotion">The skill's; each makes the effect larger and adds to it.</param>
-    public static SkillLook Of(int attribute, bool isArcher, int promotion)
+    public static SkillLook Of(HeroInfo hero, int promotion)
     {
-        var element = Element.Of(attribute);
-        var strike = isArcher ? ArcherStrikes.Of(element, promotion) : WizardStrikes.Of(element, promotion);
+        var element = Element.Of(hero.Attr);
+        var strike = Strikes[hero.HeroNo % Strikes.Length](element, promotion);
         return new(
             Ground: new([.. GroundOf(element, promotion)]),
             Aura: new(RisingMotes(element, 2 + promotion)),
-            Strike: new([.. Backdrop(element, promotion), .. strike, .. Flourish(element, promotion)]),
-            Scale: 0.85f + 0.1f * promotion);
+            Backdrop: new([.. Glory(element, promotion), .. strike.Behind, Motes(element, 4 + promotion, 54).After(0.08f)]),
+            Strike: new([.. strike.InFront, Twinkles(Color.White, promotion >= 3 ? 4 : 0, 52).After(0.1f)]),
+            Scale: 0.9f + 0.08f * promotion);
     }
 
     private static IEnumerable<ParticleEmitter> GroundOf(Element element, int promotion)
@@ -33,18 +39,11 @@ public sealed record SkillLook(ParticleEffect Ground, ParticleEffect Aura, Parti
             yield return new ParticleEmitter("Effect/Cracks") { Emission = Emission.Held }.OnGround();
     }
 
-    private static IEnumerable<ParticleEmitter> Backdrop(Element element, int promotion)
+    private static IEnumerable<ParticleEmitter> Glory(Element element, int promotion)
     {
         if (promotion >= 1)
             yield return Ring(element.Light, 1.15f).OnGround();
         if (promotion >= 3)
-            yield return Rays(element.Light, 1.2f);
-    }
-
-    private static IEnumerable<ParticleEmitter> Flourish(Element element, int promotion)
-    {
-        yield return Motes(element, 4 + promotion, 44).After(0.08f);
-        if (promotion >= 3)
-            yield return Twinkles(Color.White, 4, 52).After(0.1f);
+            yield return Rays(element.Light, 1.5f);
     }
 }
