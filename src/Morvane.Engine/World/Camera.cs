@@ -9,6 +9,9 @@ public sealed class Camera
     /// <summary>The world point that shows at <see cref="CanvasCentre"/>.</summary>
     public Vector2 Position { get; set; }
 
+    /// <summary>Degrees counter-clockwise; the world seems to turn the other way.</summary>
+    public float Rotation { get; set; }
+
     /// <summary>Half the height of what is seen, in world units.</summary>
     public float HalfHeight { get; set; } = Runtime.CanvasHeight / 2 / ArtUnitsPerWorldUnit;
 
@@ -21,7 +24,8 @@ public sealed class Camera
         get
         {
             var scale = Runtime.CanvasHeight / 2 / HalfHeight;
-            return new Matrix3x2(scale, 0, 0, -scale, CanvasCentre.X - Position.X * scale, CanvasCentre.Y + Position.Y * scale);
+            var upright = new Matrix3x2(scale, 0, 0, -scale, CanvasCentre.X - Position.X * scale, CanvasCentre.Y + Position.Y * scale);
+            return Rotation == 0 ? upright : upright * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation), CanvasCentre);
         }
     }
 

@@ -10,7 +10,6 @@ public sealed partial class MainGameManager
     private const int GemDungeonLevel = 99;
     private const float LevelUpPanelSeconds = 5;
 
-    private long mNextTotalEx;
     private double mLevelupInit;
     private double mLevelupInterval;
     private bool mIsPercent = true;
@@ -32,6 +31,9 @@ public sealed partial class MainGameManager
             CatchUpOnLevels();
         }
     }
+
+    /// <summary>The experience that the next level takes.</summary>
+    public long mNextTotalEx { get; private set; }
 
     public void updateGamePlusPassive(int passive) => mGameInfoPlusPassive = passive;
 

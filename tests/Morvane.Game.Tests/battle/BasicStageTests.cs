@@ -7,7 +7,7 @@ namespace Morvane.Game.Tests;
 public sealed class BasicStageTests : BattleTest
 {
     [Fact]
-    public void The_last_kill_brings_a_bonus_enemy_that_pays_25_kills_and_stores_the_clear_time()
+    public void TheLastKillBringsABonusEnemyThatPays25KillsAndStoresTheClearTime()
     {
         Player.EnterStage(BASIC_STAGE_CATEGORY, GrownAccount.Stage);
         var (coins, loaded, total) = (Account.Coin, Time.Now, Stage.mTotalEnemyCount);
@@ -23,7 +23,7 @@ public sealed class BasicStageTests : BattleTest
     }
 
     [Fact]
-    public void Enemies_cleared_by_a_switch_or_lost_while_the_game_is_stopped_pay_nothing()
+    public void EnemiesClearedByASwitchOrLostWhileTheGameIsStoppedPayNothing()
     {
         Player.WaitUntil(() => Player.Enemies().Count > 3);
         var coins = Account.Coin;
@@ -38,7 +38,7 @@ public sealed class BasicStageTests : BattleTest
     }
 
     [Fact]
-    public void Drops_are_rolled_item_by_item_and_raised_by_their_buff_and_the_event_hour()
+    public void DropsAreRolledItemByItemAndRaisedByTheirBuffAndTheEventHour()
     {
         var row = Stage.mBasicStageInfo[Stage.mStageNo];
         Stage.mBasicStageInfo[row.StageNo] = row with { ItemNo = "0,30,1", ItemProb = "10000/10000/0" };
@@ -53,7 +53,7 @@ public sealed class BasicStageTests : BattleTest
     }
 
     [Fact]
-    public void An_enemy_walks_the_loop_facing_its_way_and_passes_behind_the_heroes_at_the_top()
+    public void AnEnemyWalksTheLoopFacingItsWayAndPassesBehindTheHeroesAtTheTop()
     {
         Player.EnterStage(BASIC_STAGE_CATEGORY, 0);
         var enemy = NextEnemy();
@@ -69,7 +69,7 @@ public sealed class BasicStageTests : BattleTest
     }
 
     [Fact]
-    public void The_chosen_speed_outlasts_a_restart_and_follows_the_event_hour_at_the_next_stage()
+    public void TheChosenSpeedOutlastsARestartAndFollowsTheEventHourAtTheNextStage()
     {
         Player.Tap(Stage.Hud.SpeedButton);
         Player.Tap(Stage.Hud.AutoButton);

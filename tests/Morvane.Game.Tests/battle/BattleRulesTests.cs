@@ -16,12 +16,12 @@ public sealed class BattleRulesTests
     [InlineData(30, HERO_TYPE_WIND, HERO_TYPE_FIRE, 31, 31)]
     [InlineData(3, HERO_TYPE_FIRE, HERO_TYPE_WIND, 4, 5)]
     [InlineData(1.25, HERO_TYPE_FIRE, -1, 2.5, 2.5)]
-    public void Shots_and_skills_weigh_attributes_each_by_their_own_table(double damage, int hero, int enemy, double shot, double skill) =>
+    public void ShotsAndSkillsWeighAttributesEachByTheirOwnTable(double damage, int hero, int enemy, double shot, double skill) =>
         Assert.Equal(
             (shot, skill), (AttributeFactors.Shots.Apply(damage, hero, enemy), AttributeFactors.Skills.Apply(damage, hero, enemy)));
 
     [Fact]
-    public void Health_grows_with_stage_and_wave_and_early_stages_are_eased_by_their_number()
+    public void HealthGrowsWithStageAndWaveAndEarlyStagesAreEasedByTheirNumber()
     {
         Assert.Equal(149.7375, Health.Basic(stageNo: 10, cycle: 0), 0.0001);
         Assert.Equal(166.375, Health.Basic(stageNo: 10, cycle: 5), 0.0001);
@@ -37,5 +37,5 @@ public sealed class BattleRulesTests
     [InlineData(50, 50)]
     [InlineData(99, 99)]
     [InlineData(100, 101)]
-    public void A_kill_is_worth_about_its_stage_number(int stageNo, long value) => Assert.Equal(value, new RewardCurve(1, 100).At(stageNo));
+    public void AKillIsWorthAboutItsStageNumber(int stageNo, long value) => Assert.Equal(value, new RewardCurve(1, 100).At(stageNo));
 }

@@ -9,7 +9,7 @@ public sealed class BossStageTests : BattleTest
     [Theory]
     [InlineData(GrownAccount.Stage, GrownAccount.Stage + 1, 0)]
     [InlineData(7, GrownAccount.Stage, 60)]
-    public void A_win_moves_on_one_stage_and_raises_the_record_only_at_the_top(int stageNo, int record, int clearTime)
+    public void AWinMovesOnOneStageAndRaisesTheRecordOnlyAtTheTop(int stageNo, int record, int clearTime)
     {
         var (coins, date) = (Account.Coin, Account.getPlayerDataInteger(PLAYER_BASIC_SATGE_CLEAR_TIME));
         Player.EnterStage(BOSS_STAGE_CATEGORY, stageNo);
@@ -27,7 +27,7 @@ public sealed class BossStageTests : BattleTest
     }
 
     [Fact]
-    public void A_quick_win_in_a_continuous_run_offers_the_skip_and_a_slow_one_ends_it()
+    public void AQuickWinInAContinuousRunOffersTheSkipAndASlowOneEndsIt()
     {
         Stage.mIsContinueBoss = true;
         Player.EnterStage(BOSS_STAGE_CATEGORY, 20);
@@ -45,7 +45,7 @@ public sealed class BossStageTests : BattleTest
     }
 
     [Fact]
-    public void A_continuous_run_stops_short_of_the_last_boss_row()
+    public void AContinuousRunStopsShortOfTheLastBossRow()
     {
         var last = Stage.mBossStageInfo.Count - 1;
         Stage.mIsContinueBoss = true;
@@ -58,7 +58,7 @@ public sealed class BossStageTests : BattleTest
     }
 
     [Fact]
-    public void A_boss_cannot_be_challenged_from_a_dungeon()
+    public void ABossCannotBeChallengedFromADungeon()
     {
         Player.EnterStage(ADVENTURE_STAGE_CATEGORY, 2);
         Stage.onClickBossStage();
@@ -70,7 +70,7 @@ public sealed class BossStageTests : BattleTest
     [InlineData(BOSS_STAGE_CATEGORY)]
     [InlineData(ADVENTURE_STAGE_CATEGORY)]
     [InlineData(PROMOTION_STAGE_CATEGORY)]
-    public void Running_out_of_time_is_a_defeat_whose_panel_closes_by_itself(int category)
+    public void RunningOutOfTimeIsADefeatWhosePanelClosesByItself(int category)
     {
         (Stage.mSelectedDungeonCount, Stage.mIsContinueBoss) = (3, true);
         Player.EnterStage(category, 1);

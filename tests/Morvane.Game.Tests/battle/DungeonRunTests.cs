@@ -9,7 +9,7 @@ public sealed class DungeonRunTests : BattleTest
     [Theory]
     [InlineData(4, 5)]
     [InlineData(1, 4)]
-    public void An_adventure_pays_its_row_and_never_lowers_the_record(int stageNo, int record)
+    public void AnAdventurePaysItsRowAndNeverLowersTheRecord(int stageNo, int record)
     {
         Player.EnterStage(ADVENTURE_STAGE_CATEGORY, stageNo);
         KillUntilStep(GAME_STEP_REWARD);
@@ -25,7 +25,7 @@ public sealed class DungeonRunTests : BattleTest
     }
 
     [Fact]
-    public void A_continuing_run_goes_on_until_it_is_stopped()
+    public void AContinuingRunGoesOnUntilItIsStopped()
     {
         Player.EnterStage(ADVENTURE_STAGE_CATEGORY, 4);
         Stage.mIsDungeonContinue = true;
@@ -42,7 +42,7 @@ public sealed class DungeonRunTests : BattleTest
     [InlineData(ADVENTURE_STAGE_CATEGORY, true)]
     [InlineData(GROWTH_STAGE_CATEGORY, true)]
     [InlineData(GROWTH_STAGE_CATEGORY, false)]
-    public void A_continuing_run_without_a_next_stage_or_a_key_returns_to_the_basic_stage(int category, bool isLastStage)
+    public void AContinuingRunWithoutANextStageOrAKeyReturnsToTheBasicStage(int category, bool isLastStage)
     {
         var stages = category == GROWTH_STAGE_CATEGORY ? Stage.mGrowthStageInfo.Count : Stage.mAdventureStageInfo.Count;
         Player.EnterStage(category, isLastStage ? stages - 1 : 0);
@@ -54,7 +54,7 @@ public sealed class DungeonRunTests : BattleTest
     }
 
     [Fact]
-    public void A_promotion_stage_drops_and_pays_for_every_entry_and_is_marked_as_cleared()
+    public void APromotionStageDropsAndPaysForEveryEntryAndIsMarkedAsCleared()
     {
         var row = Stage.mItemStageInfo[4] = Stage.mItemStageInfo[4] with { RewardProb = 10_000 };
         var held = Held(row.RewardItem);
@@ -67,7 +67,7 @@ public sealed class DungeonRunTests : BattleTest
     }
 
     [Fact]
-    public void A_stage_without_a_reward_goes_straight_back()
+    public void AStageWithoutARewardGoesStraightBack()
     {
         Stage.mItemStageInfo[0] = Stage.mItemStageInfo[0] with { RewardItem = -1, RewardProb = 0 };
         Player.EnterStage(PROMOTION_STAGE_CATEGORY, 0);
@@ -77,7 +77,7 @@ public sealed class DungeonRunTests : BattleTest
     }
 
     [Fact]
-    public void The_last_promotion_stage_is_lost_to_the_51st_living_enemy_or_to_its_last_waves_clock()
+    public void TheLastPromotionStageIsLostToThe51stLivingEnemyOrToItsLastWavesClock()
     {
         Player.EnterStage(PROMOTION_STAGE_CATEGORY, 5);
         WaitForStep(GAME_STEP_FINISH);
@@ -93,7 +93,7 @@ public sealed class DungeonRunTests : BattleTest
     }
 
     [Fact]
-    public void An_infinite_run_chains_its_stages_and_pays_each_kill_for_every_entry_when_time_is_up()
+    public void AnInfiniteRunChainsItsStagesAndPaysEachKillForEveryEntryWhenTimeIsUp()
     {
         Stage.mSelectedDungeonCount = 3;
         Player.EnterStage(INFINITE_STAGE_CATEGORY, 0);
@@ -110,7 +110,7 @@ public sealed class DungeonRunTests : BattleTest
     [Theory]
     [InlineData(INFINITE_STAGE_CATEGORY)]
     [InlineData(GOLD_STAGE_CATEGORY)]
-    public void Clearing_the_last_row_of_a_chained_dungeon_ends_the_run_with_its_reward(int category)
+    public void ClearingTheLastRowOfAChainedDungeonEndsTheRunWithItsReward(int category)
     {
         var last = (category == GOLD_STAGE_CATEGORY ? Stage.mGoldStageInfo.Count : Stage.mInfiniteStageInfo.Count) - 1;
         var purse = Account.Coin + Account.Crystal;
@@ -121,7 +121,7 @@ public sealed class DungeonRunTests : BattleTest
     }
 
     [Fact]
-    public void A_growth_kill_skips_the_pause_and_the_run_pays_its_sum_with_every_bonus()
+    public void AGrowthKillSkipsThePauseAndTheRunPaysItsSumWithEveryBonus()
     {
         Stage.mGrowthStageInfo[4] = Stage.mGrowthStageInfo[4] with { HealthLevel = 3 };
         Account.enableAdsPassive(ADS_PASSIVE_EXPOINT);
@@ -136,7 +136,7 @@ public sealed class DungeonRunTests : BattleTest
     }
 
     [Fact]
-    public void A_growth_kill_after_the_last_wave_releases_nothing_and_the_time_limit_ends_a_continuing_run()
+    public void AGrowthKillAfterTheLastWaveReleasesNothingAndTheTimeLimitEndsAContinuingRun()
     {
         Stage.mGrowthStageInfo[0] = Stage.mGrowthStageInfo[0] with { IntervalPerCycle = "0,0,0" };
         Player.EnterStage(GROWTH_STAGE_CATEGORY, 0);
@@ -149,7 +149,7 @@ public sealed class DungeonRunTests : BattleTest
     }
 
     [Fact]
-    public void A_gem_grows_back_tougher_every_tenth_time_also_beyond_the_charts_list()
+    public void AGemGrowsBackTougherEveryTenthTimeAlsoBeyondTheChartsList()
     {
         Stage.mGemstoneStageInfo[0] = Stage.mGemstoneStageInfo[0] with { HealthLevel = "5,9" };
         Player.EnterStage(GEMSTONE_STAGE_CATEGORY, 0);
@@ -170,7 +170,7 @@ public sealed class DungeonRunTests : BattleTest
     }
 
     [Fact]
-    public void The_fourth_thief_ends_a_gold_run_which_pays_every_stage_up_to_the_one_reached()
+    public void TheFourthThiefEndsAGoldRunWhichPaysEveryStageUpToTheOneReached()
     {
         Player.EnterStage(GOLD_STAGE_CATEGORY, 5);
         Kill(Stage.mTotalEnemyCount - 3);
@@ -186,7 +186,7 @@ public sealed class DungeonRunTests : BattleTest
     }
 
     [Fact]
-    public void Thieves_who_arrive_after_a_gold_run_has_ended_change_nothing()
+    public void ThievesWhoArriveAfterAGoldRunHasEndedChangeNothing()
     {
         Stage.mGoldStageInfo[5] = Stage.mGoldStageInfo[5] with { TimeLimit = 12 };
         Player.EnterStage(GOLD_STAGE_CATEGORY, 5);

@@ -15,7 +15,7 @@ public sealed class EquipupBossTests : BattleTest
     }
 
     [Fact]
-    public void One_hit_can_break_several_bars_each_of_which_restarts_the_clock_and_raises_the_crowd()
+    public void OneHitCanBreakSeveralBarsEachOfWhichRestartsTheClockAndRaisesTheCrowd()
     {
         Player.Wait(5);
         mBoss.attackDamage(Bar(0) + Bar(1) + Bar(2) * 0.55);
@@ -29,7 +29,7 @@ public sealed class EquipupBossTests : BattleTest
     }
 
     [Fact]
-    public void The_boss_is_by_turns_invincible_and_healed_and_the_shown_score_never_falls()
+    public void TheBossIsByTurnsInvincibleAndHealedAndTheShownScoreNeverFalls()
     {
         Player.WaitUntil(() => mBoss.Phase == BossFunction.BOSS_FUNCTION_MUJUK);
         mBoss.attackDamage(Bar(0));
@@ -50,7 +50,7 @@ public sealed class EquipupBossTests : BattleTest
     [InlineData(null, 15)]
     [InlineData("-", 15)]
     [InlineData("400", 400)]
-    public void The_score_is_paid_in_stones_and_kept_if_it_is_the_weeks_best(string? rankedScore, long best)
+    public void TheScoreIsPaidInStonesAndKeptIfItIsTheWeeksBest(string? rankedScore, long best)
     {
         mBoss.attackDamage(Bar(0) + Bar(1) * 0.55);
         WaitForStep(GAME_STEP_REWARD);
@@ -59,6 +59,22 @@ public sealed class EquipupBossTests : BattleTest
         WaitForStep(GAME_STEP_DONE);
         Assert.Equal((stones + 15, best), (Held(ITEM_EQUIPUP_STONE), Saved(EQUIPUP_STAGE_CATEGORY).BestScore));
         AssertBasicStageResumes();
+    }
+
+    [Theory]
+    [InlineData(14, "15")]
+    [InlineData(15, "-")]
+    public void OnlyAScoreThatBeatsTheWeeksBestReachesTheWeeklyRank(long bestSoFar, string ranked)
+    {
+        Player.Wait(3);
+        Stage.setBestScoreByCategory(EQUIPUP_STAGE_CATEGORY, bestSoFar);
+        mBoss.attackDamage(Bar(0) + Bar(1) * 0.55);
+        WaitForStep(GAME_STEP_DONE);
+        Player.Wait(1);
+
+        Player.Restart();
+        Player.WaitUntil(() => PermManager.instance.myWeekRankData.score is not null);
+        Assert.Equal(ranked, PermManager.instance.myWeekRankData.score);
     }
 
     private static double Bar(int index) => Stage.getEnemyHealth(9 * (index + 1), EQUIPUP_STAGE_CATEGORY, 0);

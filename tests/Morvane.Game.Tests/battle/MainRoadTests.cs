@@ -7,7 +7,7 @@ namespace Morvane.Game.Tests;
 public sealed class MainRoadTests
 {
     [Fact]
-    public void A_new_hero_earns_repeats_the_stage_and_opens_the_next_by_beating_its_boss()
+    public void ANewHeroEarnsRepeatsTheStageAndOpensTheNextByBeatingItsBoss()
     {
         using var player = Player.New();
         var stage = MainSpawnManager.instance;
@@ -23,7 +23,7 @@ public sealed class MainRoadTests
     }
 
     [Fact]
-    public void Progress_beyond_the_chart_is_brought_back_and_missing_rows_are_made()
+    public void ProgressBeyondTheChartIsBroughtBackAndMissingRowsAreMade()
     {
         using var player = Player.Grown(saved => saved.ReplaceTable(
             [new StageData { LastStageNo = 9000, MaxStageNo = 9000 }, new StageData { TypeNo = 2, MaxStageNo = -4 }]));
@@ -33,7 +33,7 @@ public sealed class MainRoadTests
     }
 
     [Fact]
-    public void Neither_drawing_nor_closing_the_game_changes_what_a_fight_pays()
+    public void NeitherDrawingNorClosingTheGameChangesWhatAFightPays()
     {
         (long, int) Fight(bool draws)
         {

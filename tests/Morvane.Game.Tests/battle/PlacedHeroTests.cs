@@ -8,6 +8,7 @@ namespace Morvane.Game.Tests;
 public sealed class PlacedHeroTests : BattleTest
 {
     private const int Ember = 0;
+    private const int Robin = 10;
 
     private static readonly Vector2 Near = new(-0.7f, 0.5f);
     private static readonly Vector2 AlsoNear = new(-0.3f, 0.7f);
@@ -26,7 +27,7 @@ public sealed class PlacedHeroTests : BattleTest
     private static HeroesManager Heroes => HeroesManager.instance;
 
     [Fact]
-    public void A_hero_shoots_the_oldest_enemy_in_range_unless_the_player_taps_another()
+    public void AHeroShootsTheOldestEnemyInRangeUnlessThePlayerTapsAnother()
     {
         var (outOfRange, younger, older) = (Dummy(new(0.7f, -0.7f), 0), Dummy(AlsoNear, 2), Dummy(Near, 1, HERO_TYPE_WIND));
         Player.WaitUntil(() => Taken(older) > 0);
@@ -41,7 +42,7 @@ public sealed class PlacedHeroTests : BattleTest
     }
 
     [Fact]
-    public void A_shot_whose_target_dies_vanishes_and_every_effect_clears_itself_away()
+    public void AShotWhoseTargetDiesVanishesAndEveryEffectClearsItselfAway()
     {
         var nodes = Player.Runtime.Root.Children.Count;
         var enemy = Dummy(Near);
@@ -61,7 +62,7 @@ public sealed class PlacedHeroTests : BattleTest
     [InlineData(0f, 1)]
     [InlineData(1f, 2)]
     [InlineData(0.25f, 10)]
-    public void A_skill_cast_by_hand_hits_the_target_and_the_oldest_others_for_its_whole_series(float interval, int hits)
+    public void ASkillCastByHandHitsTheTargetAndTheOldestOthersForItsWholeSeries(float interval, int hits)
     {
         var skill = Assert.IsType<SkillInfo>(mHero.mSkillInfo);
         DBManager.instance.SkillInfoList[skill.SkillNo] = skill with { EnemyCount = 3, SkillDuration = 2.5f, SkillInterval = interval };
@@ -82,7 +83,7 @@ public sealed class PlacedHeroTests : BattleTest
     }
 
     [Fact]
-    public void Auto_battle_casts_only_for_heroes_whose_slot_allows_it()
+    public void AutoBattleCastsOnlyForHeroesWhoseSlotAllowsIt()
     {
         Dummy(Near);
         Player.Tap(Stage.Hud.AutoButton);
@@ -99,7 +100,7 @@ public sealed class PlacedHeroTests : BattleTest
     [InlineData(250, 0.25, 0)]
     [InlineData(1000, 1, 0)]
     [InlineData(1200, 0.8, 0.2)]
-    public void Chance_beyond_certainty_becomes_the_chance_of_a_double_critical(int perMille, double critical, double doubleCritical)
+    public void ChanceBeyondCertaintyBecomesTheChanceOfADoubleCritical(int perMille, double critical, double doubleCritical)
     {
         Player.Runtime.Random = new Random(1);
         var rolls = Enumerable.Range(0, 4000).Select(_ => Criticals.Roll(perMille, CRITICAL_ATTACK_1, CRITICAL_ATTACK_2)).ToList();
@@ -108,20 +109,88 @@ public sealed class PlacedHeroTests : BattleTest
     }
 
     [Fact]
-    public void A_weapon_goes_to_its_own_hero_however_the_deck_has_been_edited()
+    public void AWeaponGoesToItsOwnHeroHoweverTheDeckHasBeenEdited()
     {
-        const int Robin = 10;
         DeckManager.instance.mHeroDeckList[0] = Robin;
-        var wand = mHero.Set_weapon;
+        var wand = mHero.mHero.GetAttachment(HeroSlots.Weapon);
         Heroes.updateHeroWeaponStats(Robin);
-        Assert.Equal(wand, mHero.Set_weapon);
+        Assert.StartsWith("Wand_Magician_", wand);
+        Assert.Equal(wand, mHero.mHero.GetAttachment(HeroSlots.Weapon));
 
         WeaponManager.instance.onClickAutoUnEquipWeapon(Ember);
-        Assert.Equal(WEAPON_NONE, mHero.Set_weapon);
+        Assert.Null(mHero.mHero.GetAttachment(HeroSlots.Weapon));
+    }
+
+    [Theory]
+    [InlineData(Ember, 0, "Wand_Magician_1")]
+    [InlineData(Ember, 35, "Wand_Magician_19")]
+    [InlineData(Ember, 42, null)]
+    [InlineData(Robin, 100, "Bow_Archer_0")]
+    [InlineData(Robin, 141, "Bow_Archer_41")]
+    [InlineData(Robin, WEAPON_NONE, null)]
+    public void AWeaponNumberPicksItsAttachment(int heroNo, int weaponNo, string? attachment)
+    {
+        Heroes.placeHeroes(heroNo, pIdx: 1, auto: 0);
+        var hero = Heroes.mPlaceHeroObjList[1].Controller;
+        hero.setWeaponToHero(weaponNo);
+        Assert.Equal(attachment, hero.mHero.GetAttachment(HeroSlots.Weapon));
     }
 
     [Fact]
-    public void Tapping_a_hero_shows_its_range_and_tapping_it_again_or_an_empty_tile_hides_it()
+    public void ASkillHitShakesTheCameraWhichThenComesBackToRest()
+    {
+        var camera = Player.Runtime.Camera;
+        var rest = camera.WorldToCanvasMatrix;
+        Dummy(Near);
+        Stage.changeGameAutoBattle();
+        Player.WaitUntil(() => camera.Rotation != 0 && camera.Position != Vector2.Zero);
+        Player.WaitUntil(() => !CameraShake.instance.shaking);
+        Assert.Equal(rest, camera.WorldToCanvasMatrix);
+    }
+
+    [Fact]
+    public void InEcoModeShotsAndSkillsStillHurtButWithoutNumbersHitEffectsShakeOrSound()
+    {
+        Stage.changeGameAutoBattle();
+        SettingsManager.instance.onChangeEcoMode();
+        var (enemy, soundsBefore) = (Dummy(Near), Player.Sounds.Count);
+        var seen = new HashSet<Type>();
+        Player.WaitUntil(() =>
+        {
+            Assert.False(CameraShake.instance.shaking);
+            seen.UnionWith(Player.FindAll<Component>().Select(component => component.GetType()));
+            return seen.Contains(typeof(SkillBehavior)) && !Player.Sees<SkillEffect>();
+        });
+
+        Assert.True(Taken(enemy) > mHero.mDamage * mHero.mSkillOriginDamage);
+        Assert.Contains(typeof(BulletBehavior), seen);
+        Assert.Empty(seen.Intersect([typeof(DamagePopupHandler2), typeof(EffectBehavior)]));
+        Assert.Empty(Player.Sounds.Skip(soundsBefore));
+
+        // An enemy keeps the setting that it appeared with; hit effects follow the setting shot by shot.
+        SettingsManager.instance.onCloseEcoMode();
+        Player.WaitUntil(Player.Sees<EffectBehavior>);
+        Assert.False(Player.Sees<DamagePopup>());
+    }
+
+    [Fact]
+    public void EveryHerosSkillCanBeDrawnAtEveryPromotion()
+    {
+        var enemy = Dummy(new(0.7f, -0.7f));
+        foreach (var skill in DBManager.instance.SkillInfoList.Values.Where(skill => skill.SkillType == SKILL_TYPE_LETHAL))
+        {
+            var look = SkillLook.Of(Heroes.getHeroInfoByHeroNo(skill.HeroNo), skill.Promotion);
+            Player.Runtime.Spawn(new SkillEffect(look, enemy, isMirrored: false)).Damage.setSkillData(0, 1, 0, enemy, 1, isShake: false);
+        }
+        Player.Wait(0.3);
+        Player.DrawNowhere();
+        Assert.Empty(Player.Runtime.Shared<MissingSprites>());
+        Player.Wait(1);
+        Assert.False(Player.Sees<SkillEffect>());
+    }
+
+    [Fact]
+    public void TappingAHeroShowsItsRangeAndTappingItAgainOrAnEmptyTileHidesIt()
     {
         var (placed, ranges) = (Heroes.mPlaceHeroObjList[0], RangeManager.instance);
         Player.TapWorld(placed);

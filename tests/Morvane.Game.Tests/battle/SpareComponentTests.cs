@@ -11,7 +11,7 @@ public sealed class SpareComponentTests : BattleTest
     public SpareComponentTests() => Player.StopStage();
 
     [Fact]
-    public void A_tapped_hero_walks_to_a_tapped_point_and_frees_the_one_it_left()
+    public void ATappedHeroWalksToATappedPointAndFreesTheOneItLeft()
     {
         MovePoint[] points = [new(0), new(1)];
         var first = Player.Runtime.Spawn(new Node { Position = new(-0.7f, 0) }.Carrying(points[0]));
@@ -33,18 +33,18 @@ public sealed class SpareComponentTests : BattleTest
     }
 
     [Fact]
-    public void The_plain_shooter_attacks_whoever_came_first()
+    public void ThePlainShooterAttacksWhoeverCameFirst()
     {
-        var animator = new Animator(AnimationClip.Rest(), new AnimationClip(HeroController.AttackClip, 0.5f));
-        var range = new CircleTrigger(1);
-        Player.Runtime.Spawn(new Node().Carrying(animator, range, new HeroController(animator, range)));
+        var (figure, range) = (new HeroFigure(0, 0), new CircleTrigger(1));
+        Player.Runtime.Spawn(figure.Carrying(range, new HeroController(figure, range)));
         var (first, older) = (Dummy(new(0.5f, 0), number: 9), Dummy(new(0.2f, 0), number: 1));
         Player.Wait(1.6);
         Assert.Equal((first.Health?.maxHealth - 1, older.Health?.maxHealth), (first.Health?.currentHealth, older.Health?.currentHealth));
+        Assert.Equal("Amber_Knight_Weapon", figure.GetAttachment(HeroSlots.Weapon));
     }
 
     [Fact]
-    public void An_outline_of_copies_follows_its_text_and_fades_sooner()
+    public void AnOutlineOfCopiesFollowsItsTextAndFadesSooner()
     {
         var outline = new TextOutlineEx { pixelSize = 3 };
         var text = Player.Runtime.Spawn(new WorldText("12") { Color = Color.White.Faded(0.5f) }.Carrying(outline));

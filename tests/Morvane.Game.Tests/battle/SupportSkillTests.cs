@@ -10,7 +10,7 @@ public sealed class SupportSkillTests : BattleTest
     private static HelpSkillManager Support => HelpSkillManager.instance;
 
     [Fact]
-    public void It_is_dropped_on_the_field_once_a_stage_and_holds_the_enemies_near_it_for_a_moment()
+    public void ItIsDroppedOnTheFieldOnceAStageAndHoldsTheEnemiesNearItForAMoment()
     {
         Player.WaitUntil(() => Player.Enemies() is [{ Mover.currentWaypoint: 2 }, ..]);
         var (near, far, held) = (Player.Enemies()[0], Player.Enemies()[^1], Held(ITEM_HELP_STOP));
@@ -34,7 +34,7 @@ public sealed class SupportSkillTests : BattleTest
     }
 
     [Fact]
-    public void Its_charges_are_the_inventorys_however_they_came_or_went()
+    public void ItsChargesAreTheInventorysHoweverTheyCameOrWent()
     {
         SetHeld(ITEM_HELP_STOP, 0);
         Player.Tap(Support.Button);

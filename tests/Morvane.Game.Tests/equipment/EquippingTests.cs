@@ -26,7 +26,8 @@ public sealed class EquippingTests : EquipmentTest
         Player.Tap(equip);
         Assert.Equal([Nobody, Ember], Holders);
         Assert.True(OnField(Marina).mDamage < armedMarina);
-        Assert.Equal((treasures ? WEAPON_NONE : ChartNoOf(GRADE_S), WEAPON_NONE), (OnField(Ember).Set_weapon, OnField(Marina).Set_weapon));
+        Assert.Equal(treasures ? WEAPON_NONE : ChartNoOf(GRADE_S), (int)OnField(Ember).Set_weapon);
+        Assert.Equal(WEAPON_NONE, (int)OnField(Marina).Set_weapon);
 
         Player.Tap(equip);
         Assert.Equal([Nobody, Nobody], Holders);

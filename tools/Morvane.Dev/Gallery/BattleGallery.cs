@@ -7,11 +7,21 @@ namespace Morvane.Dev;
 /// <summary>The field in every kind of stage, and the panels that come with a run.</summary>
 internal sealed class BattleGallery : IGallery
 {
+    /// <summary>Low enough for one row of hero cards, which leaves the whole meadow in view.</summary>
+    private const int MeadowLevel = 46;
+
+    /// <summary>A wind stage with monsters of every attribute.</summary>
+    private const int MeadowStage = 188;
+
+    private const int KillMission = 33;
+    private const double BannerSeconds = 2;
+
     public IEnumerable<Shot> Shots =>
     [
         new("battle-first", WatchFirstShot) { Begin = Player.New, Settle = 0.05 },
-        new("battle-basic", player => FightUntilSkill(player, BASIC_STAGE_CATEGORY, GrownAccount.Stage + 40)) { Settle = 0.2 },
-        new("battle-boss", player => FightUntilSkill(player, BOSS_STAGE_CATEGORY, GrownAccount.Stage + 120)) { Settle = 0.2 },
+        new("battle-basic", FightOnMeadow) { Begin = setup => Player.Grown(setup with { Prepare = PrepareMeadow }), Settle = 0.2 },
+        new("battle-bonus", MeetBonusEnemy),
+        new("battle-boss", FightBoss) { Settle = 0.2 },
         Dungeon("adventure", ADVENTURE_STAGE_CATEGORY, stageNo: 30),
         Dungeon("promotion", PROMOTION_STAGE_CATEGORY, stageNo: 5),
         Dungeon("infinite", INFINITE_STAGE_CATEGORY, stageNo: 20),
@@ -19,16 +29,16 @@ internal sealed class BattleGallery : IGallery
         Dungeon("gemstone", GEMSTONE_STAGE_CATEGORY, stageNo: 0),
         Dungeon("gold", GOLD_STAGE_CATEGORY, stageNo: 20),
         Dungeon("equipup", EQUIPUP_STAGE_CATEGORY, stageNo: 0, seconds: 15.5),
-        new("battle-curtain", _ => Stage.onClickBasicStage()) { Settle = 1.2 },
+        new("battle-curtain", player => AfterBanner(player, Stage.onClickBasicStage)) { Settle = 1.2 },
         new("battle-banner", player => player.EnterStage(BASIC_STAGE_CATEGORY, 7)) { Settle = 0.8 },
         new("battle-boss-appearance", player => player.EnterStage(BOSS_STAGE_CATEGORY, GrownAccount.Stage)) { Settle = 0.9 },
         new("battle-quick-boss", _ => Stage.openFastBossPanel()),
         new("battle-defeat", Lose),
         new("battle-clear-reward", ClearAdventure),
         new("battle-range", ShowRangeAndTarget),
-        new("battle-support", player => player.Tap(HelpSkillManager.instance.Button)),
+        new("battle-support", player => AfterBanner(player, () => player.Tap(HelpSkillManager.instance.Button))),
         new("battle-support-dropped", DropSupportSkill) { Settle = 0.9 },
-        new("battle-hot-time", ShowHotTime),
+        new("battle-hot-time", player => AfterBanner(player, () => ShowHotTime(player))),
     ];
 
     private static MainSpawnManager Stage => MainSpawnManager.instance;
@@ -40,18 +50,53 @@ internal sealed class BattleGallery : IGallery
         player.Wait(seconds);
     });
 
+    private static void AfterBanner(Player player, Action step)
+    {
+        player.Wait(BannerSeconds);
+        step();
+    }
+
     private static void WatchFirstShot(Player player)
     {
         player.Tap(player.Find<DailyLoginPanel>().Receive);
         player.Restart();
+        player.Tap(player.Find<GuideTextBox>().Confirm);
         player.WaitUntil(() => Stage.mKilledEnemyCount > 2 && player.Sees<BulletBehavior>());
     }
 
-    private static void FightUntilSkill(Player player, int category, int stageNo)
+    private static void PrepareMeadow(DataService saved)
     {
-        player.Tap(Stage.Hud.AutoButton);
+        saved.SetPlayerInt(PLAYER_LEVEL, MeadowLevel);
+        saved.SetPlayerInt(PLAYER_DOING_QUEST_NO, KillMission);
+        saved.SetPlayerInt(PLAYER_ENEMY_COUNT, 80);
+    }
+
+    /// <summary>The stage is too hard for these heroes, so that monsters get all the way round; the rest of the damage is ours.</summary>
+    private static void FightOnMeadow(Player player)
+    {
         player.Tap(Stage.Hud.SpeedButton);
-        player.EnterStage(category, stageNo);
+        player.EnterStage(BASIC_STAGE_CATEGORY, MeadowStage);
+        player.WaitUntil(() => Stage.mEnemiesNo >= Stage.mTotalEnemyCount * 3 / 4);
+        foreach (var (index, enemy) in player.Enemies().Index())
+            enemy.Health?.attackDamage(enemy.Health.currentHealth * (index % 2 == 0 ? 1 : index * 0.37 % 0.8));
+        MainGameManager.instance.Expoint = MainGameManager.instance.mNextTotalEx * 5 / 8;
+        player.Wait(1);
+        player.Tap(Stage.Hud.AutoButton);
+        player.WaitUntil(player.Sees<SkillEffect>);
+    }
+
+    private static void MeetBonusEnemy(Player player)
+    {
+        player.EnterStage(BASIC_STAGE_CATEGORY, GrownAccount.Stage + 83);
+        player.KillUntil(() => Stage.mKilledEnemyCount == Stage.mTotalEnemyCount);
+        player.Wait(0.6);
+    }
+
+    private static void FightBoss(Player player)
+    {
+        player.EnterStage(BOSS_STAGE_CATEGORY, GrownAccount.Stage + 40);
+        player.WaitUntil(() => player.Enemies() is [{ Mover.currentWaypoint: 2 }]);
+        player.Tap(Stage.Hud.AutoButton);
         player.WaitUntil(player.Sees<SkillEffect>);
     }
 

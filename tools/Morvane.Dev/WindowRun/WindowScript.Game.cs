@@ -5,7 +5,7 @@ namespace Morvane.Dev;
 
 internal sealed partial class WindowScript
 {
-    /// <summary>A first visit: into the main scene, the day's gift, the first kill, and the quit menu by the back key.</summary>
+    /// <summary>A first visit: into the main scene, the day's gift, the first kill, the first boss, and the quit menu by the back key.</summary>
     private IEnumerable<IEnumerable<Wait>> PlayTheGame()
     {
         yield return Expect(() => Runtime.FindTagged("Canvas") is StartScreen);
@@ -18,12 +18,30 @@ internal sealed partial class WindowScript
         yield return Click(Shown<DailyLoginPanel>().Receive);
         yield return Expect(() => DataService.Player.GetPlayerInt(GameValues.PLAYER_LOGIN_COUNT) == 1);
         yield return Expect(() => MainSpawnManager.instance.mKilledEnemyCount > 0 && MainGameManager.instance.Coin > 0);
+        foreach (var step in BeatFirstBoss(MainSpawnManager.instance))
+            yield return step;
 
         display.Key("Escape");
         yield return Expect(IsShown<QuitPanel>);
         yield return Steps(RoundTripSteps);
         yield return Click(Shown<QuitPanel>().Close);
         yield return Expect(() => !IsShown<QuitPanel>());
+    }
+
+    private IEnumerable<IEnumerable<Wait>> BeatFirstBoss(MainSpawnManager stage)
+    {
+        yield return Click(stage.Hud.SpeedButton);
+        yield return Click(stage.Hud.AutoButton);
+        yield return Click(stage.Hud.Plate.BossButton);
+        yield return Expect(IsShown<BossStagePanel>);
+        yield return Steps(RoundTripSteps);
+        yield return Click(Shown<BossStagePanel>().Challenge);
+        yield return Expect(() => stage is { mStageCategory: GameValues.BOSS_STAGE_CATEGORY, mEnemiesNo: 1 });
+
+        // The boss's own clock bounds this wait.
+        while (stage.mStageCategory == GameValues.BOSS_STAGE_CATEGORY)
+            yield return Steps(1);
+        yield return Expect(() => stage is { mStageNo: 1, mStageStep: GameValues.GAME_STEP_ENEMY });
     }
 
     private bool IsShown<T>()

@@ -5,10 +5,12 @@ public sealed class CameraShake : Component
 {
     private const float ShakeIntensityStart = 0.002f;
     private const float ShakeDecay = 0.0002f;
+    private const float RollRadiansPerIntensity = 0.4f;
 
     // Its own stream, so that eco mode, which does without shaking, rolls the same criticals and drops.
     private readonly Random mTremor = new(0);
     private Vector2 originPosition;
+    private float originRotation;
     private float shakeIntensity;
 
     public static CameraShake instance => Live<CameraShake>();
@@ -26,15 +28,23 @@ public sealed class CameraShake : Component
             (shaking, shakeIntensity) = (true, ShakeIntensityStart);
     }
 
-    protected override void OnEnable() => originPosition = Runtime.Camera.Position;
+    protected override void OnEnable() => (originPosition, originRotation) = (Runtime.Camera.Position, Runtime.Camera.Rotation);
 
     protected override void OnUpdate()
     {
         if (!shaking)
             return;
         shaking = shakeIntensity > 0;
-        var (sin, cos) = MathF.SinCos(mTremor.NextSingle() * MathF.Tau);
-        Runtime.Camera.Position = originPosition + new Vector2(cos, sin) * MathF.Sqrt(mTremor.NextSingle()) * Math.Max(shakeIntensity, 0);
+        Displace(Math.Max(shakeIntensity, 0));
         shakeIntensity -= ShakeDecay;
+    }
+
+    private void Displace(float intensity)
+    {
+        var (sin, cos) = MathF.SinCos(mTremor.NextSingle() * MathF.Tau);
+        var reach = MathF.Sqrt(mTremor.NextSingle()) * intensity;
+        var roll = float.Lerp(-intensity, intensity, mTremor.NextSingle()) * RollRadiansPerIntensity;
+        Runtime.Camera.Position = originPosition + new Vector2(cos, sin) * reach;
+        Runtime.Camera.Rotation = originRotation + float.RadiansToDegrees(roll);
     }
 }

@@ -14,16 +14,27 @@ public static class EnemyTemplates
 
     public static EnemyTemplate GoldHoard { get; } = new("Enemy/GoldHoard", NoAttribute, Gait.Still, EnemyRole.Prop);
 
+    private static EnemyTemplate[] fireEnemyPrefabs { get; } =
+        Family("Fire", HERO_TYPE_FIRE, Gait.Hop, Gait.Waddle, Gait.Scuttle, Gait.Waddle, Gait.Hover);
+
+    private static EnemyTemplate[] windEnemyPrefabs { get; } =
+        Family("Wind", HERO_TYPE_WIND, Gait.Hop, Gait.Hover, Gait.Hop, Gait.Scuttle, Gait.Hover);
+
+    private static EnemyTemplate[] earthEnemyPrefabs { get; } =
+        Family("Earth", HERO_TYPE_EARTH, Gait.Waddle, Gait.Stomp, Gait.Scuttle, Gait.Hop, Gait.Creep);
+
+    private static EnemyTemplate[] waterEnemyPrefabs { get; } =
+        Family("Water", HERO_TYPE_WATER, Gait.Hop, Gait.Scuttle, Gait.Hover, Gait.Hover, Gait.Waddle);
+
+    /// <summary>The gems, by lane.</summary>
+    private static EnemyTemplate[] darkEnemyPrefabs { get; } = [.. Enumerable.Range(0, MainSpawnManager.GemLanes).Select(Gem)];
+
+    private static EnemyTemplate[] rewardPrefabs { get; } = [Bonus, GoldHoard];
+
+    private static EnemyTemplate[] bossPrefabs { get; } = [new("Enemy/EquipBoss", NoAttribute, Gait.Stomp, EnemyRole.Undying)];
+
     private static EnemyTemplate[][] Families { get; } =
-    [
-        Family("Fire", HERO_TYPE_FIRE, Gait.Hop, Gait.Waddle, Gait.Scuttle, Gait.Waddle, Gait.Hover),
-        Family("Wind", HERO_TYPE_WIND, Gait.Hop, Gait.Hover, Gait.Hop, Gait.Scuttle, Gait.Hover),
-        Family("Earth", HERO_TYPE_EARTH, Gait.Waddle, Gait.Stomp, Gait.Scuttle, Gait.Hop, Gait.Creep),
-        Family("Water", HERO_TYPE_WATER, Gait.Hop, Gait.Scuttle, Gait.Hover, Gait.Hover, Gait.Waddle),
-        [.. Enumerable.Range(0, MainSpawnManager.GemLanes).Select(Gem)],
-        [Bonus, GoldHoard],
-        [new("Enemy/EquipBoss", NoAttribute, Gait.Stomp, EnemyRole.Undying)],
-    ];
+        [fireEnemyPrefabs, windEnemyPrefabs, earthEnemyPrefabs, waterEnemyPrefabs, darkEnemyPrefabs, rewardPrefabs, bossPrefabs];
 
     public static EnemyTemplate? Find(int family, int number) => Families.ElementAtOrDefault(family)?.ElementAtOrDefault(number);
 

@@ -5,7 +5,6 @@ namespace Morvane.Game;
 /// <summary>A placed wizard, and the base of every placed hero: it picks targets in range, attacks, and casts when it may.</summary>
 public partial class MagicianController : Component
 {
-    private readonly HeroFigure mHero;
     private double lastShotTime;
     private double mBulletStart;
     private bool mIsBulletShoot;
@@ -20,11 +19,9 @@ public partial class MagicianController : Component
 
     public HeroesData mHeroesData { get; set; }
     public HeroInfo mHeroInfo { get; }
+    public HeroFigure mHero { get; }
     public Animator mHeroAnimator { get; }
     public EnemiesInRange enemiesInRange { get; }
-
-    /// <summary>The number of the weapon that shows in its hand, or -1.</summary>
-    public int Set_weapon { get; private set; } = WEAPON_NONE;
 
     /// <summary>0 while eco mode is on.</summary>
     public int mIsEcoMode { get; private set; } = 1;
@@ -40,8 +37,6 @@ public partial class MagicianController : Component
         set => mHeroAnimator.SetInteger(AnimatorParameters.Mode, value);
     }
 
-    public void setWeaponToHero(int wNo) => mHero.SetWeapon(Set_weapon = wNo);
-
     public void updateEcoMode(int mode) => mIsEcoMode = mode;
 
     public void updateEffectSound(int mode) => mIsEffectSound = mode;
@@ -50,7 +45,8 @@ public partial class MagicianController : Component
 
     protected override void OnStart()
     {
-        (mIsEcoMode, mIsEffectSound) = (SettingsManager.instance.mIsEcoMode, SettingsManager.instance.mIsEffectSound);
+        mIsEcoMode = SettingsManager.instance.mIsEcoMode;
+        mIsEffectSound = SettingsManager.instance.mIsEffectSound;
         lastShotTime = lastSkillTime = Time.Now;
         setSkillData();
         updateHeroStats();

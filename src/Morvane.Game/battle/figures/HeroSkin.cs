@@ -3,12 +3,17 @@ namespace Morvane.Game;
 /// <summary>The pieces of one hero at one promotion.</summary>
 public sealed class HeroSkin(int heroNo, int promotion) : IRigSkin
 {
+    public const int FirstBow = 100;
+    public const string KnightWeapon = "Amber_Knight_Weapon";
+
     private const int Caped = 1;
     private const int Armoured = 2;
     private const int Radiant = 3;
-    private const string WeaponPrefix = "Weapon_";
 
-    public static string WeaponAttachment(int weaponNo) => WeaponPrefix + weaponNo;
+    /// <summary>None for a number that names no weapon.</summary>
+    public static string? WeaponAttachment(int weaponNo) => weaponNo < FirstBow
+        ? Enum.GetName((MagicianController.weapon)weaponNo)
+        : Enum.GetName((ArcherController.weapon)(weaponNo - FirstBow));
 
     public Sprite? Find(string attachment) => attachment switch
     {
@@ -21,10 +26,14 @@ public sealed class HeroSkin(int heroNo, int promotion) : IRigSkin
         "GreatWings" => promotion >= Radiant ? Own("Wings") : null,
         HeroSlots.Back_2 => Own("Wings"),
         HeroSlots.Back_3 => Own("Pennant"),
-        "String" or "Arrow" => Sprites.Find($"Held/{attachment}"),
-        _ when attachment.StartsWith(WeaponPrefix, StringComparison.Ordinal) => Sprites.FindOptional($"Held/{attachment}"),
+        "String" or "Arrow" or KnightWeapon => Sprites.Find($"Held/{attachment}"),
+        nameof(MagicianController.weapon.None) => null,
+        _ when Enum.TryParse(attachment, out MagicianController.weapon wand) => Held((int)wand),
+        _ when Enum.TryParse(attachment, out ArcherController.weapon bow) => Held(FirstBow + (int)bow),
         _ => Sprites.Find($"Figure/{attachment}"),
     };
+
+    private static Sprite? Held(int weaponNo) => Sprites.Find($"Held/Weapon_{weaponNo}");
 
     private Sprite? Own(string piece) => Sprites.Find($"Figure/{heroNo}/{piece}");
 

@@ -9,8 +9,8 @@ public sealed class HotTimeButton : Button
         Popup = Kit.Plate().Sized(320, 76).Dock(Align.Top, 0, -88).Hidden().Carrying(new PopIn()).With(
             Kit.Text($"{Texts.Get("HotTiimeCont0")}\n{Texts.Get("HotTiimeCont1")}", Theme.SmallSize + 1).Fill(12, 8, 12, 8));
         this.Fill().With(
-            Kit.Icon("UI/Icon/HotTime", 34).Dock(Align.Top, 0, 1),
-            Kit.Text(Texts.Get("HotTiimeOn"), Theme.BarTextSize, color: Theme.Gold).Sized(58, 18).Dock(Align.Bottom, 0, 3),
+            Kit.Icon("UI/Icon/HotTime", 36).Dock(Align.Top, 0, -3).Carrying(new Pulse()),
+            Kit.Text(Texts.Get("HotTiimeOn"), Theme.BarTextSize, color: Theme.Gold).Sized(56, 18).Dock(Align.Bottom),
             Popup);
     }
 

@@ -82,7 +82,7 @@ public sealed partial class MainSpawnManager
         if (!IsStageWipedOut)
             return;
         MainGameManager.instance.updateKillEnemy(false);
-        updateBossData();
+        mPlayerDB.RunInTransaction(updateBossData);
         if (mIsContinueBoss)
         {
             isPossibleFastBoss();

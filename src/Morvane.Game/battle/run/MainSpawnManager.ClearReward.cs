@@ -79,18 +79,27 @@ public sealed partial class MainSpawnManager
             closeClearRewardPanel();
             return;
         }
-        var panel = PayAndShow(rewards);
-        RecordRun(sNo);
+        mPlayerDB.RunInTransaction(() =>
+        {
+            OfferWaysOut(PayAndShow(rewards));
+            RecordRun(sNo);
+        });
         ForgetRun();
         ForgetDungeonChoice();
+    }
+
+    private void OfferWaysOut(ClearRewardPanel panel)
+    {
         panel.Close.SetClick(SettingsManager.WithClick(closeClearRewardPanel));
         panel.Stop.Active = mIsDungeonContinue;
-        panel.Stop.SetClick(() =>
-        {
-            onClickBasicStage();
-            closeClearRewardPanel();
-        });
+        panel.Stop.SetClick(StopContinuing);
         Run(onClearCountDown(panel));
+    }
+
+    private void StopContinuing()
+    {
+        onClickBasicStage();
+        closeClearRewardPanel();
     }
 
     /// <summary>What a score is worth, in a run and in a sweep alike. None for a stage whose chart row names no reward.</summary>

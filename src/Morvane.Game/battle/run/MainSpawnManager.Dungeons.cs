@@ -57,8 +57,8 @@ public sealed partial class MainSpawnManager
 
     private void ForgetRun()
     {
-        (mInfiniteReward, mGrowthReward, mGoldReward, mEquipupReward) = (0, 0, 0, 0);
-        (mGoldStageDeathCount, mEquipupEnemyNo) = (0, 0);
+        mGrowthReward = mGoldReward = mEquipupReward = 0;
+        mInfiniteReward = mGoldStageDeathCount = mEquipupEnemyNo = 0;
         mEquipupEnemyNoList.Clear();
         mRewardEnemies.Clear();
         Array.Clear(mGemstoneReward);
@@ -99,13 +99,15 @@ public sealed partial class MainSpawnManager
         {
             Hud.Plate.RemainBar.Show(0, "0%");
             Clear();
-            RaiseRecord(GROWTH_STAGE_CATEGORY, mStageNo + 1);
+            updateGrowthData();
             return;
         }
         Hud.Plate.RemainBar.Show(1, "100%");
         if (mStageStep != GAME_STEP_ALLLOADED)
             (mStageStep, mEnemySpawnTimer) = (GAME_STEP_ENEMY, Time.Now);
     }
+
+    private void updateGrowthData() => RaiseRecord(GROWTH_STAGE_CATEGORY, mStageNo + 1);
 
     private void RaiseRecord(int category, int stageNo)
     {

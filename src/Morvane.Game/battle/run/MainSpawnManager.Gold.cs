@@ -43,11 +43,13 @@ public sealed partial class MainSpawnManager
 
     private void EndGoldRun()
     {
-        RaiseRecord(GOLD_STAGE_CATEGORY, mStageNo);
+        updateGoldStageData();
         Clear(GoldRewardHeadStart);
         mRewardEnemies.ForEach(hoard => hoard.Destroy());
         mRewardEnemies.Clear();
     }
+
+    private void updateGoldStageData() => RaiseRecord(GOLD_STAGE_CATEGORY, mStageNo);
 
     private void ShowLives()
     {

@@ -6,7 +6,6 @@ namespace Morvane.Game;
 public sealed partial class MainSpawnManager
 {
     private const int CurrentDeck = -1;
-    private const int AttributeCount = 6;
     private const int NoAttributeIcon = 6;
     private const int DungeonTypeIcon = 5;
     private const int SurvivalStageNo = 5;
@@ -30,9 +29,9 @@ public sealed partial class MainSpawnManager
     /// <summary>The attribute that the stage is themed on, if any.</summary>
     private int? StageAttribute => mStageCategory switch
     {
-        BASIC_STAGE_CATEGORY => mBasicStageInfo[mStageNo].StageType % AttributeCount,
-        BOSS_STAGE_CATEGORY => mBossStageInfo[mStageNo].StageType % AttributeCount,
-        ADVENTURE_STAGE_CATEGORY => mAdventureStageInfo[mStageNo].StageType % AttributeCount,
+        BASIC_STAGE_CATEGORY => StageSprites.AttributeOf(mBasicStageInfo[mStageNo].StageType),
+        BOSS_STAGE_CATEGORY => StageSprites.AttributeOf(mBossStageInfo[mStageNo].StageType),
+        ADVENTURE_STAGE_CATEGORY => StageSprites.AttributeOf(mAdventureStageInfo[mStageNo].StageType),
         PROMOTION_STAGE_CATEGORY => ListText.Ints(mItemStageInfo[mStageNo].EnemyType)[0],
         _ => null,
     };
@@ -85,7 +84,7 @@ public sealed partial class MainSpawnManager
         mPlan = chartRow is null ? StagePlan.ForEquipup(mBossStageInfo) : StagePlan.Of(chartRow);
         mRepeatEnemy = mStageCategory == INFINITE_STAGE_CATEGORY ? InfiniteGroupSize : 1;
         mTotalEnemyCount = mRepeatEnemy * mPlan.CountPerCycle.Sum();
-        (mEnemiesNo, mKilledEnemyCount, mPerCycleIndex, mPerOneIndex) = (0, 0, 0, 0);
+        mEnemiesNo = mKilledEnemyCount = mPerCycleIndex = mPerOneIndex = 0;
         (mStageStep, mUpdateNextCycleTime) = (GAME_STEP_NEXTCYCLE, Time.Now);
         Hud.Plate.ShowDisplaysOf(mStageCategory);
         if (mStageCategory == BASIC_STAGE_CATEGORY)

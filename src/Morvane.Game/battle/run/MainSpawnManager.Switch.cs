@@ -89,10 +89,13 @@ public sealed partial class MainSpawnManager
         SettingsManager.instance.playEffect(EFFECT_LOST);
         var panel = mClearFailPanel = mCanvus.Add(new ClearFailPanel());
         panel.Close.OnClick(SettingsManager.WithClick(closeClearFailPanel));
-        After(FailPanelSeconds, () =>
-        {
-            if (panel.IsAlive)
-                closeClearFailPanel();
-        });
+        Run(onFailCountDown(panel));
+    }
+
+    private IEnumerable<Wait> onFailCountDown(ClearFailPanel panel)
+    {
+        yield return Wait.Seconds(FailPanelSeconds);
+        if (panel.IsAlive)
+            closeClearFailPanel();
     }
 }

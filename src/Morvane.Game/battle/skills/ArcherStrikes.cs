@@ -69,16 +69,16 @@ public static class ArcherStrikes
     {
         var lance = Plunge("Effect/Lance", 90, Height) with
         {
-            Life = 0.5f, Offset = Feet, Distance = [Height, 0, 0, 0, 0, 0], Opacity = FadeOut,
+            Life = 0.5f, Offset = Feet, Distance = [Height, 12, 12, 12, 12, 12], Opacity = FadeOut,
         };
         return new(
             Behind:
             [
                 Flash(element.Main, 2).After(PlungeSeconds),
                 .. Wings().Select(wing => wing.After(PlungeSeconds) with { Size = 0.75f + 0.1f * promotion }),
-                lance with { Count = 2 + promotion, Fan = 60 + 15 * promotion, Stagger = 0.05f * promotion },
+                lance with { Count = 2 + promotion, Fan = 110, Stagger = 0.05f * promotion },
             ],
-            InFront: [Plunge("Effect/Lance", 90, Height), Ring(element.Main, 0.9f).After(PlungeSeconds), Impact(0.7f).After(PlungeSeconds)]);
+            InFront: [Plunge("Effect/Lance", 90, Height), Ring(element.Main, 0.9f).After(PlungeSeconds)]);
     }
 
     private static StrikeRecipe Foxfire(Element element, int promotion)
@@ -88,7 +88,7 @@ public static class ArcherStrikes
             Count = 3 + promotion, Life = 0.55f, Distance = [14, 36, 40, 40, 38], Orbit = 420, Perspective = 0.75f,
             Growth = [0.4f, 1, 1, 1, 0],
         };
-        var tails = Cluster("Effect/Flame", 3 + promotion / 2 * 2) with { Fan = 170, Size = 0.95f, Width = [0.7f] };
+        var tails = Cluster("Effect/Flame", 3 + promotion) with { Fan = 150, Size = 0.95f, Width = [0.7f] };
         return new(Behind: [Flash(element.Main, 2), tails], InFront: [wisps]);
     }
 
@@ -118,11 +118,12 @@ public static class ArcherStrikes
 
     private static StrikeRecipe Trident(Element element, int promotion)
     {
-        var thrust = Plunge("Effect/Trident", FromArcher, Height) with { Offset = new(2, 4) };
+        var thrust = Plunge("Effect/Trident", FromArcher, Height) with { Offset = new(10, 16) };
         var stuck = thrust with { Delay = thrust.Life, Life = 0.4f, Distance = [0, 4, 0, 2, 0, 0], Opacity = FadeOut };
         var whirl = new ParticleEmitter("Effect/Swirl") { Life = 0.55f, Size = 1.2f, Spin = 700, Opacity = FadeInOut, Tint = element.Main };
+        var tridents = stuck with { Count = promotion >= 2 ? 3 : 1, Fan = 90 };
         return new(
-            Behind: [whirl.OnGround(), Splash().After(thrust.Life) with { Size = 1.2f }, stuck with { Count = 1 + promotion / 2 * 2, Fan = 90 }],
+            Behind: [whirl.OnGround(), Splash().After(thrust.Life) with { Size = 1.2f }, tridents],
             InFront: [thrust, Impact(0.8f).After(thrust.Life), Ripple().After(thrust.Life)]);
     }
 

@@ -49,7 +49,10 @@ public static class StrikeParts
 
     public static ParticleEmitter[] Wings()
     {
-        var wing = new ParticleEmitter("Effect/Wing") { Life = 0.6f, Offset = new(12, 6), Growth = Thrown(1), Opacity = FadeOut, Fall = -14 };
+        var wing = new ParticleEmitter("Effect/Wing")
+        {
+            Life = 0.6f, Offset = new(12, 6), Growth = Thrown(1), Opacity = FadeOut, Fall = -14,
+        };
         return [wing, wing with { Offset = new(-12, 6), Width = [-1] }];
     }
 

@@ -50,7 +50,7 @@ public static class WizardStrikes
         };
         return new(
             Behind: [Cluster("Effect/Spike", 2 + promotion).After(fall.Life) with { Size = 0.8f }, Dust().After(fall.Life)],
-            InFront: [fall, new("Effect/Boulder") { Delay = fall.Life, Life = 0.09f, Offset = fall.Offset, Height = [0.7f, 0.9f] }, rubble]);
+            InFront: [fall, fall with { Delay = fall.Life, Distance = [0], Height = [0.7f, 0.9f], Opacity = [1] }, rubble]);
     }
 
     private static StrikeRecipe Geyser(Element element, int promotion)
@@ -66,14 +66,14 @@ public static class WizardStrikes
 
     private static StrikeRecipe Eclipse(Element element, int promotion)
     {
-        var overhead = new Vector2(0, 50);
+        var overhead = new Vector2(0, 32);
         var tendril = new ParticleEmitter("Effect/Tendril") { Life = 0.6f, Offset = Feet, Height = Erupt, Width = [1, -0.8f, 1, -0.8f] };
         return new(
             Behind:
             [
-                new("Effect/Swirl") { Life = 0.55f, Offset = overhead, Spin = 720, Growth = [0.3f, 0.9f, 0.8f, 0.6f, 0], Tint = Gloom },
-                tendril.Around(2 + promotion, 30) with { Size = 0.85f },
-                new("Effect/Void") { Life = 0.55f, Offset = overhead, Size = 0.75f, Growth = Erupt },
+                new("Effect/Swirl") { Life = 0.55f, Offset = overhead, Spin = 720, Growth = [0.3f, 1.2f, 1.1f, 0.9f, 0], Tint = Gloom },
+                tendril.Around(2 + promotion, 34) with { Size = 0.85f },
+                new("Effect/Void") { Life = 0.55f, Offset = overhead, Size = 1.15f, Growth = Erupt },
             ],
             InFront: [Flash(Gloom, 1.2f), Sparks(element.Light, 8, 0) with { Distance = [58, 44, 12], Life = 0.35f }]);
     }
@@ -108,17 +108,17 @@ public static class WizardStrikes
 
     private static StrikeRecipe Thunder(Element element, int promotion)
     {
-        var sky = new Vector2(0, 74);
+        var sky = new Vector2(0, 88);
         var cloud = new ParticleEmitter("Effect/Cloud") { Life = 0.62f, Offset = sky, Growth = [0.8f, 1.05f, 1, 1, 1], Opacity = FadeOut };
         var bolt = new ParticleEmitter("Effect/Lightning")
         {
-            Life = 0.26f, Offset = sky, Width = [1.3f, 1, -1, -1, 1, 0.3f], Opacity = [1, 1, 0.5f, 1, 1, 0],
+            Life = 0.32f, Offset = sky, Size = 1.25f, Width = [1.2f, 1, 0.8f, 1.1f, 1, 0.3f], Opacity = [1, 1, 0.6f, 1, 1, 0],
         };
         return new(
             Behind:
             [
                 Flash(element.Light, 2),
-                bolt.Around(promotion, 26).After(0.08f) with { Height = [1.25f], Size = 0.9f, Stagger = 0.12f },
+                bolt.Around(promotion, 34).After(0.08f) with { Width = [-0.7f], Size = 1.35f, Stagger = 0.15f },
                 cloud.Around(promotion >= 2 ? 2 : 0, 26) with { Size = 0.7f },
             ],
             InFront: [bolt, cloud, Sparks(element.Main, 6, 40)]);

@@ -3,20 +3,22 @@ namespace Morvane.Game;
 /// <summary>Shows what has just been paid: for a dungeon, a sweep, a mission or an advert.</summary>
 public sealed class ClearRewardPanel : Dialog
 {
+    private const float StopGap = 12;
+
     private readonly Grid mRewards = RewardEntry.List(columns: 4);
 
     public ClearRewardPanel(CaptionBinder? captions = null)
     {
         if (captions is not null)
             AddComponent(captions);
-        Present(new FittedWindow(hasHeader: false) { Width = 420, Padding = new Insets(Theme.Margin, 52, Theme.Margin, 16) }.With(
+        var window = Present(new FittedWindow(hasHeader: false) { Width = 420, Padding = new Insets(Theme.Margin, 52, Theme.Margin, 16) }.With(
             new Widget { ClipsChildren = true }.Across(-240, 240).Floating().With(Kit.Rays(360, Theme.Gold).Dock(Align.Top)),
             Kit.Icon("UI/MainScene/Trove", 160).Dock(Align.Top, 0, -142).Floating(),
             Kit.Ribbon().Dock(Align.Top, 0, -24).Floating().With(Title),
             mRewards,
             Close,
             Message));
-        Add(Stop.Dock(Align.Bottom, 0, -MainScreen.MenuHeight - 96).Hidden());
+        Add(Stop.Hidden()).EveryStep(() => Stop.Dock(Align.Centre, 0, window.Position.Y + (window.Height + Stop.Height) / 2 + StopGap));
     }
 
     public Label Title { get; } = Kit.Headline(Texts.Get("ClearReward"));

@@ -18,5 +18,5 @@ internal sealed class ShowSkin(HeroSkin hero) : IRigSkin
     };
 
     public Sprite? Find(string attachment) =>
-        hero.Find(Bows.TryGetValue(attachment, out var bow) ? HeroSkin.WeaponAttachment(bow) : attachment);
+        hero.Find(Bows.TryGetValue(attachment, out var bow) && HeroSkin.WeaponAttachment(bow) is { } held ? held : attachment);
 }
