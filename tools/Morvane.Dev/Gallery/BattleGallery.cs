@@ -16,10 +16,12 @@ internal sealed class BattleGallery : IGallery
     private const int KillMission = 33;
     private const double BannerSeconds = 2;
 
+    private static readonly int[] MeadowCasters = [0, 5, 10];
+
     public IEnumerable<Shot> Shots =>
     [
         new("battle-first", WatchFirstShot) { Begin = Player.New, Settle = 0.05 },
-        new("battle-basic", FightOnMeadow) { Begin = setup => Player.Grown(setup with { Prepare = PrepareMeadow }), Settle = 0.2 },
+        new("battle-basic", FightOnMeadow) { Begin = setup => Player.Grown(setup with { Prepare = PrepareMeadow }), Settle = 0.3 },
         new("battle-bonus", MeetBonusEnemy),
         new("battle-boss", FightBoss) { Settle = 0.2 },
         Dungeon("adventure", ADVENTURE_STAGE_CATEGORY, stageNo: 30),
@@ -59,7 +61,7 @@ internal sealed class BattleGallery : IGallery
     private static void WatchFirstShot(Player player)
     {
         player.Tap(player.Find<DailyLoginPanel>().Receive);
-        player.Restart();
+        player.Tap(player.Find<DailyLoginPanel>().Close);
         player.Tap(player.Find<GuideTextBox>().Confirm);
         player.WaitUntil(() => Stage.mKilledEnemyCount > 2 && player.Sees<BulletBehavior>());
     }
@@ -81,6 +83,8 @@ internal sealed class BattleGallery : IGallery
             enemy.Health?.attackDamage(enemy.Health.currentHealth * (index % 2 == 0 ? 1 : index * 0.37 % 0.8));
         MainGameManager.instance.Expoint = MainGameManager.instance.mNextTotalEx * 5 / 8;
         player.Wait(1);
+        foreach (var hero in HeroesManager.instance.mPlaceHeroObjList.Values)
+            hero.Controller.setHeroAutoSkill(MeadowCasters.Contains(hero.HeroNo) ? 1 : 0);
         player.Tap(Stage.Hud.AutoButton);
         player.WaitUntil(player.Sees<SkillEffect>);
     }
@@ -89,12 +93,12 @@ internal sealed class BattleGallery : IGallery
     {
         player.EnterStage(BASIC_STAGE_CATEGORY, GrownAccount.Stage + 83);
         player.KillUntil(() => Stage.mKilledEnemyCount == Stage.mTotalEnemyCount);
-        player.Wait(0.6);
+        player.WaitUntil(() => player.Enemies() is [{ Mover.currentWaypoint: 1 }]);
     }
 
     private static void FightBoss(Player player)
     {
-        player.EnterStage(BOSS_STAGE_CATEGORY, GrownAccount.Stage + 40);
+        player.EnterStage(BOSS_STAGE_CATEGORY, GrownAccount.Stage + 10);
         player.WaitUntil(() => player.Enemies() is [{ Mover.currentWaypoint: 2 }]);
         player.Tap(Stage.Hud.AutoButton);
         player.WaitUntil(player.Sees<SkillEffect>);

@@ -17,6 +17,7 @@ internal sealed partial class WindowScript
         yield return Expect(() => IsShown<DailyLoginPanel>() && !IsShown<LoadingCover>());
         yield return Click(Shown<DailyLoginPanel>().Receive);
         yield return Expect(() => DataService.Player.GetPlayerInt(GameValues.PLAYER_LOGIN_COUNT) == 1);
+        yield return Click(Shown<DailyLoginPanel>().Close);
         yield return Expect(() => MainSpawnManager.instance.mKilledEnemyCount > 0 && MainGameManager.instance.Coin > 0);
         foreach (var step in BeatFirstBoss(MainSpawnManager.instance))
             yield return step;

@@ -7,7 +7,7 @@ public sealed class EnemyBody : SpriteNode
     private const float AppearSeconds = 0.28f;
     private const float FlinchSquash = 0.14f;
     private const float FlinchLean = 8;
-    private const float FlinchWhiteness = 0.7f;
+    private const float FlinchWhiteness = 0.6f;
 
     private readonly Gait mGait;
     private readonly double mBirthTime = Time.Now;

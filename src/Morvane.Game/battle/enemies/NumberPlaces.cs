@@ -5,7 +5,7 @@ public sealed class NumberPlaces
 {
     private const double CrowdedSeconds = 0.25;
 
-    private static readonly Vector2[] Places = [new(0, 0), new(0.05f, -0.07f), new(-0.04f, 0.08f), new(-0.05f, -0.12f), new(0.05f, 0.14f)];
+    private static readonly Vector2[] Places = [new(0, 0), new(0.05f, 0.09f), new(-0.05f, -0.04f), new(-0.03f, 0.15f)];
 
     private double mLastTime = double.NegativeInfinity;
     private int mIndex;

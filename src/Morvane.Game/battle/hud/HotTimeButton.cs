@@ -10,7 +10,7 @@ public sealed class HotTimeButton : Button
             Kit.Text($"{Texts.Get("HotTiimeCont0")}\n{Texts.Get("HotTiimeCont1")}", Theme.SmallSize + 1).Fill(12, 8, 12, 8));
         this.Fill().With(
             Kit.Icon("UI/Icon/HotTime", 36).Dock(Align.Top, 0, -3).Carrying(new Pulse()),
-            Kit.Text(Texts.Get("HotTiimeOn"), Theme.BarTextSize, color: Theme.Gold).Sized(56, 18).Dock(Align.Bottom),
+            Kit.Text(Texts.Get("HotTiimeOn"), Theme.SmallSize, color: Theme.Gold).Sized(60, 20).Dock(Align.Bottom),
             Popup);
     }
 

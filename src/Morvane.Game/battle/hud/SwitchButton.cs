@@ -31,5 +31,5 @@ public sealed class SwitchButton : ToneButton
         Caption.Text = $"<color={(isOn ? "#C8FF00" : "#8C8C8C")}>{caption}</color>";
     }
 
-    private static Image Emblem(string sprite) => Kit.Icon(sprite, EmblemSize).Dock(Align.TopRight, 5, -9);
+    private static Image Emblem(string sprite) => Kit.Icon(sprite, EmblemSize).Dock(Align.TopRight, 2, -10);
 }

@@ -13,7 +13,7 @@ public sealed class SkillEffect : Node
     public SkillEffect(SkillLook look, Enemy target, bool isMirrored)
     {
         (Tag, mLook, Position) = (TagName, look, target.Position);
-        Scale = new Vector2(isMirrored ? -1 : 1, 1) * look.Scale * target.Scale;
+        Scale = new Vector2(isMirrored ? -1 : 1, 1) * look.Scale * Vector2.SquareRoot(target.Scale);
         AddComponent(new SkillBehavior { mTarget = target });
         mAura = Add(Effects.Create(look.Aura));
         mGround = Add(Effects.Create(look.Ground, layer: FieldLayers.GroundEffects));
