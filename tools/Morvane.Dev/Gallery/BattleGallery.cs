@@ -1,3 +1,4 @@
+using System.Numerics;
 using Morvane.Game;
 using Morvane.Harness;
 using static Morvane.Game.GameValues;
@@ -16,12 +17,12 @@ internal sealed class BattleGallery : IGallery
     private const int KillMission = 33;
     private const double BannerSeconds = 2;
 
-    private static readonly int[] MeadowCasters = [0, 5, 10];
+    private static readonly int[] MeadowCasters = [0, 5];
 
     public IEnumerable<Shot> Shots =>
     [
         new("battle-first", WatchFirstShot) { Begin = Player.New, Settle = 0.05 },
-        new("battle-basic", FightOnMeadow) { Begin = setup => Player.Grown(setup with { Prepare = PrepareMeadow }), Settle = 0.3 },
+        new("battle-basic", FightOnMeadow) { Begin = setup => Player.Grown(setup with { Prepare = PrepareMeadow }), Settle = 0.2 },
         new("battle-bonus", MeetBonusEnemy),
         new("battle-boss", FightBoss) { Settle = 0.2 },
         Dungeon("adventure", ADVENTURE_STAGE_CATEGORY, stageNo: 30),
@@ -79,14 +80,26 @@ internal sealed class BattleGallery : IGallery
         player.Tap(Stage.Hud.SpeedButton);
         player.EnterStage(BASIC_STAGE_CATEGORY, MeadowStage);
         player.WaitUntil(() => Stage.mEnemiesNo >= Stage.mTotalEnemyCount * 3 / 4);
-        foreach (var (index, enemy) in player.Enemies().Index())
-            enemy.Health?.attackDamage(enemy.Health.currentHealth * (index % 2 == 0 ? 1 : index * 0.37 % 0.8));
+        ThinOutAndWound(player.Enemies());
         MainGameManager.instance.Expoint = MainGameManager.instance.mNextTotalEx * 5 / 8;
         player.Wait(1);
         foreach (var hero in HeroesManager.instance.mPlaceHeroObjList.Values)
             hero.Controller.setHeroAutoSkill(MeadowCasters.Contains(hero.HeroNo) ? 1 : 0);
         player.Tap(Stage.Hud.AutoButton);
         player.WaitUntil(player.Sees<SkillEffect>);
+    }
+
+    private static void ThinOutAndWound(List<Enemy> enemies)
+    {
+        const float ElbowRoom = 0.27f;
+        float[] wounds = [0.7f, 0.2f, 0.5f, 0, 0.35f];
+        foreach (var (index, enemy) in enemies.Index())
+        {
+            if (enemies.Take(index).Any(other => other.IsAlive && Vector2.Distance(other.Position, enemy.Position) < ElbowRoom))
+                enemy.Die();
+            else
+                enemy.Health?.attackDamage(enemy.Health.currentHealth * wounds[index % wounds.Length]);
+        }
     }
 
     private static void MeetBonusEnemy(Player player)

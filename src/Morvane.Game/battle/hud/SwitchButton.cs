@@ -17,6 +17,7 @@ public sealed class SwitchButton : ToneButton
     {
         mIdleEmblem = Emblem(emblem).Tinted(Theme.SoftText);
         mIndicator = Emblem(emblem).Tinted(Theme.Gold).Carrying(motion).Hidden();
+        Caption.Wraps = false;
         this.Fill().Lively().With(mDarkFace, Caption, mIdleEmblem, mIndicator);
     }
 
