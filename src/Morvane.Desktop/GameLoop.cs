@@ -16,6 +16,7 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Interrupt);
 
         var watch = Stopwatch.StartNew();
         while (!runtime.IsQuitRequested && !mIsInterrupted)
@@ -38,7 +39,7 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window)
         window.Draw(runtime);
     }
 
-    // Ctrl+C and a system shutdown end the game as closing its window does.
+    // Ctrl+C, a closed terminal and a system shutdown end the game as closing its window does.
     private void Interrupt(PosixSignalContext signal)
     {
         signal.Cancel = !mIsInterrupted;

@@ -10,9 +10,9 @@ public sealed class ApplicationTests : IDisposable
     public void PreferencesAreOnDiskWithoutTheGameEnding()
     {
         using var crashed = new HeadlessHost(mDevice);
-        Preferences.SetInt("speed", 13);
         Preferences.SetInt("gone", 1);
-        Preferences.DeleteKey("gone");
+        Preferences.DeleteAll();
+        Preferences.SetInt("speed", 13);
 
         using var next = new HeadlessHost(mDevice);
         Assert.Equal((13, 7), (Preferences.GetInt("speed"), Preferences.GetInt("gone", 7)));

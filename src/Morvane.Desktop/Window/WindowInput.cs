@@ -50,6 +50,7 @@ internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window)
                 runtime.Quit();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
+                mIsComposing = false;
                 runtime.SetFocus(next.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
             case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
@@ -57,6 +58,9 @@ internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window)
                 break;
             case SDL_EVENT_MOUSE_MOTION:
                 Input.MovePointer(OnCanvas(next.motion.x, next.motion.y));
+                break;
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                Input.LeavePointer();
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 Input.PressPointer(OnCanvas(next.button.x, next.button.y));
@@ -91,7 +95,7 @@ internal sealed unsafe class WindowInput(Runtime runtime, GameWindow window)
             Input.PressBack();
         else if (IsPaste(key))
             Input.TypeText(SDL_GetClipboardText() ?? "");
-        else if (EditKeyOf(key.key) is { } edit)
+        else if (EditKeyOf(key.key) is { } edit && !(key.repeat && edit == EditKey.Enter))
             Input.PressKey(edit);
         else if (!key.repeat && key.key is >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z)
             Input.PressLetter((char)key.key);

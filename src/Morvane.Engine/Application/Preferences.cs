@@ -22,12 +22,6 @@ public static class Preferences
         Current.Save();
     }
 
-    public static void DeleteKey(string key)
-    {
-        if (Current.Values.Remove(key))
-            Current.Save();
-    }
-
     public static void DeleteAll()
     {
         Current.Values.Clear();

@@ -43,8 +43,8 @@ public sealed partial class Runtime
 
     private void TearDown(bool keepPersistent)
     {
+        Input.EndGesture();
         IsTearingDown = true;
-        Input.Forget();
         foreach (var node in Root.Children.Where(node => !(keepPersistent && node.OutlivesScene)).ToList())
             node.Destroy();
         Lifecycle.FinishDestructions();

@@ -115,7 +115,7 @@ public sealed partial class Runtime : IDisposable
     {
         MakeCurrent();
         if (!hasFocus)
-            Input.Cancel();
+            Input.LoseFocus();
         Guard(() => FocusChanged?.Invoke(hasFocus));
     }
 

@@ -21,8 +21,6 @@ public sealed class HeadlessPlatform(string? folder = null) : IPlatform, IDispos
 
     public bool IsNetworkReachable { get; set; } = true;
 
-    public bool IsKeptAwake { get; private set; }
-
     public List<string> OpenedAddresses { get; } = [];
 
     public List<(LogLevel Level, string Message)> Logged { get; } = [];
@@ -31,7 +29,9 @@ public sealed class HeadlessPlatform(string? folder = null) : IPlatform, IDispos
 
     public void OpenAddress(string address) => OpenedAddresses.Add(address);
 
-    public void KeepScreenAwake() => IsKeptAwake = true;
+    public void KeepScreenAwake()
+    {
+    }
 
     public void WriteLog(LogLevel level, string message) => Logged.Add((level, message));
 

@@ -2,7 +2,6 @@ namespace Morvane.Engine;
 
 public sealed partial class InputRouter
 {
-    private InputField? mFocused;
     private bool mIsBackDown;
     private bool mWasBackPressed;
     private char? mPressedLetter;
@@ -17,7 +16,7 @@ public sealed partial class InputRouter
     public char? LetterPressed { get; private set; }
 
     /// <summary>The field that typing goes to. The host runs the system's text input while there is one.</summary>
-    public InputField? FocusedField => mFocused is { IsActiveInTree: true } ? mFocused : null;
+    public InputField? FocusedField { get; private set; }
 
     public void PressBack()
     {
@@ -41,19 +40,31 @@ public sealed partial class InputRouter
     {
         (BackPressed, mWasBackPressed) = (mWasBackPressed, false);
         (LetterPressed, mPressedLetter) = (mPressedLetter, null);
+        if (mHovered is { IsActiveInTree: false })
+            mHovered = null;
+    }
+
+    /// <summary>A field that is hidden or destroyed gives up the focus for good.</summary>
+    internal void Blur(InputField field)
+    {
+        if (FocusedField == field)
+            FocusedField = null;
     }
 
     private void Focus(InputField? field)
     {
         if (FocusedField is { } focused && focused != field)
             mRuntime.Guard(focused.CommitComposition);
-        mFocused = field;
+        FocusedField = field is { IsActiveInTree: true } ? field : null;
     }
 
     private void WithFocused(Action<InputField> edit)
     {
         using var handling = Handle();
-        if (FocusedField is { } focused)
+        if (FocusedField is { Interactable: true } focused && !IsCovered(focused))
             mRuntime.Guard(focused, edit);
     }
+
+    // A dialog keeps the keys from what lies beneath it, as it does the pointer.
+    private bool IsCovered(InputField field) => WidgetAt(field.CanvasBounds.Centre) is { } top && !top.IsWithin(field);
 }

@@ -5,6 +5,8 @@ public sealed partial class InputRouter
 {
     private const float DragThreshold = 8;
 
+    private static readonly Rect Canvas = new(0, 0, Runtime.CanvasWidth, Runtime.CanvasHeight);
+
     private readonly Runtime mRuntime;
     private Widget? mPressed;
     private Widget? mHovered;
@@ -23,9 +25,12 @@ public sealed partial class InputRouter
 
     public bool IsPointerDown { get; private set; }
 
-    /// <summary>The topmost widget that stops the pointer at a canvas point.</summary>
+    /// <summary>The topmost widget that stops the pointer at a canvas point. The window's margins hold none.</summary>
     public Widget? WidgetAt(Vector2 point)
     {
+        if (!Canvas.Contains(point))
+            return null;
+
         var topLevel = mRuntime.Root.Children;
         for (var i = topLevel.Count - 1; i >= 0; i--)
         {
@@ -37,13 +42,7 @@ public sealed partial class InputRouter
     }
 
     /// <summary>The widget that a press at a canvas point would go to.</summary>
-    public Widget? TargetAt(Vector2 point)
-    {
-        var widget = WidgetAt(point);
-        while (widget is { TakesPresses: false })
-            widget = widget.Parent as Widget;
-        return widget;
-    }
+    public Widget? TargetAt(Vector2 point) => TargetOf(WidgetAt(point));
 
     public void MovePointer(Vector2 point)
     {
@@ -55,7 +54,14 @@ public sealed partial class InputRouter
             mScrolled?.Drag(moved.Y);
         else if (mScrolled is { MaxOffset: > 0 } && Math.Abs(point.Y - mPressedAt.Y) > DragThreshold)
             BeginDrag(mScrolled);
-        Hover(TargetAt(point) ?? WidgetAt(point));
+        RefreshHover();
+    }
+
+    /// <summary>The pointer has left the window.</summary>
+    public void LeavePointer()
+    {
+        using var handling = Handle();
+        Hover(null);
     }
 
     public void PressPointer(Vector2 point)
@@ -64,11 +70,11 @@ public sealed partial class InputRouter
         MovePointer(point);
         using var handling = Handle();
         var hit = WidgetAt(point);
-        var target = TargetAt(point) is { Interactable: true } enabled ? enabled : null;
+        var target = TargetOf(hit) is { Interactable: true } enabled ? enabled : null;
 
         IsPointerDown = true;
         mPressedAt = point;
-        mIsWorldPressed = hit is null;
+        mIsWorldPressed = ShowsWorldAt(point);
         mScrolled = hit?.Closest<ScrollView>();
         mScrolled?.Grab();
         Focus(target as InputField);
@@ -83,13 +89,14 @@ public sealed partial class InputRouter
         MovePointer(point);
         using var handling = Handle();
         var clicked = mPressed is { Interactable: true } && TargetAt(point) == mPressed ? mPressed : null;
-        var tapsWorld = mIsWorldPressed && WidgetAt(point) is null;
+        var tapsWorld = mIsWorldPressed && ShowsWorldAt(point);
 
         EndGesture();
         if (clicked is { IsActiveInTree: true })
             clicked.Raise(PointerEvent.Click);
         else if (tapsWorld)
             mRuntime.Guard(() => WorldTapped?.Invoke(mRuntime.Camera.CanvasToWorld(point)));
+        RefreshHover();
     }
 
     /// <summary>Turns the wheel; positive is away from the player.</summary>
@@ -97,20 +104,34 @@ public sealed partial class InputRouter
     {
         using var handling = Handle();
         WidgetAt(PointerPosition)?.Closest<ScrollView>()?.Wheel(notches);
+        RefreshHover();
     }
 
-    /// <summary>Ends a press without a click, as when the window loses the focus.</summary>
+    /// <summary>Ends a press without a click.</summary>
     public void Cancel()
     {
         using var handling = Handle();
         EndGesture();
     }
 
-    internal void Forget()
+    /// <summary>The window has lost the focus, and will hear of no release.</summary>
+    internal void LoseFocus()
     {
-        (mPressed, mHovered, mScrolled, mFocused) = (null, null, null, null);
-        mIsDragging = mIsWorldPressed = false;
+        Cancel();
+        ReleaseBack();
     }
+
+    internal void EndGesture()
+    {
+        mScrolled?.LetGo();
+        mScrolled = null;
+        IsPointerDown = mIsDragging = mIsWorldPressed = false;
+        ReleasePressed();
+    }
+
+    private static Widget? TargetOf(Widget? hit) => hit is { TakesPresses: false } ? TargetOf(hit.Parent as Widget) : hit;
+
+    private bool ShowsWorldAt(Vector2 point) => Canvas.Contains(point) && WidgetAt(point) is null;
 
     private void BeginDrag(ScrollView list)
     {
@@ -119,21 +140,20 @@ public sealed partial class InputRouter
         ReleasePressed();
     }
 
-    private void EndGesture()
-    {
-        mScrolled?.LetGo();
-        mScrolled = null;
-        IsPointerDown = mIsDragging = mIsWorldPressed = false;
-        ReleasePressed();
-    }
-
     private void ReleasePressed()
     {
         var pressed = mPressed;
         mPressed = null;
         pressed?.IsPressed = false;
-        if (pressed.Exists())
-            pressed.Raise(PointerEvent.Release);
+
+        // Also to a widget destroyed meanwhile: the hold that its press began would otherwise never end.
+        pressed?.Raise(PointerEvent.Release);
+    }
+
+    private void RefreshHover()
+    {
+        var hit = WidgetAt(PointerPosition);
+        Hover(TargetOf(hit) ?? hit);
     }
 
     private void Hover(Widget? widget)
@@ -143,8 +163,6 @@ public sealed partial class InputRouter
 
         var left = mHovered;
         mHovered = widget;
-        left?.IsHovered = false;
-        widget?.IsHovered = true;
         if (left is { IsActiveInTree: true })
             left.Raise(PointerEvent.Leave);
         widget?.Raise(PointerEvent.Enter);

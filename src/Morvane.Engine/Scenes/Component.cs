@@ -9,14 +9,13 @@ public abstract class Component
     private Node? mNode;
     private bool mIsCreated;
     private bool mIsEnabledInTree;
-    private bool mIsRemoved;
     private bool mIsFinished;
 
     public Node Node => mNode ?? throw new InvalidOperationException($"{GetType().Name} is not on a node yet.");
 
     public Runtime Runtime => mNode?.Runtime ?? Runtime.Current;
 
-    public bool IsAlive => !mIsRemoved && mNode is { IsAlive: true };
+    public bool IsAlive => !IsRemoved && mNode is { IsAlive: true };
 
     /// <summary>The component's own switch.</summary>
     public bool Enabled
@@ -37,6 +36,8 @@ public abstract class Component
 
     public bool HasStarted { get; private set; }
 
+    internal bool IsRemoved { get; private set; }
+
     /// <summary>The running game's component of this type, or null.</summary>
     public static T? Find<T>()
         where T : Component => Runtime.CurrentOrNull?.Find<T>();
@@ -44,7 +45,10 @@ public abstract class Component
     /// <summary>Calls <paramref name="action"/> after this much game time, also on an inactive node, unless destroyed by then.</summary>
     public Scheduled After(double seconds, Action action) => Runtime.Scheduler.After(Node, this, seconds, action);
 
-    /// <summary>Starts a routine. It takes its first step now, and ends early when the node is hidden or destroyed.</summary>
+    /// <summary>
+    /// Starts a routine. It takes its first step now, and ends early when the node is hidden or destroyed. On a node that is
+    /// not active yet, as during <see cref="OnCreate"/>, it never begins.
+    /// </summary>
     public Scheduled Run(IEnumerable<Wait> routine) => Runtime.Scheduler.Run(this, routine);
 
     public void StopRoutines() => Runtime.Scheduler.StopRoutines(this);
@@ -55,7 +59,7 @@ public abstract class Component
         if (!IsAlive)
             return;
 
-        mIsRemoved = true;
+        IsRemoved = true;
         Runtime.Lifecycle.QueueDestruction(this);
     }
 
@@ -68,6 +72,10 @@ public abstract class Component
 
         mIsCreated = true;
         Runtime.Guard(this, static component => component.OnCreate());
+
+        // The node may be active already, even as its scene enters: an earlier creation may have shown it.
+        if (Node.IsActiveInTree)
+            RefreshActivity();
     }
 
     internal void RefreshActivity()

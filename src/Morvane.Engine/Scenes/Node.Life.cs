@@ -38,7 +38,6 @@ public partial class Node
         {
             mRuntime.Lifecycle.Register(component);
             component.Create();
-            component.RefreshActivity();
         }
 
         return component;
@@ -50,7 +49,7 @@ public partial class Node
     {
         for (var i = 0; i < Components.Count; i++)
         {
-            if (Components[i] is T match)
+            if (Components[i] is T match && !Components[i].IsRemoved)
                 return match;
         }
 
@@ -76,7 +75,8 @@ public partial class Node
 
     public void DestroyChildren()
     {
-        while (mChildren is [.., var last])
+        // A destroyed node's children went with it, and stay listed.
+        while (IsAlive && mChildren is [.., var last])
             last.Destroy();
     }
 
@@ -131,8 +131,7 @@ public partial class Node
     {
         for (var i = 0; i < Components.Count; i++)
             Components[i].Create();
-        for (var i = 0; i < Children.Count; i++)
-            Children[i].CreateComponents();
+        VisitChildren(static child => child.CreateComponents());
     }
 
     private void RefreshActivity()
@@ -145,8 +144,18 @@ public partial class Node
         OnActivityChanged();
         for (var i = 0; i < Components.Count; i++)
             Components[i].RefreshActivity();
-        for (var i = 0; i < Children.Count; i++)
-            Children[i].RefreshActivity();
+        VisitChildren(static child => child.RefreshActivity());
+    }
+
+    // A callback may destroy or reorder the siblings. The walk then starts over, which both visits can bear, so that none is skipped.
+    private void VisitChildren(Action<Node> visit)
+    {
+        for (var next = 0; next < Children.Count;)
+        {
+            var child = Children[next];
+            visit(child);
+            next = next < Children.Count && Children[next] == child ? next + 1 : 0;
+        }
     }
 
     private void MarkDestroyed()

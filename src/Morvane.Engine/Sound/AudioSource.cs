@@ -10,9 +10,6 @@ public sealed class AudioSource(string clip) : Component
 
     public bool Loop { get; set; }
 
-    /// <summary>Applies to what is started from now on.</summary>
-    public float Volume { get; set; } = 1;
-
     /// <summary>What the source was last told to do with its clip.</summary>
     public PlayState State { get; private set; }
 
@@ -33,7 +30,7 @@ public sealed class AudioSource(string clip) : Component
         }
 
         Command(PlayState.Stopped);
-        Audio.Start(this, Clip, Volume, Loop);
+        Audio.Start(this, Clip, volume: 1, Loop);
         State = PlayState.Playing;
     }
 
@@ -53,7 +50,7 @@ public sealed class AudioSource(string clip) : Component
     public void PlayOneShot(string? other = null)
     {
         if (IsRunning)
-            Audio.Start(mOneShots, other ?? Clip, Volume, loops: false);
+            Audio.Start(mOneShots, other ?? Clip, volume: 1, loops: false);
     }
 
     protected override void OnDisable() => Stop();

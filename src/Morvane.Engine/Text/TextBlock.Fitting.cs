@@ -29,11 +29,23 @@ public sealed partial class TextBlock
         Dispose();
 
         if (!TryShrinking(mPieces, Math.Min(MinFontSize, FontSize)))
-            TryShrinking([.. mPieces.SelectMany(BrokenIfTooWide)], SmallestSize);
+            TryShrinking(Wraps ? WithWideWordsBroken() : mPieces, SmallestSize);
     }
 
-    private IEnumerable<TextPiece> BrokenIfTooWide(TextPiece piece) =>
-        Wraps && piece.Run.Width > Box.X / FontSize ? TextPieces.IntoLetters(piece) : [piece];
+    // A word may be many pieces, each of them narrow: one for every change of script or colour.
+    private List<TextPiece> WithWideWordsBroken()
+    {
+        var pieces = new List<TextPiece>();
+        var isTooWide = false;
+        for (var i = 0; i < mPieces.Count; i++)
+        {
+            if (i == 0 || mPieces[i - 1].After != Break.Never)
+                isTooWide = WordWidth(mPieces, i) > Box.X / FontSize;
+            pieces.AddRange(isTooWide ? TextPieces.IntoLetters(mPieces[i]) : [mPieces[i]]);
+        }
+
+        return pieces;
+    }
 
     private bool TryShrinking(List<TextPiece> pieces, float downTo)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Morvane.Engine;
 
@@ -16,7 +17,7 @@ internal enum Break
 internal readonly record struct TextPiece(GlyphRun Run, Color? Color, Break After);
 
 /// <summary>Cuts a text into shaped pieces at blanks, break marks, colour tags and changes of script.</summary>
-internal static class TextPieces
+internal static partial class TextPieces
 {
     /// <summary>Thai has no blanks between its words; the language table marks the places with this.</summary>
     private const char BreakMark = '\u200b';
@@ -27,6 +28,7 @@ internal static class TextPieces
     public static void Cut(string text, bool readsTags, List<TextPiece> pieces)
     {
         pieces.Clear();
+        text = PiledMarks().Replace(text, "$1");
         Stack<Color>? colors = null;
         var face = Fonts.For('A');
         var start = 0;
@@ -78,12 +80,15 @@ internal static class TextPieces
     public static IEnumerable<TextPiece> IntoLetters(TextPiece piece)
     {
         var text = piece.Run.Text;
-        for (var at = 0; at < text.Length;)
+        var atEnd = piece.After == Break.Never ? Break.Allowed : piece.After;
+        var at = 0;
+        do
         {
             var letter = StringInfo.GetNextTextElement(text, at);
             at += letter.Length;
-            yield return new TextPiece(piece.Run.Face.Shape(letter), piece.Color, at < text.Length ? Break.Allowed : piece.After);
+            yield return new TextPiece(piece.Run.Face.Shape(letter), piece.Color, at < text.Length ? Break.Allowed : atEnd);
         }
+        while (at < text.Length);
     }
 
     private static Break? BreakAt(char character) => character switch
@@ -95,6 +100,10 @@ internal static class TextPieces
     };
 
     private static bool IsMark(Rune rune) => Rune.GetUnicodeCategory(rune) == UnicodeCategory.NonSpacingMark;
+
+    // No language stacks more than three marks on a letter, and a taller pile would reach into other players' lines.
+    [GeneratedRegex(@"(\p{Mn}{3})\p{Mn}+")]
+    private static partial Regex PiledMarks();
 
     private static Color? ReadOpeningTag(ReadOnlySpan<char> text, out int length)
     {

@@ -4,7 +4,6 @@ namespace Morvane.Engine;
 public enum FillFrom
 {
     Left,
-    Bottom,
     Top,
 }
 
@@ -70,10 +69,6 @@ public class Image : Widget
         painter.Sprite(sprite, new Rect(box.Centre - size / 2, size), tint, IsAdditive);
     }
 
-    private Rect FilledPart(Rect box) => FillFrom switch
-    {
-        FillFrom.Left => box with { Width = box.Width * FillAmount },
-        FillFrom.Top => box with { Height = box.Height * FillAmount },
-        _ => box with { Y = box.Bottom - box.Height * FillAmount, Height = box.Height * FillAmount },
-    };
+    private Rect FilledPart(Rect box) =>
+        FillFrom == FillFrom.Left ? box with { Width = box.Width * FillAmount } : box with { Height = box.Height * FillAmount };
 }

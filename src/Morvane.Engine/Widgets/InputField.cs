@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 
 namespace Morvane.Engine;
 
@@ -18,7 +20,9 @@ public enum EditKey
 public class InputField : Image
 {
     private const float SideMargin = 12;
+    private const float CaretWidth = 2;
     private const double BlinkPeriod = 1;
+    private const double BlinkLength = 0.6;
 
     private readonly TextBlock mShown = new() { IsLiteral = true, Wraps = false };
     private readonly TextBlock mBeforeCaret = new() { IsLiteral = true, Wraps = false };
@@ -62,11 +66,14 @@ public class InputField : Image
     internal void Insert(string typed)
     {
         var (text, caret) = (mText, mCaret);
-        for (var letters = StringInfo.GetTextElementEnumerator(typed); letters.MoveNext();)
+        for (var rest = typed.AsSpan(); !rest.IsEmpty;)
         {
-            var letter = letters.GetTextElement();
-            if (text.Length + letter.Length <= MaxLength && Accepts(letter[0], text, caret))
-                (text, caret) = (text.Insert(caret, letter), caret + letter.Length);
+            var letter = rest[..StringInfo.GetNextTextElementLength(rest)];
+            rest = rest[letter.Length..];
+            if (text.Length + letter.Length > MaxLength)
+                break;
+            if (IsInteger ? FitsNumber(letter, text, caret) : IsPrintable(letter))
+                (text, caret) = (text.Insert(caret, letter.ToString()), caret + letter.Length);
         }
 
         Edit(text, caret);
@@ -79,12 +86,13 @@ public class InputField : Image
 
     internal void Press(EditKey key)
     {
-        var previous = mCaret - (mCaret > 1 && char.IsLowSurrogate(mText[mCaret - 1]) ? 2 : Math.Min(mCaret, 1));
         var next = mCaret + StringInfo.GetNextTextElementLength(mText.AsSpan(mCaret));
         switch (key)
         {
             case EditKey.Backspace:
-                Edit(mText.Remove(previous, mCaret - previous), previous);
+                // One character rather than a whole letter, so that a wrong Thai tone mark can go by itself.
+                Rune.DecodeLastFromUtf16(mText.AsSpan(0, mCaret), out _, out var length);
+                Edit(mText.Remove(mCaret - length, length), mCaret - length);
                 break;
             case EditKey.Delete:
                 Edit(mText.Remove(mCaret, next - mCaret), mCaret);
@@ -94,7 +102,7 @@ public class InputField : Image
                 Submitted?.Invoke();
                 break;
             default:
-                Edit(mText, key switch { EditKey.Left => previous, EditKey.Right => next, EditKey.Home => 0, _ => mText.Length });
+                Edit(mText, key switch { EditKey.Left => PreviousLetter(), EditKey.Right => next, EditKey.Home => 0, _ => mText.Length });
                 break;
         }
     }
@@ -107,15 +115,25 @@ public class InputField : Image
         // A text longer than the field slides left to keep the caret in view.
         var room = box.Width - 2 * SideMargin;
         var caretX = mBeforeCaret.Size.X;
-        var shift = mShown.Size.X <= room ? (room - mShown.Size.X) * TextAlignment : Math.Min(0, room - caretX);
+        var width = Math.Max(mShown.Size.X, caretX);
+        var shift = width <= room ? (room - width) * TextAlignment : Math.Min(0, room - caretX);
         var corner = new Vector2(box.X + SideMargin + shift, box.Centre.Y - mShown.Size.Y / 2);
 
         painter.Canvas.Save();
         painter.Canvas.ClipRect(box.Inflated(-SideMargin / 3).ToSkia());
         mShown.Draw(painter, corner, new TextInk(TextColor.Faded(opacity)));
-        if (HasFocus && Time.RealNow % BlinkPeriod < BlinkPeriod * 0.6)
-            painter.Box(new Rect(corner.X + caretX, corner.Y, 2, mShown.Size.Y), TextColor.Faded(opacity));
+        if (HasFocus && Time.RealNow % BlinkPeriod < BlinkLength)
+            painter.Box(new Rect(corner.X + caretX, corner.Y, CaretWidth, mShown.Size.Y), TextColor.Faded(opacity));
         painter.Canvas.Restore();
+    }
+
+    protected override void OnActivityChanged()
+    {
+        if (IsActiveInTree)
+            return;
+
+        Runtime.Input.Blur(this);
+        Compose("");
     }
 
     protected override void OnDestroyed()
@@ -124,14 +142,19 @@ public class InputField : Image
         mBeforeCaret.Dispose();
     }
 
-    private bool Accepts(char character, string text, int caret)
+    private static bool FitsNumber(ReadOnlySpan<char> letter, string text, int caret)
     {
-        if (!IsInteger)
-            return !char.IsControl(character);
-
         var isBeforeMinus = caret == 0 && text.StartsWith('-');
-        return !isBeforeMinus && (char.IsAsciiDigit(character) || (character == '-' && caret == 0));
+        return !isBeforeMinus && (letter is [>= '0' and <= '9'] || (letter is "-" && caret == 0));
     }
+
+    // Half a surrogate pair could be neither stored nor sent.
+    private static bool IsPrintable(ReadOnlySpan<char> letter) => letter.IsEmpty
+        || (Rune.DecodeFromUtf16(letter, out var rune, out var length) == OperationStatus.Done
+            && !Rune.IsControl(rune)
+            && IsPrintable(letter[length..]));
+
+    private int PreviousLetter() => StringInfo.ParseCombiningCharacters(mText).LastOrDefault(start => start < mCaret);
 
     private void Edit(string text, int caret)
     {

@@ -15,20 +15,9 @@ public class Label : Widget
 
     public Label(string text = "") => Text = text;
 
-    public string Text
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            if (Grows != Grow.None)
-                NoteResized();
-        }
-    } = "";
+    public string Text { get; set => Restyle(ref field, value); } = "";
 
-    public float FontSize { get; set; } = 16;
+    public float FontSize { get; set => Restyle(ref field, value); } = 16;
 
     /// <inheritdoc cref="TextBlock.MinFontSize"/>
     public float MinFontSize { get; set; } = 11;
@@ -43,14 +32,14 @@ public class Label : Widget
     public Align TextAlign { get; set; } = Align.Centre;
 
     /// <summary>Kept free at the left and right of the text.</summary>
-    public float TextMargin { get; set; }
+    public float TextMargin { get; set => Restyle(ref field, value); }
 
-    public bool Wraps { get; set; } = true;
+    public bool Wraps { get; set => Restyle(ref field, value); } = true;
 
     /// <inheritdoc cref="TextBlock.IsLiteral"/>
-    public bool IsLiteral { get; set; }
+    public bool IsLiteral { get; set => Restyle(ref field, value); }
 
-    public Grow Grows { get; set; }
+    public Grow Grows { get; set => Resize(ref field, value); }
 
     /// <summary>The text had to shrink below <see cref="MinFontSize"/>: a fault of the layout, which the gallery reports.</summary>
     public bool Overflows => Text.Length > 0 && Fitted.Overflows;
@@ -93,4 +82,13 @@ public class Label : Widget
     }
 
     protected override void OnDestroyed() => mBlock?.Dispose();
+
+    // Only a label that grows has to be placed anew; a counter in a long list must not have the list arranged at every change.
+    private void Restyle<T>(ref T stored, T value)
+    {
+        if (Grows == Grow.None)
+            stored = value;
+        else
+            Resize(ref stored, value);
+    }
 }

@@ -57,7 +57,11 @@ public class ScrollView : Widget
 
     internal void Wheel(float notches) => Offset -= notches * WheelStep;
 
-    internal void Grab() => (mIsDragged, mGlide) = (true, 0);
+    internal void Grab()
+    {
+        mIsDragged = true;
+        mGlide = mDraggedThisStep = 0;
+    }
 
     internal void Drag(float distance)
     {
@@ -66,6 +70,8 @@ public class ScrollView : Widget
     }
 
     internal void LetGo() => mIsDragged = false;
+
+    protected override void OnActivityChanged() => mGlide = 0;
 
     protected override void DrawOver(Painter painter, Rect box, float opacity)
     {

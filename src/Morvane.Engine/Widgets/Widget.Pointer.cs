@@ -7,7 +7,7 @@ public enum PointerEvent
     Click,
     Press,
 
-    /// <summary>Follows every press, wherever the pointer has gone and whatever has opened since.</summary>
+    /// <summary>Follows every press, wherever the pointer has gone and whatever has opened or been destroyed since.</summary>
     Release,
     Enter,
     Leave,
@@ -31,8 +31,6 @@ public partial class Widget
     public bool Interactable { get; set; } = true;
 
     public bool IsPressed { get; internal set; }
-
-    public bool IsHovered { get; internal set; }
 
     /// <summary>Whether a press on it, or on a child that does not take it, is this widget's.</summary>
     public virtual bool TakesPresses => HasPressHandler;

@@ -19,7 +19,8 @@ public partial class Widget
             painter.Concat(TransformAround(box));
         }
 
-        Draw(painter, box, opacity);
+        // One widget's fault, such as a damaged picture, must not blank all that is drawn after it.
+        Runtime.Guard((Widget: this, painter, box, opacity), static call => call.Widget.Draw(call.painter, call.box, call.opacity));
         if (Children.Count > 0)
             RenderChildren(painter, box, visible, opacity);
         DrawOver(painter, box, opacity);

@@ -15,13 +15,21 @@ public partial class Widget(string? name = null) : Node(name)
     public Align Pivot { get; set; } = Align.Centre;
 
     /// <summary>When set, the width is the parent's less these margins.</summary>
-    public (float Left, float Right)? StretchX { get; set; }
+    public (float Left, float Right)? StretchX { get; set => Resize(ref field, value); }
 
     /// <summary>When set, the height is the parent's less these margins.</summary>
-    public (float Top, float Bottom)? StretchY { get; set; }
+    public (float Top, float Bottom)? StretchY { get; set => Resize(ref field, value); }
 
-    /// <summary>Keeps its own place inside a row, column or grid.</summary>
-    public bool IsFloating { get; set; }
+    /// <summary>Keeps its own place inside a row, column or grid, above the children that are arranged.</summary>
+    public bool IsFloating
+    {
+        get;
+        set
+        {
+            field = value;
+            (Parent as LayoutBox)?.Invalidate();
+        }
+    }
 
     /// <summary>Fades this widget and everything in it.</summary>
     public float Opacity { get; set; } = 1;
@@ -110,11 +118,12 @@ public partial class Widget(string? name = null) : Node(name)
     /// <summary>To be called when a size taken from the content may have changed.</summary>
     protected void NoteResized() => Arranger?.Invalidate();
 
-    private void Resize(ref float side, float length)
+    /// <summary>Sets something that the widget's size depends on.</summary>
+    protected void Resize<T>(ref T stored, T value)
     {
-        if (side == length)
+        if (EqualityComparer<T>.Default.Equals(stored, value))
             return;
-        side = length;
+        stored = value;
         NoteResized();
     }
 

@@ -39,7 +39,7 @@ internal sealed class WorldRenderer
         {
             painter.Canvas.Save();
             painter.Concat(ArtToWorld * entry.Matrix * toCanvas);
-            entry.Node.Draw(painter);
+            entry.Node.Runtime.Guard((entry.Node, painter), static drawing => drawing.Node.Draw(drawing.painter));
             painter.Canvas.Restore();
         }
     }

@@ -10,7 +10,7 @@ public sealed class LifecycleTests : IDisposable
     public void Dispose() => mHost.Dispose();
 
     [Fact]
-    public void A_scene_is_created_whole_then_started_in_declared_order_and_hidden_nodes_wait()
+    public void ASceneIsCreatedWholeThenStartedInDeclaredOrderAndHiddenNodesWait()
     {
         var hidden = Probed("hidden").Hidden();
         Game.LoadScene(new SceneOf(Probed("late", order: 1), Probed("early"), hidden));
@@ -32,11 +32,11 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void A_destroyed_node_is_absent_at_once_and_reports_once_at_the_end_of_the_step()
+    public void ADestroyedNodeIsAbsentAtOnceAndReportsOnceAtTheEndOfTheStep()
     {
         var parent = Game.Spawn(new Node().With(Probed("victim"), new Node("stays")));
         var victim = parent.Children[0];
-        victim.Get<Probe>()!.Destroyed = () => Game.Spawn(Probed("heir"));
+        victim.Get<Probe>()!.On["destroy"] = () => Game.Spawn(Probed("heir"));
         mHost.Step();
         mHeard.Clear();
 
@@ -52,12 +52,12 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_change_keeps_what_outlives_it_and_the_dying_find_none_of_their_scene()
+    public void ASceneChangeKeepsWhatOutlivesItAndTheDyingFindNoneOfTheirScene()
     {
         var kept = new Node("kept") { OutlivesScene = true };
         var (first, second) = (Probed("first"), Probed("second"));
         (bool TearingDown, Probe? Found)? seen = null;
-        first.Get<Probe>()!.Destroyed = () => seen = (Game.IsTearingDown, Game.Find<Probe>());
+        first.Get<Probe>()!.On["destroy"] = () => seen = (Game.IsTearingDown, Game.Find<Probe>());
         Game.LoadScene(new SceneOf(kept, first, second));
         mHost.Step();
 
@@ -69,7 +69,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void At_time_scale_zero_updates_go_on_while_timers_stand()
+    public void AtTimeScaleZeroUpdatesGoOnWhileTimersStand()
     {
         var probe = Game.Spawn(Probed("p")).Get<Probe>()!;
         probe.After(0.99, () => mHeard.Add("due"));
@@ -86,7 +86,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void A_routine_begins_inside_the_call_takes_a_step_a_frame_and_dies_when_its_node_is_hidden()
+    public void ARoutineBeginsInsideTheCallTakesAStepAFrameAndDiesWhenItsNodeIsHidden()
     {
         var probe = Game.Spawn(Probed("p")).Get<Probe>()!;
         var steps = 0;
@@ -111,6 +111,47 @@ public sealed class LifecycleTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("create", true)]
+    [InlineData("create", false)]
+    [InlineData("enable", true)]
+    [InlineData("enable", false)]
+    public void AChildThatLeavesItsPlaceInACallbackCostsItsSiblingNothing(string callback, bool destroysItself)
+    {
+        var restless = Probed("restless");
+        restless.Get<Probe>()!.On[callback] = destroysItself ? restless.Destroy : restless.BringToFront;
+
+        Game.Spawn(new Node().With(restless, Probed("next")));
+
+        Assert.Equal(["next create", "next enable"], mHeard.Where(line => line.StartsWith("next")));
+    }
+
+    [Fact]
+    public void ANodeShownByAnEarlierCreationOfItsSceneIsStarted()
+    {
+        var (manager, panel) = (Probed("manager"), Probed("panel").Hidden());
+        manager.Get<Probe>()!.On["create"] = () => panel.Active = true;
+
+        Game.LoadScene(new SceneOf(manager, panel));
+        mHost.Step();
+
+        Assert.Single(mHeard, "panel start");
+    }
+
+    [Fact]
+    public void AListMayBeRefilledAfterItsPanelHasGone()
+    {
+        var list = new Node().With(Probed("old"));
+        Game.Spawn(new Node().With(list)).Destroy();
+
+        list.DestroyChildren();
+        var row = list.Add(Probed("new"));
+        mHost.Step();
+
+        Assert.False(row.Exists());
+        Assert.Single(mHeard, "old destroy");
+    }
+
     private Node Probed(string name, int order = 0) => new Node(name).Carrying(new Probe(mHeard, order));
 
     private sealed class SceneOf(params Node[] nodes) : Scene
@@ -120,7 +161,7 @@ public sealed class LifecycleTests : IDisposable
 
     private sealed class Probe(List<string> heard, int order) : Component
     {
-        public Action? Destroyed { get; set; }
+        public Dictionary<string, Action> On { get; } = [];
 
         public override int StartOrder => order;
 
@@ -134,12 +175,12 @@ public sealed class LifecycleTests : IDisposable
 
         protected override void OnDisable() => Hear("disable");
 
-        protected override void OnDestroy()
-        {
-            Hear("destroy");
-            Destroyed?.Invoke();
-        }
+        protected override void OnDestroy() => Hear("destroy");
 
-        private void Hear(string what) => heard.Add($"{Node.Name} {what}");
+        private void Hear(string what)
+        {
+            heard.Add($"{Node.Name} {what}");
+            On.GetValueOrDefault(what)?.Invoke();
+        }
     }
 }

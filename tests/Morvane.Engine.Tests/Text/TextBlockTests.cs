@@ -10,7 +10,8 @@ public sealed class TextBlockTests
     [InlineData("Đánh bại tất cả quái vật trên đường")]
     [InlineData("กำจัด\u200bมอนสเตอร์\u200bทั้งหมด\u200bบน\u200bเส้นทาง\u200bนี้")]
     [InlineData("wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww")]
-    public void A_text_wraps_then_shrinks_and_never_leaves_its_box(string text)
+    [InlineData("w한w한w한w한w한w한w한w한w한w한w한w한w한w한")]
+    public void ATextWrapsThenShrinksAndNeverLeavesItsBox(string text)
     {
         using var block = new TextBlock { Text = text };
         var oneLine = block.Size;
@@ -29,10 +30,20 @@ public sealed class TextBlockTests
     [InlineData("<color=#FFc900>Gold</color>", false, true)]
     [InlineData("<color=#FFc900>Gold</color>", true, false)]
     [InlineData("<color=#nohex!>Gold", false, false)]
-    public void Only_a_well_formed_tag_outside_literal_mode_takes_no_room(string text, bool isLiteral, bool isRead)
+    public void OnlyAWellFormedTagOutsideLiteralModeTakesNoRoom(string text, bool isLiteral, bool isRead)
     {
         using var plain = new TextBlock { Text = "Gold" };
         using var tagged = new TextBlock { Text = text, IsLiteral = isLiteral };
         Assert.Equal(isRead, plain.Size == tagged.Size);
+    }
+
+    [Fact]
+    public void MarksPiledOnOneLetterStayNearItsLine()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Spawn(new Label("a" + new string('\u0308', 100)).At(0, 200, 100, 20));
+        using var picture = host.Picture();
+
+        Assert.All(picture.Pixels.Take(180 * picture.Width), pixel => Assert.Equal(0, pixel.Red));
     }
 }

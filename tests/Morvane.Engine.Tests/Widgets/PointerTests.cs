@@ -30,7 +30,9 @@ public sealed class PointerTests : IDisposable
     [InlineData("drag")]
     [InlineData("dialog")]
     [InlineData("focus")]
-    public void An_interrupted_press_is_released_once_and_is_no_click(string interruption)
+    [InlineData("destroyed")]
+    [InlineData("scene")]
+    public void AnInterruptedPressIsReleasedOnceAndIsNoClick(string interruption)
     {
         Input.PressPointer(OnButton);
         var end = OnButton + interruption switch { "outside" => new Vector2(300, 0), "drag" => new Vector2(0, -40), _ => default };
@@ -38,6 +40,11 @@ public sealed class PointerTests : IDisposable
             mHost.Runtime.Spawn(new Widget().Fill().Blocking());
         if (interruption == "focus")
             mHost.Runtime.SetFocus(false);
+        if (interruption == "destroyed")
+            mButton.Destroy();
+        if (interruption == "scene")
+            mHost.Runtime.LoadScene(new EmptyScene());
+        mHost.Step();
         Input.ReleasePointer(end);
 
         Assert.Equal([PointerEvent.Press, PointerEvent.Release], mHeard);
@@ -45,7 +52,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void A_handler_bound_during_a_click_waits_for_the_next_and_a_disabled_button_swallows_taps()
+    public void AHandlerBoundDuringAClickWaitsForTheNextAndADisabledButtonSwallowsTaps()
     {
         var calls = new List<string>();
         mButton.SetClick(() => mButton.SetClick(() => calls.Add("rebound")));
@@ -61,7 +68,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void A_list_keeps_its_place_when_refilled_and_what_has_scrolled_out_cannot_be_pressed()
+    public void AListKeepsItsPlaceWhenRefilledAndWhatHasScrolledOutCannotBePressed()
     {
         mList.Offset = 90;
         Tap(new Vector2(100, 50));
@@ -75,52 +82,53 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void A_grid_closes_up_over_hidden_and_floating_children()
+    public void ATapAfterADragDoesNotSetTheListMoving()
     {
-        Widget[] cells = [new(), new Widget().Hidden(), new Widget().Floating(), new(), new()];
-        var grid = new Grid(2, 40, 30, 10).With(cells);
+        Input.PressPointer(OnButton);
+        Input.ReleasePointer(OnButton - new Vector2(0, 40));
+        mHost.Wait(1);
 
-        Assert.Equal([new(0, 0), new(50, 0), new(0, 40)], new[] { cells[0].TopLeft, cells[3].TopLeft, cells[4].TopLeft });
-        cells[0].Destroy();
-        Assert.Equal(new Vector2(90, 30), grid.Size);
-    }
-
-    [Theory]
-    [InlineData(true, "-1a2-3\n4567", "-1234")]
-    [InlineData(false, "a\nb😀cdef", "ab😀c")]
-    public void A_field_takes_what_its_mode_and_limit_allow(bool isInteger, string typed, string expected)
-    {
-        var field = FocusedField();
-        (field.IsInteger, field.MaxLength) = (isInteger, 5);
-        Input.TypeText(typed);
-        Assert.Equal(expected, field.Text);
+        Input.PressPointer(OnButton);
+        mHost.Step(2);
+        Input.ReleasePointer(OnButton);
+        mHost.Wait(1);
+        Assert.Equal(40, mList.Offset);
     }
 
     [Fact]
-    public void A_syllable_still_being_composed_is_kept_when_the_player_presses_elsewhere()
+    public void TheMarginBesideADialogReachesNeitherTheWorldNorWhatHangsOverTheEdge()
     {
-        var field = FocusedField();
-        Input.TypeText("모x");
-        Input.PressKey(EditKey.Backspace);
-        Input.Compose("ㄹ");
-        Input.Compose("르");
-        Assert.Equal("모", field.Text);
+        var taps = 0;
+        Input.WorldTapped += _ => taps++;
+        mHost.Runtime.Spawn(new Button().At(-50, 0, 100, 50).Clicking(() => taps++));
+        mHost.Runtime.Spawn(new Widget().Fill().Blocking());
 
-        Tap(OnButton);
-        Assert.Equal("모르", field.Text);
-        Assert.Null(Input.FocusedField);
+        Tap(new Vector2(-10, 20));
+        Tap(new Vector2(-10, 500));
+        Assert.Equal(0, taps);
     }
 
-    private InputField FocusedField()
+    [Fact]
+    public void AWidgetIsLeftWhenItScrollsAwayOrThePointerLeavesTheWindow()
     {
-        var field = mHost.Runtime.Spawn(new InputField(null, new Label()).At(0, 500, 200, 40));
-        Tap(field.CanvasBounds.Centre);
-        return field;
+        mButton.On(PointerEvent.Enter, () => mHeard.Add(PointerEvent.Enter));
+        mButton.On(PointerEvent.Leave, () => mHeard.Add(PointerEvent.Leave));
+
+        Input.MovePointer(OnButton);
+        Input.Scroll(-2);
+        Input.Scroll(2);
+        Input.LeavePointer();
+        Assert.Equal([PointerEvent.Enter, PointerEvent.Leave, PointerEvent.Enter, PointerEvent.Leave], mHeard);
     }
 
     private void Tap(Vector2 point)
     {
         Input.PressPointer(point);
         Input.ReleasePointer(point);
+    }
+
+    private sealed class EmptyScene : Scene
+    {
+        public override IEnumerable<Node> Build() => [];
     }
 }
