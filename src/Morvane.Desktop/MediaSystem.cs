@@ -14,6 +14,8 @@ internal sealed class MediaSystem : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        if (OperatingSystem.IsLinux())
+            PrepareForLinux();
 
         // Without a display SDL falls back on drivers that show nothing.
         if (SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy" or "evdev"))
@@ -24,4 +26,14 @@ internal sealed class MediaSystem : IDisposable
     }
 
     public void Dispose() => SDL_Quit();
+
+    private static void PrepareForLinux()
+    {
+        // Through this extension a quick click arrives twice under a window manager that passes clicks on, and would buy twice.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
+        // Asked for a display that is not there, Wayland's library complains in the terminal.
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+    }
 }

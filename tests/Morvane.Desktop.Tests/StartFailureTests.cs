@@ -45,7 +45,7 @@ public sealed class StartFailureTests : IDisposable
         var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location, "--data-dir", dataFolder])
         {
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = "", ["SDL_VIDEO_DRIVER"] = "x11" },
+            Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "", ["XDG_RUNTIME_DIR"] = "" },
         };
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
