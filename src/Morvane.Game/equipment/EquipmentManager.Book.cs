@@ -10,7 +10,7 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
     protected void OpenBook(int type)
     {
         var book = mBook ??= CreateBook();
-        book.ShowTab(type, $"{kind.TypeName(type)} {Texts.Get("AllBook")}");
+        book.ShowTab(type, Texts.Compound(kind.TypeName(type), Texts.Get("AllBook")));
         ShowWaitingTabs(book);
         foreach (var info in Chart.Values.Where(info => info.Type == type))
         {

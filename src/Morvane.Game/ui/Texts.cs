@@ -8,6 +8,9 @@ public static class Texts
     /// <summary>The key's text with its placeholders filled.</summary>
     public static string Format(string key, params ReadOnlySpan<object?> arguments) => string.Format(Get(key), arguments);
 
+    /// <summary>A name such as "Wand Summon", in the language's word order.</summary>
+    public static string Compound(string qualifier, string mainWord) => Format("Compound", qualifier, mainWord);
+
     /// <summary>Wraps a text in a colour tag.</summary>
     public static string Colored(string text, Color color) => $"<color=#{(uint)color.ToSkia() & 0xffffff:x6}>{text}</color>";
 }

@@ -17,7 +17,7 @@ public sealed partial class MainSpawnManager
     private string StageName => mStageCategory switch
     {
         BASIC_STAGE_CATEGORY => $"{Texts.Get("Stage")}{mStageNo + 1}",
-        BOSS_STAGE_CATEGORY => $"{Texts.Get("Stage")}{mStageNo + 1} {Texts.Get("Boss")}",
+        BOSS_STAGE_CATEGORY => Texts.Compound($"{Texts.Get("Stage")}{mStageNo + 1}", Texts.Get("Boss")),
         ADVENTURE_STAGE_CATEGORY or GROWTH_STAGE_CATEGORY => $"{RunningDungeonName} {mStageNo + 1}",
         PROMOTION_STAGE_CATEGORY => Texts.Get($"PromotionStageName{mStageCategory}_{mStageNo}"),
         GOLD_STAGE_CATEGORY => $"{RunningDungeonName} {mStageNo}",

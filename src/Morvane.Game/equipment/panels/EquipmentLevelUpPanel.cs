@@ -47,7 +47,7 @@ public sealed class EquipmentLevelUpPanel : WindowDialog
     {
         var kind = EquipmentKind.Of(info);
         var terms = curve.TryFrom(piece.Level, piece.FailCount);
-        mTitle.Text = $"{kind.TypeName(info.Type)} {Texts.Get("LevelUp")}";
+        mTitle.Text = Texts.Compound(kind.TypeName(info.Type), Texts.Get("LevelUp"));
         mStonesHeld.Text = FormatNumber(stonesHeld);
         mName.Text = kind.NameOf(info.ChartNo);
         mCard.Show(info, piece.Level);
@@ -64,7 +64,7 @@ public sealed class EquipmentLevelUpPanel : WindowDialog
     /// <summary>The piece with its levels, and the button that takes them back.</summary>
     private Widget Showcase()
     {
-        var resetCaption = Kit.Text($"{Texts.Get("Level")} {Texts.Get("Reset")}", Theme.SmallSize).Fill();
+        var resetCaption = Kit.Text(Texts.Compound(Texts.Get("Level"), Texts.Get("Reset")), Theme.SmallSize).Fill();
         return new Widget().Fill().With(
             new Widget().Sized(280, 36).Dock(Align.Bottom).With(mLevelNow, mLevelNext, mArrow, mTopMark),
             mCard.Carrying(Motion),

@@ -20,7 +20,7 @@ public sealed class OddsRow : Image
     {
         var name = Texts.Get($"HeroName_{outcome.HeroNo}");
         var isCards = outcome.Category == PROB_CATEGORY_CARD;
-        var row = new OddsRow(isCards ? $"{name} {Texts.Get("Card")}" : name, chance);
+        var row = new OddsRow(isCards ? Texts.Compound(name, Texts.Get("Card")) : name, chance);
         (row.Outcome.TextAlign, row.Outcome.Color) = (Align.Left, isCards ? Theme.SoftText : Theme.Gold);
         return row.Across(0, 56, margin: 8).With(
             row.Outcome.Fill(64, 0, 128, 2),

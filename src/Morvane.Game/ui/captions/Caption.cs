@@ -7,11 +7,15 @@ namespace Morvane.Game;
 /// <param name="Number">Fills the text's placeholder.</param>
 public sealed record Caption(string Path, IReadOnlyList<string> Keys, string Separator = "", int? Number = null)
 {
+    private bool IsCompound { get; init; }
+
     public string Text
     {
         get
         {
-            var text = string.Join(Separator, Keys.Select(Texts.Get));
+            var text = IsCompound
+                ? Texts.Compound(Texts.Get(Keys[0]), Texts.Get(Keys[1]))
+                : string.Join(Separator, Keys.Select(Texts.Get));
             return Number is { } number ? string.Format(text, number) : text;
         }
     }
@@ -20,6 +24,10 @@ public sealed record Caption(string Path, IReadOnlyList<string> Keys, string Sep
 
     public static Caption Joined(string path, string firstKey, string separator, string secondKey) =>
         new(path, [firstKey, secondKey], separator);
+
+    /// <inheritdoc cref="Texts.Compound"/>
+    public static Caption Compound(string path, string qualifierKey, string mainKey) =>
+        new(path, [qualifierKey, mainKey]) { IsCompound = true };
 
     public static Caption Numbered(string path, string key, int number) => new(path, [key], Number: number);
 
