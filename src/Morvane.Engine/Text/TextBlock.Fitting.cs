@@ -11,6 +11,7 @@ public sealed partial class TextBlock
     private const float SmallestSize = 5;
     private const float ShrinkStep = 0.5f;
     private const float Slack = 0.01f;
+    private const float Centred = 0.5f;
 
     private readonly List<TextPiece> mPieces = [];
     private readonly List<(TextPiece Piece, float X, int Line)> mPlaced = [];
@@ -51,19 +52,38 @@ public sealed partial class TextBlock
     {
         for (var size = FontSize; size >= downTo; size -= ShrinkStep)
         {
-            Place(pieces, size);
-            if (mSize.X <= Box.X + Slack && mSize.Y <= Box.Y + Slack)
-                return true;
+            Place(pieces, size, Box.X);
+            if (mSize.X > Box.X + Slack || mSize.Y > Box.Y + Slack)
+                continue;
+
+            if (LineAlignment == Centred && mLineWidths.Count > 1)
+                EvenOutLines(pieces);
+            return true;
         }
 
         return false;
     }
 
-    private void Place(List<TextPiece> pieces, float fontSize)
+    /// <summary>Narrows the text as far as it goes without another line, so that no word is left alone on the last.</summary>
+    private void EvenOutLines(List<TextPiece> pieces)
+    {
+        var lineCount = mLineWidths.Count;
+        float width;
+        do
+        {
+            width = mSize.X;
+            Place(pieces, mFittedSize, width - 1);
+        }
+        while (mLineWidths.Count == lineCount && mSize.X < width);
+
+        Place(pieces, mFittedSize, width);
+    }
+
+    private void Place(List<TextPiece> pieces, float fontSize, float width)
     {
         mPlaced.Clear();
         mLineWidths.Clear();
-        var room = Wraps ? (Box.X + Slack) / fontSize : float.PositiveInfinity;
+        var room = Wraps ? (width + Slack) / fontSize : float.PositiveInfinity;
         float pen = 0, lineWidth = 0, widest = 0;
 
         for (var i = 0; i < pieces.Count; i++)

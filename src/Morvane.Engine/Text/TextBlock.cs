@@ -34,7 +34,7 @@ public sealed partial class TextBlock : IDisposable
     public bool Wraps { get; set => Change(ref field, value); } = true;
 
     /// <summary>Where short lines lie: 0 left, 0.5 centred, 1 right.</summary>
-    public float LineAlignment { get; set => Change(ref field, value); } = 0.5f;
+    public float LineAlignment { get; set => Change(ref field, value); } = Centred;
 
     /// <summary>The room there is; an infinite side sets no limit.</summary>
     public Vector2 Box { get; set => Change(ref field, value); } = new(float.PositiveInfinity);

@@ -26,6 +26,21 @@ public sealed class TextBlockTests
         Assert.True(block.Overflows);
     }
 
+    [Fact]
+    public void ACentredTextLeavesNoWordAloneOnItsLastLine()
+    {
+        using var block = new TextBlock { Text = "one one one one one one" };
+        var oneLine = block.Size;
+
+        block.Box = new Vector2(oneLine.X - 2, 200);
+        var centred = block.Size;
+        block.LineAlignment = 0;
+
+        Assert.InRange(centred.X, 1, oneLine.X / 2);
+        Assert.True(block.Size.X > 0.8f * oneLine.X);
+        Assert.Equal(block.Size.Y, centred.Y);
+    }
+
     [Theory]
     [InlineData("<color=#FFc900>Gold</color>", false, true)]
     [InlineData("<color=#FFc900>Gold</color>", true, false)]

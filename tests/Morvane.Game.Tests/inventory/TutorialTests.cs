@@ -155,7 +155,7 @@ public sealed partial class TutorialTests(Xunit.Abstractions.ITestOutputHelper o
     /// <summary>What a word of the directions names on the screen.</summary>
     private static Node? Named(string word, Player player) => word switch
     {
-        "Hero Summon" => Screen.Shop.Summons.HeroEntry.Buttons[0],
+        "Wizard Summon" => Screen.Shop.Summons.HeroEntry.Buttons[0],
         "Treasure Summon" => Screen.Shop.Summons.EntryOf(SUMMON_TREASURE).Buttons[0],
         "first hero" => Screen.HeroList.Grid.Children[0],
         "new hero" => Screen.Decks.Heroes.Children.ElementAtOrDefault(1),

@@ -7,6 +7,6 @@ public sealed class HudButton : Button
         : base(Sprites.Find("UI/Kit/Plate")) =>
         this.Sized(48).Lively().With(Kit.Icon(icon, 34).Dock(Align.Centre, 0, -2), Caption, Dot);
 
-    public Label Caption { get; } = Kit.Text(size: Theme.SmallSize).Across(41, 20, margin: -5);
+    public Label Caption { get; } = Kit.Text(size: Theme.SmallSize).Across(41, 20, margin: -9);
     public Image Dot { get; } = Kit.RedDot();
 }

@@ -31,5 +31,6 @@ public sealed class PackageRow : Button
 
     private static Widget Slot(ProductReward reward) => new ColorBox(Theme.Dim.Faded(0.6f), radius: 8).With(
         Kit.Icon(reward.Picture, 28).Dock(Align.Left, 3),
-        Kit.Text($"{Texts.Get(reward.Name)} {FormatInteger(reward.Amount)}", Theme.SmallSize, Align.Left).Fill(35, 0, 2, 0));
+        Kit.Text($"{Texts.Get(reward.Name)} {Texts.Colored(FormatInteger(reward.Amount), Theme.Gold)}", Theme.SmallSize, Align.Left)
+            .Fill(35, 0, 2, 0));
 }
