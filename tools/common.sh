@@ -32,13 +32,28 @@ need() {
   } >/dev/null || fail "That failed. As root, run: apt-get install ${missing[*]}"
 }
 
-# build PATH: builds a project or the solution, with its content. Silent unless it fails.
-build() {
+# sdk VERB PATH OPTION...: has the SDK work on a project or the solution. Silent unless it fails.
+sdk() {
   command -v dotnet >/dev/null || fail "Morvane needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
-  [[ -d $ROOT/artifacts/package ]] || echo "Building Morvane. The first time takes a minute or two." >&2
 
   local output
-  output=$(dotnet build "$ROOT/$1" -c Release -v quiet 2>&1) || fail "$output"
+  output=$(dotnet "$1" "$ROOT/$2" -c Release -v quiet "${@:3}" 2>&1) || fail "$output"
+}
+
+announce_first_build() {
+  [[ -d $ROOT/artifacts/package ]] || echo "Building Morvane. The first time takes a minute or two." >&2
+}
+
+# build PATH: builds a project or the solution, with its content.
+build() {
+  announce_first_build
+  sdk build "$1"
+}
+
+# publish PROJECT-FOLDER: builds a program into artifacts/publish, compiled ahead of time for a quick start where that can be done.
+publish() {
+  announce_first_build
+  (sdk publish "$1" -p:PublishReadyToRun=true 2>/dev/null) || sdk publish "$1"
 }
 
 # built PROJECT: prints the place of a project's assembly.

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Morvane.Desktop;
@@ -9,6 +10,7 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window)
 {
     private readonly WindowInput mInput = new(runtime, window);
     private readonly StepTimer mTimer = new();
+    private readonly Action<SKCanvas> mPaint = runtime.Draw;
     private long mLastDrawnStep;
     private volatile bool mIsInterrupted;
 
@@ -36,7 +38,7 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window)
             return;
 
         mLastDrawnStep = runtime.Clock.Frame;
-        window.Draw(runtime);
+        window.Draw(mPaint);
     }
 
     // Ctrl+C, a closed terminal and a system shutdown end the game as closing its window does.

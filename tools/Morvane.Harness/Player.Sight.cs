@@ -38,6 +38,9 @@ public sealed partial class Player
     /// <summary>Writes what the player sees as a PNG file.</summary>
     public void Picture(string path, float scale = 1.5f) => Host.SavePicture(path, scale);
 
+    /// <summary>What the player sees, a pixel to a canvas unit.</summary>
+    public SKBitmap Picture() => Host.Picture();
+
     /// <summary>Runs all the code that draws a frame, without the cost of its pixels.</summary>
     public void DrawNowhere()
     {

@@ -61,7 +61,8 @@ internal sealed unsafe class GameWindow : IDisposable
         return window;
     }
 
-    public void Draw(Runtime runtime)
+    /// <param name="paint">Draws the frame in canvas units.</param>
+    public void Draw(Action<SKCanvas> paint)
     {
         int width, height;
         if (!SDL_GetWindowSizeInPixels(Handle, &width, &height) || width <= 0 || height <= 0)
@@ -71,7 +72,7 @@ internal sealed unsafe class GameWindow : IDisposable
         var canvas = mScreen.Begin(new SKSizeI(width, height));
         canvas.Clear(Margins);
         canvas.SetMatrix(SKMatrix.CreateScaleTranslation(pixels.Scale, pixels.Scale, pixels.Corner.X, pixels.Corner.Y));
-        runtime.Draw(canvas);
+        paint(canvas);
         mScreen.Present();
         IsStale = false;
     }

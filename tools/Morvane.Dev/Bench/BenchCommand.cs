@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using System.Text.Json;
 
 namespace Morvane.Dev;
@@ -20,15 +21,21 @@ internal sealed class BenchCommand : IDevCommand
     private static int Run(string prefix, bool asJson)
     {
         var results = new OrderedDictionary<string, Measurement>();
-        foreach (var measure in Discovery.All<IMeasure>().Where(measure => measure.Name.StartsWith(prefix, StringComparison.Ordinal)))
+        var measures = Discovery.All<IMeasure>().FindAll(measure => measure.Name.StartsWith(prefix, StringComparison.Ordinal));
+        foreach (var measure in measures)
         {
-            var result = measure.Take();
+            if ((measure.Name == prefix ? measure.Take() : TakeApart(measure.Name)) is not { } result)
+            {
+                Console.Error.WriteLine($"{measure.Name} could not be taken.");
+                continue;
+            }
+
             results[measure.Name] = result with { Value = Math.Round(result.Value, 3) };
             if (!asJson)
                 Console.WriteLine(Line(measure.Name, result));
         }
 
-        if (results.Count == 0)
+        if (measures.Count == 0)
         {
             Console.Error.WriteLine($"No measure's name begins with \"{prefix}\".");
             return 1;
@@ -36,7 +43,18 @@ internal sealed class BenchCommand : IDevCommand
 
         if (asJson)
             Console.WriteLine(JsonSerializer.Serialize(results, JsonStyle));
-        return 0;
+        return results.Count == measures.Count ? 0 : 1;
+    }
+
+    /// <summary>In a process of its own, so that no measure inherits another's heap or compiled code. Null if it fails.</summary>
+    private static Measurement? TakeApart(string name)
+    {
+        string[] arguments = [typeof(BenchCommand).Assembly.Location, "bench", "--only", name, "--json"];
+        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })
+            ?? throw new InvalidOperationException("dotnet did not start.");
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0 ? JsonSerializer.Deserialize<Dictionary<string, Measurement>>(output, JsonStyle)?[name] : null;
     }
 
     private static string Line(string name, Measurement result)

@@ -16,9 +16,11 @@ internal static class Timing
             baseline();
         }
 
-        var times = Enumerable.Range(0, rounds).Select(_ => (Subject: Milliseconds(subject), Baseline: Milliseconds(baseline))).ToList();
-        return (Median(times.Select(time => time.Subject)), Median(times.Select(time => time.Baseline)));
+        return Medians([.. Enumerable.Range(0, rounds).Select(_ => (Milliseconds(subject), Milliseconds(baseline)))]);
     }
+
+    public static (double Subject, double Baseline) Medians(List<(double Subject, double Baseline)> turns) =>
+        (Median(turns.Select(turn => turn.Subject)), Median(turns.Select(turn => turn.Baseline)));
 
     /// <summary>The bytes that one call allocates on this thread, on average.</summary>
     public static long AllocatedBytes(Action work, int rounds = 100)
@@ -34,6 +36,14 @@ internal static class Timing
         var start = Stopwatch.GetTimestamp();
         work();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>For work so long that a busy machine would interrupt it. Counts all threads of the process.</summary>
+    public static double ProcessorMilliseconds(Action work)
+    {
+        var start = Environment.CpuUsage.TotalTime;
+        work();
+        return (Environment.CpuUsage.TotalTime - start).TotalMilliseconds;
     }
 
     private static double Median(IEnumerable<double> values)

@@ -7,7 +7,8 @@ using Morvane.Engine;
 namespace Morvane.Dev;
 
 /// <summary>The game's window as seen from outside: xdotool moves and types, and Xvfb's screen file shows what arrived.</summary>
-internal sealed class XDisplay(string screenFile)
+/// <param name="name">The X server, if it is not this process's own.</param>
+internal sealed class XDisplay(string screenFile, string? name = null)
 {
     // Offsets in the header of an X window dump, which is followed by its palette and then its pixels.
     private const int HeaderSizeAt = 0;
@@ -43,18 +44,31 @@ internal sealed class XDisplay(string screenFile)
     /// <summary>The colour on the screen at a point of the canvas.</summary>
     public Color ColorAt(Vector2 point)
     {
-        var dump = File.ReadAllBytes(screenFile);
         var (x, y) = OnScreen(point);
-        var at = Header(HeaderSizeAt) + Header(PaletteLengthAt) * PaletteEntryBytes + y * Header(BytesPerLineAt) + x * sizeof(uint);
-        return Color.Hex(BinaryPrimitives.ReadUInt32LittleEndian(dump.AsSpan(at)));
-
-        int Header(int offset) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(offset));
+        return ColorOfPixel(x, y);
     }
 
-    private static string Send(params string[] arguments)
+    public Color ColorOfPixel(int x, int y)
     {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })
-            ?? throw new InvalidOperationException("xdotool did not start.");
+        using var dump = new BinaryReader(new FileStream(screenFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        var at = Header(HeaderSizeAt) + Header(PaletteLengthAt) * PaletteEntryBytes + y * Header(BytesPerLineAt) + x * sizeof(uint);
+        return Color.Hex(Word(at));
+
+        int Header(int offset) => (int)BinaryPrimitives.ReverseEndianness(Word(offset));
+
+        uint Word(int offset)
+        {
+            dump.BaseStream.Position = offset;
+            return dump.ReadUInt32();
+        }
+    }
+
+    private string Send(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true };
+        if (name is not null)
+            start.Environment["DISPLAY"] = name;
+        using var tool = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         return tool.ExitCode == 0 ? output : throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed.");
