@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Morvane.Engine;
 
 namespace Morvane.Dev;
 
@@ -8,8 +9,8 @@ internal sealed class VirtualDesktop : IDisposable
     private const int Width = 1920;
     private const int Height = 1080;
 
-    /// <summary>Brighter than the margins of a window that has nothing to show yet.</summary>
-    private const float Lit = 0.15f;
+    /// <summary>The pointer rests in the very middle, and would pass for a picture.</summary>
+    private const int PastThePointer = 100;
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
@@ -27,8 +28,8 @@ internal sealed class VirtualDesktop : IDisposable
     /// <summary>A data folder for the game, removed with the desktop.</summary>
     public string DataFolder => mFolder.CreateSubdirectory("data").FullName;
 
-    /// <summary>Whether a window in the middle of the screen shows a picture.</summary>
-    private bool ShowsPicture => Display().ColorOfPixel(Width / 2, Height / 2) is { R: > Lit } or { G: > Lit } or { B: > Lit };
+    /// <summary>Whether a window in the middle of the screen shows a picture. The desktop is black, and so is a game with no scene.</summary>
+    private bool ShowsPicture => Display().ColorOfPixel(Width / 2, Height / 2 + PastThePointer) != Color.Black;
 
     /// <summary>The hands and eyes for the window that is open.</summary>
     public XDisplay Display() => new(Path.Combine(mFolder.FullName, "Xvfb_screen0"), mName);
