@@ -44,7 +44,7 @@ public sealed partial class Player
     /// <summary>Runs all the code that draws a frame, without the cost of its pixels.</summary>
     public void DrawNowhere()
     {
-        using var canvas = new SKNoDrawCanvas((int)Runtime.CanvasWidth, (int)Runtime.CanvasHeight);
+        using var canvas = new SKNoDrawCanvas(0, 0);
         Runtime.Draw(canvas);
     }
 

@@ -56,7 +56,7 @@ internal sealed unsafe class GameWindow : IDisposable
         var window = TryWithOpenGl((int)size.X, (int)size.Y) ?? InMemory((int)size.X, (int)size.Y);
         SDL_SetWindowMinimumSize(window.Handle, (int)(Runtime.CanvasWidth * SmallestScale), (int)(Runtime.CanvasHeight * SmallestScale));
         if (icon is not null)
-            window.SetIcon(icon.Image);
+            window.SetIcon(icon);
         SDL_ShowWindow(window.Handle);
         return window;
     }
@@ -118,8 +118,10 @@ internal sealed unsafe class GameWindow : IDisposable
             : throw new StartFailure($"Morvane cannot open its window: {SDL_GetError()}");
     }
 
-    private void SetIcon(SKImage image)
+    private void SetIcon(Sprite sprite)
     {
+        using var pixels = sprite.Decode();
+        using var image = SKImage.FromBitmap(pixels);
         using var icon = new SharedPicture(image.Info.Size, SKAlphaType.Unpremul);
         icon.Canvas.Clear();
         icon.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);

@@ -22,6 +22,7 @@ public sealed partial class Runtime
         MakeCurrent();
         mPainter ??= Own(new Painter());
         mPainter.Canvas = canvas;
+        mPainter.Pictures.Age(Clock.RealNow);
 
         var depth = canvas.Save();
         canvas.ClipRect(SKRect.Create(CanvasWidth, CanvasHeight));

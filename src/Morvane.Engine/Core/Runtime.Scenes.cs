@@ -37,6 +37,7 @@ public sealed partial class Runtime
 
         mRequestedScene = null;
         TearDown(keepPersistent: !scene.StandsAlone);
+        mPainter?.Pictures.Clear();
         Scene = scene;
         Guard((Root, scene), static load => load.Root.AddAll([.. load.scene.Build()]));
     }

@@ -2,11 +2,9 @@ using SkiaSharp;
 
 namespace Morvane.Engine;
 
-/// <summary>A picture from the package. Its file is read when it is first drawn.</summary>
-public sealed class Sprite(string name, Vector2 size, Vector2 pivot, Insets? slice, Func<SKImage> load)
+/// <summary>A picture from the package. It holds no pixels: its file is read when it is drawn.</summary>
+public sealed class Sprite(string name, Vector2 size, Vector2 pivot, Insets? slice, string file)
 {
-    private readonly Lazy<SKImage> mImage = new(load);
-
     public string Name { get; } = name;
 
     /// <summary>In canvas units.</summary>
@@ -18,10 +16,14 @@ public sealed class Sprite(string name, Vector2 size, Vector2 pivot, Insets? sli
     /// <summary>The borders that keep their size when the picture is stretched.</summary>
     public Insets? Slice { get; } = slice;
 
-    public SKImage Image => mImage.Value;
-
     /// <summary>The picture's box with the pivot at the origin.</summary>
     public Rect Bounds => new(-Pivot, Size);
+
+    /// <summary>The width of the picture in its file.</summary>
+    internal int PixelWidth => field > 0 ? field : field = Math.Max(1, SKBitmap.DecodeBounds(file).Width);
+
+    /// <summary>Reads the file anew.</summary>
+    public SKBitmap Decode() => SKBitmap.Decode(file) ?? throw new IOException($"Cannot read the picture {file}.");
 
     public override string ToString() => Name;
 }

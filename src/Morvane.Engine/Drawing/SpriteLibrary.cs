@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
-using SkiaSharp;
 
 namespace Morvane.Engine;
 
@@ -35,13 +34,11 @@ public sealed class SpriteLibrary
         var size = new Vector2(entry.GetProperty("width").GetSingle(), entry.GetProperty("height").GetSingle());
         var pivot = Numbers(entry, "pivot") is [var x, var y] ? new Vector2(x, y) : size / 2;
         Insets? slice = Numbers(entry, "slice") is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : null;
-        return new Sprite(name, size, pivot, slice, () => Load(Path.Combine(artFolder, name + ".png")));
+        return new Sprite(name, size, pivot, slice, Path.Combine(artFolder, name + ".png"));
     }
 
     private static float[] Numbers(JsonElement entry, string property) =>
         entry.TryGetProperty(property, out var list) && list.ValueKind == JsonValueKind.Array
             ? [.. list.EnumerateArray().Select(number => number.GetSingle())]
             : [];
-
-    private static SKImage Load(string file) => SKImage.FromEncodedData(file) ?? throw new IOException($"Cannot read the picture {file}.");
 }

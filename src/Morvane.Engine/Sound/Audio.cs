@@ -33,7 +33,7 @@ public sealed class Audio
 
         try
         {
-            return mClips[name] = SoundClip.Load(FileOf(Runtime.Current.Platform.PackageFolder, name));
+            return mClips[name] = Runtime.Current.Own(SoundClip.Open(FileOf(Runtime.Current.Platform.PackageFolder, name)));
         }
         catch (Exception fault) when (fault is IOException or InvalidDataException or UnauthorizedAccessException)
         {

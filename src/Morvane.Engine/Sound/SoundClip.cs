@@ -1,25 +1,53 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Morvane.Engine;
 
-/// <summary>The samples of one sound: 16-bit, left and right in turn, at the mixer's rate.</summary>
-public sealed class SoundClip
+/// <summary>
+/// One sound: 16-bit samples, left and right in turn, at the mixer's rate. It is played straight from its file, since a piece of
+/// music alone would outweigh all the rest of the heap.
+/// </summary>
+public sealed class SoundClip : IDisposable
 {
     // The content build writes the plain header, with no chunks but format and data.
     private const int HeaderBytes = 44;
 
-    private readonly byte[] mFile;
+    private readonly SafeFileHandle mFile;
 
-    private SoundClip(byte[] file) => mFile = file;
+    private SoundClip(SafeFileHandle file)
+    {
+        mFile = file;
+        Length = (int)(RandomAccess.GetLength(file) - HeaderBytes) / (Mixer.Channels * sizeof(short)) * Mixer.Channels;
+    }
 
-    internal ReadOnlySpan<short> Samples => MemoryMarshal.Cast<byte, short>(mFile.AsSpan(HeaderBytes));
+    /// <summary>In samples.</summary>
+    internal int Length { get; }
 
     /// <exception cref="InvalidDataException">The file is not one of the package's sounds.</exception>
-    public static SoundClip Load(string path)
+    public static SoundClip Open(string path)
     {
-        var file = File.ReadAllBytes(path);
-        return file.Length >= HeaderBytes + Mixer.Channels * sizeof(short) && file.AsSpan().StartsWith("RIFF"u8)
-            ? new SoundClip(file)
-            : throw new InvalidDataException($"{path} is not a sound.");
+        var clip = new SoundClip(File.OpenHandle(path, share: FileShare.ReadWrite | FileShare.Delete));
+        Span<byte> mark = stackalloc byte[4];
+        if (clip.Length > 0 && RandomAccess.Read(clip.mFile, mark, fileOffset: 0) > 0 && mark.SequenceEqual("RIFF"u8))
+            return clip;
+
+        clip.Dispose();
+        throw new InvalidDataException($"{path} is not a sound.");
+    }
+
+    public void Dispose() => mFile.Dispose();
+
+    /// <summary>Fills a buffer with the samples from a position on. It runs on the device's thread, so a fault only yields silence.</summary>
+    internal void Read(int position, Span<short> samples)
+    {
+        samples.Clear();
+        try
+        {
+            RandomAccess.Read(mFile, MemoryMarshal.AsBytes(samples), HeaderBytes + (long)position * sizeof(short));
+        }
+        catch (Exception fault) when (fault is IOException or ObjectDisposedException)
+        {
+            samples.Clear();
+        }
     }
 }

@@ -64,6 +64,7 @@ internal sealed class FrameMeasure : IMeasure
     private sealed class BareFrame : IDisposable
     {
         private readonly Sprite mSprite;
+        private readonly SKImage mImage;
         private readonly SKTextBlob?[] mTexts;
         private readonly SKPaint mFill = new() { Color = SKColors.White, IsAntialias = true };
         private readonly SKPaint mOutline = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
@@ -72,7 +73,8 @@ internal sealed class FrameMeasure : IMeasure
         public BareFrame(Sprite sprite)
         {
             using var font = new SKFont(SKTypeface.FromFamilyName("Noto Sans", SKFontStyle.Bold), FontSize) { Subpixel = true };
-            mSprite = sprite;
+            using var pixels = sprite.Decode();
+            (mSprite, mImage) = (sprite, SKImage.FromBitmap(pixels));
             mTexts = [.. Enumerable.Range(0, TextCount).Select(index => SKTextBlob.Create(TextOf(index), font))];
             mOutline.StrokeWidth = 2 * OutlineWidth;
         }
@@ -84,7 +86,7 @@ internal sealed class FrameMeasure : IMeasure
             for (var i = 0; i < SpriteCount; i++)
             {
                 var box = new Rect(SpritePlace(i, mFrame) - mSprite.Pivot, mSprite.Size);
-                canvas.DrawImage(mSprite.Image, box.ToSkia(), new SKSamplingOptions(SKFilterMode.Linear));
+                canvas.DrawImage(mImage, box.ToSkia(), new SKSamplingOptions(SKFilterMode.Linear));
             }
 
             for (var i = 0; i < TextCount; i++)
@@ -98,6 +100,7 @@ internal sealed class FrameMeasure : IMeasure
         public void Dispose()
         {
             Array.ForEach(mTexts, text => text?.Dispose());
+            mImage.Dispose();
             mFill.Dispose();
             mOutline.Dispose();
         }

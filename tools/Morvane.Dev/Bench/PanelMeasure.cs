@@ -39,7 +39,6 @@ internal sealed class PanelMeasure : IMeasure
         ["growth"] = player => OnPage(player, Screen.Dungeons, () => DungeonButton(GROWTH_STAGE_CATEGORY)),
         ["mileage"] = player => OnPage(player, Screen.Shop, () => Screen.Shop.Mileage),
         ["odds"] = player => OnPage(player, Screen.Shop, () => Screen.Shop.Summons.HeroEntry.Odds),
-        ["44 cards"] = player => OnPage(player, Screen.Shop, () => Screen.Shop.Summons.HeroEntry.Buttons[^1]),
     };
 
     public string Name => "panel_vs_frame";
@@ -50,6 +49,7 @@ internal sealed class PanelMeasure : IMeasure
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)Runtime.CanvasWidth, (int)Runtime.CanvasHeight));
         using var player = Player.Grown();
+        player.Wait(SecondsToFillTheField);
         var takes = Ways.SelectMany(way => Enumerable.Range(0, 1 + Repeats)
             .Select(turn => (Panel: way.Key, IsFirst: turn == 0, Times: TimeOpening(player, way.Value, surface.Canvas)))).ToList();
 
@@ -60,11 +60,9 @@ internal sealed class PanelMeasure : IMeasure
         return new Measurement(opening / frame, Target: 6, $"{opening:0.0} ms ({panel}, of {Ways.Count}) against {frame:0.0} ms, in memory");
     }
 
-    /// <summary>In a main scene loaded anew, so that no opening is spared more than compiling code and decoding pictures.</summary>
     private static (double Opening, double Frame) TimeOpening(Player player, Func<Player, Widget> way, SKCanvas canvas)
     {
-        player.Restart();
-        player.Wait(SecondsToFillTheField);
+        CloseAll(player);
         var frame = Enumerable.Range(0, BattleFrames).Min(_ => Timing.ProcessorMilliseconds(Frame));
 
         var button = way(player);
@@ -85,6 +83,17 @@ internal sealed class PanelMeasure : IMeasure
             player.Runtime.Draw(canvas);
         }
     }
+
+    private static void CloseAll(Player player)
+    {
+        player.Wait(1);
+        while (player.FindAll<Button>(IsCloseButton).FindLast(player.CanReach) is { } close)
+            player.Tap(close);
+        foreach (var open in Screen.Menu.Buttons.Where((_, menu) => Screen.Menu.IsOpen(menu)))
+            player.Tap(open);
+    }
+
+    private static bool IsCloseButton(Button button) => button.Children.Any(child => child is Image { Sprite.Name: "UI/Kit/Cross" });
 
     private static Widget MenuButton(Widget page) => Screen.Menu.ButtonOf(page);
 

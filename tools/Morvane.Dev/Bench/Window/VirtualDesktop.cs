@@ -21,8 +21,9 @@ internal sealed class VirtualDesktop : IDisposable
     public VirtualDesktop()
     {
         string[] options = ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", mFolder.FullName];
-        mServer = Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true });
-        mName = ":" + (mServer.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+        mServer = Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true });
+        var complaints = mServer.StandardError.ReadToEndAsync();
+        mName = ":" + (mServer.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"Xvfb failed: {complaints.Result}"));
     }
 
     /// <summary>A data folder for the game, removed with the desktop.</summary>

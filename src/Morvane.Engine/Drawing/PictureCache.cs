@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace Morvane.Engine;
+
+/// <summary>
+/// The pixels of the sprites in use, at the sizes at which they are drawn. All the art would take hundreds of megabytes, so what
+/// has not been drawn for a while is let go.
+/// </summary>
+internal sealed class PictureCache : IDisposable
+{
+    private const double SecondsKept = 60;
+
+    private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear);
+
+    private readonly Dictionary<(Sprite Sprite, int Width), Entry> mEntries = [];
+    private double mNow;
+
+    /// <summary>The sprite so many pixels wide, ready to be drawn on a canvas of this kind.</summary>
+    public SKImage Get(Sprite sprite, int width, SKCanvas canvas)
+    {
+        if (!mEntries.TryGetValue((sprite, width), out var entry))
+            mEntries[(sprite, width)] = entry = new Entry(Prepare(sprite, width, canvas));
+        entry.LastDrawn = mNow;
+        return entry.Picture;
+    }
+
+    /// <summary>Sets the time, in real seconds, and drops what has grown stale.</summary>
+    public void Age(double now)
+    {
+        if ((long)now != (long)mNow)
+            Drop(drawnBefore: now - SecondsKept);
+        mNow = now;
+    }
+
+    /// <summary>Drops every size of a sprite but one.</summary>
+    public void KeepOnly(Sprite sprite, int width)
+    {
+        if (mEntries.ContainsKey((sprite, width)))
+            return;
+        foreach (var (key, entry) in mEntries)
+        {
+            if (key.Sprite == sprite && mEntries.Remove(key))
+                entry.Picture.Dispose();
+        }
+    }
+
+    public void Clear() => Drop(drawnBefore: double.PositiveInfinity);
+
+    public void Dispose() => Clear();
+
+    private static SKImage Prepare(Sprite sprite, int width, SKCanvas canvas)
+    {
+        using var pixels = Shrunk(sprite.Decode(), width);
+        using var view = pixels.PeekPixels();
+
+        // A picture that is known to be opaque is copied rather than blended.
+        using var marked = view.WithAlphaType(view.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        var picture = SKImage.FromPixelCopy(marked);
+        if (canvas.Context is not GRContext graphics || picture.ToTextureImage(graphics, mipmapped: false, budgeted: false) is not { } texture)
+            return picture;
+
+        picture.Dispose();
+        return texture;
+    }
+
+    /// <summary>By no more than half at a time, so that every pixel has its say.</summary>
+    private static SKBitmap Shrunk(SKBitmap pixels, int width)
+    {
+        while (pixels.Width > width)
+        {
+            using var larger = pixels;
+            var next = Math.Max(width, larger.Width / 2);
+            var height = Math.Max(1, (int)MathF.Round((float)larger.Height * next / larger.Width));
+            pixels = larger.Resize(new SKSizeI(next, height), Shrinking);
+        }
+
+        return pixels;
+    }
+
+    private void Drop(double drawnBefore)
+    {
+        foreach (var (key, entry) in mEntries)
+        {
+            if (entry.LastDrawn < drawnBefore && mEntries.Remove(key))
+                entry.Picture.Dispose();
+        }
+    }
+
+    private sealed class Entry(SKImage picture)
+    {
+        public SKImage Picture { get; } = picture;
+
+        public double LastDrawn { get; set; }
+    }
+}
