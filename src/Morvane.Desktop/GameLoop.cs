@@ -8,11 +8,16 @@ namespace Morvane.Desktop;
 /// <summary>Input, then the steps that are due, then a frame if anyone can see it.</summary>
 internal sealed class GameLoop(Runtime runtime, GameWindow window)
 {
+    /// <summary>Waking costs more than a step does. Any more at once, and the battle's sounds would come in audible bunches.</summary>
+    private const int StepsPerRest = 4;
+
     private readonly WindowInput mInput = new(runtime, window);
     private readonly StepTimer mTimer = new();
     private readonly Action<SKCanvas> mPaint = runtime.Draw;
     private long mLastDrawnStep;
     private volatile bool mIsInterrupted;
+
+    private bool IsResting => !window.CanBeSeen || runtime.DrawInterval >= StepsPerRest;
 
     public void Run()
     {
@@ -28,7 +33,7 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window)
                 runtime.Step();
 
             DrawIfDue();
-            SDL_DelayNS((ulong)mTimer.UntilNextStep(watch.Elapsed).TotalNanoseconds);
+            SDL_DelayNS((ulong)mTimer.UntilDue(IsResting ? StepsPerRest : 1, watch.Elapsed).TotalNanoseconds);
         }
     }
 

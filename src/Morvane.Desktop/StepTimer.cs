@@ -15,6 +15,7 @@ internal sealed class StepTimer
         return (int)Math.Min(due, MostStepsAtOnce);
     }
 
-    public TimeSpan UntilNextStep(TimeSpan elapsed) =>
-        TimeSpan.FromSeconds(Math.Max(0, (mStepsDealt + 1.0) / Runtime.StepsPerSecond - elapsed.TotalSeconds));
+    /// <summary>How long it is until so many more steps are due.</summary>
+    public TimeSpan UntilDue(int steps, TimeSpan elapsed) =>
+        TimeSpan.FromSeconds(Math.Max(0, (double)(mStepsDealt + steps) / Runtime.StepsPerSecond - elapsed.TotalSeconds));
 }

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Morvane.Desktop;
 
-/// <summary>Draws in memory and copies the result to the window, for systems without OpenGL.</summary>
+/// <summary>Draws in memory and copies the result to the window, for systems without a graphics card.</summary>
 internal sealed unsafe class MemoryScreen(SDL_Window* window) : IScreen
 {
     private SharedPicture? mPicture;

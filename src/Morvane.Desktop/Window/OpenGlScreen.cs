@@ -9,6 +9,9 @@ internal sealed unsafe class OpenGlScreen : IScreen
 {
     private const int StencilBits = 8;
     private const int ColorBits = 8;
+    private const uint RendererName = 0x1F01;
+
+    private static readonly string[] Emulators = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render Driver", "Software Renderer"];
 
     private readonly SDL_Window* mWindow;
     private readonly SDL_GLContextState* mContext;
@@ -40,7 +43,7 @@ internal sealed unsafe class OpenGlScreen : IScreen
         if (context is null)
             return null;
 
-        using var functions = GRGlInterface.Create(AddressOf);
+        using var functions = IsWorthUsing() ? GRGlInterface.Create(AddressOf) : null;
         if (functions is not null && GRContext.CreateGl(functions) is { } graphics)
         {
             SDL_GL_SetSwapInterval(1);
@@ -77,6 +80,14 @@ internal sealed unsafe class OpenGlScreen : IScreen
         mGraphics.AbandonContext(releaseResources: true);
         mGraphics.Dispose();
         SDL_GL_DestroyContext(mContext);
+    }
+
+    /// <summary>OpenGL emulated on the processor costs twice what drawing in memory does, so it serves only when asked for.</summary>
+    private static bool IsWorthUsing()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)AddressOf("glGetString");
+        var renderer = getString is null ? "" : PtrToStringUTF8(getString(RendererName)) ?? "";
+        return !Emulators.Any(renderer.Contains) || Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true";
     }
 
     // X11 hands out an address for any name at all, even for EGL functions that it does not have.
