@@ -95,7 +95,7 @@ public sealed partial class Painter
         return width;
     }
 
-    /// <summary>A picture that fills the canvas is most of a frame's pixels, so it is kept at the window's size and merely copied.</summary>
+    /// <summary>A picture that fills the canvas is most of a frame's pixels, so it is kept at the size shown and copied.</summary>
     private void DrawBackdrop(Sprite sprite, SKRect target, SKMatrix matrix)
     {
         var width = Canvas.DeviceClipBounds.Width;

@@ -56,7 +56,8 @@ internal sealed class PictureCache : IDisposable
         // A picture that is known to be opaque is copied rather than blended.
         using var marked = view.WithAlphaType(view.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
         var picture = SKImage.FromPixelCopy(marked);
-        if (canvas.Context is not GRContext graphics || picture.ToTextureImage(graphics, mipmapped: false, budgeted: false) is not { } texture)
+        var texture = canvas.Context is GRContext graphics ? picture.ToTextureImage(graphics, mipmapped: false, budgeted: false) : null;
+        if (texture is null)
             return picture;
 
         picture.Dispose();

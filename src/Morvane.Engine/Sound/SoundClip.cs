@@ -37,7 +37,7 @@ public sealed class SoundClip : IDisposable
 
     public void Dispose() => mFile.Dispose();
 
-    /// <summary>Fills a buffer with the samples from a position on. It runs on the device's thread, so a fault only yields silence.</summary>
+    /// <summary>Fills a buffer with the samples from a position on. On the device's thread, a fault can only yield silence.</summary>
     internal void Read(int position, Span<short> samples)
     {
         samples.Clear();
