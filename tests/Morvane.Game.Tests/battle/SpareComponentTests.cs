@@ -16,20 +16,22 @@ public sealed class SpareComponentTests : BattleTest
         MovePoint[] points = [new(0), new(1)];
         var first = Player.Runtime.Spawn(new Node { Position = new(-0.7f, 0) }.Carrying(points[0]));
         var second = Player.Runtime.Spawn(new Node { Position = new(-0.7f, 0.4f) }.Carrying(points[1]));
-        var animator = new Animator(AnimationClip.Rest());
-        var hero = new Node { Position = new(0.7f, 0) }.With(new Node().Carrying(animator));
-        hero.AddComponent(new MoveHero(animator) { mDeckIdx = 3 });
+        var figure = new HeroFigure(0, 0);
+        var hero = new Node { Position = new(0.7f, 0) }.With(figure);
+        var animator = hero.AddComponent(new MoveHero(figure) { mDeckIdx = 3 }).heroAnimator;
         Player.Runtime.Spawn(new Node().Carrying(new HeroMoveManager(points)));
         Player.Runtime.Spawn(hero);
         Player.Step();
 
         Player.TapWorld(hero);
         Player.TapWorld(first);
+        Assert.Equal(HeroClips.Walk, figure.Clip);
         Player.WaitUntil(() => hero.Position == first.Position, seconds: 4);
         Player.TapWorld(second);
         Player.WaitUntil(() => hero.Position == second.Position, seconds: 2);
         Assert.Equal((-1, 3, 1), (points[0].mDeckIdxInPoint, points[1].mDeckIdxInPoint, Preferences.GetInt("sysHeroPoint3")));
         Assert.Equal((-1, 0), (animator.Node.Scale.X, animator.GetInteger(AnimatorParameters.Mode)));
+        Assert.Equal(HeroClips.Idle, figure.Clip);
     }
 
     [Fact]

@@ -17,12 +17,10 @@ internal sealed class BattleGallery : IGallery
     private const int KillMission = 33;
     private const double BannerSeconds = 2;
 
-    private static readonly int[] MeadowCasters = [0, 5];
-
     public IEnumerable<Shot> Shots =>
     [
         new("battle-first", WatchFirstShot) { Begin = Player.New, Settle = 0.05 },
-        new("battle-basic", FightOnMeadow) { Begin = setup => Player.Grown(setup with { Prepare = PrepareMeadow }), Settle = 0.2 },
+        new("battle-basic", FightOnMeadow) { Begin = setup => Player.Grown(setup with { Prepare = PrepareMeadow }), Settle = 0.22 },
         new("battle-bonus", MeetBonusEnemy),
         new("battle-boss", FightBoss) { Settle = 0.2 },
         Dungeon("adventure", ADVENTURE_STAGE_CATEGORY, stageNo: 30),
@@ -83,10 +81,21 @@ internal sealed class BattleGallery : IGallery
         ThinOutAndWound(player.Enemies());
         MainGameManager.instance.Expoint = MainGameManager.instance.mNextTotalEx * 5 / 8;
         player.Wait(1);
-        foreach (var hero in HeroesManager.instance.mPlaceHeroObjList.Values)
-            hero.Controller.setHeroAutoSkill(MeadowCasters.Contains(hero.HeroNo) ? 1 : 0);
-        player.Tap(Stage.Hud.AutoButton);
+        CastInTurn(player, leader: GrownAccount.Team[0], GrownAccount.Team[2], GrownAccount.Team[4]);
         player.WaitUntil(player.Sees<SkillEffect>);
+    }
+
+    /// <summary>The followers are still casting when the leader's skill strikes; everyone else keeps to plain attacks.</summary>
+    private static void CastInTurn(Player player, int leader, params int[] followers)
+    {
+        var heroes = HeroesManager.instance;
+        foreach (var placed in heroes.mPlaceHeroObjList.Values)
+            placed.Controller.setHeroAutoSkill(placed.HeroNo == leader ? 1 : 0);
+        player.Tap(Stage.Hud.AutoButton);
+        player.WaitUntil(() => heroes.FindPlacedHero(leader)?.getRemainSkillFill() > 0);
+        player.Wait(0.3);
+        foreach (var follower in followers)
+            heroes.FindPlacedHero(follower)?.runHeroSkill();
     }
 
     private static void ThinOutAndWound(List<Enemy> enemies)

@@ -3,7 +3,7 @@ namespace Morvane.Game;
 /// <summary>The speed or auto battle button: dark with a grey caption when off, lit in its tone when on.</summary>
 public sealed class SwitchButton : ToneButton
 {
-    private const float EmblemSize = 22;
+    private const float EmblemSize = 20;
 
     private readonly Image mDarkFace = new Image("UI/Kit/Button_Dark").Fill();
     private readonly Image mIdleEmblem;
@@ -32,5 +32,5 @@ public sealed class SwitchButton : ToneButton
         Caption.Text = $"<color={(isOn ? "#C8FF00" : "#8C8C8C")}>{caption}</color>";
     }
 
-    private static Image Emblem(string sprite) => Kit.Icon(sprite, EmblemSize).Dock(Align.TopRight, 2, -10);
+    private static Image Emblem(string sprite) => Kit.Icon(sprite, EmblemSize).Dock(Align.BottomRight, 4, 5);
 }

@@ -1,8 +1,8 @@
 namespace Morvane.Game;
 
 /// <summary>Lets a hero be chosen by a tap and walked to a point. Not for a hero whose animator a controller steers.</summary>
-/// <param name="heroAnimator">The animator of the hero's body, which is also what turns round.</param>
-public sealed class MoveHero(Animator heroAnimator) : Component
+/// <param name="childObj">The hero's body, which is what turns round.</param>
+public sealed class MoveHero(HeroFigure childObj) : Component
 {
     public const int WalkingMode = 2;
 
@@ -10,6 +10,10 @@ public sealed class MoveHero(Animator heroAnimator) : Component
     private Vector2 mEPosition;
     private double lastWaypointSwitchTime;
     private float mTotalTimeForPath;
+
+    public Animator heroAnimator { get; } = childObj.AddComponent(new Animator(
+        AnimationClip.Rest(childObj.PlayIdle),
+        new AnimationClip(HeroClips.Walk, 1) { Loops = true, When = (AnimatorParameters.Mode, WalkingMode), Started = childObj.PlayWalk }));
 
     public int mDeckIdx { get; set; } = -1;
 
@@ -21,7 +25,8 @@ public sealed class MoveHero(Animator heroAnimator) : Component
 
     public void moveToPosition(Vector2 endPosition, int point)
     {
-        (mSPosition, mEPosition, lastWaypointSwitchTime) = (Node.WorldPosition, endPosition, Time.Now);
+        (mSPosition, mEPosition) = (Node.WorldPosition, endPosition);
+        lastWaypointSwitchTime = Time.Now;
         if (mDeckIdx >= 0)
             Preferences.SetInt(PreferenceKey, point);
         if (mSPosition == mEPosition)
