@@ -7,6 +7,9 @@ public sealed class DamagePopupHandler2(WorldText number) : Component
     private const float HeadStart = 0.1f;
     private const float RisePerSecond = 0.25f;
 
+    /// <summary>The stage plate's buttons hang over the far side of the loop, and would hide what rose above this corner.</summary>
+    private static readonly Vector2 PlateCorner = new(0.5f, 0.87f);
+
     private static readonly float[] Sizes = [1.35f, 1, 1, 1, 1, 1];
     private static readonly float[] Opacities = [1, 1, 1, 1, 1, 1, 0];
 
@@ -23,6 +26,8 @@ public sealed class DamagePopupHandler2(WorldText number) : Component
     {
         var age = (float)(Time.Now - startTime);
         number.Position = startPosition + new Vector2(0, age * RisePerSecond);
+        if (Math.Abs(number.WorldPosition.X) < PlateCorner.X && number.WorldPosition.Y > PlateCorner.Y)
+            number.WorldPosition = number.WorldPosition with { Y = PlateCorner.Y };
         number.Scale = new Vector2(Curve.Sample(Sizes, age / Seconds));
         number.Color = number.Color with { A = Curve.Sample(Opacities, age / Seconds) };
         if (age >= Seconds)
