@@ -81,7 +81,7 @@ internal sealed class BattleGallery : IGallery
         ThinOutAndWound(player.Enemies());
         MainGameManager.instance.Expoint = MainGameManager.instance.mNextTotalEx * 5 / 8;
         player.Wait(1.5);
-        CastInTurn(player, leader: GrownAccount.Team[0], GrownAccount.Team[2], GrownAccount.Team[4]);
+        CastInTurn(player, leader: GrownAccount.Team[0], GrownAccount.Team[1], GrownAccount.Team[4]);
         player.WaitUntil(player.Sees<SkillEffect>);
     }
 
