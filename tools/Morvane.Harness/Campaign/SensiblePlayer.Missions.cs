@@ -44,7 +44,7 @@ internal sealed partial class SensiblePlayer
         DOING_QUEST_SHOP_HERO => SummonFor(mission, SummonTally.Heroes, PLAYER_SHOP_HERO),
         DOING_QUEST_SHOP_TREASURE => SummonFor(mission, SummonTally.Treasures, PLAYER_SHOP_TREASURE),
         DOING_QUEST_SHOP_WEAPON => SummonFor(mission, SummonTally.Weapons, PLAYER_SHOP_WEAPON),
-        DOING_QUEST_CHANGE_DECK => mDeploying.FieldTeam(),
+        DOING_QUEST_CHANGE_DECK => Done(mDeploying.ChangeDeck),
         DOING_QUEST_AUTO_BATTLE => Done(mCollecting.SpeedUp),
         DOING_QUEST_FREE_PASSIVE => Done(mCollecting.StartBuffs),
         DOING_QUEST_ADS_WATCH => Done(mSummoning.WatchAdverts),

@@ -32,8 +32,27 @@ internal sealed class Deploying(Hands hands)
             hands.Tap(page.Tiles[tile]);
         }
 
-        hands.GoToField();
-        hands.Tap(hands.Player.Find<DeckChangedNotice>().ApplyNow);
+        LeavePage();
         return true;
+    }
+
+    /// <summary>Changes the deck for a mission's sake: with nobody to bring in, by leafing to another deck and back.</summary>
+    public void ChangeDeck()
+    {
+        if (FieldTeam())
+            return;
+
+        var page = hands.Open(hands.Screen.Decks);
+        hands.Tap(page.DeckButtons[1]);
+        hands.Tap(page.DeckButtons[0]);
+        LeavePage();
+    }
+
+    // Nothing is asked when a new run of the stage has already taken the deck up.
+    private void LeavePage()
+    {
+        hands.GoToField();
+        if (hands.Player.FindAll<DeckChangedNotice>() is [var notice])
+            hands.Tap(notice.ApplyNow);
     }
 }
