@@ -26,6 +26,15 @@ public sealed class CaptionTests
         Assert.Equal("the owner's", joined.Text);
     }
 
+    [Theory]
+    [InlineData("en", "Wand Summon")]
+    [InlineData("vi", "Triệu Hồi Trượng")]
+    public void ACompoundFollowsTheWordOrderOfTheLanguage(string language, string expected)
+    {
+        using var player = Player.Grown(new PlayerSetup { Language = language });
+        Assert.Equal(expected, Caption.Compound("0", "WeaponType_0", "MainGame_5").Text);
+    }
+
     private sealed class FaultyUI() : CaptionBinder(
         Caption.Joined("0", "Yes", ", ", "No"), Caption.Numbered("0/0", "Minute", 7), ("0/1", "Check"), ("1", "Check"));
 }
