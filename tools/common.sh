@@ -7,7 +7,9 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 # Debian packages, by what they are for.
 TEXT_PACKAGES=(libfontconfig1 fonts-noto-core fonts-noto-cjk)
-WINDOW_PACKAGES=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libgl1 libgl1-mesa-dri libpulse0)
+WINDOW_PACKAGES=(libx11-6 libxext6 libxcursor1 libxfixes3 libxrandr2 libgl1 libgl1-mesa-dri libpulse0)
+# The first opens the game's pages in a browser; without the second, a window on Wayland may have no title bar.
+DESKTOP_PACKAGES=(xdg-utils libdecor-0-plugin-1-cairo)
 
 fail() {
   echo "$*" >&2
