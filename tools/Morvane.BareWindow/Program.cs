@@ -2,7 +2,7 @@ using Morvane.Desktop;
 using SkiaSharp;
 using static SDL.SDL3;
 
-// What ./dev bench holds the game against: the same window on the same libraries, showing one colour until it is killed.
+// What ./dev bench holds the game against: the same window on the same libraries, showing one colour until it is ended.
 const uint FrameMilliseconds = 16;
 
 using var system = new MediaSystem();

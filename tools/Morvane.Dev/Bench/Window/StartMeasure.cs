@@ -12,7 +12,7 @@ internal sealed class StartMeasure : IMeasure
         using var desktop = new VirtualDesktop();
         Rehearsal.In(desktop.DataFolder);
 
-        // The first round only fills the system's caches.
+        // The first round is the player's earlier visit, which fills the caches.
         var times = Enumerable.Range(0, Rounds + 1).Select(_ => (Game: Time(desktop.OpenGame), Bare: Time(desktop.OpenBareWindow)));
         var (game, bare) = Timing.Medians([.. times.ToList().Skip(1)]);
         return new Measurement(game / bare, Target: 2.5, $"{game:0} ms against {bare:0} ms");

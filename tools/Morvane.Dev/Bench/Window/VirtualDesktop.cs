@@ -42,11 +42,18 @@ internal sealed class VirtualDesktop : IDisposable
 
     public void Dispose()
     {
-        // Asked rather than killed, so that it takes its socket with it.
-        Process.Start("bash", ["-c", $"kill {mServer.Id}"]).Dispose();
-        mServer.WaitForExit();
-        mServer.Dispose();
+        End(mServer);
         mFolder.Delete(recursive: true);
+    }
+
+    /// <summary>Asks a process to end, so that it tidies up as it would for a user, and kills it if it will not.</summary>
+    public static void End(Process process)
+    {
+        if (!process.HasExited)
+            Process.Start("bash", ["-c", $"kill {process.Id}"]).Dispose();
+        if (!process.WaitForExit(Patience))
+            process.Kill();
+        process.Dispose();
     }
 
     /// <summary>Looks every few milliseconds until a condition holds.</summary>
@@ -81,7 +88,7 @@ internal sealed class VirtualDesktop : IDisposable
         }
         catch
         {
-            process.Kill();
+            End(process);
             throw;
         }
     }

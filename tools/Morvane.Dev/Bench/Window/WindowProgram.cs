@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Morvane.Dev;
 
-/// <summary>A process with a window, watched from outside. Disposing it kills it.</summary>
+/// <summary>A process with a window, watched from outside. Disposing it ends it.</summary>
 /// <param name="startTime">From its launch until its first picture was on the screen.</param>
 internal sealed class WindowProgram(Process process, TimeSpan startTime) : IDisposable
 {
@@ -31,10 +31,5 @@ internal sealed class WindowProgram(Process process, TimeSpan startTime) : IDisp
         return (process.TotalProcessorTime - before) / watch.Elapsed;
     }
 
-    public void Dispose()
-    {
-        process.Kill();
-        process.WaitForExit();
-        process.Dispose();
-    }
+    public void Dispose() => VirtualDesktop.End(process);
 }
