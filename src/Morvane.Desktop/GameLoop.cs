@@ -25,6 +25,8 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window)
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Interrupt);
 
+        // The first step loads the scene; before it there is nothing to draw or to wait for.
+        runtime.Step();
         var watch = Stopwatch.StartNew();
         while (!runtime.IsQuitRequested && !mIsInterrupted)
         {

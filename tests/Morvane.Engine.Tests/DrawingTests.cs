@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Morvane.Engine.Tests;
@@ -35,6 +36,47 @@ public sealed class DrawingTests
             using var picture = host.Picture();
             Assert.InRange(label.TextSize.X, 1, Runtime.CanvasWidth + 1);
         });
+    }
+
+    [Fact]
+    public void ABackdropFollowsTheWindowsSizeAndIsLetGoWhenLongUnseen()
+    {
+        using var device = new HeadlessPlatform();
+        using var host = new HeadlessHost();
+        var file = Path.Combine(device.PersistentFolder, "backdrop.png");
+        WriteBackdrop(file, lowerRight: SKColors.Red);
+        var size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
+        var image = host.Runtime.Spawn(new Image(new Sprite("Backdrop", size, size / 2, slice: null, file)));
+
+        foreach (var scale in (float[])[0.4f, 1.25f, 2.5f, 1])
+        {
+            using var picture = host.Picture(scale);
+            Assert.Equal(SKColors.White, picture.GetPixel(picture.Width / 2 - 2, picture.Height / 2 - 2));
+            Assert.Equal(SKColors.Red, picture.GetPixel(picture.Width / 2 + 2, picture.Height / 2 + 2));
+            Assert.Equal(SKColors.Red, picture.GetPixel(picture.Width - 1, picture.Height - 1));
+        }
+
+        WriteBackdrop(file, lowerRight: SKColors.Blue);
+        Assert.Equal(SKColors.Red, CornerAfterHiding(seconds: 10));
+        Assert.Equal(SKColors.Blue, CornerAfterHiding(seconds: 120));
+
+        SKColor CornerAfterHiding(double seconds)
+        {
+            image.Active = false;
+            host.Wait(seconds);
+            image.Active = true;
+            using var picture = host.Picture();
+            return picture.GetPixel(picture.Width - 1, picture.Height - 1);
+        }
+    }
+
+    private static void WriteBackdrop(string file, SKColor lowerRight)
+    {
+        using var pixels = new SKBitmap(1080, 1920);
+        pixels.Erase(SKColors.White);
+        pixels.Erase(lowerRight, SKRectI.Create(540, 960, 540, 960));
+        using var png = pixels.Encode(SKEncodedImageFormat.Png, quality: 100);
+        File.WriteAllBytes(file, png.ToArray());
     }
 
     private sealed class BrokenNode : WorldNode
