@@ -17,6 +17,7 @@ public static class DesktopHost
         try
         {
             using var folder = DataFolder.Claim(options.DataFolder);
+            RequireFonts();
             using var system = new MediaSystem();
             Play(new DesktopPlatform(options, folder.FullPath), options.Server, start);
             return 0;
@@ -33,15 +34,13 @@ public static class DesktopHost
         if (!Directory.Exists(platform.PackageFolder))
             throw new StartFailure($"Morvane's content is missing from {platform.PackageFolder}. Build the game again.");
 
-        // Opening the window takes as long as these two together, and needs neither.
-        var findingFonts = Task.Run(RequireFonts);
+        // Opening the window takes as long as this, and does not need it.
         var connecting = Task.Run(() => Connect(platform, server));
 
         // In this order, so that the game ends first and can still save, sound and free its pictures.
         using var window = GameWindow.Open(SpriteLibrary.Of(platform.PackageFolder).Find("UI/AppIcon"));
         using var speakers = SoundDevice.TryOpen();
         using var services = connecting.GetAwaiter().GetResult();
-        findingFonts.GetAwaiter().GetResult();
         using var runtime = new Runtime(platform);
 
         Log.Info($"{Title} {platform.Version} draws {window.Description} and plays {(speakers is null ? "silently" : "with sound")}.");

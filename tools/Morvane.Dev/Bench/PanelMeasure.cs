@@ -57,7 +57,8 @@ internal sealed class PanelMeasure : IMeasure
         var (panel, opening) = takes.Where(take => !take.IsFirst).GroupBy(take => take.Panel, take => take.Times.Opening)
             .Select(times => (times.Key, Least: times.Min())).MaxBy(slowest => slowest.Least);
         var (_, frame) = Timing.Medians(takes.ConvertAll(take => take.Times));
-        return new Measurement(opening / frame, Target: 6, $"{opening:0.0} ms ({panel}, of {Ways.Count}) against {frame:0.0} ms, in memory");
+        var detail = $"{opening:0.0} ms ({panel}, the slowest of {Ways.Count}) against {frame:0.0} ms, drawn in memory";
+        return new Measurement(opening / frame, Target: 6, detail);
     }
 
     private static (double Opening, double Frame) TimeOpening(Player player, Func<Player, Widget> way, SKCanvas canvas)

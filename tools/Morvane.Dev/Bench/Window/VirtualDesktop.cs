@@ -29,7 +29,7 @@ internal sealed class VirtualDesktop : IDisposable
     /// <summary>A data folder for the game, removed with the desktop.</summary>
     public string DataFolder => mFolder.CreateSubdirectory("data").FullName;
 
-    /// <summary>Whether a window in the middle of the screen shows a picture. The desktop is black, and so is a game with no scene.</summary>
+    /// <summary>Whether a window in the middle of the black desktop shows a picture.</summary>
     private bool ShowsPicture => Display().ColorOfPixel(Width / 2, Height / 2 + PastThePointer) != Color.Black;
 
     /// <summary>The hands and eyes for the window that is open.</summary>
