@@ -3,8 +3,6 @@ namespace Morvane.Harness;
 /// <summary>Finds where a finger must go to press a widget.</summary>
 public static class Aim
 {
-    private static readonly Rect Canvas = new(0, 0, Runtime.CanvasWidth, Runtime.CanvasHeight);
-
     // The centre first; a card may have a button of its own there.
     private static readonly float[] Fractions = [0.5f, 0.2f, 0.8f];
 
@@ -20,7 +18,7 @@ public static class Aim
 
         var bounds = widget.CanvasBounds;
         var points = Fractions.SelectMany(_ => Fractions, (y, x) => bounds.TopLeft + bounds.Size * new Vector2(x, y));
-        return points.Where(point => Canvas.Contains(point) && Presses(point, widget)).Cast<Vector2?>().FirstOrDefault();
+        return points.Where(point => Runtime.CanvasArea.Contains(point) && Presses(point, widget)).Cast<Vector2?>().FirstOrDefault();
     }
 
     /// <summary>Why <see cref="At"/> finds no point.</summary>
@@ -32,7 +30,7 @@ public static class Aim
             return "it is hidden, or was never added to the scene";
 
         var centre = widget.CanvasBounds.Centre;
-        if (!Canvas.Contains(centre))
+        if (!Runtime.CanvasArea.Contains(centre))
             return $"it lies outside the canvas, at {centre}";
 
         return widget.Runtime.Input.WidgetAt(centre) is { } top && !top.IsWithin(widget) && !widget.IsWithin(top)

@@ -6,6 +6,8 @@ public sealed partial class Runtime
 {
     private Painter? mPainter;
 
+    public static Rect CanvasArea => new(0, 0, CanvasWidth, CanvasHeight);
+
     public Camera Camera { get; } = new();
 
     /// <summary>Steps between two drawn frames. A screen that saves power raises it.</summary>
@@ -36,11 +38,10 @@ public sealed partial class Runtime
         if (IsWorldVisible)
             World.Draw(painter, Camera);
 
-        var screen = new Rect(0, 0, CanvasWidth, CanvasHeight);
         for (var i = 0; i < Root.Children.Count; i++)
         {
             if (Root.Children[i] is Widget { Active: true } widget)
-                widget.Render(painter, Vector2.Zero, screen, 1);
+                widget.Render(painter, Vector2.Zero, CanvasArea, 1);
         }
     }
 }

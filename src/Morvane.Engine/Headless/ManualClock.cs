@@ -1,6 +1,6 @@
 namespace Morvane.Engine;
 
-/// <summary>A clock that moves only when told to. Its zone is UTC unless it is given one, so a run is the same all over the world.</summary>
+/// <summary>A clock that moves only when told to. Its zone is UTC unless given another, so a run is the same everywhere.</summary>
 public sealed class ManualClock(DateTime start) : TimeProvider
 {
     /// <summary>A Wednesday noon: no weekend event, no closed dungeon, and half a day from any daily reset.</summary>

@@ -5,8 +5,6 @@ public sealed partial class InputRouter
 {
     private const float DragThreshold = 8;
 
-    private static readonly Rect Canvas = new(0, 0, Runtime.CanvasWidth, Runtime.CanvasHeight);
-
     private readonly Runtime mRuntime;
     private Widget? mPressed;
     private Widget? mHovered;
@@ -28,7 +26,7 @@ public sealed partial class InputRouter
     /// <summary>The topmost widget that stops the pointer at a canvas point. The window's margins hold none.</summary>
     public Widget? WidgetAt(Vector2 point)
     {
-        if (!Canvas.Contains(point))
+        if (!Runtime.CanvasArea.Contains(point))
             return null;
 
         var topLevel = mRuntime.Root.Children;
@@ -131,7 +129,7 @@ public sealed partial class InputRouter
 
     private static Widget? TargetOf(Widget? hit) => hit is { TakesPresses: false } ? TargetOf(hit.Parent as Widget) : hit;
 
-    private bool ShowsWorldAt(Vector2 point) => Canvas.Contains(point) && WidgetAt(point) is null;
+    private bool ShowsWorldAt(Vector2 point) => Runtime.CanvasArea.Contains(point) && WidgetAt(point) is null;
 
     private void BeginDrag(ScrollView list)
     {
