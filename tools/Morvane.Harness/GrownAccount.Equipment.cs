@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Harness;
 
+// Its weapons and treasures.
 public static partial class GrownAccount
 {
     private const int LineCount = 6;

@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Harness;
 
+// Its heroes and decks.
 public static partial class GrownAccount
 {
     private const int PromotionCount = 4;

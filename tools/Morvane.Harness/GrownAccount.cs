@@ -52,9 +52,9 @@ public static partial class GrownAccount
     /// <summary>What today's first visit left behind, so that neither the calendar nor offline earnings open.</summary>
     private static void WriteToday(DataService saved, DateTime now)
     {
-        var today = int.Parse($"{now:yyyyMMdd}");
+        var today = DateNumber(now);
         saved.SetPlayerInt(PLAYER_LOGIN_DATE, today);
-        saved.SetPlayerText(PLAYER_OFFLINE_TIME, $"{now:yyyy-MM-dd HH:mm:ss}");
+        saved.SetPlayerText(PLAYER_OFFLINE_TIME, ClockText.Of(now));
         saved.SetPlayerInt(PLAYER_BASIC_SATGE_CLEAR_TIME, TimeToInt(now.AddDays(-1)));
         saved.SetPlayerInt(PLAYER_GOLD_DUNGEON_COUNT, 2);
         saved.SetPlayerInt(PLAYER_EQUIPUP_DUNGEON_COUNT, 2);

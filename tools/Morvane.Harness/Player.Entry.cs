@@ -1,5 +1,6 @@
 namespace Morvane.Harness;
 
+// From the start scene to the main scene.
 public sealed partial class Player
 {
     private const double StartPatienceSeconds = 10;

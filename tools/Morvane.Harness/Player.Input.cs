@@ -1,5 +1,6 @@
 namespace Morvane.Harness;
 
+// The pointer and the keys.
 public sealed partial class Player
 {
     /// <summary>How long a player waits for a widget that is still sliding in or uncovering.</summary>

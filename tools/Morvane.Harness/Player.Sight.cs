@@ -3,6 +3,7 @@ using SkiaSharp;
 
 namespace Morvane.Harness;
 
+// What is on the screen.
 public sealed partial class Player
 {
     private const int MostTextsInFailure = 30;

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Morvane.Harness;
 
+// Letting time pass.
 public sealed partial class Player
 {
     /// <summary>Lets frames pass.</summary>

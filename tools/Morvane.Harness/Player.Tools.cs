@@ -1,5 +1,6 @@
 namespace Morvane.Harness;
 
+// The tool scenes.
 public sealed partial class Player
 {
     /// <summary>Opens a scene that stands apart from the game, in place of the start scene.</summary>

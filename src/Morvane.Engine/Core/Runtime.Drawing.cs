@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Morvane.Engine;
 
+// Drawing a frame.
 public sealed partial class Runtime
 {
     private Painter? mPainter;

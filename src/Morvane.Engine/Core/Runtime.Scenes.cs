@@ -1,5 +1,6 @@
 namespace Morvane.Engine;
 
+// Loading scenes, and adding and finding their nodes.
 public sealed partial class Runtime
 {
     private Scene? mRequestedScene;

@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Morvane.Engine;
 
+// Drawing sprites, whole and sliced.
 public sealed partial class Painter
 {
     private const int MostFilters = 1024;

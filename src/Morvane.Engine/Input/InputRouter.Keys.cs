@@ -1,5 +1,6 @@
 namespace Morvane.Engine;
 
+// The keyboard: the back key, and typing into the focused field.
 public sealed partial class InputRouter
 {
     private bool mIsBackDown;

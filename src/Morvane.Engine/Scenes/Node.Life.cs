@@ -1,5 +1,6 @@
 namespace Morvane.Engine;
 
+// A node's components, and its way from creation to destruction.
 public partial class Node
 {
     private List<Component>? mComponents;

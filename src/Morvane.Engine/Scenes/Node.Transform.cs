@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Morvane.Engine;
 
+// Where a node is, in its parent and in the world.
 public partial class Node
 {
     /// <summary>Relative to the parent: world units with y up, or for a widget canvas units with y down.</summary>

@@ -1,5 +1,6 @@
 namespace Morvane.Engine;
 
+// Wrapping and shrinking a text into its box.
 public sealed partial class TextBlock
 {
     // In multiples of the font size. The first line's box is centred on a capital letter; the pitch leaves room for stacked marks.

@@ -13,6 +13,7 @@ public enum PointerEvent
     Leave,
 }
 
+// What a widget does about the pointer.
 public partial class Widget
 {
     // Replaced, never changed: a handler may rebind its own widget while the old list is being called.

@@ -1,5 +1,6 @@
 namespace Morvane.Engine;
 
+// Drawing a widget and its children.
 public partial class Widget
 {
     // Badges and the tutorial pointer hang over the edge of their card.

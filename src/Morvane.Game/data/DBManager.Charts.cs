@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// The loaded charts, and the ways to look into them.
 public sealed partial class DBManager
 {
     public OrderedDictionary<int, AdventureStageInfo> AdventureStageInfoList { get; } = [];

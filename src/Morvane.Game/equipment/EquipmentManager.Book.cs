@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// The collection book's panel, and its rewards.
 public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 {
     private const int CrystalsPerGrade = 100;
@@ -65,7 +66,7 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
             MainGameManager.instance.Crystal += reward;
         });
 
-        MainGameManager.instance.showNotipanel($"{Texts.Get("Reward_0")} {reward}{Texts.Get("GetCount")}");
+        Toast.Show($"{Texts.Get("Reward_0")} {reward}{Texts.Get("GetCount")}");
         SelectEntry(book, entry.Show(info, gain), info);
         ShowWaitingTabs(book);
         book.Page.Motion.Cheer();

@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// What has been collected, and the stats that it gives.
 public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 {
     private const int RewardPending = 1;

@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// The panel on which a hero's piece is chosen.
 public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 {
     /// <summary>The listed pieces. A level changes a card in place, so they keep the order of the last build.</summary>
@@ -25,7 +26,7 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
         BuildList(type);
         if (mListed.Count == 0)
         {
-            Toast(kind.NoneOwnedKey);
+            Toast.Show(Texts.Get(kind.NoneOwnedKey));
             return;
         }
 
@@ -38,7 +39,11 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 
     protected virtual void CloseDetailPanel() => DetailPanel.Active = false;
 
-    protected void OnClickClose() => SettingsManager.WithClick(CloseDetailPanel)();
+    protected void OnClickClose()
+    {
+        Sfx.Click();
+        CloseDetailPanel();
+    }
 
     protected void BuildList(int type)
     {
@@ -49,7 +54,11 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
     private void BindDetailPanel()
     {
         DetailPanel.Close.SetClick(OnClickClose);
-        DetailPanel.List.Chosen += no => SettingsManager.WithClick(() => Select(no))();
+        DetailPanel.List.Chosen += no =>
+        {
+            Sfx.Click();
+            Select(no);
+        };
         DetailPanel.Piece.Equip.SetClick(OnClickEquip);
         Bind(DetailPanel.Piece.LevelUp, () => OpenLevelUpPanel(mSelectedNo));
         Bind(DetailPanel.Piece.Promote, OpenPromotionPanel);
@@ -73,7 +82,7 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
     {
         // Equipping can finish a mission, whereupon the tutorial closes the panel and its selection is gone.
         var piece = Selected;
-        SettingsManager.instance.playEffect(GameValues.EFFECT_HERO_EQUIP);
+        Sfx.Play(GameValues.EFFECT_HERO_EQUIP);
         ToggleEquip(mChangeHeroNo, piece);
         Select(piece.No);
     }

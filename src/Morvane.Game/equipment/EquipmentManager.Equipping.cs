@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// Who holds which piece.
 public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 {
     /// <summary>The few pieces that heroes hold. The battle asks for them often, and the pieces may number thousands.</summary>

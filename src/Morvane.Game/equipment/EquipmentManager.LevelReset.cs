@@ -1,13 +1,14 @@
 namespace Morvane.Game;
 
+// Taking back a piece's levels for its stones.
 public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 {
     private void onReturnEquipStone(TPiece piece)
     {
         if (!IsFree(piece))
-            Toast("ImpossibleInit");
+            Toast.Show(Texts.Get("ImpossibleInit"));
         else if (piece.Level <= 0)
-            Toast("NotUpEquip");
+            Toast.Show(Texts.Get("NotUpEquip"));
         else
             showStoneConfirmPanel(piece);
     }

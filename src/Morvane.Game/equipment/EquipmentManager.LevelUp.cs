@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// Trying for a piece's next level.
 public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 {
     private static readonly Color FailureColor = new(1, 0.36f, 0.36f);
@@ -34,11 +35,11 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
     private void TryLevelUp(TPiece piece)
     {
         if (CurveOf(piece.ChartNo).TryFrom(piece.Level, piece.FailCount) is not { } terms)
-            Toast("WarnningMsg_5");
+            Toast.Show(Texts.Get("WarnningMsg_5"));
         else if (MainGameManager.instance.Coin < terms.Coins)
-            Toast("WarnningMsg_3");
+            Toast.Show(Texts.Get("WarnningMsg_3"));
         else if (StonesHeld < terms.Stones)
-            MainGameManager.instance.showNotipanel(Texts.Get("Item_0") + Texts.Get("WarnningMsg_4"));
+            Toast.Show(Texts.ItemName(ITEM_EQUIPUP_STONE) + Texts.Get("WarnningMsg_4"));
         else if (Rng.Range(0, 100) < terms.Chance)
             Succeed(piece, terms);
         else
@@ -47,8 +48,8 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 
     private void Succeed(TPiece piece, LevelUpTry terms)
     {
-        Toast("WarnningMsg_2", SuccessColor);
-        SettingsManager.instance.playEffect(EFFECT_HERO_LEVUP);
+        Toast.Show(Texts.Get("WarnningMsg_2"), SuccessColor);
+        Sfx.Play(EFFECT_HERO_LEVUP);
         mPlayerDB.RunInTransaction(() =>
         {
             Pay(terms);
@@ -69,7 +70,7 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 
     private void Fail(TPiece piece, LevelUpTry terms)
     {
-        Toast("WarnningMsg_1", FailureColor);
+        Toast.Show(Texts.Get("WarnningMsg_1"), FailureColor);
         mPlayerDB.RunInTransaction(() =>
         {
             Pay(terms);

@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// Promoting every spare piece of a grade at once.
 public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 {
     private void showNotiBeforeAllPromotion(int tType, int grade) =>
@@ -17,7 +18,7 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
             mQuestMgr.updateDoingQuestPanel(kind.PromotionGoal);
         }
 
-        Toast("WarnningMsg_19");
+        Toast.Show(Texts.Get("WarnningMsg_19"));
     }
 
     /// <returns>The last piece promoted, if any was.</returns>

@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// Merging pieces into one of the next grade.
 public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 {
     public EquipmentPromotionPanel PromotionPanel { get; } = new EquipmentPromotionPanel().Hidden();
@@ -9,12 +10,12 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
         if (ShowPromotionOf(Selected))
             PromotionPanel.Active = true;
         else
-            Toast(kind.TopGradeKey);
+            Toast.Show(Texts.Get(kind.TopGradeKey));
     }
 
     protected void ClosePromotionPanel()
     {
-        SettingsManager.instance.playEffect(GameValues.EFFECT_CLICK);
+        Sfx.Click();
         PromotionPanel.Active = false;
     }
 
@@ -35,7 +36,7 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
     private void RequestPromotion(TPiece piece, TInfo target, List<TPiece> materials)
     {
         if (materials.Count < Merges.MaterialCount)
-            Toast("WarnningMsg_8");
+            Toast.Show(Texts.Get("WarnningMsg_8"));
         else if (materials.Append(piece).Any(merged => merged.Level > 0))
             showNotiPromotionMaterialLev(piece, target, materials);
         else
@@ -70,13 +71,13 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
         if (ShowPromotionOf(piece))
         {
             PromotionPanel.Motion.Cheer();
-            Toast(kind.PromotedKey, SuccessColor);
+            Toast.Show(Texts.Get(kind.PromotedKey), SuccessColor);
         }
         else
         {
             ClosePromotionPanel();
             DetailPanel.Piece.Motion.Cheer();
-            Toast(kind.PromotedToTopKey, SuccessColor);
+            Toast.Show(Texts.Get(kind.PromotedToTopKey), SuccessColor);
         }
     }
 

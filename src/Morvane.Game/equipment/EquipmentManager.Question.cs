@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// The yes-or-no question before a step that cannot be undone.
 public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 {
     private QuestionDialog? mNotificationPanel;

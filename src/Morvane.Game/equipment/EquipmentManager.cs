@@ -68,11 +68,7 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>(EquipmentKi
         Discover(chartNo);
     });
 
-    private static void Bind(Widget button, Action handler) => button.SetClick(SettingsManager.WithClick(handler));
-
-    private static void Toast(string key) => MainGameManager.instance.showNotipanel(Texts.Get(key));
-
-    private static void Toast(string key, Color color) => MainGameManager.instance.showNotipanel(Texts.Get(key), color);
+    private static void Bind(Widget button, Action handler) => button.SetClick(Sfx.WithClick(handler));
 
     private static bool IsFree(TPiece piece) => piece.HeroNo < 0;
 

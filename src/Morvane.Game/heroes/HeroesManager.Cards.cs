@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// Hero cards, and the card levels that they buy.
 public sealed partial class HeroesManager
 {
     /// <summary>Gives a hero cards and says whether the hero itself is owned from now on. The first gift makes its rows.</summary>
@@ -26,7 +27,7 @@ public sealed partial class HeroesManager
     public void onClickUpgradeHero(int heroNo) => mPlayerDB.RunInTransaction(() =>
     {
         var hero = mHeroesDataList[heroNo];
-        PlayEffect(EFFECT_HERO_EXUP);
+        Sfx.Play(EFFECT_HERO_EXUP);
         GrowthEffect.PlayOn(Detail.Stage.Picture, "UI/Icon/Star", Theme.Gold);
 
         CardLevels.Advance(hero);
@@ -57,7 +58,7 @@ public sealed partial class HeroesManager
         }
         else if (CardLevels.IsPromotionStep(hero.ExLevel))
         {
-            PlayEffect(EFFECT_CLICK);
+            Sfx.Click();
             promotionHero(hero.HeroNo);
         }
         else

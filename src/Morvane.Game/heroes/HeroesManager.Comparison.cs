@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// What another weapon or treasure would change.
 public sealed partial class HeroesManager
 {
     /// <summary>What a candidate piece would change. The equipment panel that is open takes it in.</summary>

@@ -1,8 +1,8 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
+// The panel of one hero.
 public sealed partial class HeroesManager
 {
     private const int NoPiece = -1;
@@ -38,7 +38,7 @@ public sealed partial class HeroesManager
 
     public void onClickCloseDetailPanel()
     {
-        PlayEffect(EFFECT_CLICK);
+        Sfx.Click();
         CloseDetail();
     }
 
@@ -53,7 +53,7 @@ public sealed partial class HeroesManager
         Detail.AutoEquip.OnClick(AutoEquip);
         Detail.UnEquip.OnClick(UnEquipAll);
         Detail.Options.OnClick(onOepnPromotionOptionPanel);
-        Detail.Range.OnClick(WithClick(onOpenInfoRangePanel));
+        Detail.Range.OnClick(Sfx.WithClick(onOpenInfoRangePanel));
         BindStatsPage();
     }
 
@@ -68,10 +68,10 @@ public sealed partial class HeroesManager
 
     private void TurnToNeighbour(IEnumerable<HeroesData> order, string noneKey)
     {
-        PlayEffect(EFFECT_CLICK);
+        Sfx.Click();
         if (order.SkipWhile(hero => hero.HeroNo != mCurOpenHero).Skip(1).FirstOrDefault(hero => hero.Own > 0) is not { } neighbour)
         {
-            Toast(noneKey);
+            Toast.Show(Texts.Get(noneKey));
             return;
         }
 
@@ -81,14 +81,14 @@ public sealed partial class HeroesManager
 
     private void AutoEquip()
     {
-        PlayEffect(EFFECT_HERO_EQUIP);
+        Sfx.Play(EFFECT_HERO_EQUIP);
         WeaponManager.instance.onClickAutoEquipWeapon(mCurOpenHero);
         TreasureManager.instance.onClickAutoEquipTreasure(mCurOpenHero);
     }
 
     private void UnEquipAll()
     {
-        PlayEffect(EFFECT_HERO_EQUIP);
+        Sfx.Play(EFFECT_HERO_EQUIP);
         WeaponManager.instance.onClickAutoUnEquipWeapon(mCurOpenHero);
         TreasureManager.instance.onClickAutoUnEquipTreasure(mCurOpenHero);
     }
@@ -120,7 +120,7 @@ public sealed partial class HeroesManager
     private static EquipmentCard PieceCard(IEquipmentData piece, IEquipmentInfo info) =>
         new EquipmentCard(HeroDetailPanel.SlotSize).Show(info, piece.Level);
 
-    private Widget Slot(Widget card, Action openList) => card.Clicking(WithClick(() =>
+    private Widget Slot(Widget card, Action openList) => card.Clicking(Sfx.WithClick(() =>
     {
         onCloseSkillPromotion();
         openList();

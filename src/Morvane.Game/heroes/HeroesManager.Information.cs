@@ -1,8 +1,8 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
+// The panels that only explain, such as a hero's range and the account's status.
 public sealed partial class HeroesManager
 {
     private RangePanel? mInfoRangePanel;
@@ -19,9 +19,9 @@ public sealed partial class HeroesManager
             return;
 
         mInfoRangePanel = Canvas.Add(new RangePanel());
-        mInfoRangePanel.Close.OnClick(WithClick(onCloseInfoRangePanel));
-        mInfoRangePanel.Previous.OnClick(WithClick(onPrevInfoRangeImage));
-        mInfoRangePanel.Next.OnClick(WithClick(onNextInfoRangeImage));
+        mInfoRangePanel.Close.OnClick(Sfx.WithClick(onCloseInfoRangePanel));
+        mInfoRangePanel.Previous.OnClick(Sfx.WithClick(onPrevInfoRangeImage));
+        mInfoRangePanel.Next.OnClick(Sfx.WithClick(onNextInfoRangeImage));
         ShowRangePage(0);
     }
 
@@ -37,9 +37,9 @@ public sealed partial class HeroesManager
         if (mMainStatusPanel.Exists())
             return;
 
-        PlayEffect(EFFECT_CLICK);
+        Sfx.Click();
         mMainStatusPanel = Canvas.Add(new AccountStatusPanel(Account.Level, Nickname));
-        mMainStatusPanel.Close.OnClick(WithClick(onCloseMainStatusPanel));
+        mMainStatusPanel.Close.OnClick(Sfx.WithClick(onCloseMainStatusPanel));
         updateUseHeroGrid();
         updateUseStateGrid();
     }

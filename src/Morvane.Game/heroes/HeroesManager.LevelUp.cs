@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// Buying hero levels, by a tap or a hold.
 public sealed partial class HeroesManager
 {
     private readonly HeldButton mLevelUpHold = new();
@@ -31,7 +32,7 @@ public sealed partial class HeroesManager
         var hero = mHeroesDataList[hn];
         if (hero.HeroLevel >= Account.Level)
         {
-            Toast("WarnningMsg_34");
+            Toast.Show(Texts.Get("WarnningMsg_34"));
             onPointerLevUpUp();
             return false;
         }
@@ -60,7 +61,7 @@ public sealed partial class HeroesManager
     public void levelUpHero(int hn, int step)
     {
         var hero = mHeroesDataList[hn];
-        PlayEffect(EFFECT_HERO_LEVUP);
+        Sfx.Play(EFFECT_HERO_LEVUP);
         GrowthEffect.PlayOn(Detail.Stage.Picture, "UI/Icon/ArrowUp", Theme.Good);
 
         hero.HeroLevel += step;

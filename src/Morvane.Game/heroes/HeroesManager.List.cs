@@ -1,8 +1,8 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
+// The hero list and its tabs.
 public sealed partial class HeroesManager
 {
     private const float OwnToastTop = 470;
@@ -59,7 +59,7 @@ public sealed partial class HeroesManager
 
     private static void SelectTab(Widget page)
     {
-        PlayEffect(EFFECT_CLICK);
+        Sfx.Click();
         mHeroListPanel.ShowPage(page);
     }
 
@@ -78,14 +78,14 @@ public sealed partial class HeroesManager
 
     private HeroCard AddCard(int heroNo)
     {
-        var card = mHeroListPanel.Grid.Add(new HeroCard().Clicking(WithClick(() => onClickDetailHero(heroNo))));
+        var card = mHeroListPanel.Grid.Add(new HeroCard().Clicking(Sfx.WithClick(() => onClickDetailHero(heroNo))));
         mHeroSelectedList[heroNo] = card.InDeckMark;
         return mHeroCards[heroNo] = card;
     }
 
     private void RefuseAloud(string key)
     {
-        PlayEffect(EFFECT_CLICK);
+        Sfx.Click();
         showNotipanel(Texts.Get(key));
     }
 

@@ -1,8 +1,8 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
+// A hero's option sets, and their panel.
 public sealed partial class HeroesManager
 {
     private OrderedDictionary<int, PromotionOptionInfo> mOptionInfoList = [];
@@ -17,7 +17,7 @@ public sealed partial class HeroesManager
     {
         if (!mPromotionOptionPanel.Exists())
         {
-            PlayEffect(EFFECT_CLICK);
+            Sfx.Click();
             mPromotionOptionPanel = Detail.Add(NewOptionPanel());
         }
 
@@ -75,14 +75,14 @@ public sealed partial class HeroesManager
     private OptionPanel NewOptionPanel()
     {
         var panel = new OptionPanel();
-        panel.Close.OnClick(WithClick(onClosePromotionOptionPanel));
+        panel.Close.OnClick(Sfx.WithClick(onClosePromotionOptionPanel));
         panel.Odds.OnClick(() => ProbabilityManager.instance.onOpenProbabilityPanel(PROB_TYPE_PROOPTION));
         panel.Reroll.On(PointerEvent.Press, () => onPointerOptionDown(DiceNeeded));
         panel.Reroll.On(PointerEvent.Release, onPointerOptionUp);
         foreach (var (set, button) in panel.Sets.Buttons.Index())
-            button.OnClick(WithClick(() => changeHeroPromOptionSelect(mCurOpenHero, set)));
+            button.OnClick(Sfx.WithClick(() => changeHeroPromOptionSelect(mCurOpenHero, set)));
         foreach (var (slot, row) in panel.Rows.Index())
-            row.OnClick(WithClick(() => onUpdateOptionLock(slot)));
+            row.OnClick(Sfx.WithClick(() => onUpdateOptionLock(slot)));
         return panel;
     }
 

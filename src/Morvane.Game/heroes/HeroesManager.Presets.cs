@@ -1,8 +1,8 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
+// Saving a build as a preset, and returning to it.
 public sealed partial class HeroesManager
 {
     private const int NoPreset = 0;
@@ -18,8 +18,8 @@ public sealed partial class HeroesManager
         foreach (var (no, preset) in mPresetDataList)
         {
             var row = mPresetRows[no] = mHeroListPanel.Presets.Rows.Add(new PresetRow(preset));
-            row.Save.OnClick(WithClick(() => onOpenSavePresetPanel(no)));
-            row.Select.OnClick(WithClick(() => onSelectPreset(no)));
+            row.Save.OnClick(Sfx.WithClick(() => onOpenSavePresetPanel(no)));
+            row.Select.OnClick(Sfx.WithClick(() => onSelectPreset(no)));
         }
 
         MarkPresetInForce();
@@ -43,8 +43,8 @@ public sealed partial class HeroesManager
         if (!mPresetSavePanel.Exists())
             mPresetSavePanel = Canvas.Add(new NameDialog(LongestPresetName, new PresetSavePanel()));
 
-        mPresetSavePanel.Confirm.SetClick(WithClick(() => onSavePreset(pNo)));
-        mPresetSavePanel.Cancel.SetClick(WithClick(onCloseSavePresetPanel));
+        mPresetSavePanel.Confirm.SetClick(Sfx.WithClick(() => onSavePreset(pNo)));
+        mPresetSavePanel.Cancel.SetClick(Sfx.WithClick(onCloseSavePresetPanel));
         mPresetSavePanel.Input.Text = mPresetDataList[pNo].PresetName;
     }
 
@@ -55,7 +55,7 @@ public sealed partial class HeroesManager
     {
         if (mPresetSavePanel?.Input.Text is not { Length: > 0 } name)
         {
-            Toast("WarnningMsg_81");
+            Toast.Show(Texts.Get("WarnningMsg_81"));
             return;
         }
 
@@ -66,7 +66,7 @@ public sealed partial class HeroesManager
 
         onCloseSavePresetPanel();
         mPresetRows[pNo].ShowName(name);
-        Toast("PresetSaved");
+        Toast.Show(Texts.Get("PresetSaved"));
     }
 
     /// <summary>Applies a preset for coins, also the one that is in force already.</summary>
@@ -74,14 +74,14 @@ public sealed partial class HeroesManager
     {
         if (mPresetDataList[pNo].PresetValue is not { Length: > 0 } saved)
         {
-            Toast("PresetNoSaved");
+            Toast.Show(Texts.Get("PresetNoSaved"));
             return;
         }
 
         var price = ShopManager.instance.getCoinByLevel();
         if (Account.Coin < price)
         {
-            Toast("WarnningMsg_3");
+            Toast.Show(Texts.Get("WarnningMsg_3"));
             return;
         }
 

@@ -1,8 +1,8 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
+// Promoting a hero.
 public sealed partial class HeroesManager
 {
     private PromotionPanel? mPromotionPanel;
@@ -22,7 +22,7 @@ public sealed partial class HeroesManager
 
         mPromotionPanel = Canvas.Add(new PromotionPanel(hero, step, ItemManager.instance.getItemDataCount(step.ItemNo)));
         mPromotionPanel.Confirm.OnClick(onPromotionHero);
-        mPromotionPanel.Cancel.OnClick(WithClick(onClosePromotionPanel));
+        mPromotionPanel.Cancel.OnClick(Sfx.WithClick(onClosePromotionPanel));
     }
 
     /// <summary>The promotion panel's confirm button.</summary>
@@ -56,7 +56,7 @@ public sealed partial class HeroesManager
     public void onClickPromotionHero(int heroNo)
     {
         var hero = mHeroesDataList[heroNo];
-        PlayEffect(EFFECT_HERO_PROMUP);
+        Sfx.Play(EFFECT_HERO_PROMUP);
         CardLevels.Advance(hero);
         hero.Promotion++;
         addHeroPromotionOptionData(heroNo);
@@ -84,7 +84,7 @@ public sealed partial class HeroesManager
     public void updatePromotionHeroPanel()
     {
         mPromotionHeroPanel = Canvas.Add(new PromotionResultPanel(mCurOpenHero, OpenHero.Promotion));
-        mPromotionHeroPanel.Close.OnClick(WithClick(onClosePromotionHeroPanel));
+        mPromotionHeroPanel.Close.OnClick(Sfx.WithClick(onClosePromotionHeroPanel));
     }
 
     public void onClosePromotionHeroPanel() => mPromotionHeroPanel?.Destroy();
@@ -95,9 +95,9 @@ public sealed partial class HeroesManager
             return;
 
         mInfoPromotionPanel = Canvas.Add(new PromotionInfoPanel(Math.Max(mCurOpenHero, 0)));
-        mInfoPromotionPanel.Close.OnClick(WithClick(onCloseInfoPromotionPanel));
+        mInfoPromotionPanel.Close.OnClick(Sfx.WithClick(onCloseInfoPromotionPanel));
         foreach (var (step, button) in mInfoPromotionPanel.Steps.Index())
-            button.OnClick(WithClick(() => onOpenHowToPromotionPanel(step)));
+            button.OnClick(Sfx.WithClick(() => onOpenHowToPromotionPanel(step)));
     }
 
     public void onCloseInfoPromotionPanel() => mInfoPromotionPanel?.Destroy();
@@ -109,7 +109,7 @@ public sealed partial class HeroesManager
             return;
 
         mHowToPromotionPanel = Canvas.Add(new HowToPromotionPanel(prom));
-        mHowToPromotionPanel.Close.OnClick(WithClick(onCloseHowToPromotionPanel));
+        mHowToPromotionPanel.Close.OnClick(Sfx.WithClick(onCloseHowToPromotionPanel));
     }
 
     public void onCloseHowToPromotionPanel() => mHowToPromotionPanel?.Destroy();

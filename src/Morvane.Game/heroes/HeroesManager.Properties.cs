@@ -1,8 +1,8 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
+// The properties that level points buy.
 public sealed partial class HeroesManager
 {
     private const int SingleLevelStep = 2;
@@ -66,7 +66,7 @@ public sealed partial class HeroesManager
         var room = MaxLevelOf(type) - mStatsData[type].Level;
         if (Account.LevelPoint < price || room <= 0)
         {
-            Toast(Account.LevelPoint < price ? "WarnningMsg_41" : "WarnningMsg_42");
+            Toast.Show(Texts.Get(Account.LevelPoint < price ? "WarnningMsg_41" : "WarnningMsg_42"));
             mPropertyHold.End();
             return false;
         }
@@ -89,7 +89,7 @@ public sealed partial class HeroesManager
         if (!mHeroListPanel.Properties.Active)
             return;
 
-        PlayEffect(EFFECT_HERO_LEVUP);
+        Sfx.Play(EFFECT_HERO_LEVUP);
         if (!onClickLevelUpProperty(type))
             return;
 
@@ -114,7 +114,7 @@ public sealed partial class HeroesManager
         mResetPanelObj = Canvas.Add(new ResetPropertyPanel());
         mResetPanelObj.ForCrystals.OnClick(() => resetPropertyValues(ResetForCrystals));
         mResetPanelObj.ForCoins.OnClick(() => resetPropertyValues(ResetForCoins));
-        mResetPanelObj.Close.OnClick(WithClick(onCloseResetPropertyPanel));
+        mResetPanelObj.Close.OnClick(Sfx.WithClick(onCloseResetPropertyPanel));
     }
 
     public void onCloseResetPropertyPanel() => mResetPanelObj?.Destroy();
@@ -125,7 +125,7 @@ public sealed partial class HeroesManager
         var forCrystals = kind == ResetForCrystals;
         if (forCrystals ? Account.Crystal < PropertyRules.ResetCrystals : Account.Coin < PropertyRules.ResetCoins)
         {
-            Toast(forCrystals ? "WarnningMsg_0" : "WarnningMsg_3");
+            Toast.Show(Texts.Get(forCrystals ? "WarnningMsg_0" : "WarnningMsg_3"));
             return;
         }
 
@@ -144,7 +144,7 @@ public sealed partial class HeroesManager
     {
         var page = mHeroListPanel.Properties;
         page.ShowBalance(MainScene.instance.Screen.LevelPointLabel);
-        page.Reset.OnClick(WithClick(onOpenResetPropertyPanel));
+        page.Reset.OnClick(Sfx.WithClick(onOpenResetPropertyPanel));
         foreach (var (index, button) in page.Steps.Buttons.Index())
             button.OnClick(() => onClickChangeLevPointInterval(index));
     }

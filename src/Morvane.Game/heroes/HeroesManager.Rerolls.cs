@@ -1,8 +1,8 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
+// Rerolling a hero's options.
 public sealed partial class HeroesManager
 {
     /// <summary>An option of this grade or above is not rerolled without asking.</summary>
@@ -19,7 +19,7 @@ public sealed partial class HeroesManager
 
     public void onPointerOptionDown(int needDiceCount)
     {
-        PlayEffect(EFFECT_CLICK);
+        Sfx.Click();
         mProOptionDiceCount = needDiceCount;
         if (onChangeOptionUseDice(needDiceCount, isOk: false))
             mRerollHold.Begin();
@@ -34,11 +34,11 @@ public sealed partial class HeroesManager
     {
         if (DiceHeld < needCount)
         {
-            Toast("WarnningMsg_37");
+            Toast.Show(Texts.Get("WarnningMsg_37"));
         }
         else if (needCount <= 0)
         {
-            Toast("WarnningMsg_40");
+            Toast.Show(Texts.Get("WarnningMsg_40"));
         }
         else if (!isOk && OptionSets.InUse(OpenHero).Any(IsUnlockedHighOption))
         {
@@ -60,8 +60,8 @@ public sealed partial class HeroesManager
             return;
 
         mNotiPanel = Canvas.Add(new QuestionDialog($"{Texts.Get("WarnningMsg_38")}\n{Texts.Get("WarnningMsg_39")}"));
-        mNotiPanel.No.OnClick(WithClick(onCloseNotiPanel));
-        mNotiPanel.Yes.OnClick(WithClick(() =>
+        mNotiPanel.No.OnClick(Sfx.WithClick(onCloseNotiPanel));
+        mNotiPanel.Yes.OnClick(Sfx.WithClick(() =>
         {
             onCloseNotiPanel();
             onChangeOptionUseDice(needCount, isOk: true);

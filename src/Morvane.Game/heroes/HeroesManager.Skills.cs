@@ -1,8 +1,8 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
+// A hero's skill: its page, its levels and its promotions.
 public sealed partial class HeroesManager
 {
     private static readonly Color SkillRaisedColor = new(0.36f, 0.96f, 1);
@@ -16,7 +16,7 @@ public sealed partial class HeroesManager
         foreach (var skill in mPlayerDB.GetSkillDataByHeroNo(hNo))
         {
             var line = Detail.Skills.Add(new SkillLine(ProgressOf(skill), mHeroesInfoList[hNo], mHeroesDataList[hNo]));
-            line.LevelUp.OnClick(WithClick(() => onOepnSkillPromotion(skill.No)));
+            line.LevelUp.OnClick(Sfx.WithClick(() => onOepnSkillPromotion(skill.No)));
         }
     }
 
@@ -29,14 +29,14 @@ public sealed partial class HeroesManager
         if (!mSkillLevUpPanel.Exists())
         {
             mSkillLevUpPanel = Detail.Add(new SkillLevelUpPanel());
-            mSkillLevUpPanel.Close.OnClick(WithClick(onCloseSkillPromotion));
+            mSkillLevUpPanel.Close.OnClick(Sfx.WithClick(onCloseSkillPromotion));
         }
 
         var skill = ProgressOf(no);
         mSkillLevUpPanel.Show(skill, ItemManager.instance.getItemDataCount(skill.Current.LevStoneItemNo));
         mSkillLevUpPanel.LevelUp.SetClick(skill.CanGrow
             ? () => levelUpSkillData(no, skill.Stones, skill.Coins)
-            : () => Toast("WarnningMsg_79"));
+            : () => Toast.Show(Texts.Get("WarnningMsg_79")));
     }
 
     public void onCloseSkillPromotion() => mSkillLevUpPanel?.Destroy();
@@ -48,18 +48,18 @@ public sealed partial class HeroesManager
         var stone = skill.Current.LevStoneItemNo;
         if (ItemManager.instance.getItemDataCount(stone) < levStoneCount)
         {
-            Account.showNotipanel(Texts.Get($"Item_{stone}") + Texts.Get("WarnningMsg_4"));
+            Toast.Show(Texts.ItemName(stone) + Texts.Get("WarnningMsg_4"));
             return;
         }
 
         if (levCoinCount > Account.Coin)
         {
-            Toast("WarnningMsg_3");
+            Toast.Show(Texts.Get("WarnningMsg_3"));
             return;
         }
 
-        Account.showNotipanel(Texts.Get("WarnningMsg_53"), SkillRaisedColor);
-        PlayEffect(EFFECT_HERO_EXUP);
+        Toast.Show(Texts.Get("WarnningMsg_53"), SkillRaisedColor);
+        Sfx.Play(EFFECT_HERO_EXUP);
         mPlayerDB.RunInTransaction(() =>
         {
             ItemManager.instance.onUseItem(stone, levStoneCount);

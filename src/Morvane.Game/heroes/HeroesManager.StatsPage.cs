@@ -1,8 +1,8 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
+// The stats page of a hero's panel.
 public sealed partial class HeroesManager
 {
     private const int ShowPercents = 0;
@@ -55,7 +55,7 @@ public sealed partial class HeroesManager
 
     private static void SelectDetailPage(bool skills)
     {
-        PlayEffect(EFFECT_CLICK);
+        Sfx.Click();
         Detail.ShowPage(skills);
     }
 
@@ -63,9 +63,9 @@ public sealed partial class HeroesManager
     {
         Detail.StatsTab.OnClick(onClickSelectStatsStatus);
         Detail.SkillTab.OnClick(onClickSelectSkillStatus);
-        Detail.Stats.ExplainAttribute.OnClick(WithClick(() => DeckManager.instance.onOpenAttributePanel()));
-        Detail.Stats.SwitchDisplay.OnClick(WithClick(SwitchStatsDisplay));
-        Detail.Stats.ExplainPromotion.OnClick(WithClick(onOpenInfoPromotionPanel));
+        Detail.Stats.ExplainAttribute.OnClick(Sfx.WithClick(() => DeckManager.instance.onOpenAttributePanel()));
+        Detail.Stats.SwitchDisplay.OnClick(Sfx.WithClick(SwitchStatsDisplay));
+        Detail.Stats.ExplainPromotion.OnClick(Sfx.WithClick(onOpenInfoPromotionPanel));
     }
 
     private void SwitchStatsDisplay()

@@ -99,10 +99,6 @@ public sealed partial class HeroesManager : Component
             mRerollHold.Repeat(this, static heroes => heroes.onChangeOptionUseDice(heroes.mProOptionDiceCount, isOk: false));
     }
 
-    private static void PlayEffect(int type) => SettingsManager.instance.playEffect(type);
-
-    private static void Toast(string key) => Account.showNotipanel(Texts.Get(key));
-
     /// <summary>Stores the balance at once, not with the next batch, so that it is committed together with what it bought.</summary>
     private static void PayCoins(long amount)
     {

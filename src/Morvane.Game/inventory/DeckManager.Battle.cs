@@ -1,5 +1,4 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -81,7 +80,7 @@ public sealed partial class DeckManager
         if (heroNo < 0)
             return;
 
-        card.OnClick(WithClick(() => HeroesManager.instance.onClickRunHeroSkill(slot)));
+        card.OnClick(Sfx.WithClick(() => HeroesManager.instance.onClickRunHeroSkill(slot)));
         HeroesManager.instance.placeHeroes(heroNo, slot, mHeroAutoList[slot]);
     }
 

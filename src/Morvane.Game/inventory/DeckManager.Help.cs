@@ -1,5 +1,4 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -28,10 +27,10 @@ public sealed partial class DeckManager
             return;
 
         var panel = mInformationPanel = MainScene.instance.Canvas.Add(new GameInformationPanel());
-        panel.Close.OnClick(WithClick(onCloseInformationPanel));
-        panel.Claim.OnClick(WithClick(ClaimInfoReward));
-        panel.Range.Previous.OnClick(WithClick(onPrevInfoRangeImage));
-        panel.Range.Next.OnClick(WithClick(onNextInfoRangeImage));
+        panel.Close.OnClick(Sfx.WithClick(onCloseInformationPanel));
+        panel.Claim.OnClick(Sfx.WithClick(ClaimInfoReward));
+        panel.Range.Previous.OnClick(Sfx.WithClick(onPrevInfoRangeImage));
+        panel.Range.Next.OnClick(Sfx.WithClick(onNextInfoRangeImage));
         BindTabs(panel.Tabs, updateInfoTabIndex);
         BindTabs(panel.Range.Promotions, promotion => ShowRange(mInfoTabHeroType, promotion, mInfoTabRanage));
         BindTabs(panel.Range.HeroTypes, heroType => ShowRange(heroType, mInfoTabProm, mInfoTabRanage));
@@ -40,7 +39,7 @@ public sealed partial class DeckManager
         static void BindTabs(IEnumerable<Tab> tabs, Action<int> choose)
         {
             foreach (var (index, tab) in tabs.Index())
-                tab.OnClick(WithClick(() => choose(index)));
+                tab.OnClick(Sfx.WithClick(() => choose(index)));
         }
     }
 
@@ -64,7 +63,7 @@ public sealed partial class DeckManager
             return;
 
         mAttributePanel = MainScene.instance.Canvas.Add(new AttributePanel());
-        mAttributePanel.Close.OnClick(WithClick(onCloseAttributePanel));
+        mAttributePanel.Close.OnClick(Sfx.WithClick(onCloseAttributePanel));
     }
 
     public void onCloseAttributePanel() => mAttributePanel?.Destroy();
@@ -81,7 +80,7 @@ public sealed partial class DeckManager
             account.setPlayerDataInteger(PLAYER_INFO_HEROES + mInfoTabIndex, 1);
             account.Crystal += InfoTabCrystals;
         });
-        account.showNotipanel(Texts.Format("WarnningMsg_45", InfoTabCrystals));
+        Toast.Show(Texts.Format("WarnningMsg_45", InfoTabCrystals));
         mInformationPanel?.ShowTab(mInfoTabIndex, offersReward: false);
         ShowInfoDot();
     }

@@ -1,5 +1,3 @@
-using static Morvane.Game.SettingsManager;
-
 namespace Morvane.Game;
 
 // Putting a hero into the deck: first the hero is tapped, then its slot.
@@ -38,7 +36,7 @@ public sealed partial class DeckManager
             var card = mHeroObjList[hero.HeroNo] = Page.Heroes.Add(new OwnedHeroCard());
             updateDeckHeroObj(card, hero.HeroNo);
             updateHeroListObj(hero.HeroNo);
-            card.OnClick(WithClick(() => openSelectHeroPanel(hero.HeroNo, deckNo)));
+            card.OnClick(Sfx.WithClick(() => openSelectHeroPanel(hero.HeroNo, deckNo)));
         }
     }
 
@@ -53,7 +51,7 @@ public sealed partial class DeckManager
         {
             var card = Page.SlotPicker.AddSlot();
             updateDeckHeroObj(card, heroNo);
-            card.OnClick(WithClick(() => onClickSelectHero(selNo, slot, deckNo)));
+            card.OnClick(Sfx.WithClick(() => onClickSelectHero(selNo, slot, deckNo)));
         }
 
         var hasSecondRow = MainGameManager.instance.Level >= mHeroUnlockLevel.ElementAtOrDefault(SecondRowUnlock);

@@ -1,7 +1,6 @@
-using static Morvane.Game.SettingsManager;
-
 namespace Morvane.Game;
 
+// Renaming a deck.
 public sealed partial class DeckManager
 {
     private const int LongestDeckName = 8;
@@ -16,15 +15,15 @@ public sealed partial class DeckManager
         var dNo = mCurrentDeckNo;
         mDeckNamePanel = MainScene.instance.Canvas.Add(new NameDialog(LongestDeckName, new DeckNamePanelUI()));
         mDeckNamePanel.Input.Text = getDeckName(dNo);
-        mDeckNamePanel.Cancel.OnClick(WithClick(onCloseDeckNamePanel));
-        mDeckNamePanel.Confirm.OnClick(WithClick(() => changeDeckName(dNo)));
+        mDeckNamePanel.Cancel.OnClick(Sfx.WithClick(onCloseDeckNamePanel));
+        mDeckNamePanel.Confirm.OnClick(Sfx.WithClick(() => changeDeckName(dNo)));
     }
 
     private void changeDeckName(int dNo)
     {
         if (mDeckNamePanel?.Input.Text is not { Length: > 0 } name)
         {
-            MainGameManager.instance.showNotipanel(Texts.Get("WarnningMsg_81"));
+            Toast.Show(Texts.Get("WarnningMsg_81"));
             return;
         }
 
@@ -32,7 +31,7 @@ public sealed partial class DeckManager
         updateDeckDataDB(mDeckData[dNo]);
         onCloseDeckNamePanel();
         updateDeckNameUI(dNo);
-        MainGameManager.instance.showNotipanel(Texts.Get("WarnningMsg_82"));
+        Toast.Show(Texts.Get("WarnningMsg_82"));
     }
 
     private void onCloseDeckNamePanel() => mDeckNamePanel?.Destroy();

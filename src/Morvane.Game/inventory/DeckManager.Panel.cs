@@ -1,5 +1,4 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -18,9 +17,9 @@ public sealed partial class DeckManager
             updateDeckNameUI(dNo);
         }
 
-        Page.Rename.OnClick(WithClick(onOpenDeckNamePanel));
-        Page.Information.OnClick(WithClick(onOpenInformationPanel));
-        Page.SlotPicker.Close.OnClick(WithClick(CancelHeroChoice));
+        Page.Rename.OnClick(Sfx.WithClick(onOpenDeckNamePanel));
+        Page.Information.OnClick(Sfx.WithClick(onOpenInformationPanel));
+        Page.SlotPicker.Close.OnClick(Sfx.WithClick(CancelHeroChoice));
     }
 
     /// <summary>Fills the page for the current deck.</summary>
@@ -33,7 +32,7 @@ public sealed partial class DeckManager
     /// <summary>Edits a deck and makes it the current one.</summary>
     public void onClickDeckDetail(int dNo)
     {
-        SettingsManager.instance.playEffect(EFFECT_CLICK);
+        Sfx.Click();
         CancelHeroChoice();
         mIsUpdateedDeck |= dNo != mCurrentDeckNo;
         mCurrentDeckNo = dNo;
@@ -69,7 +68,7 @@ public sealed partial class DeckManager
         var tile = Page.Tiles[pNo];
         updateDeckHeroObj(tile, hNo);
         tile.PickedMark.Active = pNo == mSelectedPlacePos;
-        tile.OnClick(WithClick(() => onClickPosTile(pNo, deckNo)));
+        tile.OnClick(Sfx.WithClick(() => onClickPosTile(pNo, deckNo)));
     }
 
     private void onClickPosTile(int pNo, int dNo)
@@ -106,7 +105,7 @@ public sealed partial class DeckManager
         {
             var card = Page.Slots.Add(new DeckSlotCard());
             updateBattleDeckHeroObj(card, heroNo);
-            card.OnClick(WithClick(() => updateHeroAutoObj(heroNo, dNo)));
+            card.OnClick(Sfx.WithClick(() => updateHeroAutoObj(heroNo, dNo)));
         }
     }
 

@@ -1,5 +1,4 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -60,7 +59,7 @@ public sealed class GuideManager : Component
         if (!mGuideContents.Exists())
         {
             mGuideContents = new GuideTextBox(() => mGuidePointer?.Target);
-            mGuideContents.Confirm.OnClick(WithClick(() => onCloseGuideContents(seq)));
+            mGuideContents.Confirm.OnClick(Sfx.WithClick(() => onCloseGuideContents(seq)));
         }
 
         (seq == PlaceAboveDialogs ? MainScene.instance.Canvas : MainScene.instance.Panels).Add(mGuideContents);

@@ -1,7 +1,6 @@
-using static Morvane.Game.SettingsManager;
-
 namespace Morvane.Game;
 
+// Combining items by recipe.
 public sealed partial class ItemManager
 {
     // What the detail area is asked to show.
@@ -45,7 +44,7 @@ public sealed partial class ItemManager
     {
         var card = mCombCardObjList[no];
         card.Show(RecipeOf(no).Result, canBeMade: isPossConbinationItem(no));
-        card.Result.SetClick(WithClick(() => updateCombSelectedItem(ShowsRecipe, no)));
+        card.Result.SetClick(Sfx.WithClick(() => updateCombSelectedItem(ShowsRecipe, no)));
     }
 
     private void updateCombItemsCardUI(int no)
@@ -58,7 +57,7 @@ public sealed partial class ItemManager
     {
         card.Show(itemNo, count > 1 ? $"{count}" : "");
         card.IsLacking = !isContainItem(itemNo, count);
-        card.SetClick(WithClick(() => updateCombSelectedItem(ShowsIngredient, itemNo)));
+        card.SetClick(Sfx.WithClick(() => updateCombSelectedItem(ShowsIngredient, itemNo)));
     }
 
     /// <param name="func">Whether <paramref name="no"/> is a recipe or an item.</param>
@@ -85,11 +84,11 @@ public sealed partial class ItemManager
     {
         var result = RecipeOf(no).Result;
         var notice = mCombNotiObj = MainScene.instance.Canvas.Add(new CombinationNotice(result, getItemDataCount(result)));
-        notice.Confirm.OnClick(WithClick(() => doCombinationItem(no)));
-        notice.Cancel.OnClick(WithClick(onCloseCombNotiObj));
-        notice.Minus.OnClick(WithClick(() => onClickPrevNextCount(-1, no)));
-        notice.Plus.OnClick(WithClick(() => onClickPrevNextCount(1, no)));
-        notice.Maximum.OnClick(WithClick(() => onClickMaxCombCount(no)));
+        notice.Confirm.OnClick(Sfx.WithClick(() => doCombinationItem(no)));
+        notice.Cancel.OnClick(Sfx.WithClick(onCloseCombNotiObj));
+        notice.Minus.OnClick(Sfx.WithClick(() => onClickPrevNextCount(-1, no)));
+        notice.Plus.OnClick(Sfx.WithClick(() => onClickPrevNextCount(1, no)));
+        notice.Maximum.OnClick(Sfx.WithClick(() => onClickMaxCombCount(no)));
     }
 
     private void onCloseCombNotiObj() => mCombNotiObj?.Destroy();
@@ -106,19 +105,19 @@ public sealed partial class ItemManager
     {
         if (!isPossConbinationItem(cno))
         {
-            ShowToast(Texts.Get("WarnningMsg_20"));
+            Toast.Show(Texts.Get("WarnningMsg_20"));
             return;
         }
 
         mCombCount = Math.Clamp(mCombCount, 0, getMaxCombCount(cno));
         if (mCombCount == 0)
         {
-            ShowToast(Texts.Get("WarnningMsg_75"));
+            Toast.Show(Texts.Get("WarnningMsg_75"));
             return;
         }
 
         mPlayerDB.RunInTransaction(() => Combine(RecipeOf(cno), mCombCount));
-        ShowToast(Texts.Get("WarnningMsg_21"));
+        Toast.Show(Texts.Get("WarnningMsg_21"));
         updateCombSelectedItem(ShowsIngredient, NothingSelected);
         updatePlayerCombItemListData();
         onCloseCombNotiObj();

@@ -1,5 +1,4 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -19,17 +18,17 @@ public sealed partial class ItemManager
     {
         foreach (var type in (int[])[ITEM_TYPE_ALL, ITEM_TYPE_USE, ITEM_TYPE_RARE, ITEM_TYPE_ETC])
             TabOf(type).OnClick(() => onClickItemListPanelByType(type));
-        TabOf(CombinationTab).OnClick(WithClick(onClickCombinationListPanel));
-        Page.Close.OnClick(WithClick(onCloseItemListPanel));
-        Page.Detail.Sell.OnClick(WithClick(() => showSellNotification(mSelectedItemNo)));
-        Page.Detail.Use.OnClick(WithClick(() => showUseNotification(mSelectedItemNo)));
-        Page.Detail.Combine.OnClick(WithClick(() => showCombinationPanel(mSelectedCombNo)));
+        TabOf(CombinationTab).OnClick(Sfx.WithClick(onClickCombinationListPanel));
+        Page.Close.OnClick(Sfx.WithClick(onCloseItemListPanel));
+        Page.Detail.Sell.OnClick(Sfx.WithClick(() => showSellNotification(mSelectedItemNo)));
+        Page.Detail.Use.OnClick(Sfx.WithClick(() => showUseNotification(mSelectedItemNo)));
+        Page.Detail.Combine.OnClick(Sfx.WithClick(() => showCombinationPanel(mSelectedCombNo)));
     }
 
     /// <summary>Lists the items of one type, or with -1 all of them, and selects the first.</summary>
     public void onClickItemListPanelByType(int type)
     {
-        SettingsManager.instance.playEffect(EFFECT_CLICK);
+        Sfx.Click();
         OpenTab(type);
         updatePlayerItemListData(type);
         updateSelectedItem(HeldItemsOfType(type).FirstOrDefault(NothingSelected));
@@ -50,8 +49,6 @@ public sealed partial class ItemManager
         foreach (var tab in Page.Tabs)
             tab.SetSprite("UI/Item/Btn_MainButton_Gray");
     }
-
-    private static void ShowToast(string text) => MainGameManager.instance.showNotipanel(text);
 
     private void enableButtonUI(int type)
     {
@@ -91,7 +88,7 @@ public sealed partial class ItemManager
         foreach (var itemNo in HeldItemsOfType(type))
         {
             var card = mItemCardObjList[itemNo] = Page.Items.Add(new ItemTile());
-            card.OnClick(WithClick(() => updateSelectedItem(itemNo)));
+            card.OnClick(Sfx.WithClick(() => updateSelectedItem(itemNo)));
             updateItemCardUI(itemNo);
         }
     }

@@ -1,8 +1,8 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
+// Selling and using items.
 public sealed partial class ItemManager
 {
     private const int OfflineSecondsPerItem = 7200;
@@ -18,17 +18,17 @@ public sealed partial class ItemManager
         if (InfoOf(iNo).Type == ITEM_TYPE_USE)
             OpenCountNotice("UseItem", iNo, useItem);
         else
-            ShowToast(Texts.Get("NotUseItem"));
+            Toast.Show(Texts.Get("NotUseItem"));
     }
 
     private void OpenCountNotice(string titleKey, int iNo, Action<int> confirm)
     {
         mSelectedCount = 1;
         var notice = mSellNotiObj = MainScene.instance.Canvas.Add(new ItemCountNotice(Texts.Get(titleKey), iNo, getItemDataCount(iNo)));
-        notice.Confirm.OnClick(WithClick(() => confirm(iNo)));
-        notice.Cancel.OnClick(WithClick(onCloseSellNotiObj));
-        notice.Minus.OnClick(WithClick(() => minusSelectedCount(notice.Count)));
-        notice.Plus.OnClick(WithClick(() => plusSelectedCount(notice.Count, iNo)));
+        notice.Confirm.OnClick(Sfx.WithClick(() => confirm(iNo)));
+        notice.Cancel.OnClick(Sfx.WithClick(onCloseSellNotiObj));
+        notice.Minus.OnClick(Sfx.WithClick(() => minusSelectedCount(notice.Count)));
+        notice.Plus.OnClick(Sfx.WithClick(() => plusSelectedCount(notice.Count, iNo)));
     }
 
     private void onCloseSellNotiObj() => mSellNotiObj?.Destroy();
@@ -50,7 +50,7 @@ public sealed partial class ItemManager
         var proceeds = (long)InfoOf(iNo).Price * count;
         MainGameManager.instance.Coin += proceeds;
         MainGameManager.instance.updatePlayerData(PLAYER_COIN);
-        ShowToast(Texts.Format("WarnningMsg_47", proceeds));
+        Toast.Show(Texts.Format("WarnningMsg_47", proceeds));
     });
 
     private void useItem(int iNo) => SpendSelected(iNo, count => ApplyItem(iNo, count));
@@ -85,7 +85,7 @@ public sealed partial class ItemManager
         switch (iNo)
         {
             case ITEM_AUTO_OFFLINE_TWO:
-                SettingsManager.instance.playEffect(EFFECT_CLICK);
+                Sfx.Click();
                 SettingsManager.instance.oepnOfflineEarningPanel(count * OfflineSecondsPerItem);
                 break;
             case ITEM_DRAGON_SCALES:

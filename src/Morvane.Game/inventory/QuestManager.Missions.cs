@@ -1,5 +1,4 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -50,7 +49,7 @@ public sealed partial class QuestManager
         if (mClearRewardPanel.Exists() || CurrentMission is not { } mission)
             return;
 
-        SettingsManager.instance.playEffect(EFFECT_USER_LEVUP);
+        Sfx.Play(EFFECT_USER_LEVUP);
         OpenRewardPanel().AddReward($"UI/Quest/QuestType_{mission.RewardType}", FormatNumber(mission.RewardCount));
         mPlayerDB.RunInTransaction(() => FinishMission(mission));
         GuideManager.instance?.doingGuide(mission.QuestNo, GuideScript.RewardTaken, false, GuideScript.FromChain);
@@ -60,7 +59,7 @@ public sealed partial class QuestManager
 
     private static void SetMissionBar(int state)
     {
-        SettingsManager.instance.playEffect(EFFECT_CLICK);
+        Sfx.Click();
         mDoingQuestObject.IsOpen = state == MissionBarOpen;
         Preferences.SetInt(SYS_DOING_QUEST_OPEN, state);
     }
@@ -99,7 +98,7 @@ public sealed partial class QuestManager
         if (!mClearRewardPanel.Exists())
         {
             mClearRewardPanel = MainScene.instance.Canvas.Add(new ClearRewardPanel());
-            mClearRewardPanel.Close.OnClick(WithClick(CloseRewardPanel));
+            mClearRewardPanel.Close.OnClick(Sfx.WithClick(CloseRewardPanel));
         }
 
         mClearRewardPanel.Clear();

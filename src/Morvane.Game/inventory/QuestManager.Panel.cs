@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// The quest panel and its tabs.
 public sealed partial class QuestManager
 {
     /// <summary>The cards of the tab that is shown, by quest number.</summary>
@@ -21,7 +22,7 @@ public sealed partial class QuestManager
 
     public void closeQuestPanel()
     {
-        SettingsManager.instance.playEffect(EFFECT_CLICK);
+        Sfx.Click();
         mQuestPanel.Active = false;
         ClearQuestCards();
     }
@@ -48,7 +49,7 @@ public sealed partial class QuestManager
         mShownQuestType = type;
         Tab.Choose(mQuestPanel.Tabs, type);
         showQuestData(type);
-        SettingsManager.instance.playEffect(EFFECT_CLICK);
+        Sfx.Click();
     }
 
     private void ClearQuestCards()
@@ -90,7 +91,7 @@ public sealed partial class QuestManager
             return;
         }
 
-        SettingsManager.instance.playEffect(EFFECT_USER_LEVUP);
+        Sfx.Play(EFFECT_USER_LEVUP);
         if (mQuestInfoList[qNo].QuestType == QUEST_DAILY)
             completeQuestStatus(qNo);
         else

@@ -78,7 +78,7 @@ public sealed partial class QuestManager : Component
     /// <summary>Starts afresh the daily quests that were last reset on another day.</summary>
     public void updateDailyQuest()
     {
-        var today = int.Parse($"{mCurDateTime:yyyyMMdd}");
+        var today = DateNumber(mCurDateTime);
         mPlayerDB.RunInTransaction(() =>
         {
             foreach (var progress in QuestsOfType(QUEST_DAILY).Where(progress => progress.Date != today))
@@ -123,8 +123,6 @@ public sealed partial class QuestManager : Component
         PayQuest(qNo, repeat);
     });
 
-    private static void showNotipanel(string msg) => MainGameManager.instance.showNotipanel(msg);
-
     private void PayQuest(int qNo, int goals)
     {
         updateQuestDataDB(ProgressOf(qNo));
@@ -132,7 +130,7 @@ public sealed partial class QuestManager : Component
         {
             var crystals = quest.RewardCount * goals;
             MainGameManager.instance.Crystal += crystals;
-            showNotipanel($"{Texts.Get("Reward_0")} {crystals}{Texts.Get("GetCount")}");
+            Toast.Show($"{Texts.Get("Reward_0")} {crystals}{Texts.Get("GetCount")}");
         }
 
         updateProgressUI(qNo);

@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// The buffs that adverts start.
 public sealed partial class MainGameManager
 {
     private const int RunningBuffFactor = 3;
@@ -60,14 +61,14 @@ public sealed partial class MainGameManager
         for (var buff = 0; buff < ADS_PASSIVE_SIZE; buff++)
             mAdsPassivePanel.Rows[buff].Usage.Text = Texts.Format("WarnningMsg_23", PASSIVE_COUNT - BuffUsesLeft(buff), PASSIVE_COUNT);
 
-        PlayEffect(EFFECT_CLICK);
+        Sfx.Click();
         mAdsPassivePanel.Active = true;
         GuideManager.Report();
     }
 
     public void onCloseAdsPassivePanel()
     {
-        PlayEffect(EFFECT_CLICK);
+        Sfx.Click();
         mAdsPassivePanel.Active = false;
     }
 

@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// The inbox, and taking what a post holds.
 public sealed partial class MainGameManager
 {
     private const int LargestPlainAmount = 999_999;
@@ -37,13 +38,13 @@ public sealed partial class MainGameManager
         if (getDailyPostDataList() is { } daily)
             ShowFirstItem(mInboxPanel.AddRow(daily, receiveDailyPost), daily);
 
-        PlayEffect(EFFECT_CLICK);
+        Sfx.Click();
         mInboxPanel.Active = true;
     }
 
     public void onCloseInboxPanel()
     {
-        PlayEffect(EFFECT_CLICK);
+        Sfx.Click();
         mInboxPanel.Active = false;
         mInboxPanel.Clear();
     }

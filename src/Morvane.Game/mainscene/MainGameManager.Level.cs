@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// Kill rewards and the player's level.
 public sealed partial class MainGameManager
 {
     private const int CrystalsPerLevel = 100;
@@ -63,12 +64,12 @@ public sealed partial class MainGameManager
     public void openLevelUpPanel(int upCount)
     {
         closeLevelUpPanel();
-        PlayEffect(EFFECT_USER_LEVUP);
+        Sfx.Play(EFFECT_USER_LEVUP);
         mLevelUpPanelObj = Canvas.Add(new LevelUpPanel(Level + 1, upCount * CrystalsPerLevel, upCount * PointsPerLevel, upCount));
 
         // It comes unasked, so it must not get in front of what the player has opened, least of all the eco screen.
         mLevelUpPanelObj.SiblingIndex = MainScene.instance.Panels.SiblingIndex + 1;
-        mLevelUpPanelObj.Confirm.OnClick(SettingsManager.WithClick(closeLevelUpPanel));
+        mLevelUpPanelObj.Confirm.OnClick(Sfx.WithClick(closeLevelUpPanel));
         Run(onLevupCountDown(mLevelUpPanelObj));
     }
 

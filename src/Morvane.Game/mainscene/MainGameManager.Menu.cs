@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// The bottom menu and its pages.
 public sealed partial class MainGameManager
 {
     private const int HeroMenu = 0;
@@ -21,7 +22,7 @@ public sealed partial class MainGameManager
 
     public void onClickHeroListPanel()
     {
-        PlayEffect(EFFECT_CLICK);
+        Sfx.Click();
         if (!CloseOthersAndToggle(HeroMenu))
             return;
 
@@ -43,14 +44,14 @@ public sealed partial class MainGameManager
         }
         else
         {
-            PlayEffect(EFFECT_CLICK);
+            Sfx.Click();
             GuideManager.Report(GuideScript.DeckClosed);
         }
     }
 
     public void onClickItemListPanel()
     {
-        PlayEffect(EFFECT_CLICK);
+        Sfx.Click();
         if (CloseOthersAndToggle(ItemMenu))
             ItemManager.instance.onClickItemListPanelByType(ITEM_TYPE_ALL);
     }
@@ -63,7 +64,7 @@ public sealed partial class MainGameManager
             return;
         }
 
-        PlayEffect(EFFECT_CLICK);
+        Sfx.Click();
         CloseOthersAndToggle(DungeonMenu);
     }
 
@@ -72,7 +73,7 @@ public sealed partial class MainGameManager
         if (!CloseOthersAndToggle(StoreMenu))
             return;
 
-        PlayEffect(EFFECT_CLICK);
+        Sfx.Click();
         var heroType = Preferences.GetInt(SYS_SHOP_HERO_TYPE);
         if (heroType == HERO_MODE_ARCHER)
             ShopManager.instance.onClickShowArcherPanel();
@@ -181,7 +182,7 @@ public sealed partial class MainGameManager
 
     private static void SelectStoreTab(int tab, Action? refresh)
     {
-        PlayEffect(EFFECT_CLICK);
+        Sfx.Click();
         refresh?.Invoke();
         Screen.Shop.ShowPage(tab);
     }

@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// Toasts and popups.
 public sealed partial class MainGameManager
 {
     private NoticePopup? mCommonPopupNoti;
@@ -14,7 +15,7 @@ public sealed partial class MainGameManager
     /// <summary>Shows a message that stays until the player confirms it.</summary>
     public void showPopupNotiPanel(string msg)
     {
-        PlayEffect(EFFECT_NOTIFICATION);
+        Sfx.Play(EFFECT_NOTIFICATION);
         mCommonPopupNoti = Canvas.Add(new NoticePopup(msg));
         mCommonPopupNoti.Confirm.OnClick(mCommonPopupNoti.Destroy);
     }

@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// The rows of the player-data table, in memory and in the file.
 public sealed partial class MainGameManager
 {
     private const double BatchPeriod = 1;

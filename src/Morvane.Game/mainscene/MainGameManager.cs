@@ -102,6 +102,4 @@ public sealed partial class MainGameManager : Component
         Level = Level;
         LevelPoint = LevelPoint;
     }
-
-    private static void PlayEffect(int type) => SettingsManager.instance.playEffect(type);
 }

@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// The offer of coins for an advert.
 public sealed partial class QuestManager
 {
     private const int CoinOfferKills = 1500;
@@ -19,8 +20,8 @@ public sealed partial class QuestManager
         if (isShowCoinAdsTimer())
             return;
 
-        SettingsManager.instance.playEffect(EFFECT_USER_LEVUP);
-        mCoinAdsTimerPanel.SetClick(SettingsManager.WithClick(PressCoinOffer));
+        Sfx.Play(EFFECT_USER_LEVUP);
+        mCoinAdsTimerPanel.SetClick(Sfx.WithClick(PressCoinOffer));
         mCoinAdsTimerPanel.Active = true;
     }
 
@@ -39,8 +40,8 @@ public sealed partial class QuestManager
             return;
 
         mSelectAdsPanel = MainScene.instance.Canvas.Add(new CoinOfferPanel(CoinOfferAmount()));
-        mSelectAdsPanel.Watch.OnClick(SettingsManager.WithClick(WatchCoinOffer));
-        mSelectAdsPanel.Decline.OnClick(SettingsManager.WithClick(EndCoinOffer));
+        mSelectAdsPanel.Watch.OnClick(Sfx.WithClick(WatchCoinOffer));
+        mSelectAdsPanel.Decline.OnClick(Sfx.WithClick(EndCoinOffer));
     }
 
     public void onCloseSelectAdsPanel() => mSelectAdsPanel?.Destroy();
@@ -49,7 +50,7 @@ public sealed partial class QuestManager
     public void getCoinAfterAds()
     {
         var amount = CoinOfferAmount();
-        OpenRewardPanel().AddReward("UI/Common/Reward_1", FormatNumber(amount));
+        OpenRewardPanel().AddReward(Icons.Coin, FormatNumber(amount));
         MainGameManager.instance.Coin += amount;
     }
 

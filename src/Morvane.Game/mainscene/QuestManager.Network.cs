@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// Noticing a lost connection, and trying again.
 public sealed partial class QuestManager
 {
     private const double FirstNetworkCheck = 1;
@@ -25,7 +26,7 @@ public sealed partial class QuestManager
             return;
 
         mCheckInternetPanel = MainScene.instance.Canvas.Add(new NoNetworkPanel());
-        mCheckInternetPanel.Retry.OnClick(SettingsManager.WithClick(RetryNetwork));
+        mCheckInternetPanel.Retry.OnClick(Sfx.WithClick(RetryNetwork));
     }
 
     private void closeCheckInternetPanel() => mCheckInternetPanel?.Destroy();

@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// The jobs that recur during play.
 public sealed partial class SequenceManager
 {
     private const double TickPeriod = 1;

@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// The login calendar and the daily reset.
 public sealed partial class SettingsManager
 {
     private const int DailyDungeonEntries = 2;
@@ -13,13 +14,13 @@ public sealed partial class SettingsManager
     /// <summary>Shows the calendar: at login only if the day's reward is due, and then the offline check follows.</summary>
     public void setCurrentDateForDaily(DateTime now, bool isLogin)
     {
-        var isDue = Account.getPlayerDataInteger(PLAYER_LOGIN_DATE) != LoginCalendar.DateNumber(now);
+        var isDue = Account.getPlayerDataInteger(PLAYER_LOGIN_DATE) != DateNumber(now);
         if ((isDue || !isLogin) && !mDailyLoginPanelObj.Exists())
         {
-            playEffect(EFFECT_NOTIFICATION);
+            Sfx.Play(EFFECT_NOTIFICATION);
             mDailyLoginPanelObj = Canvas.Add(new DailyLoginPanel(NextLoginDay, isDue));
             mDailyLoginPanelObj.Receive.OnClick(() => StartNewDay(now, isLogin));
-            mDailyLoginPanelObj.Close.OnClick(WithClick(closeDailyLoginPanel));
+            mDailyLoginPanelObj.Close.OnClick(Sfx.WithClick(closeDailyLoginPanel));
         }
 
         if (isLogin)
@@ -53,7 +54,7 @@ public sealed partial class SettingsManager
 
     private void StartNewDay(DateTime now, bool isLogin)
     {
-        playEffect(EFFECT_NOTIFICATION);
+        Sfx.Play(EFFECT_NOTIFICATION);
         DataService.Player.RunInTransaction(() =>
         {
             getDailyLoginReward(now);
@@ -70,8 +71,8 @@ public sealed partial class SettingsManager
     {
         var day = NextLoginDay;
         var crystals = LoginCalendar.CrystalsOf(day);
-        Account.setPlayerDataLoginDate(LoginCalendar.DateNumber(now));
-        Account.showNotipanel(Texts.Format("GetCrystal", crystals));
+        Account.setPlayerDataLoginDate(DateNumber(now));
+        Toast.Show(Texts.Format("GetCrystal", crystals));
         Account.Crystal += crystals;
         Account.setPlayerDataInteger(PLAYER_LOGIN_COUNT, (day + 1) % LoginCalendar.Days);
         mDailyLoginPanelObj?.MarkReceived(day);

@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// Eco mode, and the hold that leaves it.
 public sealed partial class SettingsManager
 {
     private const float EcoHoldPerFrame = 0.007f;

@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// What the time away has earned.
 public sealed partial class SettingsManager
 {
     private OfflineEarningsPanel? mOfflineEarningsPanelObj;
@@ -38,7 +39,7 @@ public sealed partial class SettingsManager
         mOfflineEarningsPanelObj.Double.OnClick(showAdsToX2GetReward);
         mOfflineEarningsPanelObj.Receive.OnClick(() =>
         {
-            playEffect(EFFECT_NOTIFICATION);
+            Sfx.Play(EFFECT_NOTIFICATION);
             closeOfflineEarningPanel(1);
         });
     }
@@ -72,7 +73,7 @@ public sealed partial class SettingsManager
     private void OfferEarnings(int seconds)
     {
         mOfflineObject.Active = true;
-        mOfflineObject.SetClick(WithClick(() =>
+        mOfflineObject.SetClick(Sfx.WithClick(() =>
         {
             oepnOfflineEarningPanel(seconds);
             mOfflineObject.Active = false;

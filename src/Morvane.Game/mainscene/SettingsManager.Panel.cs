@@ -3,6 +3,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// The settings panel.
 public sealed partial class SettingsManager
 {
     private SettingsPanel? mSettingsPanel;
@@ -15,20 +16,20 @@ public sealed partial class SettingsManager
         if (mSettingsPanel.Exists())
             return;
 
-        playEffect(EFFECT_CLICK);
+        Sfx.Click();
         var panel = mSettingsPanel = Canvas.Add(new SettingsPanel(Runtime.Platform.Version));
         BindSwitch(panel.Music, () => mIsBackSound, onChangeBackSound);
         BindSwitch(panel.Effects, () => mIsEffectSound, onChangeEffectSound);
         BindSwitch(panel.AttackSounds, () => mIsAttackSound, onChangeAttackSound);
         BindSwitch(panel.DamageText, () => mIsDamageText, onChangeDamageText);
         BindSwitch(panel.Push, () => mIsPushNoti, onChangePushNoti);
-        panel.Close.OnClick(WithClick(onCloseSettingsPanel));
-        panel.EcoMode.OnClick(WithClick(onChangeEcoMode));
-        panel.Terms.OnClick(WithClick(onOpenTermConPanel));
-        panel.Privacy.OnClick(WithClick(onOpenPrivacyPanel));
-        panel.Calendar.OnClick(WithClick(showDailyLoginPanel));
-        panel.Coupon.OnClick(WithClick(onOpenCouponPanel));
-        panel.Save.OnClick(WithClick(onSaveDataToServer));
+        panel.Close.OnClick(Sfx.WithClick(onCloseSettingsPanel));
+        panel.EcoMode.OnClick(Sfx.WithClick(onChangeEcoMode));
+        panel.Terms.OnClick(Sfx.WithClick(onOpenTermConPanel));
+        panel.Privacy.OnClick(Sfx.WithClick(onOpenPrivacyPanel));
+        panel.Calendar.OnClick(Sfx.WithClick(showDailyLoginPanel));
+        panel.Coupon.OnClick(Sfx.WithClick(onOpenCouponPanel));
+        panel.Save.OnClick(Sfx.WithClick(onSaveDataToServer));
         panel.Community.OnClick(goToOficialCafe);
     }
 
@@ -43,14 +44,14 @@ public sealed partial class SettingsManager
     public void onChangeDamageText()
     {
         Preferences.SetInt(SYS_DAMAGE_TEXT, mIsDamageText = Flipped(mIsDamageText));
-        Account.showNotipanel(Texts.Get("WarnningMsg_62"));
+        Toast.Show(Texts.Get("WarnningMsg_62"));
     }
 
     public void onChangePushNoti()
     {
         Log.Info("onChangePushNoti");
         mIsPushNoti = Flipped(mIsPushNoti);
-        Account.showNotipanel(mIsPushNoti == SETTING_ON ? Texts.Get("WarnningMsg_71") : Texts.Get("WarnningMsg_72"));
+        Toast.Show(mIsPushNoti == SETTING_ON ? Texts.Get("WarnningMsg_71") : Texts.Get("WarnningMsg_72"));
         Account.setPlayerDataInteger(PLAYER_PUSH_NOTI, mIsPushNoti);
         PermManager.instance.setPushNoti(mIsPushNoti);
     }
@@ -73,12 +74,12 @@ public sealed partial class SettingsManager
     {
         if (!SequenceManager.instance.isSaveServerTimer())
         {
-            Account.showNotipanel(Texts.Get("MoreTimeServer"));
+            Toast.Show(Texts.Get("MoreTimeServer"));
             return;
         }
 
         PermManager.instance.SetIsShowNotification();
-        Account.showNotipanel(Texts.Get("WarnningMsg_73"));
+        Toast.Show(Texts.Get("WarnningMsg_73"));
         PermManager.instance.SaveCloud();
     }
 
@@ -102,7 +103,7 @@ public sealed partial class SettingsManager
 
         var code = mCouponPanel.Code;
         if (code.Text.Length == 0)
-            Account.showNotipanel(Texts.Get("WarnningMsg_70"));
+            Toast.Show(Texts.Get("WarnningMsg_70"));
         else
             PermManager.instance.UseCoupon(code.Text);
         code.Text = "";
@@ -123,7 +124,7 @@ public sealed partial class SettingsManager
         void Draw() => toggle.IsOn = setting() == SETTING_ON;
 
         Draw();
-        toggle.OnClick(WithClick(flip));
+        toggle.OnClick(Sfx.WithClick(flip));
         toggle.OnClick(Draw);
     }
 }

@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// The quit menu.
 public sealed partial class SettingsManager
 {
     private QuitPanel? mNewQuitPanelObj;
@@ -11,11 +12,11 @@ public sealed partial class SettingsManager
         if (mNewQuitPanelObj.Exists())
             return;
 
-        playEffect(EFFECT_CLICK);
+        Sfx.Click();
         mNewQuitPanelObj = Canvas.Add(new QuitPanel(new QuitPanelUI()));
-        mNewQuitPanelObj.Quit.OnClick(WithClick(SaveAndQuit));
-        mNewQuitPanelObj.Review.OnClick(WithClick(() => Runtime.Platform.OpenAddress(Pages.StorePage)));
-        mNewQuitPanelObj.Close.OnClick(WithClick(onCloseQuitMenu));
+        mNewQuitPanelObj.Quit.OnClick(Sfx.WithClick(SaveAndQuit));
+        mNewQuitPanelObj.Review.OnClick(Sfx.WithClick(() => Runtime.Platform.OpenAddress(Pages.StorePage)));
+        mNewQuitPanelObj.Close.OnClick(Sfx.WithClick(onCloseQuitMenu));
     }
 
     public void onCloseQuitMenu() => mNewQuitPanelObj?.Destroy();

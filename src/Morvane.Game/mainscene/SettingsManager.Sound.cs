@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// Music and sound effects, as the settings allow them.
 public sealed partial class SettingsManager
 {
     private const int BothTracks = -1;
@@ -13,13 +14,6 @@ public sealed partial class SettingsManager
     public int mIsBackSound { get; private set; } = SETTING_OFF;
     public int mIsEffectSound { get; private set; } = SETTING_OFF;
     public int mIsAttackSound { get; private set; } = SETTING_OFF;
-
-    /// <summary>A button's handler that plays the click first.</summary>
-    public static Action WithClick(Action handler) => () =>
-    {
-        instance.playEffect(EFFECT_CLICK);
-        handler();
-    };
 
     /// <param name="type">An EFFECT_ value.</param>
     public void playEffect(int type)

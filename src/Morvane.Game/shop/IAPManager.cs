@@ -97,7 +97,7 @@ public sealed class IAPManager : Component
             return;
 
         PermManager.instance.SaveCloud();
-        MainGameManager.instance.showNotipanel(Texts.Get("IAPFree"));
+        Toast.Show(Texts.Get("IAPFree"));
     }
 
     /// <summary>Marks a record as received at the back-end. Here it stays pending until <see cref="removeIAPData"/>.</summary>

@@ -21,7 +21,7 @@ public sealed class ProbabilityManager : Component
     /// <param name="type">A PROB_TYPE_ value.</param>
     public void onOpenProbabilityPanel(int type)
     {
-        SettingsManager.instance.playEffect(EFFECT_CLICK);
+        Sfx.Click();
         onOpenProbabilityPanel(type, KindOf(type) is { } kind ? ShopManager.instance.getSummonLevelByNo(kind.No) : 0);
     }
 
@@ -44,8 +44,8 @@ public sealed class ProbabilityManager : Component
             return;
 
         panel.ShowLevel(KindOf(type) is null ? null : level, HighestLevel);
-        panel.Previous.SetClick(SettingsManager.WithClick(() => onOpenProbabilityPanel(type, level - 1)));
-        panel.Next.SetClick(SettingsManager.WithClick(() => onOpenProbabilityPanel(type, level + 1)));
+        panel.Previous.SetClick(Sfx.WithClick(() => onOpenProbabilityPanel(type, level - 1)));
+        panel.Next.SetClick(Sfx.WithClick(() => onOpenProbabilityPanel(type, level + 1)));
     }
 
     public void onCloseProbabilityPanel() => mProbabilityPanel?.Destroy();
@@ -56,7 +56,7 @@ public sealed class ProbabilityManager : Component
             return;
 
         mProbabilityOptionDetailPanel = MainScene.instance.Canvas.Add(new OptionDetailPanel(getPromotionOptionDetail()));
-        mProbabilityOptionDetailPanel.Close.OnClick(SettingsManager.WithClick(onCloseProbabailityOptionDetailPanel));
+        mProbabilityOptionDetailPanel.Close.OnClick(Sfx.WithClick(onCloseProbabailityOptionDetailPanel));
     }
 
     public void onCloseProbabailityOptionDetailPanel() => mProbabilityOptionDetailPanel?.Destroy();
@@ -65,7 +65,7 @@ public sealed class ProbabilityManager : Component
     public string getPromotionOptionDetail()
     {
         var options = Chart.PromotionOptionInfoList.Values.ToLookup(option => option.OptionType, RangeLine);
-        var sections = Enumerable.Range(0, StatTypes).Select(stat => Texts.Get($"StatsType_{stat}") + string.Concat(options[stat]));
+        var sections = Enumerable.Range(0, StatTypes).Select(stat => Texts.StatName(stat) + string.Concat(options[stat]));
         return string.Join("\n\n", sections);
     }
 
@@ -107,8 +107,8 @@ public sealed class ProbabilityManager : Component
     private ProbabilityPanel NewPanel()
     {
         var panel = MainScene.instance.Canvas.Add(new ProbabilityPanel());
-        panel.Close.OnClick(SettingsManager.WithClick(onCloseProbabilityPanel));
-        panel.OptionDetail.OnClick(SettingsManager.WithClick(onOpenProbabailityOptionDetailPanel));
+        panel.Close.OnClick(Sfx.WithClick(onCloseProbabilityPanel));
+        panel.OptionDetail.OnClick(Sfx.WithClick(onOpenProbabailityOptionDetailPanel));
         return panel;
     }
 }

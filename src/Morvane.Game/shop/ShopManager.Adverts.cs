@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// What adverts earn in the shop, and the rests between them.
 public sealed partial class ShopManager
 {
     private const int RestWithoutAdverts = 1;
@@ -42,7 +43,7 @@ public sealed partial class ShopManager
         foreach (var slot in AdsSlot.All)
         {
             if (slot.Rest > 0)
-                Panel.ShowAdvertRest(slot.No, $"{slot.Rest / 60:00}:{slot.Rest % 60:00}", isReady: false);
+                Panel.ShowAdvertRest(slot.No, ClockText.Countdown(slot.Rest), isReady: false);
             else
                 disableAdsSummon(slot.No);
         }
@@ -78,11 +79,11 @@ public sealed partial class ShopManager
             return;
 
         if (offer.Rest > 0)
-            Toast(Texts.Get("WarnningMsg_28"));
+            Toast.Show(Texts.Get("WarnningMsg_28"));
         else if (offer.UsesLeft > 0)
             AdmobManager.instance.ShowAd(offer.AdsId);
         else
-            Toast(Texts.Get("WarnningMsg_27"));
+            Toast.Show(Texts.Get("WarnningMsg_27"));
     }
 
     /// <summary>The advert was watched: takes a use, starts the rest and deals the slot's cards.</summary>

@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// Dealing a run's cards, one after another.
 public sealed partial class ShopManager
 {
     private const double CardInterval = 0.02;

@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// Drawing by the odds, and granting what was drawn.
 public sealed partial class ShopManager
 {
     private const int FewestHeroCards = 2;

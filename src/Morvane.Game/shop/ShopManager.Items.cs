@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// Opening items on the result overlay.
 public sealed partial class ShopManager
 {
     private static readonly int[] BundledKeys = [ITEM_PROMOTION_KEY, ITEM_INFINITE_KEY, ITEM_GROWTH_KEY, ITEM_GEMSTONE_KEY];

@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// Summon levels and their gifts.
 public sealed partial class ShopManager
 {
     private const int NoGift = -1;
@@ -51,7 +52,7 @@ public sealed partial class ShopManager
     {
         Account.Milepoint += passedLevel.RewardCount;
         progress.GetGift = NoGift;
-        Toast(Texts.Format("WarnningMsg_33", passedLevel.RewardCount));
+        Toast.Show(Texts.Format("WarnningMsg_33", passedLevel.RewardCount));
     }
 
     private void LoadSummonData()
@@ -85,7 +86,7 @@ public sealed partial class ShopManager
             if (progress.GetGift < 0)
                 return;
 
-            PlayEffect(EFFECT_NOTIFICATION);
+            Sfx.Play(EFFECT_NOTIFICATION);
             ClaimGift(kind);
         });
     }

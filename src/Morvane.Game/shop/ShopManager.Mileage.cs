@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// The mileage shop.
 public sealed partial class ShopManager
 {
     private MileagePanel? mMilePointPanel;
@@ -12,17 +13,17 @@ public sealed partial class ShopManager
         if (mMilePointPanel.Exists())
             return;
 
-        PlayEffect(EFFECT_CLICK);
+        Sfx.Click();
         mMilePointPanel = Canvas.Add(new MileagePanel());
         foreach (var article in DBManager.instance.MilePointInfoList.Values.Where(article => article.MileNo != 0))
             updateMilePointItemUI(mMilePointPanel.Articles.Add(new MileItem()), article);
-        mMilePointPanel.Close.OnClick(WithClick(onCloseMilePointPanel));
+        mMilePointPanel.Close.OnClick(Sfx.WithClick(onCloseMilePointPanel));
     }
 
     public void updateMilePointItemUI(MileItem mileObj, MilePointInfo mi)
     {
         mileObj.Show(mi);
-        mileObj.SetClick(WithClick(() => onOpenPerchaseConfirmPanel(mi.MileNo)));
+        mileObj.SetClick(Sfx.WithClick(() => onOpenPerchaseConfirmPanel(mi.MileNo)));
     }
 
     public void onOpenPerchaseConfirmPanel(int mNo)
@@ -32,10 +33,10 @@ public sealed partial class ShopManager
 
         var panel = mNotificationPanel = Canvas.Add(new MileSelItemPanel());
         panel.Show(article);
-        panel.Buy.OnClick(WithClick(() => perchaseMilePointItem(mNo, panel.Count)));
-        panel.Cancel.OnClick(WithClick(onCloseNotiPanel));
-        panel.Minus.OnClick(WithClick(() => minusSelectedCount(panel.Count)));
-        panel.Plus.OnClick(WithClick(() => plusSelectedCount(panel.Count)));
+        panel.Buy.OnClick(Sfx.WithClick(() => perchaseMilePointItem(mNo, panel.Count)));
+        panel.Cancel.OnClick(Sfx.WithClick(onCloseNotiPanel));
+        panel.Minus.OnClick(Sfx.WithClick(() => minusSelectedCount(panel.Count)));
+        panel.Plus.OnClick(Sfx.WithClick(() => plusSelectedCount(panel.Count)));
     }
 
     public void minusSelectedCount(InputField countText)
@@ -57,11 +58,11 @@ public sealed partial class ShopManager
 
         var order = MileOrder.Read(article, countText.Text);
         if (order?.Cost > Account.Milepoint)
-            Toast(Texts.Get("WarnningMsg_13"));
+            Toast.Show(Texts.Get("WarnningMsg_13"));
         else if (order is { FitsAccount: true })
             Buy(order);
         else
-            Toast(Texts.Get("InvalidCount"));
+            Toast.Show(Texts.Get("InvalidCount"));
     }
 
     public void onCloseNotiPanel() => mNotificationPanel?.Destroy();
@@ -84,7 +85,7 @@ public sealed partial class ShopManager
             else
                 ItemManager.instance.addNewItemData(order.Article.ItemType2, (int)order.Amount);
         });
-        Toast(Texts.Get("WarnningMsg_15"));
+        Toast.Show(Texts.Get("WarnningMsg_15"));
         onCloseNotiPanel();
     }
 }

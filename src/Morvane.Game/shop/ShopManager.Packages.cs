@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// The packages tab, and delivering a product.
 public sealed partial class ShopManager
 {
     private const string FreePackage = "packagefree";
@@ -15,7 +16,7 @@ public sealed partial class ShopManager
             var pid = package.GoogleProductID;
             PermManager.instance.Trace($"google pid : {pid}");
             if (IAPManager.instance.isPossibleRepeat(pid))
-                Panel.Packages.AddRow(package).OnClick(WithClick(() => TakePackage(pid)));
+                Panel.Packages.AddRow(package).OnClick(Sfx.WithClick(() => TakePackage(pid)));
         }
     }
 
@@ -31,7 +32,7 @@ public sealed partial class ShopManager
         if (records.getInAppItemInfoByProductId(pid) is not { } product || !records.UpdateIAPurchase(indate, pid))
         {
             ShowPrizes();
-            Toast(Texts.Get("ErrorMsg"));
+            Toast.Show(Texts.Get("ErrorMsg"));
             return;
         }
 

@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// The resources tab.
 public sealed partial class ShopManager
 {
     /// <summary>The product whose coins grow with the player's level.</summary>
@@ -51,7 +52,7 @@ public sealed partial class ShopManager
     public void purchaseProduct(string pid)
     {
         if (PermManager.instance.isDeviceStateNormal() && IAPManager.instance.InsertIAPurchase(pid))
-            Toast(Texts.Get("SentToInbox"));
+            Toast.Show(Texts.Get("SentToInbox"));
     }
 
     /// <summary>Buys coins or enhance stones for crystals.</summary>
@@ -89,10 +90,10 @@ public sealed partial class ShopManager
             mCoinPurchaseText = place.Amount;
 
         if (place == Panel.Resources.AdvertPlace)
-            place.SetClick(WithClick(() => onPlayAdsShop(SUMMON_ADS_CRYSTAL)));
+            place.SetClick(Sfx.WithClick(() => onPlayAdsShop(SUMMON_ADS_CRYSTAL)));
         else if (mNotInAppItemInfos.ContainsKey(product.InAppNo))
-            place.SetClick(WithClick(() => purchaseItem(product.InAppNo)));
+            place.SetClick(Sfx.WithClick(() => purchaseItem(product.InAppNo)));
         else
-            place.SetClick(WithClick(() => purchaseProduct(product.GoogleProductID)));
+            place.SetClick(Sfx.WithClick(() => purchaseProduct(product.GoogleProductID)));
     }
 }

@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// Paying for a summon and starting its run.
 public sealed partial class ShopManager
 {
     private const double WaitAfterRun = 0.1;
@@ -41,7 +42,7 @@ public sealed partial class ShopManager
 
     public void onClickContinueChecker()
     {
-        PlayEffect(EFFECT_CLICK);
+        Sfx.Click();
         mSummonListPanel.AutoSummon.IsTicked = !isContinueChecked;
     }
 
@@ -54,7 +55,7 @@ public sealed partial class ShopManager
     /// <summary>Closes the result overlay and turns auto summon off, unless cards are still being dealt.</summary>
     public void closeHeroPanel()
     {
-        PlayEffect(EFFECT_CLICK);
+        Sfx.Click();
         if (mRunCount > 0)
             return;
 
@@ -83,13 +84,13 @@ public sealed partial class ShopManager
 
         if (SummonBatch.Find(func) is not { } batch)
         {
-            Toast(Texts.Get("WarnningMsg_0"));
+            Toast.Show(Texts.Get("WarnningMsg_0"));
             return;
         }
 
         BuyForCrystals(batch.PriceOf(kind), () =>
         {
-            PlayEffect(EFFECT_NOTIFICATION);
+            Sfx.Play(EFFECT_NOTIFICATION);
             StartRun(kind.RunStep, batch.Cards, TableFor(batch));
             if (batch == SummonBatch.Large)
                 DealAll(kind);

@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// The support tab.
 public sealed partial class ShopManager
 {
     /// <summary>Of one charge of the support skill, in crystals or in option dice.</summary>
@@ -22,20 +23,20 @@ public sealed partial class ShopManager
     private static void AddHelpSkillCharge()
     {
         HelpSkillManager.instance.addHelpSkillItem(ITEM_HELP_STOP, 1);
-        Toast(Texts.Get("WarnningMsg_15"));
+        Toast.Show(Texts.Get("WarnningMsg_15"));
     }
 
     private void BindSupportPage()
     {
-        Panel.Support.BuyForCrystals.OnClick(WithClick(() => purchaseHelpSkill(PayWithCrystals)));
-        Panel.Support.BuyForDice.OnClick(WithClick(() => purchaseHelpSkill(PayWithDice)));
+        Panel.Support.BuyForCrystals.OnClick(Sfx.WithClick(() => purchaseHelpSkill(PayWithCrystals)));
+        Panel.Support.BuyForDice.OnClick(Sfx.WithClick(() => purchaseHelpSkill(PayWithDice)));
     }
 
     private void BuyHelpSkillForDice()
     {
         if (ItemManager.instance.getItemDataCount(ITEM_OPTION_DICE) < HelpSkillPrice)
         {
-            Toast(Texts.Get("WarnningMsg_37"));
+            Toast.Show(Texts.Get("WarnningMsg_37"));
             return;
         }
 

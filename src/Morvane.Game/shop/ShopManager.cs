@@ -56,12 +56,6 @@ public sealed partial class ShopManager : Component
         updateTimerAds();
     }
 
-    private static void PlayEffect(int type) => SettingsManager.instance.playEffect(type);
-
-    private static Action WithClick(Action handler) => SettingsManager.WithClick(handler);
-
-    private static void Toast(string text) => Account.showNotipanel(text);
-
     private static void RefreshHeroList()
     {
         HeroesManager.instance.updatePlayerData();
@@ -79,7 +73,7 @@ public sealed partial class ShopManager : Component
     {
         if (Account.Crystal < price)
         {
-            Toast(Texts.Get("WarnningMsg_0"));
+            Toast.Show(Texts.Get("WarnningMsg_0"));
             return;
         }
 
@@ -92,13 +86,13 @@ public sealed partial class ShopManager : Component
 
     private void BindSummonPage()
     {
-        Panel.Summons.WizardTab.OnClick(WithClick(onClickShowMagicPanel));
-        Panel.Summons.ArcherTab.OnClick(WithClick(onClickShowArcherPanel));
+        Panel.Summons.WizardTab.OnClick(Sfx.WithClick(onClickShowMagicPanel));
+        Panel.Summons.ArcherTab.OnClick(Sfx.WithClick(onClickShowArcherPanel));
         foreach (var kind in SummonKind.All)
         {
             var entry = Panel.Summons.EntryOf(kind.No);
             BindSummonButtons(kind, entry.Buttons);
-            entry.Advert.OnClick(WithClick(() => onPlayAdsShop(kind.AdsSlot)));
+            entry.Advert.OnClick(Sfx.WithClick(() => onPlayAdsShop(kind.AdsSlot)));
             entry.Odds.OnClick(() => ProbabilityManager.instance.onOpenProbabilityPanel(kind.ProbType));
         }
     }

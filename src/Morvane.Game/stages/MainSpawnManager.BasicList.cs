@@ -1,5 +1,4 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -8,7 +7,7 @@ public sealed partial class MainSpawnManager
 {
     public void onOpenStageListPanel()
     {
-        PlayClick();
+        Sfx.Click();
         HeadStageList(BASIC_STAGE_CATEGORY);
         if (TakeUpWantedPage(openingStage: mStageNo))
             BuildPage(BASIC_STAGE_CATEGORY, mBasicStageInfo, AddBasicRow, onClickPrevBtn, onClickNextBtn);
@@ -38,7 +37,7 @@ public sealed partial class MainSpawnManager
     {
         var row = mStagePanel.Rows.Add(new BasicStageRow());
         row.Show(stage, isLocked: stage.StageNo > BasicProgress.MaxStageNo, isRunning: stage.StageNo == mStageNo);
-        row.Detail.OnClick(WithClick(() => onOpenStageInfoDetail(stage.StageNo)));
+        row.Detail.OnClick(Sfx.WithClick(() => onOpenStageInfoDetail(stage.StageNo)));
         row.Enter.OnClick(() =>
         {
             onClickBasicStage(stage.StageNo);

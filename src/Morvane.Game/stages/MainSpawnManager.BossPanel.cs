@@ -1,5 +1,4 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -13,7 +12,7 @@ public sealed partial class MainSpawnManager
     public void openBossStagePanel()
     {
         DeckManager.instance.mIsUpdateedDeck = false;
-        PlayClick();
+        Sfx.Click();
 
         var panel = mBossStagePanel ??= AddBossPanel();
         var bestStageNo = getMaxStageNoByCategory(BOSS_STAGE_CATEGORY);
@@ -52,12 +51,12 @@ public sealed partial class MainSpawnManager
         var panel = mCanvus.Add(new BossStagePanel());
         panel.Challenge.OnClick(Starting(onClickBossStage));
         panel.Continuous.OnClick(Starting(onClickContinueBossStage));
-        panel.Close.OnClick(WithClick(closeBossStagePanel));
-        panel.UseDecks.OnClick(WithClick(() => SwitchBossDecks(panel.UseDecks.IsOn)));
+        panel.Close.OnClick(Sfx.WithClick(closeBossStagePanel));
+        panel.UseDecks.OnClick(Sfx.WithClick(() => SwitchBossDecks(panel.UseDecks.IsOn)));
         return panel;
 
         // The last boss refuses by switching the decks off, and leaves the panel open.
-        Action Starting(Action start) => WithClick(() =>
+        Action Starting(Action start) => Sfx.WithClick(() =>
         {
             start();
             panel.UseDecks.IsOn = mIsContinueBossDeck;
@@ -76,9 +75,9 @@ public sealed partial class MainSpawnManager
         if (mBossContinueDeckPanel is not null)
             return;
 
-        PlayClick();
+        Sfx.Click();
         mBossContinueDeckPanel = mCanvus.Add(new ContinueDeckPanel());
-        mBossContinueDeckPanel.Close.OnClick(WithClick(onCloseBossStageContinueDeck));
+        mBossContinueDeckPanel.Close.OnClick(Sfx.WithClick(onCloseBossStageContinueDeck));
         mBossContinueDeckList = StoredBossDecks();
         if (mBossContinueDeckList.Count < ContinueDeckPanel.BossAttributes)
         {

@@ -1,5 +1,3 @@
-using static Morvane.Game.SettingsManager;
-
 namespace Morvane.Game;
 
 // Choosing the deck and the number of keys for a dungeon run.
@@ -20,7 +18,7 @@ public sealed partial class MainSpawnManager
 
     public void onCloseDungeonCountPanel()
     {
-        PlayClick();
+        Sfx.Click();
         mDungeonCountPanel.Counter.Count = mSelectedDungeonCount = 1;
         mSelectedDungeonStage = -1;
         mDungeonCountPanel.Active = false;
@@ -44,13 +42,13 @@ public sealed partial class MainSpawnManager
 
     public void onClickPrevNextCount(int direction)
     {
-        PlayClick();
+        Sfx.Click();
         mSelectedDungeonCount = mDungeonCountPanel.Counter.Step(direction, KeysHeld(mSelectedDungeonCategory));
     }
 
     public void onClickMaxCount()
     {
-        PlayClick();
+        Sfx.Click();
         mDungeonCountPanel.Counter.Count = mSelectedDungeonCount = KeysHeld(mSelectedDungeonCategory);
     }
 
@@ -66,9 +64,9 @@ public sealed partial class MainSpawnManager
         panel.Counter.Plus.OnClick(() => onClickPrevNextCount(1));
         panel.Max.OnClick(onClickMaxCount);
         panel.Start.OnClick(onClickDengeonStageStart);
-        panel.Sweep.OnClick(WithClick(() => onOpenSweepDungeon(mSelectedDungeonCategory, mSelectedDungeonStage)));
-        panel.WeeklyRanking.OnClick(WithClick(() => BackEndUIManager.instance.ShowWeekRankUI()));
-        panel.WeeklyRewards.OnClick(WithClick(() => BackEndUIManager.instance.ShowWeekRewardUI()));
+        panel.Sweep.OnClick(Sfx.WithClick(() => onOpenSweepDungeon(mSelectedDungeonCategory, mSelectedDungeonStage)));
+        panel.WeeklyRanking.OnClick(Sfx.WithClick(() => BackEndUIManager.instance.ShowWeekRankUI()));
+        panel.WeeklyRewards.OnClick(Sfx.WithClick(() => BackEndUIManager.instance.ShowWeekRewardUI()));
     }
 
     private void OpenCountPanel(int category, int stageNo)

@@ -1,5 +1,4 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -12,7 +11,7 @@ public sealed partial class MainSpawnManager
     /// <summary>Opens any dungeon but growth, which has <see cref="onOpenGrowthStageListPanel"/>.</summary>
     public void onOpenDungeonListPanel(int category)
     {
-        PlayClick();
+        Sfx.Click();
         HeadStageList(category);
         mSelectedDungeonCategory = category;
         if (TakeUpWantedPage(getMaxStageNoByCategory(category)))
@@ -55,12 +54,12 @@ public sealed partial class MainSpawnManager
 
     private void BindDungeonMenu(DungeonMenuPanel menu)
     {
-        menu.KeyInfo.OnClick(WithClick(() => BackEndUIManager.instance.openDungeonKeyInfoPanel()));
+        menu.KeyInfo.OnClick(Sfx.WithClick(() => BackEndUIManager.instance.openDungeonKeyInfoPanel()));
         foreach (var entry in menu.Entries)
         {
             var category = entry.Dungeon.Category;
             entry.Enter.OnClick(category == GROWTH_STAGE_CATEGORY
-                ? WithClick(onOpenGrowthStageListPanel)
+                ? Sfx.WithClick(onOpenGrowthStageListPanel)
                 : () => onOpenDungeonListPanel(category));
         }
     }
@@ -76,7 +75,7 @@ public sealed partial class MainSpawnManager
                 BuildPage(category, mItemStageInfo, AddPromotionRow, onClickPrevItemBtn, onClickNextItemBtn);
                 break;
             case GEMSTONE_STAGE_CATEGORY when MainGameManager.instance.Level < GemDungeonLevel:
-                Toast("WarnningMsg_54");
+                Toast.Show(Texts.Get("WarnningMsg_54"));
                 onCloseDungeonCountPanel();
                 break;
             case INFINITE_STAGE_CATEGORY or GEMSTONE_STAGE_CATEGORY or GOLD_STAGE_CATEGORY or EQUIPUP_STAGE_CATEGORY:
@@ -91,15 +90,15 @@ public sealed partial class MainSpawnManager
         var progress = mStageDataList[ADVENTURE_STAGE_CATEGORY];
         var row = mStagePanel.Rows.Add(new AdventureStageRow());
         row.Show(stage, isCleared: stage.StageNo < progress.MaxStageNo, isOpen: stage.StageNo <= progress.LastStageNo);
-        row.Enter.OnClick(WithClick(() => OpenCountPanel(ADVENTURE_STAGE_CATEGORY, stage.StageNo)));
+        row.Enter.OnClick(Sfx.WithClick(() => OpenCountPanel(ADVENTURE_STAGE_CATEGORY, stage.StageNo)));
     }
 
     private void AddPromotionRow(ItemStageInfo stage)
     {
         var row = mStagePanel.Rows.Add(new PromotionStageRow());
         row.Show(stage);
-        row.Detail.OnClick(WithClick(() => onOpenDungeonInfoDetail(PROMOTION_STAGE_CATEGORY, stage.StageNo)));
-        row.Enter.OnClick(WithClick(() =>
+        row.Detail.OnClick(Sfx.WithClick(() => onOpenDungeonInfoDetail(PROMOTION_STAGE_CATEGORY, stage.StageNo)));
+        row.Enter.OnClick(Sfx.WithClick(() =>
         {
             onCloseStageInfoDetail();
             OpenCountPanel(PROMOTION_STAGE_CATEGORY, stage.StageNo);
@@ -110,6 +109,6 @@ public sealed partial class MainSpawnManager
     {
         var row = mStagePanel.Rows.Add(new GrowthStageRow());
         row.Show(stage, isLocked: stage.StageNo > getMaxStageNoByCategory(GROWTH_STAGE_CATEGORY));
-        row.Enter.OnClick(WithClick(() => OpenCountPanel(GROWTH_STAGE_CATEGORY, stage.StageNo)));
+        row.Enter.OnClick(Sfx.WithClick(() => OpenCountPanel(GROWTH_STAGE_CATEGORY, stage.StageNo)));
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class MainSpawnManager
             mSelectedDungeonCount = mDungeonCountPanel.Counter.LimitTo(chosenKey.Held);
         if (EntryRefusal(dungeon, stageNo) is { } refusal)
         {
-            Toast(refusal);
+            Toast.Show(Texts.Get(refusal));
             return;
         }
 

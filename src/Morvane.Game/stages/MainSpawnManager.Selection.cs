@@ -1,5 +1,4 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -19,21 +18,17 @@ public sealed partial class MainSpawnManager
     /// <summary>Closes the panel whichever list it shows.</summary>
     public void onCloseStageListPanel()
     {
-        PlayClick();
+        Sfx.Click();
         HideStageList();
         onCloseStageInfoDetail();
     }
-
-    private static void PlayClick() => SettingsManager.instance.playEffect(EFFECT_CLICK);
-
-    private static void Toast(string key) => MainGameManager.instance.showNotipanel(Texts.Get(key));
 
     private void AddSelectionPanels()
     {
         MainScene.instance.Panels.AddAll(mStagePanel.Hidden(), mDungeonCountPanel.Hidden());
         mStagePanel.Close.OnClick(onCloseStageListPanel);
-        mStagePanel.PromotionInfo.OnClick(WithClick(() => HeroesManager.instance.onOpenInfoPromotionPanel()));
-        mStagePanel.Continue.OnClick(WithClick(() => mIsDungeonContinue = mStagePanel.Continue.IsOn));
+        mStagePanel.PromotionInfo.OnClick(Sfx.WithClick(() => HeroesManager.instance.onOpenInfoPromotionPanel()));
+        mStagePanel.Continue.OnClick(Sfx.WithClick(() => mIsDungeonContinue = mStagePanel.Continue.IsOn));
         BindCountPanel();
         BindDungeonMenu(MainScene.instance.Screen.Dungeons);
     }
@@ -65,8 +60,8 @@ public sealed partial class MainSpawnManager
         var hasNext = mStagePage != StagePages.Of(getMaxStageNoByCategory(category));
         mStagePanel.Active = true;
         mStagePanel.ShowPage(mStagePage, stageNos.Count, hasNext, StageSprites.ListHead(category));
-        mStagePanel.Previous.SetClick(WithClick(previous));
-        mStagePanel.Next.SetClick(WithClick(next));
+        mStagePanel.Previous.SetClick(Sfx.WithClick(previous));
+        mStagePanel.Next.SetClick(Sfx.WithClick(next));
         stageNos.ForEach(stageNo => addRow(chart[stageNo]));
     }
 

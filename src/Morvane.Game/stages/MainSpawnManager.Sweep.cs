@@ -1,5 +1,4 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Game.SettingsManager;
 
 namespace Morvane.Game;
 
@@ -13,9 +12,9 @@ public sealed partial class MainSpawnManager
     public void onOpenSweepDungeon(int category, int sNo)
     {
         if (!IsCleared(category, sNo))
-            Toast(category == EQUIPUP_STAGE_CATEGORY ? "WeeklyYetWarnning" : "WarnningMsg_16");
+            Toast.Show(Texts.Get(category == EQUIPUP_STAGE_CATEGORY ? "WeeklyYetWarnning" : "WarnningMsg_16"));
         else if (SweepKeyOf(category) is not { Held: > 0 } key)
-            Toast("WarnningMsg_17");
+            Toast.Show(Texts.Get("WarnningMsg_17"));
         else
             mSweepPanel ??= AddSweepPanel(category, sNo, key);
     }
@@ -32,7 +31,7 @@ public sealed partial class MainSpawnManager
         if (sweeps < 1)
         {
             mSweepPanel.Counter.Count = 0;
-            Toast("WarnningMsg_75");
+            Toast.Show(Texts.Get("WarnningMsg_75"));
             return;
         }
 
@@ -45,7 +44,7 @@ public sealed partial class MainSpawnManager
         mPlayerDB.RunInTransaction(() =>
         {
             key.Spend(sweeps);
-            PayAndShow(rewards).Close.SetClick(WithClick(onCloseClearRewardPanel));
+            PayAndShow(rewards).Close.SetClick(Sfx.WithClick(onCloseClearRewardPanel));
 
             // Experience is otherwise written once a second; this belongs in one commit with the keys that bought it.
             MainGameManager.instance.updatePlayerData(PLAYER_EXPOINT);
@@ -86,10 +85,10 @@ public sealed partial class MainSpawnManager
         var bestRecord = category == PROMOTION_STAGE_CATEGORY ? 1 : getBestScoreByCategory(category);
         panel.Show(FormatDouble(bestRecord), RewardsOfSweeps(category, stageNo, sweeps: 1)?[0].Icon ?? key.Icon, key.Icon);
         panel.Counter.Count = Math.Min(key.Held, SuggestedSweeps);
-        panel.Counter.Minus.OnClick(WithClick(() => onClickPrevNextCount(category, -1)));
-        panel.Counter.Plus.OnClick(WithClick(() => onClickPrevNextCount(category, 1)));
-        panel.Sweep.OnClick(WithClick(() => onSweepDungeon(category, stageNo)));
-        panel.Close.OnClick(WithClick(onCloseSweepDungeon));
+        panel.Counter.Minus.OnClick(Sfx.WithClick(() => onClickPrevNextCount(category, -1)));
+        panel.Counter.Plus.OnClick(Sfx.WithClick(() => onClickPrevNextCount(category, 1)));
+        panel.Sweep.OnClick(Sfx.WithClick(() => onSweepDungeon(category, stageNo)));
+        panel.Close.OnClick(Sfx.WithClick(onCloseSweepDungeon));
         return panel;
     }
 }

@@ -5,6 +5,12 @@ public static class Texts
 {
     public static string Get(string key) => PermManager.instance.getLanguageString(key);
 
+    public static string ItemName(int itemNo) => Get($"Item_{itemNo}");
+
+    public static string HeroName(int heroNo) => Get($"HeroName_{heroNo}");
+
+    public static string StatName(int statType) => Get($"StatsType_{statType}");
+
     /// <summary>The key's text with its placeholders filled.</summary>
     public static string Format(string key, params ReadOnlySpan<object?> arguments) => string.Format(Get(key), arguments);
 

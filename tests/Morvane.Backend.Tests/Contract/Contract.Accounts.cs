@@ -1,5 +1,6 @@
 namespace Morvane.Backend.Tests;
 
+// Logins, tokens and nicknames.
 public abstract partial class Contract
 {
     [Fact]

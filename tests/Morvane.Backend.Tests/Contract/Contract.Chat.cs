@@ -1,5 +1,6 @@
 namespace Morvane.Backend.Tests;
 
+// Channels and their seats.
 public abstract partial class Contract
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Morvane.Backend.Tests;
 
+// Posts and coupons.
 public abstract partial class Contract
 {
     private static readonly Gift Crystals = new("Reward_0", 500);

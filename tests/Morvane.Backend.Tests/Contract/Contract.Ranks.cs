@@ -1,5 +1,6 @@
 namespace Morvane.Backend.Tests;
 
+// Ranks and their weeks.
 public abstract partial class Contract
 {
     private static readonly DateTime WeekEnd = new(2025, 3, 17, 4, 0, 0);

@@ -1,5 +1,6 @@
 namespace Morvane.Backend.Tests;
 
+// Rows and saved games.
 public abstract partial class Contract
 {
     [Fact]

@@ -3,9 +3,10 @@ using Morvane.Game;
 
 namespace Morvane.Dev;
 
+// What is played.
 internal sealed partial class WindowScript
 {
-    /// <summary>A first visit: into the main scene, the day's gift, the first kill, the first boss, and the quit menu by the back key.</summary>
+    /// <summary>A first visit: the main scene, the day's gift, the first kill, the first boss, and the quit menu by the back key.</summary>
     private IEnumerable<IEnumerable<Wait>> PlayTheGame()
     {
         yield return Expect(() => Runtime.FindTagged("Canvas") is StartScreen);

@@ -2,6 +2,7 @@ using static Morvane.Harness.Holdings;
 
 namespace Morvane.Harness;
 
+// The goals by which a campaign is judged.
 public sealed partial class Campaign
 {
     private const int MostTutorialMinutes = 15;

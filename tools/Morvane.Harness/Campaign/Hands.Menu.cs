@@ -1,5 +1,6 @@
 namespace Morvane.Harness;
 
+// The ways through the bottom menu.
 internal sealed partial class Hands
 {
     public MainScreen Screen => MainScene.instance.Screen;

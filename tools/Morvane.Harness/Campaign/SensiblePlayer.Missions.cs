@@ -3,6 +3,7 @@ using static Morvane.Harness.Holdings;
 
 namespace Morvane.Harness;
 
+// Following the tutorial and the missions.
 internal sealed partial class SensiblePlayer
 {
     private static bool IsInTutorial => MissionNo <= GuideScript.LastMission;

@@ -4,6 +4,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Harness;
 
+// The accounts that it begins on.
 public sealed partial class Monkey
 {
     private const string Coupon = "MONKEY";

@@ -1,5 +1,6 @@
 namespace Morvane.Harness;
 
+// What it does with the pointer and the keys.
 public sealed partial class Monkey
 {
     private static readonly string[] Rubbish =

@@ -47,7 +47,10 @@ public sealed class MoveEnemy(Enemy enemy) : Component
     public void showDamagePopup(double damage, int critical)
     {
         if (mShowsNumbers)
-            Runtime.Spawn(new DamagePopup(damage, critical, enemy.Top * enemy.Scale / 2 + mNumberPlaces.Next()) { Position = enemy.Position });
+        {
+            var offset = enemy.Top * enemy.Scale / 2 + mNumberPlaces.Next();
+            Runtime.Spawn(new DamagePopup(damage, critical, offset) { Position = enemy.Position });
+        }
     }
 
     public void applySkill(int type)

@@ -7,7 +7,8 @@ public sealed class BattleHud
     public StageCurtain Curtain { get; } = new();
     public StageBanner Banner { get; } = new();
     public SwitchButton SpeedButton { get; } = new(Tone.Neutral, "UI/Battle/Fast", new Pulse());
-    public SwitchButton AutoButton { get; } = new(Tone.Confirm, "UI/Battle/Cycle", new RotationAnimation { rotationSpeed = 160, direction = -1 });
+    public SwitchButton AutoButton { get; } =
+        new(Tone.Confirm, "UI/Battle/Cycle", new RotationAnimation { rotationSpeed = 160, direction = -1 });
     public HotTimeButton HotTimeButton { get; } = new HotTimeButton().Hidden();
 
     /// <summary>The notices of dropped items.</summary>

@@ -11,8 +11,8 @@ public sealed class DropNotice : Widget
     public DropNotice(int itemNo)
     {
         this.Sized(IconSize).With(
-            Kit.Icon($"UI/Item/Item_{itemNo}", IconSize),
-            Kit.Inline(Texts.Get($"Item_{itemNo}"), Theme.SmallSize, Theme.Gold).Dock(Align.Left, IconSize + 2));
+            Kit.Icon(Icons.Item(itemNo), IconSize),
+            Kit.Inline(Texts.ItemName(itemNo), Theme.SmallSize, Theme.Gold).Dock(Align.Left, IconSize + 2));
         AddComponent(new Animator(new AnimationClip("Drop", Seconds, Pose) { Ended = Destroy }));
     }
 

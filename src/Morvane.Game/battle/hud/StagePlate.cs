@@ -9,7 +9,6 @@ public sealed class StagePlate : Widget
     private const float PlateHeight = 64;
     private const float BarTop = 36;
     private const float BarHeight = 18;
-    private const int SecondsPerMinute = 60;
 
     private readonly Image mTypeIcon = Kit.Icon(size: 26).At(13, 7);
     private readonly Image mAttributeIcon = Kit.Icon(size: 26).Dock(Align.TopRight, -13, 7);
@@ -60,7 +59,7 @@ public sealed class StagePlate : Widget
         ShowAttribute(attribute);
     }
 
-    public void ShowAttribute(int attribute) => mAttributeIcon.SetSprite($"UI/Attribute/Attribute_{attribute}");
+    public void ShowAttribute(int attribute) => mAttributeIcon.SetSprite(Icons.Attribute(attribute));
 
     public void ShowDisplaysOf(int category)
     {
@@ -88,7 +87,7 @@ public sealed class StagePlate : Widget
         if (seconds == mSecondsShown)
             return;
         mSecondsShown = seconds;
-        TimeBar.Label.Text = $"{seconds / SecondsPerMinute:D2}:{seconds % SecondsPerMinute:D2}";
+        TimeBar.Label.Text = ClockText.Countdown(seconds);
     }
 
     public void ShowRunReward(long amount) => mRunReward.Text = $"{amount:#,0}";
@@ -101,14 +100,14 @@ public sealed class StagePlate : Widget
             counter.Text = "0";
     }
 
-    private static Amount GemCount(int itemNo) => new($"UI/Item/Item_{itemNo}", size: Theme.SmallSize);
+    private static Amount GemCount(int itemNo) => new(Icons.Item(itemNo), size: Theme.SmallSize);
 
     private static (string Icon, Color Color)? CounterOf(int category) => category switch
     {
         INFINITE_STAGE_CATEGORY => ("UI/Quest/QuestType_0", Color.Bytes(255, 77, 255)),
         GROWTH_STAGE_CATEGORY => ("UI/Quest/QuestType_2", Color.Bytes(209, 82, 255)),
         GOLD_STAGE_CATEGORY => ("UI/Quest/QuestType_1", Color.Bytes(255, 247, 25)),
-        EQUIPUP_STAGE_CATEGORY => ($"UI/Item/Item_{ITEM_EQUIPUP_STONE}", Theme.Text),
+        EQUIPUP_STAGE_CATEGORY => (Icons.Item(ITEM_EQUIPUP_STONE), Theme.Text),
         _ => null,
     };
 

@@ -9,7 +9,7 @@ public sealed class HelpSkillPanel : Widget
     {
         var corner = BattleField.Centre - new Vector2(Side / 2);
         var hint = Kit.Plate().Sized(300, 64).Dock(Align.Centre).Carrying(new PopIn()).With(
-            Kit.Icon($"UI/Item/Item_{GameValues.ITEM_HELP_STOP}", 40).Dock(Align.Left, 12),
+            Kit.Icon(Icons.Item(GameValues.ITEM_HELP_STOP), 40).Dock(Align.Left, 12),
             Kit.Text(Texts.Get("SkillMagicContents"), Theme.SmallSize + 1).Fill(58, 6, 12, 6));
         this.At(corner.X, corner.Y, Side, Side).PassThrough().With(
             new ColorBox(Theme.Idle.Faded(0.16f), radius: 12).Fill(), new Image("UI/Kit/Selection").Fill(-2), hint);

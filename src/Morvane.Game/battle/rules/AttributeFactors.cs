@@ -1,10 +1,11 @@
+using static Morvane.Game.GameValues;
+
 namespace Morvane.Game;
 
 /// <summary>How a hero's attribute fares against an enemy's. Skills reward a good match more than shots do.</summary>
 public sealed class AttributeFactors
 {
     private const int None = -1;
-    private const int AttributeCount = 6;
     private const float PlainHeroFactor = 0.8f;
     private const double PlainEnemyFactor = 2;
 

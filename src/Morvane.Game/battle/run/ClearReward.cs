@@ -6,7 +6,7 @@ namespace Morvane.Game;
 /// <param name="Id">An item number, or else a REWARD_ value.</param>
 public readonly record struct ClearReward(bool IsItem, int Id, long Count)
 {
-    public string Icon => IsItem ? $"UI/Item/Item_{Id}" : $"UI/Common/Reward_{Id}";
+    public string Icon => IsItem ? Icons.Item(Id) : Icons.Currency(Id);
 
     public string CountText => IsItem ? $"{Count}" : FormatNumber(Count);
 

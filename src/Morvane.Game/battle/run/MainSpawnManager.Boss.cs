@@ -28,7 +28,7 @@ public sealed partial class MainSpawnManager
         if (mStageCategory is not (BASIC_STAGE_CATEGORY or BOSS_STAGE_CATEGORY))
         {
             mIsContinueBoss = false;
-            MainGameManager.instance.showNotipanel(Texts.Get("InBattleOther"));
+            Toast.Show(Texts.Get("InBattleOther"));
         }
         else if (mStageNo + 1 < mBossStageInfo.Count)
         {
@@ -47,7 +47,7 @@ public sealed partial class MainSpawnManager
     public void resetFastBossEnv()
     {
         if (mFastBossSet > 1)
-            MainGameManager.instance.showNotipanel(Texts.Get("WarnningMsg_95"));
+            Toast.Show(Texts.Get("WarnningMsg_95"));
         closeFastBossPanel();
         mFastBossSet = 1;
     }
@@ -56,11 +56,11 @@ public sealed partial class MainSpawnManager
     {
         if (mFastBossPanel is not null)
             return;
-        SettingsManager.instance.playEffect(EFFECT_CLICK);
+        Sfx.Click();
         mFastBossPanel = mCanvus.Add(new FastBossPanel());
-        mFastBossPanel.Decline.OnClick(SettingsManager.WithClick(closeFastBossPanel));
+        mFastBossPanel.Decline.OnClick(Sfx.WithClick(closeFastBossPanel));
         mFastBossPanel.Accept.OnClick(updateFastBossEnv);
-        mFastBossPanel.Accept.OnClick(SettingsManager.WithClick(closeFastBossPanel));
+        mFastBossPanel.Accept.OnClick(Sfx.WithClick(closeFastBossPanel));
     }
 
     public void closeFastBossPanel()
@@ -71,7 +71,7 @@ public sealed partial class MainSpawnManager
 
     private void RunOutOfBosses()
     {
-        MainGameManager.instance.showNotipanel(Texts.Get("WarnningMsg_55"));
+        Toast.Show(Texts.Get("WarnningMsg_55"));
         mIsContinueBossDeck = mIsContinueBoss = false;
         if (mStageCategory == BOSS_STAGE_CATEGORY)
             onClickBasicStage1();

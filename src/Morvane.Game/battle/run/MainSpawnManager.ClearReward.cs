@@ -39,7 +39,7 @@ public sealed partial class MainSpawnManager
     private ClearRewardPanel PayAndShow(List<ClearReward> rewards)
     {
         if (mClearRewardPanel is null)
-            SettingsManager.instance.playEffect(EFFECT_NOTIFICATION);
+            Sfx.Play(EFFECT_NOTIFICATION);
         var panel = mClearRewardPanel ??= mCanvus.Add(new ClearRewardPanel(new ClearStageUI()));
         panel.Clear();
         foreach (var reward in rewards)
@@ -90,7 +90,7 @@ public sealed partial class MainSpawnManager
 
     private void OfferWaysOut(ClearRewardPanel panel)
     {
-        panel.Close.SetClick(SettingsManager.WithClick(closeClearRewardPanel));
+        panel.Close.SetClick(Sfx.WithClick(closeClearRewardPanel));
         panel.Stop.Active = mIsDungeonContinue;
         panel.Stop.SetClick(StopContinuing);
         Run(onClearCountDown(panel));

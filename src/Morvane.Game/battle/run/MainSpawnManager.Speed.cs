@@ -36,7 +36,7 @@ public sealed partial class MainSpawnManager
 
     public void changeGamePlaySpeed()
     {
-        SettingsManager.instance.playEffect(EFFECT_CLICK);
+        Sfx.Click();
         var isFast = !IsFastChosen;
         Preferences.SetInt(SYS_PALY_SPEED, isFast ? (int)(mGameSpeed * StoredNormalSpeed) : StoredNormalSpeed);
         ApplySpeed(isFast);
@@ -73,7 +73,7 @@ public sealed partial class MainSpawnManager
 
     public void changeGameAutoBattle()
     {
-        SettingsManager.instance.playEffect(EFFECT_CLICK);
+        Sfx.Click();
         Preferences.SetInt(SYS_AUTO_BATTLE, Preferences.GetInt(SYS_AUTO_BATTLE) == 0 ? 1 : 0);
         initGameAutoBattle();
         if (mGameAutoBattle)

@@ -20,7 +20,7 @@ public sealed partial class MainSpawnManager
 
     public void onClickBasicStage()
     {
-        SettingsManager.instance.playEffect(EFFECT_CLICK);
+        Sfx.Click();
         onClickBasicStage(BasicProgress.LastStageNo);
     }
 
@@ -86,9 +86,9 @@ public sealed partial class MainSpawnManager
     {
         if (mClearFailPanel is not null)
             return;
-        SettingsManager.instance.playEffect(EFFECT_LOST);
+        Sfx.Play(EFFECT_LOST);
         var panel = mClearFailPanel = mCanvus.Add(new ClearFailPanel());
-        panel.Close.OnClick(SettingsManager.WithClick(closeClearFailPanel));
+        panel.Close.OnClick(Sfx.WithClick(closeClearFailPanel));
         Run(onFailCountDown(panel));
     }
 

@@ -63,7 +63,7 @@ public sealed class HelpSkillManager : Component
     {
         updateSkillMagicUI();
         if (!Button.IsReady)
-            MainGameManager.instance.showNotipanel(mIsUsedState ? Texts.Get("HelpSkillNone") : Texts.Get("HelpSkillAlready"));
+            Toast.Show(mIsUsedState ? Texts.Get("HelpSkillNone") : Texts.Get("HelpSkillAlready"));
         return Button.IsReady;
     }
 

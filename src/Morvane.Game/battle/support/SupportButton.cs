@@ -3,7 +3,7 @@ namespace Morvane.Game;
 /// <summary>The button of the support skill; lit while the skill can be used.</summary>
 public sealed class SupportButton : Button
 {
-    private readonly Image mIcon = Kit.Icon($"UI/Item/Item_{GameValues.ITEM_HELP_STOP}").Fill(5);
+    private readonly Image mIcon = Kit.Icon(Icons.Item(GameValues.ITEM_HELP_STOP)).Fill(5);
     private readonly Image mMark = Kit.Selection();
 
     public SupportButton()

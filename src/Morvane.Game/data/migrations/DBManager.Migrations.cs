@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// Bringing an older player file up to this version.
 public sealed partial class DBManager
 {
     private const int LastSpareStageCategory = 19;

@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// Reading the shipped charts.
 public sealed partial class DataService
 {
     public IEnumerable<AdventureStageInfo> GetAdventureStageInfo() => All<AdventureStageInfo>();

@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// Reading and writing the player's tables.
 public sealed partial class DataService
 {
     /// <summary>

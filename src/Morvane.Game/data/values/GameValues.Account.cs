@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// The player's account: its stored values and its currencies.
 public static partial class GameValues
 {
     // Database files.

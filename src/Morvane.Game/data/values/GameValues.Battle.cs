@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// Stages and battles.
 public static partial class GameValues
 {
     // Stage categories.

@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// The curves by which costs and strengths grow.
 public static partial class GameValues
 {
     private const int FirstExponentialLevel = 650;

@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// Dates packed into numbers.
 public static partial class GameValues
 {
     private const int FirstPackedYear = 2020;
@@ -17,6 +18,9 @@ public static partial class GameValues
         hour: curTime / 100 % 100,
         minute: curTime % 100,
         second: 0);
+
+    /// <summary>The date as the number yyyyMMdd.</summary>
+    public static int DateNumber(DateTime date) => date.Year * 10_000 + date.Month * 100 + date.Day;
 
     /// <summary>False for a time that was packed from a clock that had not been set yet.</summary>
     public static bool IsTimeSet(int packedTime) => packedTime > LastUnsetTime;

@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 
 namespace Morvane.Game;
 
+// Heroes and their growth.
 public static partial class GameValues
 {
     // Classes.
@@ -16,6 +17,7 @@ public static partial class GameValues
     public const int HERO_TYPE_WATER = 3;
     public const int HERO_TYPE_DARK = 4;
     public const int HERO_TYPE_LIFE = 5;
+    public const int AttributeCount = HERO_TYPE_LIFE + 1;
 
     // Decks.
     public const int DECK_COUNT_MAX = 10;

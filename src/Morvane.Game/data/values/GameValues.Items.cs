@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 
 namespace Morvane.Game;
 
+// Items and equipment.
 public static partial class GameValues
 {
     // Grades. GRADE_MAX is the highest grade, not their number.

@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// The back-end and its services.
 public static partial class GameValues
 {
     // The back-end's number for each chart.

@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// Quests and missions.
 public static partial class GameValues
 {
     // Kinds of quest.

@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// Settings and sounds.
 public static partial class GameValues
 {
     // Languages. Korean has a server set of its own; the others share the global one.

@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// The shop and its summons.
 public static partial class GameValues
 {
     // Advert periods, in seconds.

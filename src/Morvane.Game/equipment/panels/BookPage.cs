@@ -8,7 +8,7 @@ public sealed class BookPage : Image
     private readonly BookEntry mCard = new BookEntry(128) { Glows = true }.At(36, 20);
     private readonly Label mName = Kit.Text(size: Theme.HeadingSize).At(200, 10, 280, 40);
     private readonly PieceStats mStats = new();
-    private readonly Amount mReward = new("UI/Common/Reward_0");
+    private readonly Amount mReward = new(Icons.Crystal);
 
     public BookPage()
         : base("UI/Kit/Raised") => this.With(

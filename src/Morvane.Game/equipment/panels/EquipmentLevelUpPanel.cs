@@ -5,8 +5,9 @@ namespace Morvane.Game;
 /// <summary>One piece, what its next level would bring, and the price and odds of trying.</summary>
 public sealed class EquipmentLevelUpPanel : WindowDialog
 {
-    private const string StoneIcon = "UI/Item/Item_0";
     private const float HeightWithoutStats = 540;
+
+    private static readonly string StoneIcon = Icons.Item(ITEM_EQUIPUP_STONE);
 
     private readonly Label mTitle = Kit.Title();
     private readonly Label mStonesHeld = Figure();
@@ -28,7 +29,7 @@ public sealed class EquipmentLevelUpPanel : WindowDialog
     public EquipmentLevelUpPanel()
         : base(480, HeightWithoutStats)
     {
-        mPrices = [Pill(mStonePrice, StoneIcon).Dock(Align.Top, -76), Pill(mCoinPrice, "UI/Common/Reward_1").Dock(Align.Top, 76)];
+        mPrices = [Pill(mStonePrice, StoneIcon).Dock(Align.Top, -76), Pill(mCoinPrice, Icons.Coin).Dock(Align.Top, 76)];
         AddAll(
             new Widget().Across(0, 100).With(Pill(mStonesHeld, StoneIcon).Dock(Align.TopRight, -Theme.Margin, 68), mTitle),
             new Widget().Across(64, 280, Theme.Margin).With(Showcase()),

@@ -39,7 +39,7 @@ public sealed class EquipmentPanel : Window
     public void ShowHero(HeroesData hero, Widget comparison)
     {
         mPortrait.Show(hero);
-        mHeroName.Text = Texts.Get($"HeroName_{hero.HeroNo}");
+        mHeroName.Text = Texts.HeroName(hero.HeroNo);
         mComparisonSlot.Add(comparison);
     }
 

@@ -21,7 +21,7 @@ public sealed class PieceStats : Column
 
     public void AddStat(int type, float percent)
     {
-        var name = Kit.Text(Texts.Get($"StatsType_{type}"), align: Align.Left, color: Theme.SoftText).Fill(IconRoom, 0, ValueWidth, 0);
+        var name = Kit.Text(Texts.StatName(type), align: Align.Left, color: Theme.SoftText).Fill(IconRoom, 0, ValueWidth, 0);
         AddLine(name, EquipmentText.Bonus(percent)).Add(Kit.Icon($"UI/Property/Property_{type}", 22).Dock(Align.Left));
     }
 

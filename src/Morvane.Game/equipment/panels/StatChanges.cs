@@ -33,7 +33,7 @@ public sealed class StatChanges : Widget
 
     private static Widget Line(int type, float now, float next, Func<float, string> format, bool showsNext)
     {
-        var name = Kit.Text(Texts.Get($"StatsType_{type}"), align: Align.Left, color: Theme.SoftText);
+        var name = Kit.Text(Texts.StatName(type), align: Align.Left, color: Theme.SoftText);
         var before = Figure($"{format(now)}%", Theme.BodySize, Align.Right, ValueWidth, fromRight: showsNext ? ComingWidth : 0);
         var change = Figure(EquipmentText.Change(next - now), Theme.SmallSize, Align.Right, ChangeWidth, fromRight: 0);
         var arrow = Kit.Icon("UI/Icon/ArrowRight", 16).Tinted(Theme.Gold).Dock(Align.Right, -ChangeWidth - ValueWidth);

@@ -24,7 +24,7 @@ public sealed class EquipmentComparison : Widget
     private sealed class Line : Widget
     {
         public Line(int type) => this.Across(0, LineHeight).With(
-            Kit.Text(Texts.Get($"StatsType_{type}"), Theme.SmallSize, Align.Left, Theme.SoftText).Fill(0, 0, 120, 0),
+            Kit.Text(Texts.StatName(type), Theme.SmallSize, Align.Left, Theme.SoftText).Fill(0, 0, 120, 0),
             Total.Sized(60, LineHeight).Dock(Align.Right, -60),
             Change.Sized(58, LineHeight).Dock(Align.Right));
 

@@ -44,11 +44,11 @@ public sealed class HeroDetailPanel : Window
     public Tab SkillTab { get; } = new(width: 255);
     public StatsPage Stats { get; } = new();
     public Column Skills { get; } = new(gap: 8);
-    public CostButton LevelUp { get; } = new(Tone.Confirm, "UI/Common/Reward_1", width: 300);
+    public CostButton LevelUp { get; } = new(Tone.Confirm, Icons.Coin, width: 300);
 
     public void ShowHero(HeroesData hero, HeroInfo info)
     {
-        mName.Text = Texts.Get($"HeroName_{hero.HeroNo}");
+        mName.Text = Texts.HeroName(hero.HeroNo);
         Stage.ShowHero(hero, info);
     }
 

@@ -41,7 +41,7 @@ public sealed class HeroStage : Image
         mHalo.Tint = light.Faded(0.7f);
         mRays.Tint = light.Faded(0.15f + 0.1f * hero.Promotion);
         Picture.SetSprite(HeroSprites.Picture(hero.HeroNo, hero.Promotion));
-        mAttribute.SetSprite($"UI/Attribute/Attribute_{info.Attr}");
+        mAttribute.SetSprite(Icons.Attribute(info.Attr));
         mClass.SetSprite(HeroSprites.ClassBadge(hero.HeroNo));
     }
 

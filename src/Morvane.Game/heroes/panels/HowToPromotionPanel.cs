@@ -17,7 +17,7 @@ public sealed class HowToPromotionPanel : Dialog
             new Column(gap: 6).Across(FirstNeedTop, 0, Theme.Margin).With(
                 Need("UI/Icon/Star"),
                 Need("UI/Icon/Decks").With(Kit.Text($"×{cards}", 17, Align.Right, Theme.Gold).Fill(280, 0, 16, 0)),
-                Need($"UI/Item/Item_{step.ItemNo}")),
+                Need(Icons.Item(step.ItemNo))),
             Kit.Text("", 17, color: Theme.Gold).Across(68, 28, Theme.Margin),
             Wording(line: 0),
             Wording(line: 1),

@@ -5,7 +5,7 @@ namespace Morvane.Game;
 /// <summary>A hero's option sets and the dice that reroll them. It lies over the lower half of the detail panel.</summary>
 public sealed class OptionPanel : Widget
 {
-    private static readonly string Dice = $"UI/Item/Item_{ITEM_OPTION_DICE}";
+    private static readonly string Dice = Icons.Item(ITEM_OPTION_DICE);
 
     private readonly Amount mDiceHeld = new(Dice);
 

@@ -19,7 +19,7 @@ public sealed class PresetRow : Image
     }
 
     public TextButton Save { get; } = Kit.Button(Tone.Neutral, Texts.Get("Save"), 222, 60);
-    public CostButton Select { get; } = new(Tone.Confirm, "UI/Common/Reward_1", width: 222, Texts.Get("Select"));
+    public CostButton Select { get; } = new(Tone.Confirm, Icons.Coin, width: 222, Texts.Get("Select"));
 
     /// <summary>Shown while the preset is in force.</summary>
     public Widget Marker { get; } = Kit.Selection();

@@ -19,8 +19,8 @@ public sealed class ResetPropertyPanel : Dialog
         AddComponent(new ResetPropertyPanelUI());
     }
 
-    public TextButton ForCrystals { get; } = Offer(Tone.Neutral, "UI/Common/Reward_0", $"{PropertyRules.ResetCrystals:#,0}");
-    public TextButton ForCoins { get; } = Offer(Tone.Gold, "UI/Common/Reward_1");
+    public TextButton ForCrystals { get; } = Offer(Tone.Neutral, Icons.Crystal, $"{PropertyRules.ResetCrystals:#,0}");
+    public TextButton ForCoins { get; } = Offer(Tone.Gold, Icons.Coin);
     public Button Close { get; } = Kit.CloseButton();
 
     private static TextButton Offer(Tone tone, string currency, string price = "")

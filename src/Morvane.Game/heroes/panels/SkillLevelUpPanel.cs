@@ -12,7 +12,7 @@ public sealed class SkillLevelUpPanel : Window
     private readonly Side mBefore = new(Theme.Text);
     private readonly Side mAfter = new(Theme.Good);
     private readonly Amount mStones = new(size: 17);
-    private readonly Amount mCoins = new("UI/Common/Reward_1", size: 17);
+    private readonly Amount mCoins = new(Icons.Coin, size: 17);
     private readonly Amount mStonesHeld = new(size: Theme.SmallSize);
 
     public SkillLevelUpPanel() => this.Fill(4, HeroDetailPanel.SheetTop, 4, 4).Carrying(new PopIn()).With(
@@ -47,7 +47,7 @@ public sealed class SkillLevelUpPanel : Window
         else
             mAfter.Show(skill.Current, skill.ShownLevel, Dash);
 
-        mStones.Icon.Sprite = mStonesHeld.Icon.Sprite = Sprites.Find($"UI/Item/Item_{skill.Current.LevStoneItemNo}");
+        mStones.Icon.Sprite = mStonesHeld.Icon.Sprite = Sprites.Find(Icons.Item(skill.Current.LevStoneItemNo));
         mStones.Text = skill.CanGrow ? $"{skill.Stones}" : Dash;
         mCoins.Text = skill.CanGrow ? FormatNumber(skill.Coins) : Dash;
         mStonesHeld.Text = FormatInteger(stonesHeld);

@@ -11,7 +11,7 @@ public sealed class SkillLine : Image
         var chart = skill.Current;
         var name = $"{Texts.Get($"SkillPromotion_{chart.Promotion}")} {Texts.Get($"SkillName_{info.Type}{hero.Promotion}{hero.HeroNo}")}";
         var effect = HeroTexts.SkillEffect(chart, skill.Row.SkillLevel);
-        LevelUp = new CostButton(Tone.Gold, $"UI/Item/Item_{chart.LevStoneItemNo}", width: 200, Texts.Get("LevelUp"));
+        LevelUp = new CostButton(Tone.Gold, Icons.Item(chart.LevStoneItemNo), width: 200, Texts.Get("LevelUp"));
         LevelUp.Price.Text = skill.CanGrow ? $"{skill.Stones}" : "-";
 
         this.Across(0, 296).With(

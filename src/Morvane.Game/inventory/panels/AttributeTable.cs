@@ -1,10 +1,10 @@
+using static Morvane.Game.GameValues;
+
 namespace Morvane.Game;
 
 /// <summary>How each hero attribute (a row) fares against each monster attribute (a column). A cell's child 0 is its label.</summary>
 public sealed class AttributeTable : Grid
 {
-    public const int AttributeCount = 6;
-
     private const int Side = AttributeCount + 1;
     private const int Percent = 100;
     private const int StrongPercent = 135;
@@ -34,7 +34,7 @@ public sealed class AttributeTable : Grid
 
     private static Image Head(int attribute) => Kit.Card().With(
         Kit.Text(size: Theme.SmallSize, color: Theme.OfAttribute(attribute)).Across(28, 19, margin: 2),
-        Kit.Icon($"UI/Attribute/Attribute_{attribute}", 27).Dock(Align.Top, 0, 3));
+        Kit.Icon(Icons.Attribute(attribute), 27).Dock(Align.Top, 0, 3));
 
     private static ColorBox Matchup(int hero, int monster)
     {

@@ -24,18 +24,18 @@ internal static class InformationPages
 
     private static Image HeroesOf(int attribute) => Kit.Card().Across(0, 76).With(
         Kit.Text(size: Theme.HeadingSize, align: Align.Left, color: Theme.OfAttribute(attribute)).At(68, 0, 96, 76),
-        Kit.Icon($"UI/Attribute/Attribute_{attribute}", 48).Dock(Align.Left, 12),
+        Kit.Icon(Icons.Attribute(attribute), 48).Dock(Align.Left, 12),
         new Row(76, gap: 4).At(172, 0)
             .With(DBManager.instance.HeroInfoList.Values.Where(hero => hero.Attr == attribute).Select(NamedHero)));
 
     private static Widget NamedHero(HeroInfo hero) => new Widget().Sized(72, 76).With(
         new HeroPortrait(48).Show(hero.HeroNo, promotion: 0).Dock(Align.Top, 0, 5),
-        Kit.Text(Texts.Get($"HeroName_{hero.HeroNo}"), Theme.SmallSize).Across(52, 19));
+        Kit.Text(Texts.HeroName(hero.HeroNo), Theme.SmallSize).Across(52, 19));
 
     private static Widget Emblem(int attribute) => new Widget().Sized(72, 64).With(
         Kit.Text(color: Theme.OfAttribute(attribute)).Across(44, 20),
         Kit.Halo(64, Theme.OfAttribute(attribute).Faded(0.5f)).Dock(Align.Top, 0, -10),
-        Kit.Icon($"UI/Attribute/Attribute_{attribute}", 44).Dock(Align.Top));
+        Kit.Icon(Icons.Attribute(attribute), 44).Dock(Align.Top));
 
     private static DeckSlotCard AutoSkillExample()
     {

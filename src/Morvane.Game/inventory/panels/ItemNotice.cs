@@ -13,7 +13,7 @@ public abstract class ItemNotice : Dialog
         new Widget().Sized(96).With(
             Kit.Halo(168, Theme.Gold.Faded(0.4f)).Dock(Align.Centre),
             new ItemTile(96).Show(itemNo, $"{heldCount}")),
-        Kit.Paragraph(Texts.Get($"Item_{itemNo}"), size: Theme.HeadingSize, color: Theme.Gold),
+        Kit.Paragraph(Texts.ItemName(itemNo), size: Theme.HeadingSize, color: Theme.Gold),
         new Row(52, gap: 8).With(countRow),
         new Row(Theme.ButtonHeight, gap: 12).With(Cancel, Confirm));
 }

@@ -37,7 +37,7 @@ public sealed class ItemTile : Button
     {
         (ItemNo, mCount.Text) = (itemNo, count);
         SetSprite($"UI/Item/ItemBack_{ItemManager.InfoOf(itemNo).Type}");
-        mIcon.SetSprite($"UI/Item/Item_{itemNo}");
+        mIcon.SetSprite(Icons.Item(itemNo));
         return this;
     }
 

@@ -25,7 +25,7 @@ public sealed class RecipeCard : Image
     public void Show(int itemNo, bool canBeMade)
     {
         Result.Show(itemNo);
-        mResultName.Text = Texts.Get($"Item_{itemNo}");
+        mResultName.Text = Texts.ItemName(itemNo);
         mArrow.Tint = canBeMade ? Theme.Good : Theme.FaintText;
         mResultName.Color = canBeMade ? Theme.Text : Theme.FaintText;
     }

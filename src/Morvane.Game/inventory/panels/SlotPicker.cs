@@ -31,7 +31,7 @@ public sealed class SlotPicker : ColorBox
     public void Open(HeroesData hero, bool hasSecondRow)
     {
         mHero.SetSprite(HeroSprites.Picture(hero.HeroNo, hero.Promotion));
-        mHeroName.Text = Texts.Get($"HeroName_{hero.HeroNo}");
+        mHeroName.Text = Texts.HeroName(hero.HeroNo);
         mPlate.Sized(500, OneRowHeight + (hasSecondRow ? SlotSize + SlotGap : 0));
         Active = true;
     }

@@ -11,7 +11,8 @@ public sealed class ClearRewardPanel : Dialog
     {
         if (captions is not null)
             AddComponent(captions);
-        var window = Present(new FittedWindow(hasHeader: false) { Width = 420, Padding = new Insets(Theme.Margin, 52, Theme.Margin, 16) }.With(
+        var padding = new Insets(Theme.Margin, 52, Theme.Margin, 16);
+        var window = Present(new FittedWindow(hasHeader: false) { Width = 420, Padding = padding }.With(
             new Widget { ClipsChildren = true }.Across(-240, 240).Floating().With(Kit.Rays(360, Theme.Gold).Dock(Align.Top)),
             Kit.Icon("UI/MainScene/Trove", 160).Dock(Align.Top, 0, -142).Floating(),
             Kit.Ribbon().Dock(Align.Top, 0, -24).Floating().With(Title),

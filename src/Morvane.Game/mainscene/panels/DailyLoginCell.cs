@@ -14,7 +14,7 @@ public sealed class DailyLoginCell : Image
     {
         var (frame, colour, heap) = LoginCalendar.EndsWeek(day)
             ? ("UI/OfflineEarning/Frame_ListFrame13_n_Purple", "#F6C740", $"UI/Shop/Crystal_{2 + day / LoginCalendar.DaysPerWeek}")
-            : ("UI/OfflineEarning/Frame_ListFrame13_n_Blue", "#6EFCFD", "UI/Common/Reward_0");
+            : ("UI/OfflineEarning/Frame_ListFrame13_n_Blue", "#6EFCFD", Icons.Crystal);
         SetSprite(frame);
         this.With(
             Kit.Icon(heap, LoginCalendar.EndsWeek(day) ? 56 : 38).Dock(Align.Centre),

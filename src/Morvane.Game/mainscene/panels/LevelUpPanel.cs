@@ -18,9 +18,9 @@ public sealed class LevelUpPanel : Dialog
         new Widget().Across(408, 160).With(
             Kit.Text(Texts.Get("PlayerLevelUpRewards"), color: Theme.SoftText).Across(0, 24, margin: 80),
             new Grid(3, 120, 124, gap: 8).Dock(Align.Top, 0, 30).With(
-                Reward("UI/Common/Reward_0", crystals, Texts.Get("Reward_0"), turn: 0),
+                Reward(Icons.Crystal, crystals, Texts.Get("Reward_0"), turn: 0),
                 Reward("UI/Icon/LevelPoint", levelPoints, Texts.Get("PlayerLevelUpPoints"), turn: 1),
-                Reward("UI/Item/Item_20", keysOfEachKind, Texts.Get("PlayerLevelUpKeys"), turn: 2))),
+                Reward(Icons.Item(ITEM_DUNGEON_KEYS), keysOfEachKind, Texts.Get("PlayerLevelUpKeys"), turn: 2))),
         Kit.Ribbon().Dock(Align.Top, 0, 346).With(Kit.Headline(Texts.Get("PlayerLevelUp"))),
         Confirm.Dock(Align.Top, 0, 578),
         mCountDown);

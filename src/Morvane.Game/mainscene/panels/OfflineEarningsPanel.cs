@@ -11,9 +11,9 @@ public sealed class OfflineEarningsPanel : Dialog
     {
         Earnings = earnings;
         var entries = RewardEntry.List(columns: 4)
-            .With(new RewardEntry("UI/Common/Reward_1", FormatNumber(earnings.Coin)))
-            .With(new RewardEntry("UI/Common/Reward_2", FormatNumber(earnings.Experience)))
-            .With(earnings.Items.Select(item => new RewardEntry($"UI/Item/Item_{item.ItemNo}", FormatNumber(item.Count))));
+            .With(new RewardEntry(Icons.Coin, FormatNumber(earnings.Coin)))
+            .With(new RewardEntry(Icons.Experience, FormatNumber(earnings.Experience)))
+            .With(earnings.Items.Select(item => new RewardEntry(Icons.Item(item.ItemNo), FormatNumber(item.Count))));
         var minutes = Texts.Format("Minute", seconds / TimeSpan.SecondsPerMinute);
         var limit = Kit.Text(Texts.Get("OfflineMaxTime"), Theme.SmallSize, Align.Right, Theme.FaintText);
 

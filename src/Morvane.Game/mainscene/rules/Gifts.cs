@@ -50,7 +50,7 @@ public sealed class Gifts
             gift.Grant(amount);
             MainGameManager.instance.WriteBatchNow();
         });
-        MainGameManager.instance.showNotipanel(Texts.Format(gift.Toast, amount));
+        Toast.Show(Texts.Format(gift.Toast, amount));
         return true;
     }
 

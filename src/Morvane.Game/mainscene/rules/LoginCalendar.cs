@@ -21,7 +21,4 @@ public static class LoginCalendar
 
     /// <summary>A stored day, or the first when it is none of the calendar's.</summary>
     public static int ValidDay(int day) => day is >= 0 and < Days ? day : 0;
-
-    /// <summary>The date as the number yyyyMMdd.</summary>
-    public static int DateNumber(DateTime date) => date.Year * 10_000 + date.Month * 100 + date.Day;
 }

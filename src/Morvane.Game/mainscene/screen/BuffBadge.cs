@@ -5,7 +5,7 @@ public sealed class BuffBadge : Widget
 {
     private const float BadgeWidth = 34;
 
-    private static readonly string[] Icons = ["UI/Icon/BuffCoin", "UI/Icon/BuffExp", "UI/Icon/BuffStone", "UI/Icon/BuffGem"];
+    private static readonly string[] Pictures = ["UI/Icon/BuffCoin", "UI/Icon/BuffExp", "UI/Icon/BuffStone", "UI/Icon/BuffGem"];
 
     private readonly PositionAnimation mSlide = new() { initialPos = new Vector2(BadgeWidth, 0) };
 
@@ -34,5 +34,5 @@ public sealed class BuffBadge : Widget
         }
     }
 
-    public static string IconOf(int buff) => Icons[buff];
+    public static string IconOf(int buff) => Pictures[buff];
 }

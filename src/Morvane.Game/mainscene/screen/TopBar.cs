@@ -13,8 +13,8 @@ public sealed class TopBar : Widget
         Profile.At(8, 6),
         new Row(height: 24).At(62, 7).With(Kit.Inline("Lv.", color: Theme.Gold), Level, Nickname),
         Experience.At(60, 24, 136, 36).With(mExperience.At(0, 8)),
-        new Balance("UI/Common/Reward_1", Coin, BalanceWidth).At(212, 16),
-        new Balance("UI/Common/Reward_0", Crystal, BalanceWidth).At(358, 16),
+        new Balance(Icons.Coin, Coin, BalanceWidth).At(212, 16),
+        new Balance(Icons.Crystal, Crystal, BalanceWidth).At(358, 16),
         Settings.At(494, 11, 40, 40));
 
     public Button Profile { get; } = new Button(Sprites.Find("UI/MainScene/Avatar")).Lively();

@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// The chat panel.
 public sealed partial class BackEndUIManager
 {
     private const int LIMIT_NUM_CHAT = 100;
@@ -46,7 +47,7 @@ public sealed partial class BackEndUIManager
 
         if (isBanUser(Online.GetNickName()))
         {
-            MainGameManager.instance.showNotipanel(Texts.Get("WarnningMsg_88"));
+            Toast.Show(Texts.Get("WarnningMsg_88"));
             return;
         }
 

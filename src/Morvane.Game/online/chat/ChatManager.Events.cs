@@ -2,6 +2,7 @@ using Morvane.Services;
 
 namespace Morvane.Game;
 
+// What the chat client reports.
 public sealed partial class ChatManager
 {
     private const string infoText = "안내";

@@ -26,7 +26,7 @@ public sealed partial class ChatManager : Component
     /// <summary>Shows or hides the panel, connecting again first if the channel was lost.</summary>
     public void OpenChatUI()
     {
-        SettingsManager.instance.playEffect(GameValues.EFFECT_CLICK);
+        Sfx.Click();
         if (!Client.IsConnected)
         {
             Panels.ClearChat();
@@ -53,7 +53,7 @@ public sealed partial class ChatManager : Component
             return;
 
         if (GetStringLength(message) > maxLength)
-            MainGameManager.instance.showNotipanel(CHAT_MSGLENGTHEXCEED);
+            Toast.Show(CHAT_MSGLENGTHEXCEED);
         else if (message.Length > 0)
             Client.Send(message);
     }
@@ -109,7 +109,7 @@ public sealed partial class ChatManager : Component
         chatStatus = answer.TryGet(out var status) && status.IsOpen;
         Log.Info(answer.IsSuccess ? $"chatStatus - {chatStatus}" : $"Fail To Connect Chat Server - {answer}");
         if (!chatStatus)
-            MainGameManager.instance.showNotipanel(CHAT_INACTIVE);
+            Toast.Show(CHAT_INACTIVE);
         return chatStatus;
     }
 

@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// From the player's tables to an image, and back.
 public sealed partial class MainObjectData
 {
     /// <summary>The image of a player file as it stands.</summary>

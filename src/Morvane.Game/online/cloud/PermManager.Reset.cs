@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// Resetting the account.
 public sealed partial class PermManager
 {
     private const int DefaultSkillRows = 10;

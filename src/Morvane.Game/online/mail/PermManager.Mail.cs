@@ -2,6 +2,7 @@ using Morvane.Services;
 
 namespace Morvane.Game;
 
+// Posts and coupons.
 public sealed partial class PermManager
 {
     private const int PostsOfEachKind = 10;

@@ -7,10 +7,10 @@ public sealed class DungeonKeyInfoPanel : Dialog
 {
     private static readonly string[] Pictures =
     [
-        $"UI/Item/Item_{ITEM_PROMOTION_KEY}",
-        $"UI/Item/Item_{ITEM_INFINITE_KEY}",
-        $"UI/Item/Item_{ITEM_GROWTH_KEY}",
-        $"UI/Item/Item_{ITEM_GEMSTONE_KEY}",
+        Icons.Item(ITEM_PROMOTION_KEY),
+        Icons.Item(ITEM_INFINITE_KEY),
+        Icons.Item(ITEM_GROWTH_KEY),
+        Icons.Item(ITEM_GEMSTONE_KEY),
         "UI/Common/EnterCounter",
         "UI/Common/EnterCounter8",
     ];

@@ -91,14 +91,14 @@ public sealed partial class BackEndUIManager : Component
 
     private static void CloseUI(Widget panel)
     {
-        SettingsManager.instance.playEffect(EFFECT_CLICK);
+        Sfx.Click();
         panel.Active = false;
     }
 
     private void ShowRanks(RankItem own, IReadOnlyList<RankItem> top)
     {
         rankUI.Show(own.Place is null ? null : own, top);
-        SettingsManager.instance.playEffect(EFFECT_CLICK);
+        Sfx.Click();
         ShowUI(rankUI);
     }
 }

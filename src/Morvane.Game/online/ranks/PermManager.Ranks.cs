@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// Reading the ranks.
 public sealed partial class PermManager
 {
     private readonly Leaderboard mStageBoard = Leaderboard.BestStage(Config);

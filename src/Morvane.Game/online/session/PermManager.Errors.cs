@@ -3,6 +3,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// The error menus, and the failures that open them.
 public sealed partial class PermManager
 {
     private ErrorMenu? mErrorQuitPanel;

@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// Checking and setting the nickname.
 public sealed partial class PermManager
 {
     public const string FormerPlayerFile = DB_MORVANE_PLAYER + ".former";

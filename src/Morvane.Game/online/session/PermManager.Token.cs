@@ -2,6 +2,7 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Game;
 
+// Renewing a login that the back-end has refused.
 public sealed partial class PermManager
 {
     private const int RefreshTries = 3;
@@ -63,7 +64,7 @@ public sealed partial class PermManager
     private void ShowToast(string message)
     {
         if (Runtime.Scene is MainScene)
-            MainGameManager.instance.showNotipanel(message);
+            Toast.Show(message);
         else
             StartUI.showNotipanel(message);
     }

@@ -3,6 +3,7 @@ using Morvane.Services;
 
 namespace Morvane.Game;
 
+// The nickname panel.
 public sealed partial class StartUIManager
 {
     private const int ShortestNickname = 2;

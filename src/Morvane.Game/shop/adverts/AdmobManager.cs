@@ -66,7 +66,7 @@ public sealed class AdmobManager : Component
         {
             if (RewardOf(adsId) is { } grant)
             {
-                SettingsManager.instance.playEffect(EFFECT_NOTIFICATION);
+                Sfx.Play(EFFECT_NOTIFICATION);
                 grant();
             }
 
@@ -129,7 +129,7 @@ public sealed class AdmobManager : Component
         MainGameManager.instance.enableAdsPassive(buff);
     }
 
-    private static void AskForPatience() => MainGameManager.instance.showNotipanel(Texts.Get("TryLaterAgain"));
+    private static void AskForPatience() => Toast.Show(Texts.Get("TryLaterAgain"));
 
     private void RegisterEventHandlers(RewardedAdvert advert)
     {

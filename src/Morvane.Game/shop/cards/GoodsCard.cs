@@ -40,5 +40,5 @@ public sealed class GoodsCard : SummonCard
     public static GoodsCard Of(string picture, string count) =>
         new("UI/Treasure/TreasureBack_-1", picture, Splendour.Fine, Theme.Gold) { mCount = { Text = count } };
 
-    public static GoodsCard OfItem(int itemNo, int count) => Of($"UI/Item/Item_{itemNo}", FormatInteger(count));
+    public static GoodsCard OfItem(int itemNo, int count) => Of(Icons.Item(itemNo), FormatInteger(count));
 }

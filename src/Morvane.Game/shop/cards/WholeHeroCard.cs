@@ -8,7 +8,7 @@ public sealed class WholeHeroCard : HeroSummonCard
     {
         var count = Kit.Text($"+{cards}", Theme.TitleSize).Fill(34, -2, 2, -2);
         var badge = OnStrip(Kit.Pill()).With(HeadAndCount(promotion, new Rect(-4, -7, 36, 36), count));
-        var name = Kit.Text(Texts.Get($"HeroName_{heroNo}"), Theme.HeadingSize, color: Theme.Gold).Fill(4, -2, 4, -2);
+        var name = Kit.Text(Texts.HeroName(heroNo), Theme.HeadingSize, color: Theme.Gold).Fill(4, -2, 4, -2);
         var namePlate = OnStrip(Kit.Pill()).With(name);
         badge.Active = cards > 0;
         namePlate.Active = !badge.Active;

@@ -17,6 +17,6 @@ public sealed class MileGoods : ColorBox
         var no = article.ItemType2;
         var isHero = article.ItemType == MILE_TYPE_HERO;
         Color = HERO_ATTR_COLOR[isHero ? HeroesManager.instance.getHeroInfoByHeroNo(no).Attr : ItemColor];
-        mIcon.SetSprite(isHero ? HeroSprites.Head(no, promotion: 0) : $"UI/Item/Item_{no}");
+        mIcon.SetSprite(isHero ? HeroSprites.Head(no, promotion: 0) : Icons.Item(no));
     }
 }

@@ -8,7 +8,7 @@ public sealed class MileItem : Button
     private readonly Label mPrice = Kit.Text(size: Theme.HeadingSize, color: Theme.Gold).At(42, 94, 52, 28);
 
     public MileItem()
-        : base(Sprites.Find("UI/Kit/Raised")) => this.Lively().With(mGoods, mAmount, mPrice, Kit.Icon("UI/Common/Reward_3", 26).At(18, 95));
+        : base(Sprites.Find("UI/Kit/Raised")) => this.Lively().With(mGoods, mAmount, mPrice, Kit.Icon(Icons.Mileage, 26).At(18, 95));
 
     public int MileNo { get; private set; }
 

@@ -7,7 +7,7 @@ public sealed class MileSelItemPanel : Dialog
     private readonly Label mUnit = Kit.Text(color: Theme.Gold).Across(186, 24, margin: 24);
     private readonly Label mName = Kit.Title();
     private readonly Label mDescription = Kit.Text(color: Theme.SoftText).Across(212, 68, margin: 28);
-    private readonly Amount mCost = new("UI/Common/Reward_3", size: Theme.HeadingSize);
+    private readonly Amount mCost = new(Icons.Mileage, size: Theme.HeadingSize);
     private MilePointInfo? mArticle;
     private string? mPricedText;
 
@@ -34,8 +34,8 @@ public sealed class MileSelItemPanel : Dialog
         mArticle = article;
         mGoods.Show(article);
         (mName.Text, mDescription.Text, mUnit.Text) = article.ItemType == GameValues.MILE_TYPE_HERO
-            ? (Texts.Get("ShopHeroCard"), Texts.Get("GetShopHeroCard"), $"{Texts.Get($"HeroName_{no}")} {each}")
-            : (Texts.Get($"Item_{no}"), Texts.Get($"ItemCont_{no}"), each);
+            ? (Texts.Get("ShopHeroCard"), Texts.Get("GetShopHeroCard"), $"{Texts.HeroName(no)} {each}")
+            : (Texts.ItemName(no), Texts.Get($"ItemCont_{no}"), each);
     }
 
     private void ShowCost()

@@ -6,7 +6,7 @@ public sealed class MileageButton : ToneButton
     public MileageButton()
         : base(Tone.Confirm) => this.Sized(168, 44).Lively().With(
         Kit.Text(size: Theme.SmallSize).Fill(40, 2, 6, 23),
-        Kit.Icon("UI/Common/Reward_3", 36).Dock(Align.Left, 5, -2));
+        Kit.Icon(Icons.Mileage, 36).Dock(Align.Left, 5, -2));
 
     public void ShowBalance(Label balance)
     {

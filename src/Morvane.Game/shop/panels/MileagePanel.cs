@@ -9,7 +9,7 @@ public sealed class MileagePanel : Dialog
             new Widget().Fill().With(Kit.Title()),
             Kit.Well().Fill(Theme.Margin, 108, Theme.Margin, 60).With(Kit.List(Articles).Fill(2)),
             Kit.Text(size: Theme.SmallSize, color: Theme.SoftText).Across(704, 40, margin: 28),
-            new Balance("UI/Common/Reward_3", () => MainGameManager.instance.Milepoint).Dock(Align.Top, 0, 68));
+            new Balance(Icons.Mileage, () => MainGameManager.instance.Milepoint).Dock(Align.Top, 0, 68));
         AddComponent(new MileagePanelUI());
     }
 

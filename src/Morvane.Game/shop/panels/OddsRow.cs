@@ -18,7 +18,7 @@ public sealed class OddsRow : Image
 
     public static OddsRow OfHero(HeroProbInfo outcome, double chance)
     {
-        var name = Texts.Get($"HeroName_{outcome.HeroNo}");
+        var name = Texts.HeroName(outcome.HeroNo);
         var isCards = outcome.Category == PROB_CATEGORY_CARD;
         var row = new OddsRow(isCards ? Texts.Compound(name, Texts.Get("Card")) : name, chance);
         (row.Outcome.TextAlign, row.Outcome.Color) = (Align.Left, isCards ? Theme.SoftText : Theme.Gold);

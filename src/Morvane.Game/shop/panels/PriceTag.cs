@@ -6,7 +6,7 @@ public sealed class PriceTag : Label
     private const float Lip = 2;
     private const float IconShift = 10;
 
-    private readonly Image mCrystal = Kit.Icon("UI/Common/Reward_0", 24).Dock(Align.Left, 12, -Lip).Hidden();
+    private readonly Image mCrystal = Kit.Icon(Icons.Crystal, 24).Dock(Align.Left, 12, -Lip).Hidden();
     private Sprite? mSkin;
 
     public PriceTag(Tone tone)

@@ -16,7 +16,7 @@ public sealed class ResourcePlace : Button
         : base(Sprites.Find("UI/Kit/Raised"))
     {
         mBonusBadge = new Image(Theme.BarSkin(Tone.Danger)) { Rotation = 8 }.At(2, 6, 52, 24).With(mBonus);
-        mMileBadge = new Widget().Sized(28, 42).Dock(Align.TopRight, -8, 6).With(Kit.Icon("UI/Common/Reward_3", 28), mMiles).Hidden();
+        mMileBadge = new Widget().Sized(28, 42).Dock(Align.TopRight, -8, 6).With(Kit.Icon(Icons.Mileage, 28), mMiles).Hidden();
         this.Lively().With(
             Kit.Halo(124, Theme.Idle.Faded(0.5f)).Dock(Align.Top, 0, -14),
             Kit.Icon(picture, 88).Dock(Align.Top, 0, 2),

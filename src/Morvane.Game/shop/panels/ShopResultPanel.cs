@@ -24,8 +24,8 @@ public sealed class ShopResultPanel : Image
             .With(mContinueGroups[2..])
             .With(
                 Kit.Ribbon().Dock(Align.Top, 0, 52).With(Kit.Headline(Texts.Get("SummonResult"))),
-                new Balance("UI/Common/Reward_3", () => MainGameManager.instance.Milepoint).At(16, 12),
-                new Balance("UI/Common/Reward_0", () => MainGameManager.instance.Crystal).Dock(Align.TopRight, -16, 12),
+                new Balance(Icons.Mileage, () => MainGameManager.instance.Milepoint).At(16, 12),
+                new Balance(Icons.Crystal, () => MainGameManager.instance.Crystal).Dock(Align.TopRight, -16, 12),
                 mJolt)
             .Carrying(new ShopResultPanelUI());
         Clear();
@@ -95,7 +95,7 @@ public sealed class ShopResultPanel : Image
     private void Celebrate(SummonCard card)
     {
         var isLegendary = card.Splendour == Splendour.Legendary;
-        SettingsManager.instance.playEffect(isLegendary ? GameValues.EFFECT_HERO_PROMUP : GameValues.EFFECT_HERO_EXUP);
+        Sfx.Play(isLegendary ? GameValues.EFFECT_HERO_PROMUP : GameValues.EFFECT_HERO_EXUP);
         mJolt.Strike(heroGridPanel.Content, isLegendary ? 10 : 4, isLegendary ? card.Light.Faded(0.4f) : Color.Clear);
     }
 }

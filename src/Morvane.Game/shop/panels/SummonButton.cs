@@ -4,7 +4,7 @@ namespace Morvane.Game;
 public sealed class SummonButton : CostButton
 {
     public SummonButton(SummonKind kind, SummonBatch batch, float width)
-        : base(batch == SummonBatch.Large ? Tone.Promote : Tone.Neutral, "UI/Common/Reward_0", width) =>
+        : base(batch == SummonBatch.Large ? Tone.Promote : Tone.Neutral, Icons.Crystal, width) =>
         (Batch, Price.Text) = (batch, GameValues.FormatInteger(batch.PriceOf(kind)));
 
     public SummonBatch Batch { get; }

@@ -14,7 +14,7 @@ public sealed class StageInfoCard : Image
     public Label Amount { get; }
     public Label Chance { get; }
 
-    public static StageInfoCard OfCurrency(int type, double amount) => new($"UI/Common/Reward_{type}", GameValues.FormatNumber(amount), "");
+    public static StageInfoCard OfCurrency(int type, double amount) => new(Icons.Currency(type), GameValues.FormatNumber(amount), "");
 
-    public static StageInfoCard OfItem(int itemNo, string amount, string chance = "") => new($"UI/Item/Item_{itemNo}", amount, chance);
+    public static StageInfoCard OfItem(int itemNo, string amount, string chance = "") => new(Icons.Item(itemNo), amount, chance);
 }

@@ -5,12 +5,11 @@ namespace Morvane.Game;
 /// <summary>The names of the pictures that stand for a stage in lists and details.</summary>
 public static class StageSprites
 {
-    private const int AttributeCount = 6;
     private const int Lands = 4;
 
     public static int AttributeOf(int stageType) => stageType % AttributeCount;
 
-    public static string Attribute(int stageType) => $"UI/Attribute/Attribute_{AttributeOf(stageType)}";
+    public static string Attribute(int stageType) => Icons.Attribute(AttributeOf(stageType));
 
     public static string Land(int stageType) => $"UI/Stage/Land_{AttributeOf(stageType) % Lands}";
 
@@ -39,7 +38,7 @@ public static class StageSprites
     };
 
     private static IEnumerable<string> Items(params IEnumerable<int> itemNos) =>
-        itemNos.Where(itemNo => itemNo >= 0).Distinct().Select(itemNo => $"UI/Item/Item_{itemNo}");
+        itemNos.Where(itemNo => itemNo >= 0).Distinct().Select(itemNo => Icons.Item(itemNo));
 
     private static IEnumerable<string> Currencies(params int[] kinds) => kinds.Select(kind => $"UI/Quest/QuestType_{kind}");
 

@@ -21,7 +21,7 @@ public abstract class DungeonKey
 
     private sealed class ItemKey(int itemNo) : DungeonKey
     {
-        public override string Icon => $"UI/Item/Item_{itemNo}";
+        public override string Icon => Icons.Item(itemNo);
         public override string Caption => Texts.Get("UseKeyCount");
         public override string Note => $"{Texts.Get("WarnningMsg_90")} {Texts.Get("WarnningMsg_91")}";
         public override int Held => ItemManager.instance.getItemDataCount(itemNo);

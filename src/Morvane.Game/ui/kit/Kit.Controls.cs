@@ -1,5 +1,6 @@
 namespace Morvane.Game;
 
+// Buttons, fields and lists.
 public static partial class Kit
 {
     private const float Centred = 0.5f;

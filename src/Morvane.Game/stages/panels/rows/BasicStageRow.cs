@@ -26,7 +26,7 @@ public sealed class BasicStageRow : StageRow
             return;
 
         var drop = StageDrop.Of(stage)[0];
-        DropLine.Text = $"{Texts.Get($"Item_{drop.ItemNo}")} {Texts.Get("DropProbability")} {drop.Percent:F2}%";
+        DropLine.Text = $"{Texts.ItemName(drop.ItemNo)} {Texts.Get("DropProbability")} {drop.Percent:F2}%";
         (Enter.Interactable, mRunningMark.Active) = (!isRunning, isRunning);
     }
 }

@@ -23,8 +23,8 @@ public sealed class PromotionStageRow : StageRow
         if (!Reward.Active)
             return;
 
-        mRewardIcon.SetSprite($"UI/Item/Item_{stage.RewardItem}");
-        Reward.Text = Texts.Get($"Item_{stage.RewardItem}");
+        mRewardIcon.SetSprite(Icons.Item(stage.RewardItem));
+        Reward.Text = Texts.ItemName(stage.RewardItem);
     }
 }
 
