@@ -3,8 +3,8 @@ namespace Morvane.Game;
 /// <summary>A tremor of about ten frames, whatever the play speed.</summary>
 public sealed class CameraShake : Component
 {
-    private const float ShakeIntensityStart = 0.002f;
-    private const float ShakeDecay = 0.0002f;
+    private const float shakeIntensityStart = 0.002f;
+    private const float shakeDecay = 0.0002f;
     private const float RollRadiansPerIntensity = 0.4f;
 
     // Its own stream, so that eco mode, which does without shaking, rolls the same criticals and drops.
@@ -25,7 +25,7 @@ public sealed class CameraShake : Component
     public void Shake()
     {
         if (mIsEcoMode != 0)
-            (shaking, shakeIntensity) = (true, ShakeIntensityStart);
+            (shaking, shakeIntensity) = (true, shakeIntensityStart);
     }
 
     protected override void OnEnable() => (originPosition, originRotation) = (Runtime.Camera.Position, Runtime.Camera.Rotation);
@@ -36,7 +36,7 @@ public sealed class CameraShake : Component
             return;
         shaking = shakeIntensity > 0;
         Displace(Math.Max(shakeIntensity, 0));
-        shakeIntensity -= ShakeDecay;
+        shakeIntensity -= shakeDecay;
     }
 
     private void Displace(float intensity)

@@ -17,7 +17,7 @@ public sealed class MoveEnemy(Enemy enemy) : Component
     private float t;
 
     private double startStopTime;
-    private bool mShowsNumbers;
+    private bool mIsDamagePopupEnable;
     private Node? mStunStars;
     private Node? mTargetMark;
 
@@ -46,7 +46,7 @@ public sealed class MoveEnemy(Enemy enemy) : Component
 
     public void showDamagePopup(double damage, int critical)
     {
-        if (mShowsNumbers)
+        if (mIsDamagePopupEnable)
         {
             var offset = enemy.Top * enemy.Scale / 2 + mNumberPlaces.Next();
             Runtime.Spawn(new DamagePopup(damage, critical, offset) { Position = enemy.Position });
@@ -79,7 +79,7 @@ public sealed class MoveEnemy(Enemy enemy) : Component
 
     protected override void OnStart()
     {
-        mShowsNumbers = BattleDisplay.ShowsNumbers;
+        mIsDamagePopupEnable = BattleDisplay.ShowsNumbers;
         if (waypoints.Count == 0)
         {
             startPosition = endPosition = enemy.Position;
@@ -99,11 +99,13 @@ public sealed class MoveEnemy(Enemy enemy) : Component
             return;
         t += Runtime.Clock.Delta * speed;
         enemy.Position = Vector2.Lerp(startPosition, endPosition, Math.Min(t, 1));
-        if (t >= 1 && waypoints.Count > 0)
+        if (isArrivePosition())
             TurnCorner();
     }
 
     private static float Jittered(float value) => Rng.Range(value - Jitter, value + Jitter);
+
+    private bool isArrivePosition() => t >= 1 && waypoints.Count > 0;
 
     private void TurnCorner()
     {

@@ -17,21 +17,20 @@ public sealed partial class MainSpawnManager
 
     private void updateEnemyStatus()
     {
-        var isGold = mStageCategory == GOLD_STAGE_CATEGORY;
-        for (var corner = 0; corner < mRepeatEnemy; corner++)
-        {
-            if (EnemyOfCycle(mPerCycleIndex) is not { } enemy)
-                continue;
-            enemy.Mover.isGoldDungeon = isGold;
-            if (mStageCategory is BOSS_STAGE_CATEGORY or GROWTH_STAGE_CATEGORY)
-                enemy.Health?.setBossEnemy();
-            Release(enemy, corner, isGold ? GoldRunSpeed : WalkSpeed, getEnemyHealth(mStageNo, mStageCategory, mPerCycleIndex));
-        }
-        if (mStageCategory == GROWTH_STAGE_CATEGORY)
-            Hud.Plate.ShowAttribute(mPlan.EnemyType[mPerCycleIndex]);
-        else if (IsSurvival)
+        ReleaseWalkers(WalkSpeed, isBoss: mStageCategory == BOSS_STAGE_CATEGORY);
+        if (IsSurvival)
             WatchCrowd();
     }
+
+    private void updateEnemyStatusGrowth()
+    {
+        ReleaseWalkers(WalkSpeed, isBoss: true);
+        Hud.Plate.ShowAttribute(mPlan.mEnemyType[mPerCycleIndex]);
+    }
+
+    private void updateEnemyStatusGold() => ReleaseWalkers(GoldRunSpeed, isThief: true);
+
+    private void updateEnemyStatusGemstone() => loadGemstoneEnemy(mPerCycleIndex);
 
     private void updateEnemyStatusEquipup()
     {
@@ -42,6 +41,20 @@ public sealed partial class MainSpawnManager
             return;
         mEquipupEnemyNoList[mEnemiesNo] = mEquipupEnemyNo;
         Release(enemy, corner: 0, WalkSpeed, getEnemyHealth(mEquipupEnemyNo, EQUIPUP_STAGE_CATEGORY, mPerCycleIndex));
+    }
+
+    /// <summary>One group of the present wave, each enemy from a corner of its own.</summary>
+    private void ReleaseWalkers(float speed, bool isBoss = false, bool isThief = false)
+    {
+        for (var corner = 0; corner < mRepeatEnemy; corner++)
+        {
+            if (EnemyOfCycle(mPerCycleIndex) is not { } enemy)
+                continue;
+            enemy.Mover.isGoldDungeon = isThief;
+            if (isBoss)
+                enemy.Health?.setBossEnemy();
+            Release(enemy, corner, speed, getEnemyHealth(mStageNo, mStageCategory, mPerCycleIndex));
+        }
     }
 
     private void loadGemstoneEnemy(int type)
@@ -62,7 +75,7 @@ public sealed partial class MainSpawnManager
 
     private Enemy? EnemyOfCycle(int cycle)
     {
-        var enemy = getEnemyObject(mStageCategory, mPlan.EnemyType[cycle], mPlan.EnemyNo[cycle], cycle);
+        var enemy = getEnemyObject(mStageCategory, mPlan.mEnemyType[cycle], mPlan.mEnemyNo[cycle], cycle);
         if (enemy is null)
             Log.Error("stage type error");
         return enemy;
@@ -91,8 +104,8 @@ public sealed partial class MainSpawnManager
 
     private void Place(Enemy enemy, int corner, float speed)
     {
-        enemy.Position = mPlan.WayPoints[corner];
-        enemy.Mover.waypoints = mPlan.WayPoints;
+        enemy.Position = mPlan.mWayPoint[corner];
+        enemy.Mover.waypoints = mPlan.mWayPoint;
         enemy.Mover.currentWaypoint = corner;
         enemy.Mover.speed = speed;
         enemy.Mover.mNo = mEnemiesNo;

@@ -9,7 +9,8 @@ public sealed partial class MainSpawnManager
     private const double UnknownStageHealth = 100;
     private const float LateExponentScale = 10_000;
 
-    private HealthCurve mHealthCurve = new(First: 0, Interval: 0, LateFactor: 0, LateExponent: 0, Easing: 5, EasedLevels: 100);
+    private HealthCurve mHealthCurve =
+        new(mHealthInit: 0, mHealthInterval: 0, mEnemyParam1: 0, mEnemyParam2: 0, mHealthValue: 5, mHealthBase: 100);
     private RewardCurve mCoinCurve;
     private RewardCurve mGrowthCurve;
 

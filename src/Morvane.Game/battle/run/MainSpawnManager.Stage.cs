@@ -83,7 +83,7 @@ public sealed partial class MainSpawnManager
         var chartRow = ChartRowOfStage();
         mPlan = chartRow is null ? StagePlan.ForEquipup(mBossStageInfo) : StagePlan.Of(chartRow);
         mRepeatEnemy = mStageCategory == INFINITE_STAGE_CATEGORY ? InfiniteGroupSize : 1;
-        mTotalEnemyCount = mRepeatEnemy * mPlan.CountPerCycle.Sum();
+        mTotalEnemyCount = mRepeatEnemy * mPlan.mCountPerCycle.Sum();
         mEnemiesNo = mKilledEnemyCount = mPerCycleIndex = mPerOneIndex = 0;
         (mStageStep, mUpdateNextCycleTime) = (GAME_STEP_NEXTCYCLE, Time.Now);
         Hud.Plate.ShowDisplaysOf(mStageCategory);
@@ -124,7 +124,7 @@ public sealed partial class MainSpawnManager
                 plate.RemainBar.Show(1, "100%");
                 break;
             case INFINITE_STAGE_CATEGORY:
-                plate.ShowAttribute(mPlan.EnemyType[0]);
+                plate.ShowAttribute(mPlan.mEnemyType[0]);
                 ShowEnemiesLeft();
                 break;
             case GEMSTONE_STAGE_CATEGORY:

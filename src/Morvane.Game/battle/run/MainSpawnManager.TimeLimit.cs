@@ -34,7 +34,7 @@ public sealed partial class MainSpawnManager
     {
         switch (mStageCategory)
         {
-            case PROMOTION_STAGE_CATEGORY when IsSurvival && mPerCycleIndex < mPlan.IntervalPerOne.Length:
+            case PROMOTION_STAGE_CATEGORY when IsSurvival && mPerCycleIndex < mPlan.mIntervalPerOne.Length:
                 // The next wave winds the clock up again.
                 break;
             case BOSS_STAGE_CATEGORY or ADVENTURE_STAGE_CATEGORY or PROMOTION_STAGE_CATEGORY:

@@ -23,7 +23,7 @@ public sealed partial class MainSpawnManager
 
     private void updateNextCycle()
     {
-        if (Time.Now - mUpdateNextCycleTime <= mPlan.IntervalPerCycle[mPerCycleIndex])
+        if (Time.Now - mUpdateNextCycleTime <= mPlan.mIntervalPerCycle[mPerCycleIndex])
             return;
         initGamePlaySpeed();
         initGameAutoBattle();
@@ -35,8 +35,8 @@ public sealed partial class MainSpawnManager
 
     private void UpdateRelease()
     {
-        var groups = mPlan.CountPerCycle[mPerCycleIndex];
-        if (mPerOneIndex < groups && Time.Now - mEnemySpawnTimer > mPlan.IntervalPerOne[mPerCycleIndex])
+        var groups = mPlan.mCountPerCycle[mPerCycleIndex];
+        if (mPerOneIndex < groups && Time.Now - mEnemySpawnTimer > mPlan.mIntervalPerOne[mPerCycleIndex])
         {
             mEnemySpawnTimer = Time.Now;
             mPerOneIndex++;
@@ -50,7 +50,9 @@ public sealed partial class MainSpawnManager
     {
         switch (mStageCategory)
         {
-            case GEMSTONE_STAGE_CATEGORY: loadGemstoneEnemy(mPerCycleIndex); break;
+            case GROWTH_STAGE_CATEGORY: updateEnemyStatusGrowth(); break;
+            case GEMSTONE_STAGE_CATEGORY: updateEnemyStatusGemstone(); break;
+            case GOLD_STAGE_CATEGORY: updateEnemyStatusGold(); break;
             case EQUIPUP_STAGE_CATEGORY: updateEnemyStatusEquipup(); break;
             default: updateEnemyStatus(); break;
         }
@@ -66,7 +68,7 @@ public sealed partial class MainSpawnManager
 
     private void updateInterval()
     {
-        if (Time.Now - mUpdateIntervalTime <= mPlan.IntervalPerCycle[mPerCycleIndex])
+        if (Time.Now - mUpdateIntervalTime <= mPlan.mIntervalPerCycle[mPerCycleIndex])
             return;
         (mStageStep, mEnemySpawnTimer) = (GAME_STEP_ENEMY, Time.Now);
         if (!IsSurvival)

@@ -1,14 +1,15 @@
 namespace Morvane.Game;
 
 /// <summary>The waves of a stage, each list with one entry per wave, and the loop that its enemies walk.</summary>
-/// <param name="EnemyType">The family of the wave's enemies.</param>
-/// <param name="EnemyNo">Which member of that family.</param>
-/// <param name="CountPerCycle">How many groups the wave releases.</param>
-/// <param name="IntervalPerOne">Seconds between two groups.</param>
-/// <param name="IntervalPerCycle">Seconds of pause before the wave.</param>
-/// <param name="WayPoints">Four corners, and the first again.</param>
+/// <param name="mEnemyType">The family of the wave's enemies.</param>
+/// <param name="mEnemyNo">Which member of that family.</param>
+/// <param name="mCountPerCycle">How many groups the wave releases.</param>
+/// <param name="mIntervalPerOne">Seconds between two groups.</param>
+/// <param name="mIntervalPerCycle">Seconds of pause before the wave.</param>
+/// <param name="mWayPoint">Four corners, and the first again.</param>
 public sealed record StagePlan(
-    int[] EnemyType, int[] EnemyNo, int[] CountPerCycle, float[] IntervalPerOne, float[] IntervalPerCycle, IReadOnlyList<Vector2> WayPoints)
+    int[] mEnemyType, int[] mEnemyNo, int[] mCountPerCycle,
+    float[] mIntervalPerOne, float[] mIntervalPerCycle, IReadOnlyList<Vector2> mWayPoint)
 {
     private const float EquipupSpawnSeconds = 0.5f;
     private const float EquipupOpeningSeconds = 3;
@@ -17,7 +18,7 @@ public sealed record StagePlan(
 
     public static StagePlan Empty { get; } = new([], [], [], [], [], Square);
 
-    public int Cycles => CountPerCycle.Length;
+    public int Cycles => mCountPerCycle.Length;
 
     public static StagePlan Of(IStageInfo row) => new(
         ListText.Ints(row.EnemyType), ListText.Ints(row.EnemyNo), ListText.Ints(row.CountPerCycle),
@@ -33,10 +34,11 @@ public sealed record StagePlan(
             [.. rows.Select(_ => EquipupSpawnSeconds)], [.. rows.Select((_, index) => index == 0 ? EquipupOpeningSeconds : 0)], Square);
     }
 
-    public bool IsLast(int cycle) => cycle == IntervalPerOne.Length - 1;
+    public bool IsLast(int cycle) => cycle == mIntervalPerOne.Length - 1;
 
     /// <summary>The whole seconds from a wave's start to that of the next.</summary>
-    public int SecondsOf(int cycle) => (int)(IntervalPerCycle.ElementAtOrDefault(cycle + 1) + IntervalPerOne[cycle] * CountPerCycle[cycle]);
+    public int SecondsOf(int cycle) =>
+        (int)(mIntervalPerCycle.ElementAtOrDefault(cycle + 1) + mIntervalPerOne[cycle] * mCountPerCycle[cycle]);
 
     private static Vector2[] PathOf(IRoutedStageInfo row) =>
         [.. ListText.Floats(row.WayPointX).Zip(ListText.Floats(row.WayPointY), (x, y) => new Vector2(x, y))];

@@ -44,7 +44,7 @@ internal static class CrowdedBattle
     {
         var enemy = new Enemy(EnemyTemplates.Find(number % Families, number % Kinds) ?? EnemyTemplates.Bonus);
         enemy.Health?.maxHealth = 1e15;
-        (enemy.Mover.waypoints, enemy.Mover.speed, enemy.Mover.mNo) = (StagePlan.Empty.WayPoints, SidesPerSecond, number);
+        (enemy.Mover.waypoints, enemy.Mover.speed, enemy.Mover.mNo) = (StagePlan.Empty.mWayPoint, SidesPerSecond, number);
         Runtime.Current.Spawn(enemy);
     }
 }
