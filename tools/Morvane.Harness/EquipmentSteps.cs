@@ -23,7 +23,7 @@ public static class EquipmentSteps
         public EquipmentPanel OpenEquipment(int heroNo, int? treasureSlot = null)
         {
             player.Tap((Widget)player.OpenHero(heroNo).Equipment.Children[treasureSlot + 1 ?? 0]);
-            return treasureSlot is null ? WeaponManager.instance.DetailPanel : TreasureManager.instance.DetailPanel;
+            return treasureSlot is null ? WeaponManager.instance.mWeaponDetailPanel : TreasureManager.instance.mTreasureDetailPanel;
         }
 
         /// <summary>Scrolls the open list to a piece and taps its card.</summary>

@@ -9,7 +9,7 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
     private int mChangeHeroNo = None;
     private int mChangeType = None;
 
-    public EquipmentPanel DetailPanel { get; } = new EquipmentPanel().Hidden();
+    protected EquipmentPanel DetailPanel { get; } = new EquipmentPanel().Hidden();
 
     /// <summary>The piece that the panel shows, and that its buttons work on.</summary>
     public int mSelectedNo { get; protected set; } = None;

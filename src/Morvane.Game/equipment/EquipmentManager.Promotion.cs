@@ -3,7 +3,7 @@ namespace Morvane.Game;
 // Merging pieces into one of the next grade.
 public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 {
-    public EquipmentPromotionPanel PromotionPanel { get; } = new EquipmentPromotionPanel().Hidden();
+    private EquipmentPromotionPanel PromotionPanel { get; } = new EquipmentPromotionPanel().Hidden();
 
     protected void OpenPromotionPanel()
     {

@@ -5,6 +5,8 @@ public sealed class TreasureManager() : EquipmentManager<TreasureInfo, TreasureD
 {
     public static TreasureManager instance => Live<TreasureManager>();
 
+    public EquipmentPanel mTreasureDetailPanel => DetailPanel;
+
     protected override OrderedDictionary<int, TreasureInfo> Chart => DBManager.instance.TreasureInfoList;
 
     public List<TreasureData> getTreasureDataByHero(int heroNo) => [.. HeldBy(heroNo)];

@@ -5,6 +5,8 @@ public sealed class WeaponManager() : EquipmentManager<WeaponInfo, WeaponData, W
 {
     public static WeaponManager instance => Live<WeaponManager>();
 
+    public EquipmentPanel mWeaponDetailPanel => DetailPanel;
+
     protected override OrderedDictionary<int, WeaponInfo> Chart => DBManager.instance.WeaponInfoList;
 
     public WeaponData? getWeaponDataByHero(int heroNo) => HeldBy(heroNo).FirstOrDefault();

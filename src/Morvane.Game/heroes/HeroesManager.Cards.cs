@@ -28,7 +28,7 @@ public sealed partial class HeroesManager
     {
         var hero = mHeroesDataList[heroNo];
         Sfx.Play(EFFECT_HERO_EXUP);
-        GrowthEffect.PlayOn(Detail.Stage.Picture, "UI/Icon/Star", Theme.Gold);
+        GrowthEffect.PlayOn(mHeroDeatilPanel.Stage.Picture, "UI/Icon/Star", Theme.Gold);
 
         CardLevels.Advance(hero);
         updateHeroesDataDB(hero);

@@ -10,7 +10,7 @@ public sealed partial class HeroesManager
     /// <summary>The hero of the detail panel; -1 while that is closed.</summary>
     public int mCurOpenHero { get; private set; } = NoHero;
 
-    private static HeroDetailPanel Detail => mHeroListPanel.Detail;
+    private static HeroDetailPanel mHeroDeatilPanel => mHeroListPanel.Detail;
 
     private HeroesData OpenHero => mHeroesDataList[mCurOpenHero];
 
@@ -22,12 +22,12 @@ public sealed partial class HeroesManager
         GuideManager.Report(GuideScript.HeroChosen);
 
         mCurOpenHero = no;
-        Detail.ShowHero(OpenHero, mHeroesInfoList[no]);
+        mHeroDeatilPanel.ShowHero(OpenHero, mHeroesInfoList[no]);
         updateHeroDetailLevupUI(OpenHero);
         updateSkillStatus(no);
-        Detail.Equipment.DestroyChildren();
-        Detail.Equipment.With(TreasureSlots(no).Prepend(WeaponSlot(no)));
-        Detail.Active = true;
+        mHeroDeatilPanel.Equipment.DestroyChildren();
+        mHeroDeatilPanel.Equipment.With(TreasureSlots(no).Prepend(WeaponSlot(no)));
+        mHeroDeatilPanel.Active = true;
 
         updatePromotionOptionPanel();
     }
@@ -44,16 +44,16 @@ public sealed partial class HeroesManager
 
     private void BindDetail()
     {
-        Detail.Close.OnClick(onClickCloseDetailPanel);
-        Detail.Stage.Previous.OnClick(onClickPrevHeroButton);
-        Detail.Stage.Next.OnClick(onClickNextHeroButton);
-        Detail.Stage.GradeUp.OnClick(onClickGradeUp);
-        Detail.LevelUp.On(PointerEvent.Press, onPointerLevUpDown);
-        Detail.LevelUp.On(PointerEvent.Release, onPointerLevUpUp);
-        Detail.AutoEquip.OnClick(AutoEquip);
-        Detail.UnEquip.OnClick(UnEquipAll);
-        Detail.Options.OnClick(onOepnPromotionOptionPanel);
-        Detail.Range.OnClick(Sfx.WithClick(onOpenInfoRangePanel));
+        mHeroDeatilPanel.Close.OnClick(onClickCloseDetailPanel);
+        mHeroDeatilPanel.Stage.Previous.OnClick(onClickPrevHeroButton);
+        mHeroDeatilPanel.Stage.Next.OnClick(onClickNextHeroButton);
+        mHeroDeatilPanel.Stage.GradeUp.OnClick(onClickGradeUp);
+        mHeroDeatilPanel.LevelUp.On(PointerEvent.Press, onPointerLevUpDown);
+        mHeroDeatilPanel.LevelUp.On(PointerEvent.Release, onPointerLevUpUp);
+        mHeroDeatilPanel.AutoEquip.OnClick(AutoEquip);
+        mHeroDeatilPanel.UnEquip.OnClick(UnEquipAll);
+        mHeroDeatilPanel.Options.OnClick(onOepnPromotionOptionPanel);
+        mHeroDeatilPanel.Range.OnClick(Sfx.WithClick(onOpenInfoRangePanel));
         BindStatsPage();
     }
 
@@ -63,7 +63,7 @@ public sealed partial class HeroesManager
         onPointerLevUpUp();
         onClosePromotionOptionPanel();
         onCloseSkillPromotion();
-        Detail.Active = false;
+        mHeroDeatilPanel.Active = false;
     }
 
     private void TurnToNeighbour(IEnumerable<HeroesData> order, string noneKey)

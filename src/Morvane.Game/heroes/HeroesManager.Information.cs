@@ -38,7 +38,7 @@ public sealed partial class HeroesManager
             return;
 
         Sfx.Click();
-        mMainStatusPanel = Canvas.Add(new AccountStatusPanel(Account.Level, Nickname));
+        mMainStatusPanel = Canvas.Add(new AccountStatusPanel(mMainMgr.Level, Nickname));
         mMainStatusPanel.Close.OnClick(Sfx.WithClick(onCloseMainStatusPanel));
         updateUseHeroGrid();
         updateUseStateGrid();

@@ -30,16 +30,16 @@ public sealed partial class HeroesManager
     public bool pressedHeroLevelUp(int hn)
     {
         var hero = mHeroesDataList[hn];
-        if (hero.HeroLevel >= Account.Level)
+        if (hero.HeroLevel >= mMainMgr.Level)
         {
             Toast.Show(Texts.Get("WarnningMsg_34"));
             onPointerLevUpUp();
             return false;
         }
 
-        var levels = (int)Math.Min(mHeroLevUpStep + 1, Account.Level - hero.HeroLevel);
+        var levels = (int)Math.Min(mHeroLevUpStep + 1, mMainMgr.Level - hero.HeroLevel);
         var due = Enumerable.Range(hero.HeroLevel, levels).Sum(level => (long)LevelCost(level)) - hero.HeroLevelPoint;
-        if (Account.Coin < due)
+        if (mMainMgr.Coin < due)
         {
             showNotipanel(Texts.Get("WarnningMsg_3"));
             onPointerLevUpUp();
@@ -53,7 +53,7 @@ public sealed partial class HeroesManager
             hero.HeroLevelPoint = 0;
             levelUpHero(hn, levels);
         });
-        Detail.LevelUp.Price.Text = FormatNumber((long)LevelCost(hero.HeroLevel));
+        mHeroDeatilPanel.LevelUp.Price.Text = FormatNumber((long)LevelCost(hero.HeroLevel));
         return true;
     }
 
@@ -62,7 +62,7 @@ public sealed partial class HeroesManager
     {
         var hero = mHeroesDataList[hn];
         Sfx.Play(EFFECT_HERO_LEVUP);
-        GrowthEffect.PlayOn(Detail.Stage.Picture, "UI/Icon/ArrowUp", Theme.Good);
+        GrowthEffect.PlayOn(mHeroDeatilPanel.Stage.Picture, "UI/Icon/ArrowUp", Theme.Good);
 
         hero.HeroLevel += step;
         updateHeroesDataDB(hero);
@@ -80,8 +80,8 @@ public sealed partial class HeroesManager
     /// <summary>Redraws all that growth changes on the detail panel: level, price, cards and stats.</summary>
     public void updateHeroDetailLevupUI(HeroesData hd)
     {
-        Detail.LevelUp.Price.Text = FormatNumber(LevelCost(hd.HeroLevel));
-        Detail.Stage.ShowGrowth(hd);
+        mHeroDeatilPanel.LevelUp.Price.Text = FormatNumber(LevelCost(hd.HeroLevel));
+        mHeroDeatilPanel.Stage.ShowGrowth(hd);
         updateDetailStats(hd.HeroNo);
     }
 

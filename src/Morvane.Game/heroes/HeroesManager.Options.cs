@@ -18,7 +18,7 @@ public sealed partial class HeroesManager
         if (!mPromotionOptionPanel.Exists())
         {
             Sfx.Click();
-            mPromotionOptionPanel = Detail.Add(NewOptionPanel());
+            mPromotionOptionPanel = mHeroDeatilPanel.Add(NewOptionPanel());
         }
 
         updatePromotionOptionPanel();

@@ -79,7 +79,7 @@ public sealed partial class HeroesManager
         }
 
         var price = ShopManager.instance.getCoinByLevel();
-        if (Account.Coin < price)
+        if (mMainMgr.Coin < price)
         {
             Toast.Show(Texts.Get("WarnningMsg_3"));
             return;
@@ -94,18 +94,18 @@ public sealed partial class HeroesManager
             foreach (var (heroNo, set) in build.OptionSets.Where(choice => mHeroesDataList.ContainsKey(choice.Key)))
                 changeHeroPromOptionSelectRaw(heroNo, set);
         });
-        Account.showPopupNotiPanel(Texts.Get("PresetUpdated"));
+        mMainMgr.showPopupNotiPanel(Texts.Get("PresetUpdated"));
     }
 
     private void PutInForce(int presetNo)
     {
-        Account.setPlayerDataInteger(PLAYER_PRESET_SELECT, presetNo);
+        mMainMgr.setPlayerDataInteger(PLAYER_PRESET_SELECT, presetNo);
         MarkPresetInForce();
     }
 
     private void MarkPresetInForce()
     {
         foreach (var (no, row) in mPresetRows)
-            row.Marker.Active = no == Account.getPlayerDataInteger(PLAYER_PRESET_SELECT);
+            row.Marker.Active = no == mMainMgr.getPlayerDataInteger(PLAYER_PRESET_SELECT);
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class HeroesManager
 
         updateHeroExUI(hero);
         CardOf(hero)?.ShowPicture(hero);
-        Detail.ShowHero(hero, mHeroesInfoList[heroNo]);
+        mHeroDeatilPanel.ShowHero(hero, mHeroesInfoList[heroNo]);
         updateHeroDetailLevupUI(hero);
         updateSkillStatus(heroNo);
         updatePromotionOptionPanel();

@@ -64,14 +64,14 @@ public sealed partial class HeroesManager
     {
         var price = mStatsInfo[type].LevelPoint;
         var room = MaxLevelOf(type) - mStatsData[type].Level;
-        if (Account.LevelPoint < price || room <= 0)
+        if (mMainMgr.LevelPoint < price || room <= 0)
         {
-            Toast.Show(Texts.Get(Account.LevelPoint < price ? "WarnningMsg_41" : "WarnningMsg_42"));
+            Toast.Show(Texts.Get(mMainMgr.LevelPoint < price ? "WarnningMsg_41" : "WarnningMsg_42"));
             mPropertyHold.End();
             return false;
         }
 
-        var levels = PropertyRules.LevelsToBuy(mLevPointInterval, Account.LevelPoint, price, room);
+        var levels = PropertyRules.LevelsToBuy(mLevPointInterval, mMainMgr.LevelPoint, price, room);
         mPlayerDB.RunInTransaction(() => BuyPropertyLevels(type, levels));
         ShowProperty(type);
         GrowthEffect.PlayOn(mPropertyRows[type].Icon, "UI/Icon/ArrowUp", Theme.Good);
@@ -123,7 +123,7 @@ public sealed partial class HeroesManager
     public void resetPropertyValues(int kind)
     {
         var forCrystals = kind == ResetForCrystals;
-        if (forCrystals ? Account.Crystal < PropertyRules.ResetCrystals : Account.Coin < PropertyRules.ResetCoins)
+        if (forCrystals ? mMainMgr.Crystal < PropertyRules.ResetCrystals : mMainMgr.Coin < PropertyRules.ResetCoins)
         {
             Toast.Show(Texts.Get(forCrystals ? "WarnningMsg_0" : "WarnningMsg_3"));
             return;
@@ -132,7 +132,7 @@ public sealed partial class HeroesManager
         mPlayerDB.RunInTransaction(() =>
         {
             if (forCrystals)
-                Account.Crystal -= PropertyRules.ResetCrystals;
+                mMainMgr.Crystal -= PropertyRules.ResetCrystals;
             else
                 PayCoins(PropertyRules.ResetCoins);
             ReplaceProperties([]);
@@ -158,13 +158,13 @@ public sealed partial class HeroesManager
 
     private void ShowProperty(int type) => mPropertyRows[type].Show(mStatsData[type].Level, MaxLevelOf(type));
 
-    private int MaxLevelOf(int type) => PropertyRules.MaxLevel(mStatsInfo[type], Account.Level);
+    private int MaxLevelOf(int type) => PropertyRules.MaxLevel(mStatsInfo[type], mMainMgr.Level);
 
     private void BuyPropertyLevels(int type, int levels)
     {
         var points = levels * mStatsInfo[type].LevelPoint;
-        Account.LevelPoint -= points;
-        Account.addPlayerDataInteger(PLAYER_USE_LEVPOINT, points);
+        mMainMgr.LevelPoint -= points;
+        mMainMgr.addPlayerDataInteger(PLAYER_USE_LEVPOINT, points);
         mStatsData[type].Level += levels;
         mPlayerDB.UpdateStatsData(mStatsData[type]);
         QuestManager.instance.updateDoingQuestPanel(DOING_QUEST_LEVELUP_POINT);
@@ -180,7 +180,7 @@ public sealed partial class HeroesManager
         }
 
         var spent = mStatsData.Values.Sum(property => property.Level * mStatsInfo[property.StatsType].LevelPoint);
-        Account.LevelPoint = PropertyRules.PointsEarned(Account.Level) - spent;
+        mMainMgr.LevelPoint = PropertyRules.PointsEarned(mMainMgr.Level) - spent;
         updatePropertyListPanel();
     }
 }

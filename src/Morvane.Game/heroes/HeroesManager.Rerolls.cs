@@ -115,7 +115,7 @@ public sealed partial class HeroesManager
         }
 
         updatePromotionOptionPanel();
-        Account.addPlayerDataInteger(PLAYER_HERO_PROM_OPTION, dice);
+        mMainMgr.addPlayerDataInteger(PLAYER_HERO_PROM_OPTION, dice);
         QuestManager.instance.updateDoingQuestPanel(DOING_QUEST_HERO_OPTION);
     }
 }

@@ -12,10 +12,10 @@ public sealed partial class HeroesManager
     /// <summary>Lists a hero's skills on the detail panel.</summary>
     public void updateSkillStatus(int hNo)
     {
-        Detail.Skills.DestroyChildren();
+        mHeroDeatilPanel.Skills.DestroyChildren();
         foreach (var skill in mPlayerDB.GetSkillDataByHeroNo(hNo))
         {
-            var line = Detail.Skills.Add(new SkillLine(ProgressOf(skill), mHeroesInfoList[hNo], mHeroesDataList[hNo]));
+            var line = mHeroDeatilPanel.Skills.Add(new SkillLine(ProgressOf(skill), mHeroesInfoList[hNo], mHeroesDataList[hNo]));
             line.LevelUp.OnClick(Sfx.WithClick(() => onOepnSkillPromotion(skill.No)));
         }
     }
@@ -28,7 +28,7 @@ public sealed partial class HeroesManager
     {
         if (!mSkillLevUpPanel.Exists())
         {
-            mSkillLevUpPanel = Detail.Add(new SkillLevelUpPanel());
+            mSkillLevUpPanel = mHeroDeatilPanel.Add(new SkillLevelUpPanel());
             mSkillLevUpPanel.Close.OnClick(Sfx.WithClick(onCloseSkillPromotion));
         }
 
@@ -52,7 +52,7 @@ public sealed partial class HeroesManager
             return;
         }
 
-        if (levCoinCount > Account.Coin)
+        if (levCoinCount > mMainMgr.Coin)
         {
             Toast.Show(Texts.Get("WarnningMsg_3"));
             return;

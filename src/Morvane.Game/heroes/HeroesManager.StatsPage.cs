@@ -19,7 +19,7 @@ public sealed partial class HeroesManager
     {
         for (var line = 0; line < StatsPage.Kinds.Count; line++)
             insertStatsObject(hNo, line, StatsPage.Kinds[line]);
-        Detail.Stage.Attack.Text = Detail.Stats.Attack.Value;
+        mHeroDeatilPanel.Stage.Attack.Text = mHeroDeatilPanel.Stats.Attack.Value;
     }
 
     /// <summary>Puts the hero's figure of one kind into line <paramref name="index"/>.</summary>
@@ -31,7 +31,7 @@ public sealed partial class HeroesManager
         else if (stat == STATS_FIRERATE)
             updateHeroFireRateStats(hNo, StatsDisplay);
         else
-            Detail.Stats.Lines[index].Value = LineText(hNo, type, stat);
+            mHeroDeatilPanel.Stats.Lines[index].Value = LineText(hNo, type, stat);
     }
 
     /// <summary>Writes the attack bonus and the fire rate as percents (mode 0) or as real values.</summary>
@@ -56,16 +56,16 @@ public sealed partial class HeroesManager
     private static void SelectDetailPage(bool skills)
     {
         Sfx.Click();
-        Detail.ShowPage(skills);
+        mHeroDeatilPanel.ShowPage(skills);
     }
 
     private void BindStatsPage()
     {
-        Detail.StatsTab.OnClick(onClickSelectStatsStatus);
-        Detail.SkillTab.OnClick(onClickSelectSkillStatus);
-        Detail.Stats.ExplainAttribute.OnClick(Sfx.WithClick(() => DeckManager.instance.onOpenAttributePanel()));
-        Detail.Stats.SwitchDisplay.OnClick(Sfx.WithClick(SwitchStatsDisplay));
-        Detail.Stats.ExplainPromotion.OnClick(Sfx.WithClick(onOpenInfoPromotionPanel));
+        mHeroDeatilPanel.StatsTab.OnClick(onClickSelectStatsStatus);
+        mHeroDeatilPanel.SkillTab.OnClick(onClickSelectSkillStatus);
+        mHeroDeatilPanel.Stats.ExplainAttribute.OnClick(Sfx.WithClick(() => DeckManager.instance.onOpenAttributePanel()));
+        mHeroDeatilPanel.Stats.SwitchDisplay.OnClick(Sfx.WithClick(SwitchStatsDisplay));
+        mHeroDeatilPanel.Stats.ExplainPromotion.OnClick(Sfx.WithClick(onOpenInfoPromotionPanel));
     }
 
     private void SwitchStatsDisplay()
@@ -76,7 +76,7 @@ public sealed partial class HeroesManager
     }
 
     private void ShowSwitchable(int heroNo, int stat, int display) =>
-        Detail.Stats.Bonus(stat).Value = display == ShowPercents ? BonusText(heroNo, stat) : getStatsRealValue(heroNo, stat);
+        mHeroDeatilPanel.Stats.Bonus(stat).Value = display == ShowPercents ? BonusText(heroNo, stat) : getStatsRealValue(heroNo, stat);
 
     private string LineText(int heroNo, StatLineKind kind, int stat) => kind switch
     {

@@ -17,7 +17,7 @@ public sealed partial class HeroesManager : Component
 
     private DataService mPlayerDB => field ??= DataService.Player;
 
-    private static MainGameManager Account => MainGameManager.instance;
+    private static MainGameManager mMainMgr => MainGameManager.instance;
 
     private static Widget Canvas => MainScene.instance.Canvas;
 
@@ -102,8 +102,8 @@ public sealed partial class HeroesManager : Component
     /// <summary>Stores the balance at once, not with the next batch, so that it is committed together with what it bought.</summary>
     private static void PayCoins(long amount)
     {
-        Account.Coin -= amount;
-        Account.updatePlayerData(PLAYER_COIN);
+        mMainMgr.Coin -= amount;
+        mMainMgr.updatePlayerData(PLAYER_COIN);
     }
 
     /// <summary>Lets a changed row count on the field at once, if its hero stands there.</summary>

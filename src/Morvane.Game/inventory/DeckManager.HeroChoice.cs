@@ -8,10 +8,12 @@ public sealed partial class DeckManager
 
     private readonly Dictionary<int, OwnedHeroCard> mHeroObjList = [];
 
+    private static SlotPicker mSelectHeroListPanel => Page.SlotPicker;
+
     public void closeSelectHeroPanel()
     {
-        Page.SlotPicker.Active = false;
-        Page.SlotPicker.Slots.DestroyChildren();
+        mSelectHeroListPanel.Active = false;
+        mSelectHeroListPanel.Slots.DestroyChildren();
     }
 
     /// <summary>Takes the highlight off the hero that was being placed.</summary>
@@ -49,13 +51,13 @@ public sealed partial class DeckManager
         mHeroObjList[selNo].Highlight.Active = true;
         foreach (var (slot, heroNo) in mHeroDeckList.Index())
         {
-            var card = Page.SlotPicker.AddSlot();
+            var card = mSelectHeroListPanel.AddSlot();
             updateDeckHeroObj(card, heroNo);
             card.OnClick(Sfx.WithClick(() => onClickSelectHero(selNo, slot, deckNo)));
         }
 
         var hasSecondRow = MainGameManager.instance.Level >= mHeroUnlockLevel.ElementAtOrDefault(SecondRowUnlock);
-        Page.SlotPicker.Open(HeroesManager.instance.getHeroesDataByHeroNo(selNo), hasSecondRow);
+        mSelectHeroListPanel.Open(HeroesManager.instance.getHeroesDataByHeroNo(selNo), hasSecondRow);
         GuideManager.Report(GuideScript.HeroChosen);
     }
 

@@ -19,7 +19,7 @@ public sealed partial class DeckManager
 
         Page.Rename.OnClick(Sfx.WithClick(onOpenDeckNamePanel));
         Page.Information.OnClick(Sfx.WithClick(onOpenInformationPanel));
-        Page.SlotPicker.Close.OnClick(Sfx.WithClick(CancelHeroChoice));
+        mSelectHeroListPanel.Close.OnClick(Sfx.WithClick(CancelHeroChoice));
     }
 
     /// <summary>Fills the page for the current deck.</summary>

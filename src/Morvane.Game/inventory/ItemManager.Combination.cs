@@ -34,7 +34,7 @@ public sealed partial class ItemManager
         ClearCards();
         foreach (var no in mCombItemInfo.Keys)
         {
-            mCombCardObjList[no] = Page.Recipes.Add(new RecipeCard());
+            mCombCardObjList[no] = mItemListMainPanel.Recipes.Add(new RecipeCard());
             updateCombCardUI(no);
             updateCombItemsCardUI(no);
         }
@@ -69,11 +69,11 @@ public sealed partial class ItemManager
         mCombCardObjList.GetValueOrDefault(mSelectedCombNo)?.Result.Selection.Active = true;
 
         if (no < 0)
-            Page.Detail.ShowNothing();
+            mItemListMainPanel.Detail.ShowNothing();
         else if (func == ShowsRecipe)
-            Page.Detail.ShowResult(RecipeOf(no).Result, canBeMade: isPossConbinationItem(no));
+            mItemListMainPanel.Detail.ShowResult(RecipeOf(no).Result, canBeMade: isPossConbinationItem(no));
         else
-            Page.Detail.Describe(no);
+            mItemListMainPanel.Detail.Describe(no);
     }
 
     private bool isPossConbinationItem(int no) => getMaxCombCount(no) > 0;

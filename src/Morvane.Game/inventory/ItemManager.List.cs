@@ -12,17 +12,17 @@ public sealed partial class ItemManager
     private int mSelectedItemNo = NothingSelected;
     private int mCurType = ITEM_TYPE_ALL;
 
-    private static ItemListPanel Page => MainScene.instance.Screen.Items;
+    private static ItemListPanel mItemListMainPanel => MainScene.instance.Screen.Items;
 
     public void onPlayerSetup()
     {
         foreach (var type in (int[])[ITEM_TYPE_ALL, ITEM_TYPE_USE, ITEM_TYPE_RARE, ITEM_TYPE_ETC])
             TabOf(type).OnClick(() => onClickItemListPanelByType(type));
         TabOf(CombinationTab).OnClick(Sfx.WithClick(onClickCombinationListPanel));
-        Page.Close.OnClick(Sfx.WithClick(onCloseItemListPanel));
-        Page.Detail.Sell.OnClick(Sfx.WithClick(() => showSellNotification(mSelectedItemNo)));
-        Page.Detail.Use.OnClick(Sfx.WithClick(() => showUseNotification(mSelectedItemNo)));
-        Page.Detail.Combine.OnClick(Sfx.WithClick(() => showCombinationPanel(mSelectedCombNo)));
+        mItemListMainPanel.Close.OnClick(Sfx.WithClick(onCloseItemListPanel));
+        mItemListMainPanel.Detail.Sell.OnClick(Sfx.WithClick(() => showSellNotification(mSelectedItemNo)));
+        mItemListMainPanel.Detail.Use.OnClick(Sfx.WithClick(() => showUseNotification(mSelectedItemNo)));
+        mItemListMainPanel.Detail.Combine.OnClick(Sfx.WithClick(() => showCombinationPanel(mSelectedCombNo)));
     }
 
     /// <summary>Lists the items of one type, or with -1 all of them, and selects the first.</summary>
@@ -42,11 +42,11 @@ public sealed partial class ItemManager
         MainGameManager.instance.allCloseListPanel(-1);
     }
 
-    private static TextButton TabOf(int type) => Page.Tabs[type - ITEM_TYPE_ALL];
+    private static TextButton TabOf(int type) => mItemListMainPanel.Tabs[type - ITEM_TYPE_ALL];
 
     private static void disalbeAllButtonUI()
     {
-        foreach (var tab in Page.Tabs)
+        foreach (var tab in mItemListMainPanel.Tabs)
             tab.SetSprite("UI/Item/Btn_MainButton_Gray");
     }
 
@@ -61,7 +61,7 @@ public sealed partial class ItemManager
         disalbeAllButtonUI();
         enableButtonUI(type);
         ForgetSelection();
-        Page.ShowList(ofRecipes: type == CombinationTab);
+        mItemListMainPanel.ShowList(ofRecipes: type == CombinationTab);
     }
 
     private void ForgetSelection()
@@ -76,9 +76,9 @@ public sealed partial class ItemManager
     private void ClearCards()
     {
         mCombCardObjList.Clear();
-        Page.Recipes.DestroyChildren();
+        mItemListMainPanel.Recipes.DestroyChildren();
         mItemCardObjList.Clear();
-        Page.Items.DestroyChildren();
+        mItemListMainPanel.Items.DestroyChildren();
     }
 
     private void updatePlayerItemListData(int type)
@@ -87,7 +87,7 @@ public sealed partial class ItemManager
         mItemData.Values.Where(stack => stack.Count <= 0).ToList().ForEach(Discard);
         foreach (var itemNo in HeldItemsOfType(type))
         {
-            var card = mItemCardObjList[itemNo] = Page.Items.Add(new ItemTile());
+            var card = mItemCardObjList[itemNo] = mItemListMainPanel.Items.Add(new ItemTile());
             card.OnClick(Sfx.WithClick(() => updateSelectedItem(itemNo)));
             updateItemCardUI(itemNo);
         }
@@ -101,8 +101,8 @@ public sealed partial class ItemManager
         mItemCardObjList.GetValueOrDefault(no)?.Selection.Active = true;
         mSelectedItemNo = no;
         if (no < 0)
-            Page.Detail.ShowNothing();
+            mItemListMainPanel.Detail.ShowNothing();
         else
-            Page.Detail.ShowHeld(InfoOf(no));
+            mItemListMainPanel.Detail.ShowHeld(InfoOf(no));
     }
 }

@@ -9,12 +9,12 @@ public sealed partial class SettingsManager
 
     private DailyLoginPanel? mDailyLoginPanelObj;
 
-    private static int NextLoginDay => LoginCalendar.ValidDay(Account.getPlayerDataInteger(PLAYER_LOGIN_COUNT));
+    private static int NextLoginDay => LoginCalendar.ValidDay(mMainMgr.getPlayerDataInteger(PLAYER_LOGIN_COUNT));
 
     /// <summary>Shows the calendar: at login only if the day's reward is due, and then the offline check follows.</summary>
     public void setCurrentDateForDaily(DateTime now, bool isLogin)
     {
-        var isDue = Account.getPlayerDataInteger(PLAYER_LOGIN_DATE) != DateNumber(now);
+        var isDue = mMainMgr.getPlayerDataInteger(PLAYER_LOGIN_DATE) != DateNumber(now);
         if ((isDue || !isLogin) && !mDailyLoginPanelObj.Exists())
         {
             Sfx.Play(EFFECT_NOTIFICATION);
@@ -35,16 +35,16 @@ public sealed partial class SettingsManager
     public void resetDailyData()
     {
         for (var buff = 0; buff < ADS_PASSIVE_SIZE; buff++)
-            Account.setPlayerDataString(PLAYER_PASSIVE_GOLD + buff, $"{PASSIVE_COUNT}");
-        Account.setPlayerDataString(PLAYER_ADS_HERO, $"{SUMMON_ADS_HERO_COUNT}");
-        Account.setPlayerDataString(PLAYER_ADS_TREASURE, $"{SUMMON_ADS_TREASURE_COUNT}");
-        Account.setPlayerDataString(PLAYER_ADS_WEAPON, $"{SUMMON_ADS_WEAPON_COUNT}");
-        Account.setPlayerDataString(PLAYER_ADS_CRYSTAL, $"{SUMMON_ADS_CRYSTAL_COUNT}");
+            mMainMgr.setPlayerDataString(PLAYER_PASSIVE_GOLD + buff, $"{PASSIVE_COUNT}");
+        mMainMgr.setPlayerDataString(PLAYER_ADS_HERO, $"{SUMMON_ADS_HERO_COUNT}");
+        mMainMgr.setPlayerDataString(PLAYER_ADS_TREASURE, $"{SUMMON_ADS_TREASURE_COUNT}");
+        mMainMgr.setPlayerDataString(PLAYER_ADS_WEAPON, $"{SUMMON_ADS_WEAPON_COUNT}");
+        mMainMgr.setPlayerDataString(PLAYER_ADS_CRYSTAL, $"{SUMMON_ADS_CRYSTAL_COUNT}");
 
         // Gold dungeon entries add up over the days; the enhance dungeon's are only topped up.
-        Account.addPlayerDataInteger(PLAYER_GOLD_DUNGEON_COUNT, DailyDungeonEntries);
-        if (Account.getPlayerDataInteger(PLAYER_EQUIPUP_DUNGEON_COUNT) < DailyDungeonEntries)
-            Account.setPlayerDataInteger(PLAYER_EQUIPUP_DUNGEON_COUNT, DailyDungeonEntries);
+        mMainMgr.addPlayerDataInteger(PLAYER_GOLD_DUNGEON_COUNT, DailyDungeonEntries);
+        if (mMainMgr.getPlayerDataInteger(PLAYER_EQUIPUP_DUNGEON_COUNT) < DailyDungeonEntries)
+            mMainMgr.setPlayerDataInteger(PLAYER_EQUIPUP_DUNGEON_COUNT, DailyDungeonEntries);
         foreach (var key in MainGameManager.DungeonKeys)
             ItemManager.instance.addNewItemData(key, DailyDungeonEntries);
 
@@ -71,10 +71,10 @@ public sealed partial class SettingsManager
     {
         var day = NextLoginDay;
         var crystals = LoginCalendar.CrystalsOf(day);
-        Account.setPlayerDataLoginDate(DateNumber(now));
+        mMainMgr.setPlayerDataLoginDate(DateNumber(now));
         Toast.Show(Texts.Format("GetCrystal", crystals));
-        Account.Crystal += crystals;
-        Account.setPlayerDataInteger(PLAYER_LOGIN_COUNT, (day + 1) % LoginCalendar.Days);
+        mMainMgr.Crystal += crystals;
+        mMainMgr.setPlayerDataInteger(PLAYER_LOGIN_COUNT, (day + 1) % LoginCalendar.Days);
         mDailyLoginPanelObj?.MarkReceived(day);
     }
 }

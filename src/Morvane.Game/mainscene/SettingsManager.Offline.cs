@@ -14,7 +14,7 @@ public sealed partial class SettingsManager
     {
         if (PermManager.instance.mIsDebug)
             Log.Info("calcOfflineTime");
-        if (ClockText.Parse(Account.getPlayerDataString(PLAYER_OFFLINE_TIME)) is not { } lastOnline)
+        if (ClockText.Parse(mMainMgr.getPlayerDataString(PLAYER_OFFLINE_TIME)) is not { } lastOnline)
         {
             Log.Info("calcOfflineTime 0");
             return;
@@ -26,7 +26,7 @@ public sealed partial class SettingsManager
         if (gap >= OFFLINE_MIN_TIME)
             OfferEarnings(Math.Min(gap, OFFLINE_MAX_TIME));
 
-        Account.setPlayerDataString(PLAYER_OFFLINE_TIME, ClockText.Of(now));
+        mMainMgr.setPlayerDataString(PLAYER_OFFLINE_TIME, ClockText.Of(now));
         ShopManager.instance.setDiffTime(gap);
         PermManager.instance.SaveCloud();
     }
@@ -59,15 +59,15 @@ public sealed partial class SettingsManager
 
     private static void Pay(Earnings earnings, float plus)
     {
-        Account.Coin += Earnings.Scale(earnings.Coin, plus);
-        Account.Expoint += Earnings.Scale(earnings.Experience, plus);
+        mMainMgr.Coin += Earnings.Scale(earnings.Coin, plus);
+        mMainMgr.Expoint += Earnings.Scale(earnings.Experience, plus);
         foreach (var (itemNo, count) in earnings.Items)
         {
             if ((int)(count * plus) is > 0 and var paid)
                 ItemManager.instance.addNewItemData(itemNo, paid);
         }
 
-        Account.WriteBatchNow();
+        mMainMgr.WriteBatchNow();
     }
 
     private void OfferEarnings(int seconds)

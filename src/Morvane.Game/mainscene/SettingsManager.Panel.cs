@@ -52,15 +52,15 @@ public sealed partial class SettingsManager
         Log.Info("onChangePushNoti");
         mIsPushNoti = Flipped(mIsPushNoti);
         Toast.Show(mIsPushNoti == SETTING_ON ? Texts.Get("WarnningMsg_71") : Texts.Get("WarnningMsg_72"));
-        Account.setPlayerDataInteger(PLAYER_PUSH_NOTI, mIsPushNoti);
+        mMainMgr.setPlayerDataInteger(PLAYER_PUSH_NOTI, mIsPushNoti);
         PermManager.instance.setPushNoti(mIsPushNoti);
     }
 
     /// <summary>Reads the stored choice again, and tells the back-end if the account has yet to finish a mission.</summary>
     public void setPushNoti()
     {
-        mIsPushNoti = Account.getPlayerDataInteger(PLAYER_PUSH_NOTI);
-        if (Account.getPlayerDataInteger(PLAYER_DOING_QUEST_NO) == 0)
+        mIsPushNoti = mMainMgr.getPlayerDataInteger(PLAYER_PUSH_NOTI);
+        if (mMainMgr.getPlayerDataInteger(PLAYER_DOING_QUEST_NO) == 0)
             PermManager.instance.setPushNoti(mIsPushNoti);
     }
 

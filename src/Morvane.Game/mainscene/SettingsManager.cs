@@ -15,7 +15,7 @@ public sealed partial class SettingsManager : Component
 
     public int mIsPushNoti { get; private set; }
 
-    private static MainGameManager Account => MainGameManager.instance;
+    private static MainGameManager mMainMgr => MainGameManager.instance;
 
     private static Widget Canvas => MainScene.instance.Canvas;
 
@@ -29,7 +29,7 @@ public sealed partial class SettingsManager : Component
     {
         MainScene.instance.Screen.TopBar.Settings.OnClick(onOpenSettingsPanel);
         mIsDamageText = Preferences.GetInt(SYS_DAMAGE_TEXT, SETTING_ON);
-        mIsPushNoti = Account.getPlayerDataInteger(PLAYER_PUSH_NOTI);
+        mIsPushNoti = mMainMgr.getPlayerDataInteger(PLAYER_PUSH_NOTI);
         setSoundData();
         setCurrentDateForDaily(QuestManager.instance.getCurDateTime(), isLogin: true);
     }

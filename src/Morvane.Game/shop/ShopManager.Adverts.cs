@@ -43,7 +43,7 @@ public sealed partial class ShopManager
         foreach (var slot in AdsSlot.All)
         {
             if (slot.Rest > 0)
-                Panel.ShowAdvertRest(slot.No, ClockText.Countdown(slot.Rest), isReady: false);
+                mSummonMainPanel.ShowAdvertRest(slot.No, ClockText.Countdown(slot.Rest), isReady: false);
             else
                 disableAdsSummon(slot.No);
         }
@@ -55,7 +55,7 @@ public sealed partial class ShopManager
         if (AdsSlot.All[slot].Rest > 0)
             return;
 
-        Panel.ShowAdvertRest(slot, "Free", isReady: true);
+        mSummonMainPanel.ShowAdvertRest(slot, "Free", isReady: true);
         mAdsShop &= ~(1 << slot);
     }
 
@@ -70,7 +70,7 @@ public sealed partial class ShopManager
     public void updateAdsUI()
     {
         foreach (var slot in AdsSlot.All)
-            Panel.ShowAdvertUses(slot.No, $"({slot.DailyUses - slot.UsesLeft}/{slot.DailyUses})");
+            mSummonMainPanel.ShowAdvertUses(slot.No, $"({slot.DailyUses - slot.UsesLeft}/{slot.DailyUses})");
     }
 
     public void onPlayAdsShop(int slot)

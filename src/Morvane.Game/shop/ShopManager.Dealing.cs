@@ -31,7 +31,7 @@ public sealed partial class ShopManager
         if (!IsCardDue)
             return;
 
-        Account.Crystal += CrystalsPerCard;
+        mMainMgr.Crystal += CrystalsPerCard;
         Lay(GoodsCard.Of("UI/Quest/QuestType_0", $"{CrystalsPerCard}"), SHOP_STEP_WAITING_TREASURE);
     }
 
@@ -57,7 +57,7 @@ public sealed partial class ShopManager
         for (var i = 0; i < cards; i++)
             Lay(draw(), kind.WaitStep);
 
-        Account.Milepoint += cards;
+        mMainMgr.Milepoint += cards;
         CountTowardsLevel(kind, cards);
         if (kind.IsHero || cards > 1)
             RefreshHeroList();

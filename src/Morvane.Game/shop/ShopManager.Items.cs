@@ -44,6 +44,6 @@ public sealed partial class ShopManager
         foreach (var key in BundledKeys)
             ItemManager.instance.addNewItemData(key, bundles);
         foreach (var entries in BundledEntries)
-            Account.addPlayerDataInteger(entries, bundles);
+            mMainMgr.addPlayerDataInteger(entries, bundles);
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class ShopManager
 
     private static void PayGift(SummonData progress, SummonInfo passedLevel)
     {
-        Account.Milepoint += passedLevel.RewardCount;
+        mMainMgr.Milepoint += passedLevel.RewardCount;
         progress.GetGift = NoGift;
         Toast.Show(Texts.Format("WarnningMsg_33", passedLevel.RewardCount));
     }
@@ -78,7 +78,7 @@ public sealed partial class ShopManager
             return;
         }
 
-        var entry = Panel.Summons.EntryOf(kind.No);
+        var entry = mSummonMainPanel.Summons.EntryOf(kind.No);
         entry.Level.Text = SummonLevelBar.TitleOf(progress.Level);
         entry.Progress.Show(progress.Count, need, hasGift: progress.GetGift >= 0);
         entry.Progress.Claim.SetClick(() =>

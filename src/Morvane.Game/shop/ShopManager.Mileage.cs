@@ -57,7 +57,7 @@ public sealed partial class ShopManager
             return;
 
         var order = MileOrder.Read(article, countText.Text);
-        if (order?.Cost > Account.Milepoint)
+        if (order?.Cost > mMainMgr.Milepoint)
             Toast.Show(Texts.Get("WarnningMsg_13"));
         else if (order is { FitsAccount: true })
             Buy(order);
@@ -79,7 +79,7 @@ public sealed partial class ShopManager
     {
         mPlayerDB.RunInTransaction(() =>
         {
-            Account.Milepoint -= order.Cost;
+            mMainMgr.Milepoint -= order.Cost;
             if (order.Article.ItemType == MILE_TYPE_HERO)
                 AddHeroCards(order.Article.ItemType2, (int)order.Amount);
             else

@@ -16,11 +16,11 @@ public sealed partial class ShopManager
             var pid = package.GoogleProductID;
             PermManager.instance.Trace($"google pid : {pid}");
             if (IAPManager.instance.isPossibleRepeat(pid))
-                Panel.Packages.AddRow(package).OnClick(Sfx.WithClick(() => TakePackage(pid)));
+                mSummonMainPanel.Packages.AddRow(package).OnClick(Sfx.WithClick(() => TakePackage(pid)));
         }
     }
 
-    public void closePackagesContent() => Panel.Packages.Clear();
+    public void closePackagesContent() => mSummonMainPanel.Packages.Clear();
 
     /// <summary>Claims a purchase post. Nothing is granted until the back-end has marked its record as received.</summary>
     public void receiveIAP(string indate, string pid)
@@ -57,7 +57,7 @@ public sealed partial class ShopManager
         var cards = ProductReward.AllOf(product).Select(Grant).ToList();
         if (product.MilePoint > 0)
         {
-            Account.Milepoint += product.MilePoint;
+            mMainMgr.Milepoint += product.MilePoint;
             cards.Add(GoodsCard.Of(ProductReward.MileageOf(product).Picture, FormatInteger(product.MilePoint)));
         }
 
@@ -87,10 +87,10 @@ public sealed partial class ShopManager
         switch (reward.Name)
         {
             case Gifts.Crystals:
-                Account.Crystal += reward.Amount;
+                mMainMgr.Crystal += reward.Amount;
                 break;
             case Gifts.Coins:
-                Account.Coin += reward.Amount;
+                mMainMgr.Coin += reward.Amount;
                 WriteCoins();
                 break;
             case ProductReward.RemoveAds:

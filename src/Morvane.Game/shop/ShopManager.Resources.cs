@@ -31,7 +31,7 @@ public sealed partial class ShopManager
         {
             position = product.ProductType2 == section ? position + 1 : 0;
             section = product.ProductType2;
-            if (Panel.Resources.PlaceAt(product.ProductType2, position) is { } place)
+            if (mSummonMainPanel.Resources.PlaceAt(product.ProductType2, position) is { } place)
                 Offer(product, place);
         }
 
@@ -44,7 +44,7 @@ public sealed partial class ShopManager
     }
 
     /// <summary>The coins that the coin product sells at the player's level.</summary>
-    public int getCoinByLevel() => int.CreateSaturating(BaseCoins + mShopCoinInterval * Math.Max(0, Account.Level - LastLevelOfBaseCoins));
+    public int getCoinByLevel() => int.CreateSaturating(BaseCoins + mShopCoinInterval * Math.Max(0, mMainMgr.Level - LastLevelOfBaseCoins));
 
     public void updatePurchaseCoinByCrystal() => mCoinPurchaseText?.Text = FormatNumber2(getCoinByLevel());
 
@@ -74,7 +74,7 @@ public sealed partial class ShopManager
     }
 
     /// <summary>Coins otherwise wait for the next batch, and would be lost with the price paid if the game ended before it.</summary>
-    private static void WriteCoins() => Account.updatePlayerData(PLAYER_COIN);
+    private static void WriteCoins() => mMainMgr.updatePlayerData(PLAYER_COIN);
 
     private void LoadProducts()
     {
@@ -89,7 +89,7 @@ public sealed partial class ShopManager
         if (product.InAppNo == CoinProduct)
             mCoinPurchaseText = place.Amount;
 
-        if (place == Panel.Resources.AdvertPlace)
+        if (place == mSummonMainPanel.Resources.AdvertPlace)
             place.SetClick(Sfx.WithClick(() => onPlayAdsShop(SUMMON_ADS_CRYSTAL)));
         else if (mNotInAppItemInfos.ContainsKey(product.InAppNo))
             place.SetClick(Sfx.WithClick(() => purchaseItem(product.InAppNo)));

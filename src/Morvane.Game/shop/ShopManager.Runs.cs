@@ -164,7 +164,7 @@ public sealed partial class ShopManager
             return;
 
         mShopStep = SHOP_STEP_READY;
-        if (isContinueChecked && SummonBatch.After(mShowContinue, kind, Account.Crystal) is { } next)
+        if (isContinueChecked && SummonBatch.After(mShowContinue, kind, mMainMgr.Crystal) is { } next)
         {
             RunPaid(kind, next.Func);
             return;

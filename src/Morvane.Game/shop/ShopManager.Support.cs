@@ -28,8 +28,8 @@ public sealed partial class ShopManager
 
     private void BindSupportPage()
     {
-        Panel.Support.BuyForCrystals.OnClick(Sfx.WithClick(() => purchaseHelpSkill(PayWithCrystals)));
-        Panel.Support.BuyForDice.OnClick(Sfx.WithClick(() => purchaseHelpSkill(PayWithDice)));
+        mSummonMainPanel.Support.BuyForCrystals.OnClick(Sfx.WithClick(() => purchaseHelpSkill(PayWithCrystals)));
+        mSummonMainPanel.Support.BuyForDice.OnClick(Sfx.WithClick(() => purchaseHelpSkill(PayWithDice)));
     }
 
     private void BuyHelpSkillForDice()

@@ -9,17 +9,17 @@ public sealed partial class ShopManager : Component
 
     public static ShopManager instance => Live<ShopManager>();
 
-    private static ShopPanel Panel => MainScene.instance.Screen.Shop;
+    private static ShopPanel mSummonMainPanel => MainScene.instance.Screen.Shop;
 
     private static Widget Canvas => MainScene.instance.Canvas;
 
-    private static MainGameManager Account => MainGameManager.instance;
+    private static MainGameManager mMainMgr => MainGameManager.instance;
 
     public void onInitialize()
     {
         Canvas.Add(mSummonListPanel.Hidden());
-        Panel.Mileage.ShowBalance(MainScene.instance.Screen.MilepointLabel);
-        Panel.Mileage.OnClick(onOpenMilePointPanel);
+        mSummonMainPanel.Mileage.ShowBalance(MainScene.instance.Screen.MilepointLabel);
+        mSummonMainPanel.Mileage.OnClick(onOpenMilePointPanel);
         BindSummonPage();
         BindResultOverlay();
         BindSupportPage();
@@ -48,7 +48,7 @@ public sealed partial class ShopManager : Component
     public void onClickShowArcherPanel() => ShowHeroClass(HERO_MODE_ARCHER);
 
     /// <summary>Whether the summon page is on its wizard tab, be the shop open or not.</summary>
-    public bool isMagicShopOpened() => Panel.Summons.EntryOf(SUMMON_HERO).Active;
+    public bool isMagicShopOpened() => mSummonMainPanel.Summons.EntryOf(SUMMON_HERO).Active;
 
     protected override void OnUpdate()
     {
@@ -64,14 +64,14 @@ public sealed partial class ShopManager : Component
 
     private static void ShowHeroClass(int heroMode)
     {
-        Panel.Summons.ShowHeroClass(heroMode);
+        mSummonMainPanel.Summons.ShowHeroClass(heroMode);
         Preferences.SetInt(SYS_SHOP_HERO_TYPE, heroMode);
     }
 
     /// <summary>Takes a price in crystals and hands over the goods, both or neither; says so when the crystals do not suffice.</summary>
     private void BuyForCrystals(int price, Action handOver)
     {
-        if (Account.Crystal < price)
+        if (mMainMgr.Crystal < price)
         {
             Toast.Show(Texts.Get("WarnningMsg_0"));
             return;
@@ -79,18 +79,18 @@ public sealed partial class ShopManager : Component
 
         mPlayerDB.RunInTransaction(() =>
         {
-            Account.Crystal -= price;
+            mMainMgr.Crystal -= price;
             handOver();
         });
     }
 
     private void BindSummonPage()
     {
-        Panel.Summons.WizardTab.OnClick(Sfx.WithClick(onClickShowMagicPanel));
-        Panel.Summons.ArcherTab.OnClick(Sfx.WithClick(onClickShowArcherPanel));
+        mSummonMainPanel.Summons.WizardTab.OnClick(Sfx.WithClick(onClickShowMagicPanel));
+        mSummonMainPanel.Summons.ArcherTab.OnClick(Sfx.WithClick(onClickShowArcherPanel));
         foreach (var kind in SummonKind.All)
         {
-            var entry = Panel.Summons.EntryOf(kind.No);
+            var entry = mSummonMainPanel.Summons.EntryOf(kind.No);
             BindSummonButtons(kind, entry.Buttons);
             entry.Advert.OnClick(Sfx.WithClick(() => onPlayAdsShop(kind.AdsSlot)));
             entry.Odds.OnClick(() => ProbabilityManager.instance.onOpenProbabilityPanel(kind.ProbType));

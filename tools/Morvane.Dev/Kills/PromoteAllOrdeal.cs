@@ -26,7 +26,7 @@ internal sealed class PromoteAllOrdeal : Ordeal
 
     public override IEnumerable<long> Endure(Player player)
     {
-        foreach (var (grade, button) in WeaponManager.instance.DetailPanel.PromoteAll.Index())
+        foreach (var (grade, button) in WeaponManager.instance.mWeaponDetailPanel.PromoteAll.Index())
         {
             player.Tap(button);
             player.Tap(player.Find<QuestionDialog>().Yes);

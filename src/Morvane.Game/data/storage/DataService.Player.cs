@@ -9,8 +9,8 @@ public sealed partial class DataService
     /// </summary>
     public bool IsRebalancePending
     {
-        get => mConnection.ExecuteScalar<int>("pragma user_version") != 0;
-        set => mConnection.Execute($"pragma user_version = {(value ? 1 : 0)}");
+        get => _connection.ExecuteScalar<int>("pragma user_version") != 0;
+        set => _connection.Execute($"pragma user_version = {(value ? 1 : 0)}");
     }
 
     /// <summary>Sets the number of a player-data key, making its row if need be.</summary>

@@ -8,7 +8,7 @@ namespace Morvane.Game;
 /// </summary>
 public sealed partial class DataService
 {
-    private readonly SQLiteConnection mConnection;
+    private readonly SQLiteConnection _connection;
 
     /// <summary>A service on a file of the running game, which is copied out of the package if it is missing.</summary>
     /// <param name="databaseName">One of the DB_ values.</param>
@@ -20,7 +20,7 @@ public sealed partial class DataService
     }
 
     /// <summary>A service on a connection that the caller owns.</summary>
-    public DataService(SQLiteConnection connection) => mConnection = connection;
+    public DataService(SQLiteConnection connection) => _connection = connection;
 
     /// <summary>The running game's player file.</summary>
     public static DataService Player => new(GameValues.DB_MORVANE_PLAYER, update: false);
@@ -28,11 +28,11 @@ public sealed partial class DataService
     /// <summary>Commits all that <paramref name="writes"/> does to this file through any service, or none of it. Nests.</summary>
     public void RunInTransaction(Action writes)
     {
-        var savepoint = mConnection.SaveTransactionPoint();
+        var savepoint = _connection.SaveTransactionPoint();
         try
         {
             writes();
-            mConnection.Release(savepoint);
+            _connection.Release(savepoint);
         }
         catch
         {
@@ -42,32 +42,32 @@ public sealed partial class DataService
     }
 
     /// <summary>Writes the whole database to another file, over what that held.</summary>
-    public void CopyTo(string path) => mConnection.Backup(path);
+    public void CopyTo(string path) => _connection.Backup(path);
 
     /// <summary>A whole table, in the order of its key.</summary>
     public IEnumerable<T> All<T>() where T : new() => Select<T>($"order by {KeyOf<T>()}");
 
-    public T? Find<T>(int key) where T : class, new() => mConnection.Find<T>(key);
+    public T? Find<T>(int key) where T : class, new() => _connection.Find<T>(key);
 
     /// <summary>The row with the highest key.</summary>
     public T? Last<T>() where T : class, new() => Select<T>($"order by {KeyOf<T>()} desc limit 1").FirstOrDefault();
 
-    public void Insert<T>(T row) where T : class => mConnection.Insert(row);
+    public void Insert<T>(T row) where T : class => _connection.Insert(row);
 
     /// <summary>Rewrites the row with the same key; does nothing when there is none.</summary>
-    public void Update<T>(T row) where T : class => mConnection.Update(row);
+    public void Update<T>(T row) where T : class => _connection.Update(row);
 
-    public void InsertOrReplace<T>(T row) where T : class => mConnection.InsertOrReplace(row);
+    public void InsertOrReplace<T>(T row) where T : class => _connection.InsertOrReplace(row);
 
-    public void Delete<T>(T row) where T : class => mConnection.Delete(row);
+    public void Delete<T>(T row) where T : class => _connection.Delete(row);
 
-    public void DeleteAll<T>() => mConnection.DeleteAll<T>();
+    public void DeleteAll<T>() => _connection.DeleteAll<T>();
 
     /// <summary>Replaces a table by an empty one with the record's present columns.</summary>
     public void Recreate<T>() => RunInTransaction(() =>
     {
-        mConnection.DropTable<T>();
-        mConnection.CreateTable<T>();
+        _connection.DropTable<T>();
+        _connection.CreateTable<T>();
     });
 
     /// <summary>Replaces a table by one with the record's present columns and these rows.</summary>
@@ -86,7 +86,7 @@ public sealed partial class DataService
     {
         try
         {
-            mConnection.Rollback();
+            _connection.Rollback();
         }
         catch (SQLiteException)
         {
@@ -96,12 +96,12 @@ public sealed partial class DataService
 
     private IEnumerable<T> Select<T>(string clauses, params object[] arguments) where T : new()
     {
-        foreach (var row in mConnection.Query<T>($"select * from [{typeof(T).Name}] {clauses}", arguments))
+        foreach (var row in _connection.Query<T>($"select * from [{typeof(T).Name}] {clauses}", arguments))
             yield return row;
     }
 
     private int CountByKey<T>(int key) =>
-        mConnection.ExecuteScalar<int>($"select count(*) from [{typeof(T).Name}] where {KeyOf<T>()} = ?", key);
+        _connection.ExecuteScalar<int>($"select count(*) from [{typeof(T).Name}] where {KeyOf<T>()} = ?", key);
 
-    private string KeyOf<T>() => $"[{mConnection.GetMapping<T>().PK.Name}]";
+    private string KeyOf<T>() => $"[{_connection.GetMapping<T>().PK.Name}]";
 }

@@ -6,7 +6,7 @@ namespace Morvane.Game;
 public sealed class EquipmentCurve(IEquipmentInfo info)
 {
     /// <summary>The collection keeps a fifth of what the levels gave.</summary>
-    private const float EquipTopPrio = 5;
+    private const float mEquipTopPrio = 5;
 
     private readonly float[] mBase = Floats(info.StatsValue);
     private readonly float[] mPerLevel = Floats(info.LevupInterval);
@@ -43,7 +43,7 @@ public sealed class EquipmentCurve(IEquipmentInfo info)
     }
 
     /// <summary>The percent of the row's own stat that every hero gains once such a piece has reached a level.</summary>
-    public float CollectionGain(int topLevel) => mPerLevel[info.Type2] * topLevel / EquipTopPrio;
+    public float CollectionGain(int topLevel) => mPerLevel[info.Type2] * topLevel / mEquipTopPrio;
 
     /// <summary>The terms of the next try, or null at the top level.</summary>
     public LevelUpTry? TryFrom(int level, int failCount) => level >= MaxLevel ? null : new LevelUpTry(

@@ -8,20 +8,20 @@ public sealed partial class StartUIManager
 
     private static bool HasChat => !PermManager.instance.IsStoredSetGlobal;
 
-    private AgreementPanel Agreement => screen.Agreement;
+    private AgreementPanel mAgreePanel => screen.Agreement;
 
-    public void openPlayAgreePanel() => Agreement.Active = true;
+    public void openPlayAgreePanel() => mAgreePanel.Active = true;
 
-    public void closePlayAgreePenel() => Agreement.Active = false;
+    public void closePlayAgreePenel() => mAgreePanel.Active = false;
 
     private void BindAgreement()
     {
-        Agreement.Privacy.OnTick(onClickPrivacyCheckBox);
-        Agreement.Terms.OnTick(onClickTermCondCheckBox);
-        Agreement.Privacy.View.OnClick(openPrivacyPanel);
-        Agreement.Terms.View.OnClick(openTermConPanel);
-        Agreement.AgreeToAll.OnClick(onClickAllAgree);
-        Agreement.Start.OnClick(onClickAgreeAndStart);
+        mAgreePanel.Privacy.OnTick(onClickPrivacyCheckBox);
+        mAgreePanel.Terms.OnTick(onClickTermCondCheckBox);
+        mAgreePanel.Privacy.View.OnClick(openPrivacyPanel);
+        mAgreePanel.Terms.View.OnClick(openTermConPanel);
+        mAgreePanel.AgreeToAll.OnClick(onClickAllAgree);
+        mAgreePanel.Start.OnClick(onClickAgreeAndStart);
     }
 
     private void openPrivacyPanel()
@@ -40,15 +40,15 @@ public sealed partial class StartUIManager
 
     private void closeTermConPanel() => mTermConPanel?.Destroy();
 
-    private void onClickPrivacyCheckBox() => Agreement.Privacy.IsAgreed = !Agreement.Privacy.IsAgreed;
+    private void onClickPrivacyCheckBox() => mAgreePanel.Privacy.IsAgreed = !mAgreePanel.Privacy.IsAgreed;
 
-    private void onClickTermCondCheckBox() => Agreement.Terms.IsAgreed = !Agreement.Terms.IsAgreed;
+    private void onClickTermCondCheckBox() => mAgreePanel.Terms.IsAgreed = !mAgreePanel.Terms.IsAgreed;
 
-    private void onClickAllAgree() => Agreement.Privacy.IsAgreed = Agreement.Terms.IsAgreed = true;
+    private void onClickAllAgree() => mAgreePanel.Privacy.IsAgreed = mAgreePanel.Terms.IsAgreed = true;
 
     private void onClickAgreeAndStart()
     {
-        if (!Agreement.Privacy.IsAgreed || !Agreement.Terms.IsAgreed)
+        if (!mAgreePanel.Privacy.IsAgreed || !mAgreePanel.Terms.IsAgreed)
         {
             showNotipanel(Texts.Get("NeedAllAgree"));
             return;
