@@ -5,7 +5,7 @@ namespace Morvane.Game.Tests;
 public sealed class BattleRulesTests
 {
     private static readonly HealthCurve Health =
-        new(First: 10, Interval: 5, LateFactor: 1000, LateExponent: 0.01f, Easing: 5, EasedLevels: 100);
+        new(mHealthInit: 10, mHealthInterval: 5, mEnemyParam1: 1000, mEnemyParam2: 0.01f, mHealthValue: 5, mHealthBase: 100);
 
     [Theory]
     [InlineData(100, HERO_TYPE_FIRE, HERO_TYPE_WIND, 150, 170)]
