@@ -48,6 +48,6 @@ public sealed class FullDiskTests
     private static (long Crystals, int Weapons) Belongings(Player player) =>
         (player.Saved.GetPlayerInt(PLAYER_CRYSTAL), player.Saved.GetWeaponData().Count());
 
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "mConnection")]
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_connection")]
     private static extern ref SQLiteConnection ConnectionOf(DataService service);
 }
