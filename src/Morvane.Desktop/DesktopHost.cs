@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Runtime;
 using Morvane.Backend;
 using Morvane.Game;
 using Morvane.Services;
@@ -17,6 +18,7 @@ public static class DesktopHost
         try
         {
             using var folder = DataFolder.Claim(options.DataFolder);
+            CompileAhead(folder.FullPath);
             RequireFonts();
             using var system = new MediaSystem();
             Play(new DesktopPlatform(options, folder.FullPath), options.Server, start);
@@ -67,6 +69,13 @@ public static class DesktopHost
                 + $"ranks and cloud saves ({fault.Message}). It has been left as it is. Unless the disk is full, restore it from a "
                 + "backup, or move it away and choose the same nickname again to keep your progress.");
         }
+    }
+
+    /// <summary>While the window opens, a spare core prepares the code that the last start needed.</summary>
+    private static void CompileAhead(string dataFolder)
+    {
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile("start.profile");
     }
 
     private static void RequireFonts()
