@@ -43,6 +43,6 @@ public sealed class ServerProcess : IDisposable
         var program = Path.Combine(here.FullName, "..", "..", "Morvane.Server", here.Name, "Morvane.Server.dll");
         var start = new ProcessStartInfo("dotnet", [program, .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment.Remove("MORVANE_POSTGRES");
-        return Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
+        return Programs.Start(start);
     }
 }

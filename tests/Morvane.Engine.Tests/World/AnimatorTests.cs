@@ -19,7 +19,7 @@ public sealed class AnimatorTests : IDisposable
     public void Dispose() => mHost.Dispose();
 
     [Fact]
-    public void A_value_held_for_one_step_plays_its_clip_out_at_the_given_speed()
+    public void AValueHeldForOneStepPlaysItsClipOutAtTheGivenSpeed()
     {
         mAnimator.SetFloat("speed", 2);
         mAnimator.SetInteger("mode", 1);
@@ -33,7 +33,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void A_loop_lasts_as_long_as_its_value_and_an_interrupted_clip_has_no_ending()
+    public void ALoopLastsAsLongAsItsValueAndAnInterruptedClipHasNoEnding()
     {
         mAnimator.SetTrigger("Strike");
         mAnimator.SetInteger("mode", 2);
@@ -45,7 +45,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void A_disabled_animator_keeps_its_pose_and_goes_on_from_it()
+    public void ADisabledAnimatorKeepsItsPoseAndGoesOnFromIt()
     {
         mAnimator.SetTrigger("Strike");
         mHost.Wait(0.25);

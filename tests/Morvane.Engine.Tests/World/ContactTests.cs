@@ -12,7 +12,7 @@ public sealed class ContactTests : IDisposable
     public void Dispose() => mHost.Dispose();
 
     [Fact]
-    public void A_trigger_reports_each_coming_and_going_once_and_radii_follow_the_scale()
+    public void ATriggerReportsEachComingAndGoingOnceAndRadiiFollowTheScale()
     {
         var near = Game.Spawn(new Node("near") { Position = new(1, 0) }.Carrying(new CircleCollider(0.1f)));
         var far = Game.Spawn(new Node("far") { Position = new(1.3f, 0) }.Carrying(new CircleCollider(0.1f)));
@@ -29,7 +29,7 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_goes_to_one_area_by_priority_then_nearness_and_never_through_the_interface()
+    public void ATapGoesToOneAreaByPriorityThenNearnessAndNeverThroughTheInterface()
     {
         Area("left", -0.1f);
         Area("right", 0.1f);

@@ -5,7 +5,7 @@ namespace Morvane.Engine.Tests;
 public sealed class ParticleTests
 {
     [Fact]
-    public void Particles_share_their_fan_and_follow_their_curves()
+    public void ParticlesShareTheirFanAndFollowTheirCurves()
     {
         var emitter = new ParticleEmitter("Dot") { Count = 2, Life = 2, Fan = 360, Distance = [0, 20], Fall = 8, Growth = [1, 3, 0] };
         var (first, second) = (Particle.Of(emitter, 0, seed: 1, age: 1), Particle.Of(emitter, 1, seed: 1, age: 1));
@@ -15,7 +15,7 @@ public sealed class ParticleTests
     }
 
     [Fact]
-    public void A_varied_particle_is_the_same_whenever_it_is_asked_for_and_differs_between_plays()
+    public void AVariedParticleIsTheSameWheneverItIsAskedForAndDiffersBetweenPlays()
     {
         var emitter = new ParticleEmitter("Dot") { Distance = [10], Scatter = new(5), Variety = 1 };
         Assert.Equal(Particle.Of(emitter, 0, seed: 1, age: 0.1f), Particle.Of(emitter, 0, seed: 1, age: 0.1f));

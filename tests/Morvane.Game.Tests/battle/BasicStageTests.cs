@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -47,7 +45,7 @@ public sealed class BasicStageTests : BattleTest
         var before = (Stones: Held(0), Gems: Held(30), Dice: Held(1));
         Kill(1);
         Assert.Equal((before.Stones + 5, before.Gems + 3, before.Dice), (Held(0), Held(30), Held(1)));
-        AssertSees("Item_30");
+        Player.AssertSees("Item_30");
         Player.Wait(3);
         Assert.False(Player.Sees<DropNotice>());
     }
@@ -79,7 +77,7 @@ public sealed class BasicStageTests : BattleTest
         Stage.updateGameSpeed(1.5f);
         Stage.updateGamePlusPassive(2);
         Player.Tap(Stage.Hud.HotTimeButton);
-        AssertSees("HotTiimeCont0");
+        Player.AssertSees("HotTiimeCont0");
         Assert.Equal(1.3f, Time.Scale);
         Stage.onClickBasicStage();
         AssertBasicStageResumes();

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -14,9 +11,7 @@ public abstract class BattleTest : IDisposable
         return deck;
     }));
 
-    protected static MainSpawnManager Stage => MainSpawnManager.instance;
     protected static StagePlate Plate => Stage.Hud.Plate;
-    protected static MainGameManager Account => MainGameManager.instance;
 
     public void Dispose()
     {
@@ -24,13 +19,7 @@ public abstract class BattleTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static int Held(int itemNo) => ItemManager.instance.getItemDataCount(itemNo);
-
-    protected static void SetHeld(int itemNo, int count) => ItemManager.instance.addNewItemData(itemNo, count - Held(itemNo));
-
     protected StageData Saved(int category) => Assert.Single(Player.Saved.GetStageData(), row => row.TypeNo == category);
-
-    protected void AssertSees(string key) => Assert.True(Player.Sees(Texts.Get(key)), $"{key} is not shown.");
 
     protected void WaitForStep(int step) => Player.WaitUntil(() => Stage.mStageStep == step, seconds: 300);
 

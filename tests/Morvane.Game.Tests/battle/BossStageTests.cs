@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -41,7 +39,7 @@ public sealed class BossStageTests : BattleTest
         Player.WaitUntil(() => Stage.mTimeShow < 2, seconds: 120);
         KillUntilStep(GAME_STEP_FINISH);
         Assert.Equal((27, 1), (Stage.mStageNo, Stage.mFastBossSet));
-        AssertSees("WarnningMsg_95");
+        Player.AssertSees("WarnningMsg_95");
     }
 
     [Fact]
@@ -52,7 +50,7 @@ public sealed class BossStageTests : BattleTest
         Stage.updateFastBossEnv();
         Player.EnterStage(BOSS_STAGE_CATEGORY, last - 1);
         KillUntilStep(GAME_STEP_FINISH);
-        AssertSees("WarnningMsg_55");
+        Player.AssertSees("WarnningMsg_55");
         Assert.False(Stage.mIsContinueBoss || Player.Sees<FastBossPanel>());
         AssertBasicStageResumes(last);
     }
@@ -62,7 +60,7 @@ public sealed class BossStageTests : BattleTest
     {
         Player.EnterStage(ADVENTURE_STAGE_CATEGORY, 2);
         Stage.onClickBossStage();
-        AssertSees("InBattleOther");
+        Player.AssertSees("InBattleOther");
         Assert.Equal(ADVENTURE_STAGE_CATEGORY, Stage.mStageCategory);
     }
 
@@ -77,7 +75,7 @@ public sealed class BossStageTests : BattleTest
         WaitForStep(GAME_STEP_FINISH);
         Assert.False(Player.Sees<ClearFailPanel>());
         AssertBasicStageResumes();
-        AssertSees("ClearFailed");
+        Player.AssertSees("ClearFailed");
         Assert.Equal((1, false), (Stage.mSelectedDungeonCount, Stage.mIsContinueBoss));
         Player.Wait(5);
         Assert.False(Player.Sees<ClearFailPanel>());

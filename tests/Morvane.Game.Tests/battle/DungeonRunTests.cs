@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -89,7 +87,7 @@ public sealed class DungeonRunTests : BattleTest
         Assert.EndsWith(Texts.Get("Boss"), Plate.Title.Text);
         WaitForStep(GAME_STEP_FINISH);
         AssertBasicStageResumes();
-        AssertSees("ClearFailed");
+        Player.AssertSees("ClearFailed");
     }
 
     [Fact]

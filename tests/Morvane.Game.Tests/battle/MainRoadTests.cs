@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -19,7 +17,7 @@ public sealed class MainRoadTests
         stage.onClickBossStage();
         player.WaitUntil(() => stage.mStageCategory == BASIC_STAGE_CATEGORY, seconds: 90);
         player.Restart();
-        Assert.Equal(1, MainSpawnManager.instance.mStageNo);
+        Assert.Equal(1, Stage.mStageNo);
     }
 
     [Fact]
@@ -28,7 +26,7 @@ public sealed class MainRoadTests
         using var player = Player.Grown(saved => saved.ReplaceTable(
             [new StageData { LastStageNo = 9000, MaxStageNo = 9000 }, new StageData { TypeNo = 2, MaxStageNo = -4 }]));
         var last = DBManager.instance.BasicStageInfoList.Count - 1;
-        Assert.Equal(last, MainSpawnManager.instance.mStageNo);
+        Assert.Equal(last, Stage.mStageNo);
         Assert.Equal([last, last, 0, 0, 0, 0, 0, 0, 0], player.Saved.GetStageData().Select(row => row.MaxStageNo));
     }
 
@@ -38,7 +36,7 @@ public sealed class MainRoadTests
         (long, int) Fight(bool draws)
         {
             using var player = Player.Grown();
-            MainSpawnManager.instance.changeGameAutoBattle();
+            Stage.changeGameAutoBattle();
             for (var second = 0; second < 25; second++)
             {
                 player.Wait(1);
@@ -46,7 +44,7 @@ public sealed class MainRoadTests
                     player.Runtime.Draw(new SkiaSharp.SKNoDrawCanvas(1, 1));
             }
             var stage = MainSpawnManager.instance;
-            var result = (MainGameManager.instance.Coin, stage.mKilledEnemyCount);
+            var result = (Account.Coin, stage.mKilledEnemyCount);
             player.Close();
             Assert.Equal(result.mKilledEnemyCount, stage.mKilledEnemyCount);
             return result;

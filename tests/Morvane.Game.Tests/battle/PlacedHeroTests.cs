@@ -1,6 +1,3 @@
-using System.Numerics;
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -23,8 +20,6 @@ public sealed class PlacedHeroTests : BattleTest
         mHero = Heroes.mPlaceHeroObjList[0].Controller;
         Player.Step();
     }
-
-    private static HeroesManager Heroes => HeroesManager.instance;
 
     [Fact]
     public void AHeroShootsTheOldestEnemyInRangeUnlessThePlayerTapsAnother()

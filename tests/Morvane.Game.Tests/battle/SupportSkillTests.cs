@@ -1,6 +1,3 @@
-using System.Numerics;
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -28,7 +25,7 @@ public sealed class SupportSkillTests : BattleTest
         Assert.NotEqual(place, near.Position);
 
         Player.Tap(Support.Button);
-        AssertSees("HelpSkillAlready");
+        Player.AssertSees("HelpSkillAlready");
         Player.EnterStage(BASIC_STAGE_CATEGORY, 0);
         Assert.True(Support.Button.IsReady);
     }
@@ -38,7 +35,7 @@ public sealed class SupportSkillTests : BattleTest
     {
         SetHeld(ITEM_HELP_STOP, 0);
         Player.Tap(Support.Button);
-        AssertSees("HelpSkillNone");
+        Player.AssertSees("HelpSkillNone");
 
         SetHeld(ITEM_HELP_STOP, 1);
         Player.Tap(Support.Button);

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Morvane.Engine;
 using Morvane.Services;
 using SQLite;
 

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Morvane.Harness;
 using SQLite;
 using static Morvane.Game.GameValues;
 
@@ -46,7 +45,7 @@ public sealed class FullDiskTests
     }
 
     private static (long Crystals, int Weapons) Belongings(Player player) =>
-        (player.Saved.GetPlayerInt(PLAYER_CRYSTAL), player.Saved.GetWeaponData().Count());
+        (player.SavedCrystals, player.Saved.GetWeaponData().Count());
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_connection")]
     private static extern ref SQLiteConnection ConnectionOf(DataService service);

@@ -1,6 +1,5 @@
 using System.Collections;
 using Morvane.Backend;
-using Morvane.Engine;
 using Morvane.Services;
 
 namespace Morvane.Game.Tests;

@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Morvane.Engine;
 using Morvane.Services;
 
 namespace Morvane.Game.Tests;

@@ -12,18 +12,18 @@ public sealed class CollectionBookTests : EquipmentTest
         Assert.True(panel.BookDot.Active);
         Player.Tap(panel.Book);
         var book = Player.Find<CollectionBook>();
-        AssertSees("Unacquired");
+        Player.AssertSees("Unacquired");
         AssertGains(0, 0, () => Player.TapAt(book.Page.Claim.CanvasBounds.Centre));
 
         var entry = Assert.Single(Player.FindAll<BookEntry>(found => !found.IsUnknown && !found.IsWithin(book.Page)));
         Player.Tap(entry.Button);
-        AssertSees("LevupStats");
+        Player.AssertSees("LevupStats");
         AssertGains(0, 700, () => Player.Tap(book.Page.Claim));
         Assert.False(entry.Dot.Active || book.Tabs[0].Dot.Active);
         Assert.Equal((0, 4), (SavedGain(GRADE_SSS)?.Gain, SavedGain(GRADE_SSS)?.TopLevel));
 
         AssertGains(0, 0, () => Player.TapAt(book.Page.Claim.CanvasBounds.Centre));
-        AssertSees("Received");
+        Player.AssertSees("Received");
         Player.Tap(book.Close);
         Assert.False(panel.BookDot.Active);
     }

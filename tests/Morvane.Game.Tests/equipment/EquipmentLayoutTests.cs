@@ -1,5 +1,3 @@
-using Morvane.Engine;
-
 namespace Morvane.Game.Tests;
 
 public sealed class EquipmentLayoutTests : EquipmentTest

@@ -42,7 +42,7 @@ public sealed class EquipmentLevelTests : EquipmentTest
 
         Account.Coin = info.LevupCoin - 1;
         Player.Tap(panel.LevelUp);
-        AssertSees("WarnningMsg_3");
+        Player.AssertSees("WarnningMsg_3");
 
         Account.Coin++;
         AssertGains(0, 0, () => Player.Tap(panel.LevelUp));
@@ -65,10 +65,10 @@ public sealed class EquipmentLevelTests : EquipmentTest
         var panel = OpenLevelUp();
 
         AssertGains(0, 0, () => Player.Tap(panel.LevelUp));
-        AssertSees("WarnningMsg_5");
+        Player.AssertSees("WarnningMsg_5");
 
         Player.Tap(panel.Reset);
-        AssertSees("InitEquipLevel", StonesIn(piece));
+        Player.AssertSees("InitEquipLevel", StonesIn(piece));
         Assert.False(Player.CanReach(panel.Close));
         Answer(yes: false);
         Assert.Equal([piece], Saved);
@@ -88,7 +88,7 @@ public sealed class EquipmentLevelTests : EquipmentTest
     {
         Own(treasures: false, new Piece(GRADE_D, level, holder));
         Player.Tap(OpenLevelUp().Reset);
-        AssertSees(refusal);
+        Player.AssertSees(refusal);
         Assert.False(Player.Sees<QuestionDialog>());
     }
 

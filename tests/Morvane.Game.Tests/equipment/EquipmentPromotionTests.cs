@@ -26,7 +26,7 @@ public sealed class EquipmentPromotionTests : EquipmentTest
         Assert.Equal((1, 0), (SavedGain(GRADE_C, line: 2)?.Gain, SavedGain(GRADE_C, line: 2)?.TopLevel));
         Assert.True(OnField(Ember).mDamage > damage);
         Assert.Equal(1, QuestCount(treasures));
-        AssertSees(treasures ? "WarnningMsg_11" : "WarnningMsg_87");
+        Player.AssertSees(treasures ? "WarnningMsg_11" : "WarnningMsg_87");
 
         // The panel has gone on to the next grade, for which there is one spare.
         Assert.True(Player.Sees("(1/ 5)"));
@@ -41,11 +41,11 @@ public sealed class EquipmentPromotionTests : EquipmentTest
         var list = Open();
         Player.Tap(OpenPromotion(list).Promote);
         Assert.Equal([new(GRADE_SSS)], Saved);
-        AssertSees(treasures ? "WarnningMsg_86" : "WarnningMsg_84");
+        Player.AssertSees(treasures ? "WarnningMsg_86" : "WarnningMsg_84");
 
         Player.Tap(list.Piece.Promote);
         Assert.False(Player.Sees<EquipmentPromotionPanel>());
-        AssertSees(treasures ? "WarnningMsg_85" : "WarnningMsg_83");
+        Player.AssertSees(treasures ? "WarnningMsg_85" : "WarnningMsg_83");
     }
 
     [Theory, MemberData(nameof(BothKinds))]
@@ -75,7 +75,7 @@ public sealed class EquipmentPromotionTests : EquipmentTest
         Player.Tap(Open().PromoteAll[GRADE_D]);
         Answer(yes: true);
         Assert.Equal(pieces, Saved);
-        AssertSees("WarnningMsg_19");
+        Player.AssertSees("WarnningMsg_19");
     }
 
     private static IEnumerable<Piece> Plain(int grade, int count) => Enumerable.Repeat(new Piece(grade), count);

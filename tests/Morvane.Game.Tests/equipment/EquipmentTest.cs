@@ -1,4 +1,3 @@
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -46,7 +45,7 @@ public abstract class EquipmentTest : MainSceneTest
     protected int StonesIn(Piece piece) => ListText.Ints(InfoOf(ChartNoOf(piece.Grade, piece.Line)).LevupStone)[..piece.Level].Sum();
 
     protected static MagicianController OnField(int heroNo) =>
-        HeroesManager.instance.FindPlacedHero(heroNo) ?? throw new InvalidOperationException($"Hero {heroNo} is not on the field.");
+        Heroes.FindPlacedHero(heroNo) ?? throw new InvalidOperationException($"Hero {heroNo} is not on the field.");
 
     protected void Answer(bool yes)
     {

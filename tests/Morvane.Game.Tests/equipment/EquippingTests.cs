@@ -1,4 +1,3 @@
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -69,7 +68,7 @@ public sealed class EquippingTests : EquipmentTest
     {
         Own(treasures);
         Assert.False(Open().Active);
-        AssertSees(treasures ? "WarnningMsg_78" : "WarnningMsg_77");
+        Player.AssertSees(treasures ? "WarnningMsg_78" : "WarnningMsg_77");
     }
 
     [Theory]

@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -27,7 +25,7 @@ public sealed class HeroGrowthTests : HeroTest
 
         Time.Scale = 1;
         Player.Step(20);
-        AssertSees("WarnningMsg_34");
+        Player.AssertSees("WarnningMsg_34");
         Assert.Equal(GrownAccount.Level, Saved(0).HeroLevel);
         Assert.Equal(coins - CostOfLevels(1, GrownAccount.Level), Player.Saved.GetPlayerInt(PLAYER_COIN));
     }
@@ -41,7 +39,7 @@ public sealed class HeroGrowthTests : HeroTest
 
         Player.Hold(Detail.LevelUp, seconds: 1);
 
-        AssertSees("WarnningMsg_3");
+        Player.AssertSees("WarnningMsg_3");
         Assert.Equal((3, CostOfLevels(3, 5)), (Saved(0).HeroLevel, Account.Coin));
         Assert.Equal((2, 2), (QuestCount(QUEST_DAILY_HERO_LEVELUP), QuestCount(QUEST_REPEAT_HERO_LEVELUP)));
     }
@@ -64,7 +62,7 @@ public sealed class HeroGrowthTests : HeroTest
 
             SetHeld(item, 1);
             TapToStrengthen(0, Player.Find<PromotionPanel>().Confirm);
-            AssertSees("WarnningMsg_58", Saved(0).Promotion);
+            Player.AssertSees("WarnningMsg_58", Saved(0).Promotion);
             Assert.Equal(0, Held(item));
             Player.Tap(Player.Find<PromotionResultPanel>().Close);
         }
@@ -144,7 +142,7 @@ public sealed class HeroGrowthTests : HeroTest
         return Enumerable.Range(from, to - from).Sum(level => (long)MakeValueByLevel5(level, first, step));
     }
 
-    private int QuestCount(int questNo) => Player.Saved.GetQuestData().Single(quest => quest.QuestNo == questNo).Count;
+    private int QuestCount(int questNo) => Player.SavedQuest(questNo).Count;
 
     private SkillLevelUpPanel OpenSkill(SkillInfo skill, int level)
     {

@@ -1,4 +1,3 @@
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -53,7 +52,7 @@ public sealed class HeroJourneyTests : HeroTest
 
     private void PutOnTheField()
     {
-        Player.Tap(Screen.Menu.ButtonOf(Screen.Decks));
+        Player.TapMenu(Screen.Decks);
         Player.Tap(Player.Find<OwnedHeroCard>(card => card.HeroNo == Newcomer));
         Player.Tap(Screen.Decks.SlotPicker.Slots.Children.OfType<DeckCard>().First());
     }
@@ -107,19 +106,19 @@ public sealed class HeroJourneyTests : HeroTest
     {
         RaiseAttackProperty();
         var attack = Attack(Newcomer);
-        OpenTab(2);
+        Player.OpenHeroTab(HeroSteps.PresetsTab);
         Player.Tap(Player.FindAll<PresetRow>()[0].Save);
         Player.Tap(Player.Find<NameDialog>().Confirm);
 
         RaiseAttackProperty();
-        OpenTab(2);
+        Player.OpenHeroTab(HeroSteps.PresetsTab);
         Player.Tap(Player.FindAll<PresetRow>()[0].Select);
         return attack;
     }
 
     private void RaiseAttackProperty()
     {
-        OpenTab(1);
+        Player.OpenHeroTab(HeroSteps.PropertiesTab);
         TapToStrengthen(Newcomer, Player.FindAll<PropertyRow>()[STATS_STRIKE].Raise);
     }
 }

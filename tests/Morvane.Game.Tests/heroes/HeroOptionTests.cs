@@ -62,13 +62,13 @@ public sealed class HeroOptionTests : HeroTest
     public void OnlyTheSetInUseCountsAndEmptySlotsCannotBeLocked()
     {
         BeginWith(STATS_COINPLUS, GRADE_D, GRADE_D, GRADE_D, GRADE_D);
-        var (bonus, own) = (MainSpawnManager.instance.mOptionCoinPlus, Heroes.getOptionValue(Veteran, STATS_COINPLUS));
+        var (bonus, own) = (Stage.mOptionCoinPlus, Heroes.getOptionValue(Veteran, STATS_COINPLUS));
         Account.setPlayerDataInteger(PLAYER_PRESET_SELECT, 2);
 
         Player.Tap(Panel.Sets.Buttons[2]);
         Player.Tap(Panel.Rows[0]);
 
-        Assert.Equal(bonus - own, MainSpawnManager.instance.mOptionCoinPlus, precision: 2);
+        Assert.Equal(bonus - own, Stage.mOptionCoinPlus, precision: 2);
         Assert.All(Slots, slot => Assert.Equal(new OptionSlot(-1, -1, -1), slot));
         Assert.Equal(0, Player.Saved.GetPlayerInt(PLAYER_PRESET_SELECT));
     }

@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -31,7 +29,7 @@ public sealed class HeroPanelTests : HeroTest
         Begin(Hero(19, hero => (hero.ExLevel, hero.Own) = (20, 0))
             + Hero(4, hero => hero.ExLevel = 19)
             + Hero(1, hero => hero.ExLevel = 19));
-        OpenTab(0);
+        Player.OpenHeroTab(HeroSteps.HeroesTab);
         var cards = Player.FindAll<HeroCard>();
         Assert.Equal([.. GrownAccount.Team, 19, 1, 4], cards.Take(11).Select(card => card.HeroNo));
         Assert.Equal(GrownAccount.Team, cards.Where(card => card.InDeckMark.Active).Select(card => card.HeroNo));
@@ -47,8 +45,8 @@ public sealed class HeroPanelTests : HeroTest
         Open(cards[^1].HeroNo);
         TapIsRefused(Detail.Stage.Next, "LastHero");
 
-        Player.Tap(Screen.Menu.Buttons[0]);
-        Player.Tap(Screen.Menu.Buttons[0]);
+        Player.TapMenu(List);
+        Player.TapMenu(List);
         Assert.Equal((-1, false), (Heroes.mCurOpenHero, Detail.Active));
     }
 
@@ -127,8 +125,8 @@ public sealed class HeroPanelTests : HeroTest
         Player.Tap(Player.Find<PromotionResultPanel>().Close);
         Assert.Equal("2", Player.Find<OptionPanel>().Reroll.Price.Text);
 
-        Player.Tap(Screen.Menu.ButtonOf(Screen.Items));
-        Player.Tap(Screen.Menu.ButtonOf(List));
+        Player.TapMenu(Screen.Items);
+        Player.TapMenu(List);
         Assert.Equal((false, -1), (Detail.Active, Heroes.getCurOpenHeroNo()));
     }
 

@@ -1,42 +1,23 @@
-using Morvane.Engine;
-
 namespace Morvane.Game.Tests;
 
 /// <summary>The steps that the tests of the hero panels share. Hero 0 stands on the field and has never been promoted.</summary>
 public abstract class HeroTest : MainSceneTest
 {
-    protected static HeroesManager Heroes => HeroesManager.instance;
     protected static HeroListPanel List => Screen.HeroList;
     protected static HeroDetailPanel Detail => List.Detail;
 
-    protected static Action<DataService> Hero(int heroNo, Action<HeroesData> change) => saved =>
-    {
-        var hero = saved.GetHeroesData().Single(row => row.HeroNo == heroNo);
-        change(hero);
-        saved.Update(hero);
-    };
+    protected static Action<DataService> Hero(int heroNo, Action<HeroesData> change) => saved => saved.ChangeHero(heroNo, change);
 
     protected static long Attack(int heroNo) => Heroes.getHeroBattleDamage(heroNo, false, -2, -2, -2);
-
-    protected static void SetHeld(int itemNo, int count) => ItemManager.instance.addNewItemData(itemNo, count - Held(itemNo));
 
     protected HeroesData Saved(int heroNo) => Player.Saved.GetHeroesData().Single(hero => hero.HeroNo == heroNo);
 
     protected MagicianController OnField(int heroNo) => Player.Find<MagicianController>(placed => placed.mHeroesData.HeroNo == heroNo);
 
-    protected void OpenTab(int tab)
-    {
-        if (!List.Active)
-            Player.Tap(Screen.Menu.Buttons[0]);
-        if (Detail.Active)
-            Player.Tap(Detail.Close);
-        Player.Tap(List.Tabs[tab]);
-    }
-
     protected void Open(int heroNo)
     {
-        OpenTab(0);
-        Player.Tap(Player.Find<HeroCard>(card => card.HeroNo == heroNo));
+        Player.OpenHeroTab(HeroSteps.HeroesTab);
+        Player.OpenHero(heroNo);
     }
 
     /// <summary>Puts the pointer down on a widget and leaves it there.</summary>
@@ -58,6 +39,6 @@ public abstract class HeroTest : MainSceneTest
     protected void TapIsRefused(Widget button, string toastKey)
     {
         AssertGains(0, 0, () => Player.Tap(button));
-        AssertSees(toastKey);
+        Player.AssertSees(toastKey);
     }
 }

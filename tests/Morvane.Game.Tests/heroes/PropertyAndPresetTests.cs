@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -15,10 +13,10 @@ public sealed class PropertyAndPresetTests : HeroTest
     {
         Begin();
         var (level, info) = (SavedLevels[STATS_STRIKE], DBManager.instance.StatsInfoList[STATS_STRIKE]);
-        OpenTab(1);
+        Player.OpenHeroTab(HeroSteps.PropertiesTab);
         Player.Tap(List.Properties.Steps.Buttons[1]);
         ComeBack();
-        OpenTab(1);
+        Player.OpenHeroTab(HeroSteps.PropertiesTab);
         Account.LevelPoint = 13 * info.LevelPoint;
 
         TapToStrengthen(0, Raise(STATS_STRIKE));
@@ -29,7 +27,7 @@ public sealed class PropertyAndPresetTests : HeroTest
 
         Account.LevelPoint = 100_000;
         Player.Hold(Raise(STATS_STRIKE), seconds: 2);
-        AssertSees("WarnningMsg_42");
+        Player.AssertSees("WarnningMsg_42");
         Assert.Equal(PropertyRules.MaxLevel(info, Account.Level), SavedLevels[STATS_STRIKE]);
     }
 
@@ -38,11 +36,11 @@ public sealed class PropertyAndPresetTests : HeroTest
     {
         Begin(saved => saved.SetPlayerInt(PLAYER_PRESET_SELECT, 1));
         var (level, points) = (SavedLevels[STATS_COINPLUS], Account.LevelPoint);
-        OpenTab(1);
+        Player.OpenHeroTab(HeroSteps.PropertiesTab);
 
         PressDown(Raise(STATS_COINPLUS));
         Player.WaitUntil(() => SavedLevels[STATS_COINPLUS] == level + 4, seconds: 1);
-        Assert.Equal(Heroes.getStatsValue(STATS_COINPLUS), MainSpawnManager.instance.mStatsCoinPlus);
+        Assert.Equal(Heroes.getStatsValue(STATS_COINPLUS), Stage.mStatsCoinPlus);
         Heroes.updatePropertyListPanel();
         Player.Wait(1);
 
@@ -57,7 +55,7 @@ public sealed class PropertyAndPresetTests : HeroTest
     public void AResetReturnsEveryPointEarned(bool forCrystals, long coins, long crystals, string refusal)
     {
         Begin(saved => saved.SetPlayerInt(PLAYER_PRESET_SELECT, 1));
-        OpenTab(1);
+        Player.OpenHeroTab(HeroSteps.PropertiesTab);
         Player.Tap(List.Properties.Reset);
         var offer = forCrystals ? Player.Find<ResetPropertyPanel>().ForCrystals : Player.Find<ResetPropertyPanel>().ForCoins;
         (Account.Coin, Account.Crystal) = (Math.Max(coins - 1, 0), Math.Max(crystals - 1, 0));
@@ -78,29 +76,29 @@ public sealed class PropertyAndPresetTests : HeroTest
         const string Name = "<color=red>!";
         Begin();
         var (levels, attack) = (SavedLevels, Attack(0));
-        OpenTab(2);
+        Player.OpenHeroTab(HeroSteps.PresetsTab);
         TapIsRefused(Preset(2).Select, "PresetNoSaved");
         SavePreset(2, "");
-        AssertSees("WarnningMsg_81");
+        Player.AssertSees("WarnningMsg_81");
         Player.Tap(Player.Find<NameDialog>().Cancel);
         SavePreset(2, Name);
         Assert.True(Player.Find<Label>(label => label.Text == Name).IsLiteral);
         Assert.Matches(@"^0:0/10:0(/\d+:0){18}_0:10(/\d:\d+){7}$", Player.Saved.GetPresetData().ElementAt(1).PresetValue);
 
-        OpenTab(1);
+        Player.OpenHeroTab(HeroSteps.PropertiesTab);
         TapToStrengthen(0, Raise(STATS_STRIKE));
         Open(0);
         Player.Tap(Detail.Options);
         Player.Tap(Player.Find<OptionPanel>().Sets.Buttons[1]);
         ComeBack();
-        OpenTab(2);
+        Player.OpenHeroTab(HeroSteps.PresetsTab);
         var price = ShopManager.instance.getCoinByLevel();
         Account.Coin = price - 1;
         TapIsRefused(Preset(2).Select, "WarnningMsg_3");
         Account.Coin = price;
         AssertGains(-price, 0, () => Player.Tap(Preset(2).Select));
 
-        AssertSees("PresetUpdated");
+        Player.AssertSees("PresetUpdated");
         Assert.Equal(levels, SavedLevels);
         Assert.Equal((0, attack), (Saved(0).OptionSel, OnField(0).mDamage));
         var spent = levels.Select((level, type) => level * DBManager.instance.StatsInfoList[type].LevelPoint).Sum();

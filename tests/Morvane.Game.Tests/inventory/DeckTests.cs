@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -46,7 +44,7 @@ public sealed class DeckTests : MainSceneTest
         using var player = Player.Grown();
         var card = player.FindAll<BattleHeroCard>()[0];
         var seconds = card.Children.OfType<Label>().Single();
-        player.WaitUntil(() => seconds.Text == "" && HeroesManager.instance.getRemainSkillFill(0) <= 0);
+        player.WaitUntil(() => seconds.Text == "" && Heroes.getRemainSkillFill(0) <= 0);
 
         Decks.mHeroDeckList[0] = DeckSlots.None;
         player.Tap(card);
@@ -58,7 +56,7 @@ public sealed class DeckTests : MainSceneTest
     public void EditsAreWrittenAtOnceAndTheFieldFollowsWhenAsked()
     {
         using var player = Player.Grown(AtLevel(0) + Deck(0, "5,9,-1,-1", "0,6,-1,-1", "1,1,1,1"));
-        player.Tap(Screen.Menu.ButtonOf(Page));
+        player.TapMenu(Page);
 
         player.Tap(Page.Tiles[12]);
         Assert.False(Decks.isUpdatedDeck());
@@ -71,7 +69,7 @@ public sealed class DeckTests : MainSceneTest
         Assert.Equal("5,9,2,-1 12,0,1,-1 1,0,1,1", Stored(player, 0));
         Assert.Equal([(5, 0), (9, 6)], player.FindAll<PlacedHero>().Select(hero => (hero.HeroNo, hero.Tile)));
 
-        player.Tap(Screen.Menu.ButtonOf(Page));
+        player.TapMenu(Page);
         player.Tap(player.Find<DeckChangedNotice>().ApplyNow);
         player.WaitUntil(() => !Decks.isUpdatedDeck(), seconds: 5);
         Assert.Equal([(5, 12), (9, 0), (2, 1)], player.FindAll<PlacedHero>().Select(hero => (hero.HeroNo, hero.Tile)));
@@ -81,7 +79,7 @@ public sealed class DeckTests : MainSceneTest
     public void AHeroMovedOntoAnotherLeavesNoTileBehind()
     {
         Begin(AtLevel(0) + Deck(0, "5,9,-1,-1", "0,6,-1,-1", "0,0,1,1"));
-        OpenPage();
+        Player.TapMenu(Page);
 
         Put(Player, heroNo: 9, slot: 0);
 
@@ -95,7 +93,7 @@ public sealed class DeckTests : MainSceneTest
     {
         Begin();
         var (first, second) = (Stored(0), Stored(1));
-        OpenPage();
+        Player.TapMenu(Page);
 
         Player.Tap(HeroCard(Player, 1));
         Player.Tap(HeroCard(Player, 2));
@@ -111,7 +109,7 @@ public sealed class DeckTests : MainSceneTest
     public void TheChosenDeckAndItsNameOutliveARestart()
     {
         Begin();
-        OpenPage();
+        Player.TapMenu(Page);
         Assert.False(Decks.isUpdatedDeck());
         Player.Tap(Page.DeckButtons[2]);
         Assert.True(Decks.isUpdatedDeck());
@@ -120,7 +118,7 @@ public sealed class DeckTests : MainSceneTest
         var dialog = Player.Find<NameDialog>();
         Player.Type(dialog.Input, "");
         Player.Tap(dialog.Confirm);
-        AssertSees("WarnningMsg_81");
+        Player.AssertSees("WarnningMsg_81");
         Player.Type(dialog.Input, "Boss Hunters");
         Player.Tap(dialog.Confirm);
         ComeBack();
@@ -144,7 +142,7 @@ public sealed class DeckTests : MainSceneTest
     public void EachHelpTabPaysOnceAndTheWindowRemembersItsPlace()
     {
         Begin();
-        OpenPage();
+        Player.TapMenu(Page);
         var help = OpenHelp();
         foreach (var tab in help.Tabs)
         {
@@ -187,6 +185,4 @@ public sealed class DeckTests : MainSceneTest
     }
 
     private string Stored(int no) => Stored(Player, no);
-
-    private void OpenPage() => Player.Tap(Screen.Menu.ButtonOf(Page));
 }

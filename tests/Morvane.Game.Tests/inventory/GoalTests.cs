@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -14,8 +12,7 @@ public sealed class GoalTests : IDisposable
     public static TheoryData<int> Quests => [.. Enumerable.Range(0, QUEST_ACHIVE_HERO_PROMOTION + 1)];
     public static TheoryData<int> MissionTypes => [.. Enumerable.Range(0, DOING_QUEST_HERO_OPTION + 1)];
 
-    private static MainScreen Screen => MainScene.instance.Screen;
-    private static long Crystals => MainGameManager.instance.Crystal;
+    private static long Crystals => Account.Crystal;
 
     public void Dispose() => mPlayer.Dispose();
 
@@ -157,7 +154,7 @@ public sealed class GoalTests : IDisposable
 
     private void ClearTheScreen()
     {
-        MainGameManager.instance.allCloseListPanel(-1);
+        Account.allCloseListPanel(-1);
         foreach (var dialog in mPlayer.FindAll<Widget>(shown => shown is Dialog or ShopResultPanel))
             dialog.Active = false;
     }
@@ -165,9 +162,7 @@ public sealed class GoalTests : IDisposable
     private QuestCard OpenCard(QuestInfo quest)
     {
         mPlayer.WaitUntil(() => mPlayer.CanReach(Screen.QuestButton), seconds: 10);
-        mPlayer.Tap(Screen.QuestButton);
-        mPlayer.Tap(MainScene.instance.Quests.Tabs[quest.QuestType]);
-        return mPlayer.Find<QuestCard>(card => card.Quest == quest);
+        return mPlayer.OpenQuest(quest);
     }
 
     private void ClaimPlayTime()
@@ -183,25 +178,25 @@ public sealed class GoalTests : IDisposable
         var kills = Kills();
         mPlayer.KillUntil(() => Kills() > kills);
 
-        static int Kills() => MainGameManager.instance.getPlayerDataInteger(PLAYER_ENEMY_COUNT);
+        static int Kills() => Account.getPlayerDataInteger(PLAYER_ENEMY_COUNT);
     }
 
     private void BeatBoss()
     {
         mPlayer.Tap(mPlayer.OpenBossPanel().Challenge);
-        mPlayer.KillUntil(() => MainSpawnManager.instance.getMaxStageNoByCategory(BOSS_STAGE_CATEGORY) > GrownAccount.Stage);
+        mPlayer.KillUntil(() => Stage.getMaxStageNoByCategory(BOSS_STAGE_CATEGORY) > GrownAccount.Stage);
     }
 
     private void WatchAdvertForBuff()
     {
         mPlayer.Tap(Screen.BuffButton);
         mPlayer.Tap(MainScene.instance.Buffs.Rows[0].Start);
-        mPlayer.WaitUntil(() => MainGameManager.instance.isPassiveEnabled(0));
+        mPlayer.WaitUntil(() => Account.isPassiveEnabled(0));
     }
 
     private void Summon(int kind, int button = 0)
     {
-        mPlayer.Tap(Screen.Menu.ButtonOf(Screen.Shop));
+        mPlayer.TapMenu(Screen.Shop);
         mPlayer.Tap(Screen.Shop.Summons.EntryOf(kind).Buttons[button]);
         mPlayer.Wait(1);
     }
@@ -215,8 +210,7 @@ public sealed class GoalTests : IDisposable
 
     private void RaiseTrait()
     {
-        mPlayer.Tap(Screen.Menu.ButtonOf(Screen.HeroList));
-        mPlayer.Tap(Screen.HeroList.Tabs[1]);
+        mPlayer.OpenHeroTab(HeroSteps.PropertiesTab);
         mPlayer.Tap(mPlayer.FindAll<PropertyRow>()[0].Raise);
     }
 
@@ -261,7 +255,7 @@ public sealed class GoalTests : IDisposable
     {
         var row = mPlayer.Saved.GetSkillDataByHeroNo(Ember).Single();
         var skill = DBManager.instance.SkillInfoList[row.SkillNo];
-        HeroesManager.instance.getHeroesDataByHeroNo(Ember).Promotion = 1;
+        Heroes.getHeroesDataByHeroNo(Ember).Promotion = 1;
         RaiseSkill(times: skill.MaxLevel - row.SkillLevel);
     }
 

@@ -1,6 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
-
 namespace Morvane.Game.Tests;
 
 /// <summary>The gallery shows one text of each kind; these are all the others.</summary>
@@ -14,13 +11,12 @@ public sealed class InventoryTextTests
     public void EveryMissionItemAndGuideTextFitsItsBox(string language)
     {
         using var player = Player.New(new PlayerSetup { Language = language });
-        var screen = MainScene.instance.Screen;
         var overflowing = new List<string>();
 
         foreach (var mission in DBManager.instance.DoingQuestInfoList.Values.DistinctBy(mission => mission.QuestType))
-            Try(screen.MissionBar, () => screen.MissionBar.Show(mission, mission.QuestGoal));
+            Try(Screen.MissionBar, () => Screen.MissionBar.Show(mission, mission.QuestGoal));
         foreach (var item in DBManager.instance.ItemInfoList.Values)
-            Try(screen.Items.Detail, () => screen.Items.Detail.ShowHeld(item));
+            Try(Screen.Items.Detail, () => Screen.Items.Detail.ShowHeld(item));
 
         var box = player.Find<GuideTextBox>();
         var texts = Lang.Load(Languages.OfCode(language)).Strings;

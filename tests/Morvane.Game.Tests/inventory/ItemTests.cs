@@ -1,4 +1,3 @@
-using Morvane.Engine;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -32,7 +31,7 @@ public sealed class ItemTests : MainSceneTest
         Items.addNewItemData(30, -7);
         Assert.Equal([(0, 30, 0), (1, 31, 3)], Stored);
 
-        OpenPage();
+        Player.TapMenu(Page);
         Assert.Equal([(1, 31, 3)], Stored);
     }
 
@@ -43,7 +42,7 @@ public sealed class ItemTests : MainSceneTest
         Items.onUseItem(ITEM_EQUIPUP_STONE, 1);
         Items.addNewItemData(ITEM_DRAGON_SCALES);
 
-        OpenPage();
+        Player.TapMenu(Page);
         Assert.Equal([ITEM_DUNGEON_KEYS, ITEM_GEM_FIRE, ITEM_DRAGON_SCALES], Listed);
 
         Player.Tap(Page.Tabs[UsableTab]);
@@ -51,7 +50,7 @@ public sealed class ItemTests : MainSceneTest
         Assert.Equal((ITEM_DUNGEON_KEYS, true, false), (Page.Detail.Picture.ItemNo, Page.Detail.Use.Active, Page.Detail.Sell.Interactable));
 
         Player.Tap(Page.Tabs[RareTab]);
-        AssertSees("NoItems");
+        Player.AssertSees("NoItems");
         Assert.False(Page.Detail.Sell.Active || Page.Detail.Use.Active);
 
         Player.Tap(Page.Close);
@@ -63,11 +62,11 @@ public sealed class ItemTests : MainSceneTest
     {
         Begin(Holding((ITEM_GEM_FIRE, 5)));
         ItemManager.InfoOf(ITEM_GEM_FIRE).Price = 1_000_000_000;
-        OpenPage();
+        Player.TapMenu(Page);
         Assert.Contains("\nPrice : ", Page.Detail.Description.Text);
 
         AssertGains(3_000_000_000, 0, () => Confirm(Page.Detail.Sell, pluses: 2));
-        AssertSees("WarnningMsg_47", 3_000_000_000);
+        Player.AssertSees("WarnningMsg_47", 3_000_000_000);
         Assert.Equal((2, Account.Coin), (Stored[0].Count, Player.Saved.GetPlayerInt(PLAYER_COIN)));
 
         AssertGains(2_000_000_000, 0, () => Confirm(Page.Detail.Sell, pluses: 4));
@@ -80,7 +79,7 @@ public sealed class ItemTests : MainSceneTest
     public void AnHourglassOpensTheOfflineEarnings()
     {
         Begin(Holding((ITEM_AUTO_OFFLINE_TWO, 3)));
-        OpenPage();
+        Player.TapMenu(Page);
 
         Confirm(Page.Detail.Use, pluses: 1);
 
@@ -93,14 +92,14 @@ public sealed class ItemTests : MainSceneTest
     {
         Begin(Holding((ITEM_DRAGON_SCALES, 10), (ITEM_DUNGEON_KEYS, 2)));
         var entries = Account.getPlayerDataInteger(PLAYER_GOLD_DUNGEON_COUNT);
-        OpenPage();
+        Player.TapMenu(Page);
 
         Confirm(Page.Detail.Use, pluses: 9);
         Assert.Equal((0, 10), (Held(ITEM_DRAGON_SCALES), Held(ITEM_DRAGON_JEWEL) + Held(ITEM_DRAGON_BROKEN_JEWEL)));
         Assert.Contains(ITEM_DRAGON_BROKEN_JEWEL, Listed);
 
         ComeBack();
-        OpenPage();
+        Player.TapMenu(Page);
         Player.Tap(Page.Tabs[UsableTab]);
         Confirm(Page.Detail.Use, pluses: 1);
         Assert.All(Enumerable.Range(ITEM_PROMOTION_KEY, 4), key => Assert.Equal(2, Held(key)));
@@ -114,7 +113,7 @@ public sealed class ItemTests : MainSceneTest
     {
         Begin(Holding((box, 1)));
         var owned = Player.Saved.GetTreasureData().Count();
-        OpenPage();
+        Player.TapMenu(Page);
 
         Confirm(Page.Detail.Use);
         Player.WaitUntil(() => Player.Saved.GetTreasureData().Count() > owned, seconds: 10);
@@ -136,7 +135,7 @@ public sealed class ItemTests : MainSceneTest
         Player.Type(notice.Count, typed);
         Player.Tap(notice.Confirm);
 
-        AssertSees(made > 0 ? "WarnningMsg_21" : "WarnningMsg_75");
+        Player.AssertSees(made > 0 ? "WarnningMsg_21" : "WarnningMsg_75");
         Assert.Equal(made == 0, notice.IsAlive);
         Assert.Equal(made, Held(recipe.Result));
         Assert.Equal([(2 - made) * recipe.Ingredients[0].Count, (3 - made) * recipe.Ingredients[1].Count],
@@ -157,15 +156,13 @@ public sealed class ItemTests : MainSceneTest
         Items.addNewItemData(recipe.Ingredients[0].ItemNo, -2 * recipe.Ingredients[0].Count);
         Player.Tap(notice.Confirm);
 
-        AssertSees("WarnningMsg_20");
+        Player.AssertSees("WarnningMsg_20");
         Assert.Equal(0, Held(recipe.Result));
         Assert.Equal(Recipe.MostAtOnce, recipe.MostFrom(_ => int.MaxValue));
     }
 
     private static Action<DataService> Holding(params (int ItemNo, int Count)[] stacks) =>
         saved => saved.ReplaceTable(stacks.Select((stack, no) => new ItemData { No = no, ItemNo = stack.ItemNo, Count = stack.Count }));
-
-    private void OpenPage() => Player.Tap(Screen.Menu.ButtonOf(Page));
 
     private void Confirm(Widget opener, int pluses = 0)
     {
@@ -186,7 +183,7 @@ public sealed class ItemTests : MainSceneTest
         foreach (var (index, need) in recipe.Ingredients.Index())
             Items.addNewItemData(need.ItemNo, (2 + index) * need.Count);
 
-        OpenPage();
+        Player.TapMenu(Page);
         Player.Tap(Page.Tabs[CombinationTab]);
         Player.Tap(Player.FindAll<RecipeCard>()[^1].Result);
         Assert.False(Page.Detail.Combine.Interactable);

@@ -15,7 +15,7 @@ public sealed class QuestTests : MainSceneTest
         Quests.updateQuestCount(quest.QuestNo, quest.Interval + 2);
         Assert.Equal([true, false], Panel.TabDots.Take(2).Select(dot => dot.Active));
 
-        var card = OpenCard(quest);
+        var card = Player.OpenQuest(quest);
         Assert.Equal($"{quest.Interval}/{quest.Interval}", card.Progress.Label.Text);
         AssertGains(0, quest.RewardCount, () => Player.Tap(card.Claim));
         Quests.updateQuestCount(quest.QuestNo, 1);
@@ -37,7 +37,7 @@ public sealed class QuestTests : MainSceneTest
         Begin();
         var quest = Chart(qNo);
         Quests.updateQuestCount(qNo, 3 * quest.Interval + 1);
-        var card = OpenCard(quest);
+        var card = Player.OpenQuest(quest);
 
         AssertGains(0, 3 * quest.RewardCount, () => Player.Tap(card.Claim));
         AssertGains(0, 0, () => Player.Tap(card.Claim));
@@ -53,7 +53,7 @@ public sealed class QuestTests : MainSceneTest
         Begin();
         var quest = Chart(QUEST_REPEAT_PLAY_TIME);
         Quests.updateQuestCount(quest.QuestNo, quest.Interval);
-        var card = OpenCard(quest);
+        var card = Player.OpenQuest(quest);
 
         AssertGains(0, quest.RewardCount, () => Player.Hold(card.Claim, seconds: 3));
     }
@@ -64,7 +64,7 @@ public sealed class QuestTests : MainSceneTest
         Begin();
         var quest = Chart(QUEST_DAILY_HERO_SUMMON);
         Quests.updateQuestCount(quest.QuestNo, quest.Interval);
-        var card = OpenCard(quest);
+        var card = Player.OpenQuest(quest);
 
         Quests.setCurDateTime(Quests.getCurDateTime().AddDays(1));
         Quests.updateDailyQuest();
@@ -87,7 +87,7 @@ public sealed class QuestTests : MainSceneTest
         Player.Wait(1.1);
         Assert.Equal(before + 50, Saved(quest).Count);
 
-        OpenCard(quest);
+        Player.OpenQuest(quest);
         Player.Tap(Panel.Close);
         Player.Tap(Screen.QuestButton);
         Assert.All(Player.FindAll<QuestCard>(), card => Assert.Equal(QUEST_REPEAT, card.Quest.QuestType));
@@ -115,7 +115,7 @@ public sealed class QuestTests : MainSceneTest
         // The coin offer borrows the open panel, which must still bring up the next mission when it closes.
         Quests.getCoinAfterAds();
         Player.Tap(Player.Find<ClearRewardPanel>().Close);
-        AssertSees("DoingQuest23");
+        Player.AssertSees("DoingQuest23");
         Assert.False(Screen.MissionBar.Claim.Active);
     }
 
@@ -159,12 +159,5 @@ public sealed class QuestTests : MainSceneTest
         return mission;
     }
 
-    private QuestData Saved(QuestInfo quest) => Player.Saved.GetQuestData().Single(row => row.QuestNo == quest.QuestNo);
-
-    private QuestCard OpenCard(QuestInfo quest)
-    {
-        Player.Tap(Screen.QuestButton);
-        Player.Tap(Panel.Tabs[quest.QuestType]);
-        return Player.Find<QuestCard>(card => card.Quest == quest);
-    }
+    private QuestData Saved(QuestInfo quest) => Player.SavedQuest(quest.QuestNo);
 }

@@ -1,6 +1,4 @@
 using System.Text.RegularExpressions;
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -9,9 +7,7 @@ public sealed partial class TutorialTests(Xunit.Abstractions.ITestOutputHelper o
 {
     private const double LongestTutorial = 15 * 60;
 
-    private static MainScreen Screen => MainScene.instance.Screen;
-
-    private static int Mission => MainGameManager.instance.getPlayerDataInteger(PLAYER_DOING_QUEST_NO);
+    private static int Mission => Account.getPlayerDataInteger(PLAYER_DOING_QUEST_NO);
 
     [Theory]
     [InlineData(1, false)]
@@ -48,7 +44,7 @@ public sealed partial class TutorialTests(Xunit.Abstractions.ITestOutputHelper o
     {
         using var player = AtMission(4);
 
-        player.Tap(Screen.Menu.ButtonOf(Screen.HeroList));
+        player.TapMenu(Screen.HeroList);
 
         Assert.False(Screen.HeroList.Active);
         Assert.Same(Screen.MissionBar.Claim, player.Find<GuidePointer>().Target);
@@ -67,7 +63,7 @@ public sealed partial class TutorialTests(Xunit.Abstractions.ITestOutputHelper o
         player.Hold(Screen.HeroList.Detail.LevelUp, seconds: 0.2);
         player.Wait(2);
 
-        Assert.Equal((false, 1), (Screen.HeroList.Active, HeroesManager.instance.getMaxHeroLevel()));
+        Assert.Equal((false, 1), (Screen.HeroList.Active, Heroes.getMaxHeroLevel()));
     }
 
     [Fact]
@@ -86,13 +82,13 @@ public sealed partial class TutorialTests(Xunit.Abstractions.ITestOutputHelper o
     public void ThePointerWaitsForAGridThatIsStillEmpty()
     {
         using var player = AtMission(4);
-        TakeReward(player);
+        player.ClaimMission();
 
-        player.Tap(Screen.Menu.ButtonOf(Screen.HeroList));
+        player.TapMenu(Screen.HeroList);
         player.Tap(player.FindAll<HeroCard>()[0]);
         Assert.False(player.Sees<GuidePointer>());
 
-        player.Tap(Screen.Menu.ButtonOf(Screen.Decks));
+        player.TapMenu(Screen.Decks);
         Assert.Same(Screen.Decks.Heroes.Children[1], player.Find<GuidePointer>().Target);
     }
 
@@ -101,8 +97,8 @@ public sealed partial class TutorialTests(Xunit.Abstractions.ITestOutputHelper o
     {
         using var player = AtMission(3, saved => saved.SetPlayerInt(PLAYER_SHOP_TREASURE, 1));
         DBManager.instance.DoingQuestInfoList[4].QuestGoal = int.MaxValue;
-        TakeReward(player);
-        player.Tap(Screen.Menu.ButtonOf(Screen.HeroList));
+        player.ClaimMission();
+        player.TapMenu(Screen.HeroList);
 
         DeckManager.instance.loadBattleHeroesList(DeckManager.CurrentDeck);
         player.Step();
@@ -112,12 +108,6 @@ public sealed partial class TutorialTests(Xunit.Abstractions.ITestOutputHelper o
 
     private static Player AtMission(int mission, Action<DataService>? prepare = null) =>
         Player.Grown(prepare + (saved => saved.SetPlayerInt(PLAYER_DOING_QUEST_NO, mission)));
-
-    private static void TakeReward(Player player)
-    {
-        player.Tap(Screen.MissionBar.Claim);
-        player.Tap(player.Find<ClearRewardPanel>().Close);
-    }
 
     /// <summary>What is in the way comes first, then what the hand points at. A text is dismissed only after that.</summary>
     private static Widget? NextToPress(Player player)

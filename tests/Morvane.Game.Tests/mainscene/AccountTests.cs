@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -18,7 +16,7 @@ public sealed class AccountTests : MainSceneTest
         Player.Wait(2);
 
         Assert.Equal(("1.23M", "1,234,567"), (Screen.TopBar.Coin.Text, Screen.TopBar.Crystal.Text));
-        Assert.Equal((1_234_567, 4), (Player.Saved.GetPlayerInt(PLAYER_CRYSTAL), Player.Saved.GetPlayerInt(PLAYER_ENEMY_COUNT)));
+        Assert.Equal((1_234_567, 4), (Player.SavedCrystals, Player.Saved.GetPlayerInt(PLAYER_ENEMY_COUNT)));
         Assert.NotEqual(1_234_567, Player.Saved.GetPlayerInt(PLAYER_COIN));
 
         Time.Scale = 1;
@@ -62,11 +60,11 @@ public sealed class AccountTests : MainSceneTest
         Assert.Equal((points + 15, keys + 3), (Account.LevelPoint, Held(ITEM_GEMSTONE_KEY)));
         var figures = Assert.Single(Player.FindAll<LevelUpPanel>()).Descendants().OfType<Label>().Select(label => label.Text);
         Assert.Superset(new HashSet<string> { "101", "300", "15", "3" }, figures.ToHashSet());
-        AssertSees("PropertyMaxUp");
-        AssertSees("OpenGemDungeon");
+        Player.AssertSees("PropertyMaxUp");
+        Player.AssertSees("OpenGemDungeon");
 
         Player.Wait(4.5);
-        AssertSees("WarnningMsg_44", 0);
+        Player.AssertSees("WarnningMsg_44", 0);
         Player.Wait(0.6);
         Assert.False(Player.Sees<LevelUpPanel>());
     }
@@ -108,9 +106,9 @@ public sealed class AccountTests : MainSceneTest
         Account.updateGamePlusPassive(eventBonus);
         var experience = Account.Expoint;
 
-        AssertGains(MainSpawnManager.instance.getStageCoin() * coinFactor, 0, () => Account.updateKillEnemy(isBonusEnemy));
+        AssertGains(Stage.getStageCoin() * coinFactor, 0, () => Account.updateKillEnemy(isBonusEnemy));
 
-        Assert.Equal(MainSpawnManager.instance.getStageExpoint() * experienceFactor, Account.Expoint - experience);
+        Assert.Equal(Stage.getStageExpoint() * experienceFactor, Account.Expoint - experience);
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -19,7 +17,7 @@ public sealed class AdvertOfferTests : MainSceneTest
         Assert.Equal(Texts.Format("WarnningMsg_23", 1, 5), CoinRow.Usage.Text);
 
         Player.Tap(CoinRow.Start);
-        AssertSees("WarnningMsg_25");
+        Player.AssertSees("WarnningMsg_25");
         Assert.Equal("4", Player.Saved.GetPlayerDataByNo(PLAYER_PASSIVE_GOLD)?.StrValue);
     }
 
@@ -39,23 +37,23 @@ public sealed class AdvertOfferTests : MainSceneTest
 
         Account.setPlayerDataInteger(PLAYER_PASSIVE_GOLD, 1);
         Player.WaitUntil(() => !Screen.BuffBadges[ADS_PASSIVE_COIN].Active, seconds: 5);
-        AssertSees("PassiveDisable_0");
+        Player.AssertSees("PassiveDisable_0");
         Assert.Equal(0, Player.Saved.GetPlayerInt(PLAYER_PASSIVE_GOLD));
 
         Player.Tap(Screen.BuffButton);
         Player.Tap(CoinRow.Start);
-        AssertSees("WarnningMsg_22");
+        Player.AssertSees("WarnningMsg_22");
     }
 
     [Fact]
     public void TheCoinOfferWaitsForABasicStageStaysUntilAnsweredAndThenStartsOver()
     {
         Begin();
-        MainSpawnManager.instance.RequestStage(BOSS_STAGE_CATEGORY, 0);
+        Stage.RequestStage(BOSS_STAGE_CATEGORY, 0);
         FastForward(1100);
         Assert.False(Screen.CoinOfferButton.Active);
 
-        MainSpawnManager.instance.RequestStage(BASIC_STAGE_CATEGORY, 0);
+        Stage.RequestStage(BASIC_STAGE_CATEGORY, 0);
         FastForward(45);
         Assert.True(Screen.CoinOfferButton.Active);
         FastForward(600);
@@ -72,7 +70,7 @@ public sealed class AdvertOfferTests : MainSceneTest
     public void TheCoinOfferPaysFifteenHundredKillsTripledByTheBuff()
     {
         Begin(saved => saved.SetPlayerInt(PLAYER_PASSIVE_GOLD, 600));
-        var amount = MainSpawnManager.instance.getStageCoin(BASIC_STAGE_CATEGORY, GrownAccount.Stage) * 1500 * 3;
+        var amount = Stage.getStageCoin(BASIC_STAGE_CATEGORY, GrownAccount.Stage) * 1500 * 3;
         QuestManager.instance.showCoinAdsTimer();
         Player.Tap(Screen.CoinOfferButton);
         Assert.True(Player.Sees(FormatNumber(amount)));

@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using Morvane.Services;
 using static Morvane.Game.GameValues;
 
@@ -20,7 +18,7 @@ public sealed class GameClockTests : MainSceneTest
 
         Assert.InRange(SecondsAheadOfServer, -2, 1);
         Player.Tap(Screen.OfflineButton);
-        AssertSees("Minute", 10);
+        Player.AssertSees("Minute", 10);
     }
 
     [Fact]
@@ -53,11 +51,11 @@ public sealed class GameClockTests : MainSceneTest
         Assert.Equal(0, Account.mGameInfoPlusPassive);
 
         Player.Wait(15);
-        Assert.Equal((2, 1.5f), (Account.mGameInfoPlusPassive, MainSpawnManager.instance.mGameSpeed));
+        Assert.Equal((2, 1.5f), (Account.mGameInfoPlusPassive, Stage.mGameSpeed));
         Assert.True(QuestManager.instance.isEnterEquipupDungeon());
 
         SleepUntil(new DateTime(2025, 3, 17, 6, 59, 40));
-        Assert.Equal((0, 1.3f), (Account.mGameInfoPlusPassive, MainSpawnManager.instance.mGameSpeed));
+        Assert.Equal((0, 1.3f), (Account.mGameInfoPlusPassive, Stage.mGameSpeed));
         Assert.False(QuestManager.instance.isEnterEquipupDungeon());
 
         SleepUntil(new DateTime(2025, 3, 17, 18, 0, 0));

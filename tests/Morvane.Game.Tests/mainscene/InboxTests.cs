@@ -1,7 +1,5 @@
 using System.Text.Json;
 using Morvane.Backend;
-using Morvane.Engine;
-using Morvane.Harness;
 using Morvane.Services;
 using static Morvane.Game.GameValues;
 
@@ -49,7 +47,7 @@ public sealed class InboxTests : MainSceneTest
         AssertGains(0, 0, () => Player.Tap(Rows[0].Receive));
         AssertGains(6_000_000_000, 0, () => Player.Tap(Rows[0].Receive));
 
-        AssertSees("WarnningMsg_47", 6_000_000_000);
+        Player.AssertSees("WarnningMsg_47", 6_000_000_000);
         Assert.Equal(Account.Coin, Player.Saved.GetPlayerInt(PLAYER_COIN));
         Assert.Equal(dice + 8, Held(ITEM_OPTION_DICE));
         Assert.DoesNotContain(Rows, row => row.Amount.Text == "2B");
@@ -89,11 +87,11 @@ public sealed class InboxTests : MainSceneTest
         Begin();
         Player.World.Backend.Operator.CreateCoupon("SPRING", new Gift("Item_22", 5));
         var before = (Held(7), Held(8), Held(9));
-        Player.Tap(OpenSettings().Coupon);
+        Player.Tap(Player.OpenSettings().Coupon);
         var panel = Player.Find<CouponPanel>();
 
         Player.Tap(panel.Redeem);
-        AssertSees("WarnningMsg_70");
+        Player.AssertSees("WarnningMsg_70");
         Assert.Equal(0, Player.Link.CountOf(Operations.RedeemCoupon));
 
         for (var attempt = 0; attempt < 2; attempt++)
@@ -102,8 +100,8 @@ public sealed class InboxTests : MainSceneTest
             Player.Tap(panel.Redeem);
         }
 
-        AssertSees("WarnningMsg_52", 5);
-        AssertSees("WarnningMsg_69");
+        Player.AssertSees("WarnningMsg_52", 5);
+        Player.AssertSees("WarnningMsg_69");
         Assert.Equal(before, (Held(7) - 1, Held(8) - 1, Held(9) - 1));
         Assert.Empty(panel.Code.Text);
     }

@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using Morvane.Services;
 using static Morvane.Game.GameValues;
 

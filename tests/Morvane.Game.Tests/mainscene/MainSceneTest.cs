@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -11,9 +9,7 @@ public abstract class MainSceneTest : IDisposable
 
     protected Player Player => mPlayer ?? throw new InvalidOperationException("The test has not begun.");
 
-    protected static MainGameManager Account => MainGameManager.instance;
     protected static SettingsManager Settings => SettingsManager.instance;
-    protected static MainScreen Screen => MainScene.instance.Screen;
 
     protected static (long Coin, long Crystal) Purse => (Account.Coin, Account.Crystal);
 
@@ -42,17 +38,6 @@ public abstract class MainSceneTest : IDisposable
         Player.Step(gameSeconds);
         Time.Scale = 1;
     }
-
-    protected SettingsPanel OpenSettings()
-    {
-        Player.Tap(Screen.TopBar.Settings);
-        return Player.Find<SettingsPanel>();
-    }
-
-    protected void AssertSees(string key, params object[] arguments) =>
-        Assert.True(Player.Sees(Texts.Format(key, arguments)), $"{key} is not among: {string.Join(" | ", Player.VisibleTexts())}");
-
-    protected static int Held(int itemNo) => ItemManager.instance.getItemDataCount(itemNo);
 
     protected static void AssertGains(long coins, long crystals, Action action)
     {

@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -34,11 +32,11 @@ public sealed class MainScreenTests : MainSceneTest
     {
         Begin();
         Press(Shop);
-        MainSpawnManager.instance.RequestStage(GOLD_STAGE_CATEGORY, 0);
+        Stage.RequestStage(GOLD_STAGE_CATEGORY, 0);
 
         Press(page);
 
-        AssertSees(refusal);
+        Player.AssertSees(refusal);
         Assert.Equal([Shop], OpenPages);
     }
 

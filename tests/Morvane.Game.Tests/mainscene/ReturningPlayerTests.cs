@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -42,7 +40,7 @@ public sealed class ReturningPlayerTests : MainSceneTest
     public void AfterMidnightTheSettingsOfferTheNewDayAndAStrayDayCountsAsTheFirst()
     {
         Begin(saved => saved.SetPlayerInt(PLAYER_LOGIN_COUNT, 99), start: new DateTime(2025, 3, 12, 23, 59, 40));
-        var settings = OpenSettings();
+        var settings = Player.OpenSettings();
         Player.Tap(settings.Calendar);
         Assert.False(Player.Find<DailyLoginPanel>().Receive.Interactable);
         Player.Tap(Player.Find<DailyLoginPanel>().Close);

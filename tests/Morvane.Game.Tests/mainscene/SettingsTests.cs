@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using Morvane.Services;
 using static Morvane.Game.GameValues;
 
@@ -14,17 +12,17 @@ public sealed class SettingsTests : MainSceneTest
     {
         Begin();
         Assert.True(IsMusicPlaying);
-        OpenSettings();
+        Player.OpenSettings();
         Player.FindAll<SettingSwitch>().ForEach(Player.Tap);
         Assert.False(IsMusicPlaying);
 
         ComeBack();
-        var panel = OpenSettings();
+        var panel = Player.OpenSettings();
 
         Assert.Equal([false, false, false, false, false], Player.FindAll<SettingSwitch>().Select(toggle => toggle.IsOn));
         Assert.DoesNotContain(Player.Sounds, clip => clip.StartsWith("Music/") || clip.StartsWith("Effect/"));
 
-        MainSpawnManager.instance.RequestStage(GOLD_STAGE_CATEGORY, 0);
+        Stage.RequestStage(GOLD_STAGE_CATEGORY, 0);
         Player.Tap(panel.Music);
         Assert.Equal("Music/Boss", Player.Sounds[^1]);
     }
@@ -33,7 +31,7 @@ public sealed class SettingsTests : MainSceneTest
     public void TheLinksOpenTheServerSetsPages()
     {
         Begin();
-        var panel = OpenSettings();
+        var panel = Player.OpenSettings();
         foreach (var link in new[] { panel.Terms, panel.Privacy, panel.Community })
             Player.Tap(link);
 
@@ -45,20 +43,20 @@ public sealed class SettingsTests : MainSceneTest
     public void TheSaveButtonWorksOnceAMinute()
     {
         Begin();
-        var panel = OpenSettings();
+        var panel = Player.OpenSettings();
         FastForward(70);
         Player.Tap(panel.Save);
         Player.WaitUntil(() => Player.Sees(Texts.Get("WarnningMsg_74")), seconds: 2);
 
         Player.Tap(panel.Save);
-        AssertSees("MoreTimeServer");
+        Player.AssertSees("MoreTimeServer");
     }
 
     [Fact]
     public void EcoModeIsSilentCoversALevelUpAndEndsOnlyWithAFullHold()
     {
         Begin();
-        Player.Tap(OpenSettings().EcoMode);
+        Player.Tap(Player.OpenSettings().EcoMode);
         var eco = Player.Find<EcoModePanel>();
         Player.Sounds.Clear();
         Account.openLevelUpPanel(1);

@@ -1,4 +1,3 @@
-using Morvane.Harness;
 using Morvane.Services;
 using static Morvane.Game.GameValues;
 
@@ -63,7 +62,7 @@ public sealed class ChatTests : OnlineTest
         player.Wait(1.2);
 
         Assert.Equal(["second"], Messages(player));
-        AssertSees(player, "WarnningMsg_88");
+        player.AssertSees("WarnningMsg_88");
         Assert.Equal("third", player.Find<ChatPanel>().Input.Text);
     }
 

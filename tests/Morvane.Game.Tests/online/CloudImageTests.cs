@@ -1,7 +1,5 @@
 using System.Text;
 using System.Text.Json.Nodes;
-using Morvane.Engine;
-using Morvane.Harness;
 using Morvane.Services;
 using static Morvane.Game.GameValues;
 
@@ -82,7 +80,7 @@ public sealed class CloudImageTests : OnlineTest
         if (damage == "row twice")
             player.Tap(player.Find<CloudConflictPanel>().Load);
 
-        AssertSees(player, "CloudDamagedElsewhere");
+        player.AssertSees("CloudDamagedElsewhere");
         Assert.Equal((LOGIN_ERROR_NETWORK, false), (player.Find<ErrorMenu>().Number, player.Find<ErrorMenu>().PlayOn.Active));
         Assert.Equal((before, true), (ImageOf(player), Preferences.HasKey(SYS_DECK_NO)));
     }
@@ -99,7 +97,7 @@ public sealed class CloudImageTests : OnlineTest
         Save(player);
         player.Restart();
 
-        Assert.Equal(GrownAccount.Level, MainGameManager.instance.Level);
+        Assert.Equal(GrownAccount.Level, Account.Level);
     }
 
     [Theory]

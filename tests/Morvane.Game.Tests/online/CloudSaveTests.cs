@@ -1,7 +1,4 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
-using Morvane.Engine;
-using Morvane.Harness;
 using Morvane.Services;
 using static Morvane.Game.GameValues;
 
@@ -113,10 +110,10 @@ public sealed class CloudSaveTests : OnlineTest
         var player = Grown();
         Time.Scale = 20;
         player.Wait(4);
-        player.Tap(Screen.TopBar.Settings);
+        player.OpenSettings();
         player.Tap(player.Find<SettingsPanel>().Save);
         player.Wait(0.2);
-        AssertSees(player, "WarnningMsg_74");
+        player.AssertSees("WarnningMsg_74");
 
         player.Wait(3);
         Save(player);
@@ -131,7 +128,7 @@ public sealed class CloudSaveTests : OnlineTest
         var setup = new PlayerSetup { World = world, Server = server };
         var first = Player.New(setup);
         Save(first);
-        MainGameManager.instance.Crystal = 4_321;
+        Account.Crystal = 4_321;
 
         server.DiesAt = Operations.CommitSavedGame.Name;
         Save(first);
@@ -146,48 +143,5 @@ public sealed class CloudSaveTests : OnlineTest
         second.WaitUntil(second.Sees<CloudConflictPanel>);
         second.Tap(second.Find<CloudConflictPanel>().Load);
         Assert.Equal(4_321, second.Saved.GetPlayerInt(PLAYER_CRYSTAL));
-    }
-
-    /// <summary>The real server program, killed as a chosen request is about to reach it.</summary>
-    private sealed class MortalServer : IBackendLink
-    {
-        private readonly DirectoryInfo mFolder = Directory.CreateTempSubdirectory("morvane-");
-        private ServerProcess? mProcess;
-        private HttpLink mLink;
-
-        public MortalServer() => Revive();
-
-        public string? DiesAt { get; set; }
-
-        /// <summary>None, so that the game waits for each answer and plays the same way every time.</summary>
-        public Uri? Address => null;
-
-        [MemberNotNull(nameof(mLink))]
-        public void Revive()
-        {
-            mLink?.Dispose();
-            mProcess = new ServerProcess("--data", mFolder.FullName);
-            (mLink, DiesAt) = (new HttpLink(mProcess.Address, TimeSpan.FromSeconds(30)), null);
-        }
-
-        public WireAnswer Send(WireRequest request)
-        {
-            if (request.Operation == DiesAt)
-                Kill();
-            return mLink.Send(request);
-        }
-
-        public void Dispose()
-        {
-            Kill();
-            mLink.Dispose();
-            mFolder.Delete(recursive: true);
-        }
-
-        private void Kill()
-        {
-            mProcess?.Dispose();
-            mProcess = null;
-        }
     }
 }

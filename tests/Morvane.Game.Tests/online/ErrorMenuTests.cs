@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using Morvane.Services;
 using static Morvane.Game.GameValues;
 
@@ -110,7 +108,7 @@ public sealed class ErrorMenuTests : OnlineTest
 
         player.Link.Fail(Operations.RefreshToken);
         Online.loadPostList();
-        AssertSees(player, "WarnningMsg_66");
+        player.AssertSees("WarnningMsg_66");
         player.Wait(29);
         Assert.Equal((4, false), (player.Link.CountOf(Operations.RefreshToken), player.Sees<ErrorMenu>()));
         player.Wait(1);
@@ -132,7 +130,7 @@ public sealed class ErrorMenuTests : OnlineTest
         player.Link.Mend();
         player.Tap(player.Find<ErrorMenu>().Button);
         player.Wait(0.2);
-        Assert.Equal((false, MainSpawnManager.instance.mGameSpeed), (player.Sees<ErrorMenu>(), Time.Scale));
+        Assert.Equal((false, Stage.mGameSpeed), (player.Sees<ErrorMenu>(), Time.Scale));
     }
 
     [Fact]

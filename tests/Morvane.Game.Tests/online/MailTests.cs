@@ -1,5 +1,4 @@
 using Morvane.Backend;
-using Morvane.Harness;
 using Morvane.Services;
 
 namespace Morvane.Game.Tests;
@@ -27,10 +26,10 @@ public sealed class MailTests : OnlineTest
 
         player.Link.Fail(Operations.ReceivePost, times: 1);
         player.Tap(player.FindAll<InboxRow>()[0].Receive);
-        Assert.Equal((true, GrownAccount.Crystals), (player.Sees("Thank you"), MainGameManager.instance.Crystal));
+        Assert.Equal((true, GrownAccount.Crystals), (player.Sees("Thank you"), Account.Crystal));
 
         player.Tap(player.FindAll<InboxRow>()[0].Receive);
-        Assert.Equal((false, GrownAccount.Crystals + 150), (player.Sees("Thank you"), MainGameManager.instance.Crystal));
+        Assert.Equal((false, GrownAccount.Crystals + 150), (player.Sees("Thank you"), Account.Crystal));
     }
 
     [Fact]
@@ -38,7 +37,7 @@ public sealed class MailTests : OnlineTest
     {
         World.Backend.Operator.CreateCoupon("SPRING", new Gift("Reward_0", 70, ItemCount: 3));
         var player = Grown();
-        player.Tap(Screen.TopBar.Settings);
+        player.OpenSettings();
         player.Tap(player.Find<SettingsPanel>().Coupon);
 
         for (var attempt = 0; attempt < 2; attempt++)
@@ -47,7 +46,7 @@ public sealed class MailTests : OnlineTest
             player.Tap(player.Find<CouponPanel>().Redeem);
         }
 
-        Assert.Equal(GrownAccount.Crystals + 70, MainGameManager.instance.Crystal);
-        AssertSees(player, "WarnningMsg_69");
+        Assert.Equal(GrownAccount.Crystals + 70, Account.Crystal);
+        player.AssertSees("WarnningMsg_69");
     }
 }

@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using Morvane.Services;
 
 namespace Morvane.Game.Tests;
@@ -10,7 +8,6 @@ public abstract class OnlineTest : IDisposable
     protected World World { get; } = new();
 
     protected static PermManager Online => PermManager.instance;
-    protected static MainScreen Screen => MainScene.instance.Screen;
 
     public void Dispose()
     {
@@ -42,14 +39,8 @@ public abstract class OnlineTest : IDisposable
     {
         player.Wait(1);
         Assert.Equal(number, Assert.Single(player.FindAll<ErrorMenu>()).Number);
-        AssertSees(player, $"ErrorMsgTitle_{number}");
+        player.AssertSees($"ErrorMsgTitle_{number}");
         Assert.Equal(0, Time.Scale);
-    }
-
-    protected static void AssertSees(Player player, string key)
-    {
-        player.Runtime.MakeCurrent();
-        Assert.True(player.Sees(Texts.Get(key)), $"{key} is not among: {string.Join(" | ", player.VisibleTexts())}");
     }
 
     protected PlayerSetup Setup(string language = "en", string nickname = "Aster") =>

@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using Morvane.Services;
 using static Morvane.Game.GameValues;
 
@@ -105,12 +103,12 @@ public sealed class RankTests : OnlineTest
         player.Saved.ChangeStage(EQUIPUP_STAGE_CATEGORY, stage => stage.BestScore = 300);
         player.Link.Fail(Operations.GetOwnRank);
         player.EnterMainScene();
-        Assert.Equal(300, MainSpawnManager.instance.getBestScoreByCategory(EQUIPUP_STAGE_CATEGORY));
+        Assert.Equal(300, Stage.getBestScoreByCategory(EQUIPUP_STAGE_CATEGORY));
 
         player.Link.Mend();
         player.Restart(away: TimeSpan.FromDays(6));
 
-        Assert.Equal(0, MainSpawnManager.instance.getBestScoreByCategory(EQUIPUP_STAGE_CATEGORY));
+        Assert.Equal(0, Stage.getBestScoreByCategory(EQUIPUP_STAGE_CATEGORY));
         Assert.Equal(0, player.Saved.GetStageDataByNo(EQUIPUP_STAGE_CATEGORY)?.BestScore);
         Assert.Equal("Weekly Reward 1st", Assert.Single(Online.mPostDataList).title);
     }
@@ -134,9 +132,9 @@ public sealed class RankTests : OnlineTest
         player.Tap(player.Find<RankPanel>().Close);
 
         player.Restart();
-        player.Tap(Screen.Menu.ButtonOf(Screen.Dungeons));
+        player.TapMenu(Screen.Dungeons);
         player.Tap(Screen.Dungeons.KeyInfo);
-        AssertSees(player, "KeyConts_5");
+        player.AssertSees("KeyConts_5");
         player.Tap(player.Find<DungeonKeyInfoPanel>().Close);
         Assert.False(player.Sees<DungeonKeyInfoPanel>());
     }

@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using Morvane.Services;
 using static Morvane.Game.GameValues;
 
@@ -57,7 +55,7 @@ public sealed class StartUpTests : OnlineTest
         player.Tap(agreement.AgreeToAll);
         player.Tap(agreement.Privacy.Box);
         player.Tap(agreement.Start);
-        AssertSees(player, "NeedAllAgree");
+        player.AssertSees("NeedAllAgree");
 
         player.Tap(agreement.Privacy.Caption);
         player.Tap(agreement.Start);
@@ -79,8 +77,8 @@ public sealed class StartUpTests : OnlineTest
 
         player.ChooseNickname(name);
 
-        AssertSees(player, "NeedChangeMsg");
-        AssertSees(player, "MustMsg");
+        player.AssertSees("NeedChangeMsg");
+        player.AssertSees("MustMsg");
         Assert.Equal(0, player.Link.CountOf(Operations.SetNickname));
     }
 
@@ -91,15 +89,15 @@ public sealed class StartUpTests : OnlineTest
         var panel = player.SignIn().Nickname;
         player.Type(panel.Field, "EightChr");
         player.Tap(panel.Check);
-        AssertSees(player, "SuccessMsg");
+        player.AssertSees("SuccessMsg");
 
         player.Type(panel.Field, "EightCh");
         player.Tap(panel.Confirm);
-        AssertSees(player, "MustMsg");
+        player.AssertSees("MustMsg");
 
         player.Link.Fail(Operations.SetNickname);
         player.ChooseNickname("Ab");
-        AssertSees(player, "FailChangeNickname");
+        player.AssertSees("FailChangeNickname");
         Assert.True(panel.Active);
     }
 
@@ -153,7 +151,7 @@ public sealed class StartUpTests : OnlineTest
         var player = Launch();
         player.Link.IsDown = true;
         player.Wait(10);
-        AssertSees(player, "WarnningMsg_65");
+        player.AssertSees("WarnningMsg_65");
         Assert.False(player.Sees<Dialog>());
 
         player.Back();

@@ -1,5 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -25,7 +23,7 @@ public sealed class AdvertSummonTests
 
         player.WaitUntil(() => offer.Rest.Text == "59:55", seconds: 7);
         player.Tap(offer);
-        Assert.True(player.Sees(Texts.Get("WarnningMsg_28")));
+        player.AssertSees("WarnningMsg_28");
         Assert.False(player.Sees<AdvertCard>());
     }
 
@@ -39,7 +37,7 @@ public sealed class AdvertSummonTests
 
         player.Restart(away: TimeSpan.FromMinutes(61));
         player.Tap(player.OpenShop(ShopSteps.ResourcesTab).Resources.AdvertPlace);
-        Assert.True(player.Sees(Texts.Get("WarnningMsg_27")));
+        player.AssertSees("WarnningMsg_27");
     }
 
     [Fact]
@@ -68,7 +66,7 @@ public sealed class AdvertSummonTests
         player.Tap(offer);
 
         AdmobManager.instance.ShowAd(ADS_ID_SUMMON_HERO);
-        Assert.True(player.Sees(Texts.Get("TryLaterAgain")));
+        player.AssertSees("TryLaterAgain");
         player.Wait(4.8);
         Assert.True(player.Sees<AdvertCard>());
         player.Wait(0.3);
@@ -85,7 +83,7 @@ public sealed class AdvertSummonTests
         var offer = player.OpenSummon(SUMMON_HERO).Advert;
         AdmobManager.instance.DestroyAd();
         player.Tap(offer);
-        Assert.True(player.Sees(Texts.Get("TryLaterAgain")));
+        player.AssertSees("TryLaterAgain");
 
         player.Wait(2);
         Time.Scale = 0;
@@ -106,7 +104,7 @@ public sealed class AdvertSummonTests
         var offer = player.OpenSummon(SUMMON_HERO).Advert;
         MorvaneGame.Services.Adverts.Presenter = null;
         player.Tap(offer);
-        Assert.True(player.Sees(Texts.Get("TryLaterAgain")));
+        player.AssertSees("TryLaterAgain");
 
         MorvaneGame.Services.Adverts.Presenter = new AdvertPresenter();
         player.Tap(offer);

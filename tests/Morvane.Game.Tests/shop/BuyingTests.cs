@@ -1,4 +1,3 @@
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -49,7 +48,7 @@ public sealed class BuyingTests
         foreach (var button in new[] { order.Buy, order.Minus, order.Plus })
             player.Tap(button);
 
-        Assert.True(player.Sees(Texts.Get(refusal)));
+        player.AssertSees(refusal);
         Assert.Equal((miles, held), (player.SavedMiles, player.SavedItems(ITEM_EQUIPUP_STONE)));
     }
 
@@ -59,7 +58,7 @@ public sealed class BuyingTests
         using var player = Player.Grown();
         var products = DBManager.instance.InAppItemInfoList;
         var page = player.OpenShop(ShopSteps.ResourcesTab).Resources;
-        var (coins, stones) = (MainGameManager.instance.Coin, player.SavedItems(ITEM_EQUIPUP_STONE));
+        var (coins, stones) = (Account.Coin, player.SavedItems(ITEM_EQUIPUP_STONE));
         var levelCoins = 2_400_000 + DBManager.instance.GameInfoList[GAMEINFO_SHOP_COIN].AsInt() * (GrownAccount.Level - 59);
         products[10].itemName = "Item_1";
 
@@ -68,7 +67,7 @@ public sealed class BuyingTests
 
         Assert.Equal(GrownAccount.Crystals - products[7].ShopPrice - products[9].ShopPrice, player.SavedCrystals);
         Assert.Equal(stones + int.Parse(products[9].itemCount), player.SavedItems(ITEM_EQUIPUP_STONE));
-        Assert.True(player.Sees(Texts.Format("WarnningMsg_47", levelCoins)));
+        player.AssertSees("WarnningMsg_47", levelCoins);
         Assert.True(player.Saved.GetPlayerInt(PLAYER_COIN) >= coins + levelCoins);
     }
 
@@ -85,7 +84,8 @@ public sealed class BuyingTests
 
         Assert.Equal((4_999, 4_999), (player.SavedCrystals, player.SavedItems(ITEM_OPTION_DICE)));
         Assert.Equal(charges + 2, player.SavedItems(ITEM_HELP_STOP));
-        Assert.True(player.Sees(Texts.Get("WarnningMsg_0")) && player.Sees(Texts.Get("WarnningMsg_37")));
+        player.AssertSees("WarnningMsg_0");
+        player.AssertSees("WarnningMsg_37");
     }
 
     private static MileSelItemPanel Choose(Player player, int mileNo)

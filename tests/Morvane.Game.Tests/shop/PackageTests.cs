@@ -1,4 +1,3 @@
-using Morvane.Harness;
 using Morvane.Services;
 using static Morvane.Game.GameValues;
 
@@ -22,7 +21,7 @@ public sealed class PackageTests
         Assert.Empty(IAPManager.instance.getIapPostDataList());
 
         Take(player, Free);
-        Assert.True(player.Sees(Texts.Get("IAPFree")));
+        player.AssertSees("IAPFree");
         Assert.DoesNotContain(Free, Offered(player));
         player.Restart();
 
@@ -138,9 +137,9 @@ public sealed class PackageTests
     {
         if (player.Sees<ShopPanel>())
             player.CloseShop();
-        player.Tap(MainScene.instance.Screen.MailButton);
+        player.Tap(Screen.MailButton);
         var inbox = player.Find<InboxPanel>();
-        var title = player.Find<Engine.Label>(label => label.Text == Texts.Get(productId));
+        var title = player.Find<Label>(label => label.Text == Texts.Get(productId));
         player.Tap(inbox.Rows.Single(title.IsWithin).Receive);
 
         var cards = player.TakeCards();

@@ -1,4 +1,3 @@
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -38,7 +37,7 @@ public sealed class SummonTests
         player.Tap(player.OpenSummon(SUMMON_HERO).Buttons[1]);
         ShopManager.instance.runLottoHero(2);
 
-        Assert.True(player.Sees(Texts.Get("WarnningMsg_0")));
+        player.AssertSees("WarnningMsg_0");
         Assert.False(player.Sees<ShopResultPanel>());
         Assert.Equal(999, player.SavedCrystals);
     }

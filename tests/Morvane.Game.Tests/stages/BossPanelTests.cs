@@ -1,4 +1,3 @@
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -16,7 +15,7 @@ public sealed class BossPanelTests : StagesTest
         Assert.Equal((BASIC_STAGE_CATEGORY, GrownAccount.Stage + 1), Running);
 
         AwaitStage();
-        Stages.onClickBasicStage(2);
+        Stage.onClickBasicStage(2);
         AwaitStage();
         Assert.Equal("Best Stage 121\nCurrent Stage 3", Player.OpenBossPanel().Progress.Text);
     }
@@ -39,7 +38,7 @@ public sealed class BossPanelTests : StagesTest
         for (var stageNo = GrownAccount.Stage; stageNo < GrownAccount.Stage + 2; stageNo++)
         {
             AwaitStage();
-            var deckNo = 3 - Stages.mBossStageInfo[stageNo].StageType % 6;
+            var deckNo = 3 - Stage.mBossStageInfo[stageNo].StageType % 6;
             var leader = ListText.Ints(Player.Saved.GetDeckData().Single(deck => deck.DeckNo == deckNo).HeroDeckList)[0];
             Assert.Equal(((BOSS_STAGE_CATEGORY, stageNo), leader), (Running, DeckManager.instance.mHeroDeckList[0]));
             BeatBoss();
@@ -51,13 +50,13 @@ public sealed class BossPanelTests : StagesTest
     {
         Begin();
         var panel = Player.OpenBossPanel();
-        Stages.onClickBasicStage();
+        Stage.onClickBasicStage();
         Player.Tap(panel.Continuous);
         AwaitStage();
 
         Player.Tap(panel.Challenge);
         BeatBoss();
-        Assert.Equal(BASIC_STAGE_CATEGORY, Stages.mStageCategory);
+        Assert.Equal(BASIC_STAGE_CATEGORY, Stage.mStageCategory);
     }
 
     [Fact]
@@ -65,12 +64,12 @@ public sealed class BossPanelTests : StagesTest
     {
         Begin();
         var panel = Player.OpenBossPanel();
-        Stages.Enabled = true;
+        Stage.Enabled = true;
         Player.EnterStage(ADVENTURE_STAGE_CATEGORY, 3);
 
         Player.Tap(panel.Continuous);
-        AssertSees("InBattleOther");
-        Assert.Equal(((ADVENTURE_STAGE_CATEGORY, 3), false), (Running, Stages.mIsContinueBoss));
+        Player.AssertSees("InBattleOther");
+        Assert.Equal(((ADVENTURE_STAGE_CATEGORY, 3), false), (Running, Stage.mIsContinueBoss));
     }
 
     [Fact]
@@ -86,15 +85,15 @@ public sealed class BossPanelTests : StagesTest
         Assert.True(panel.UseDecks.IsOn);
 
         Player.Tap(panel.Continuous);
-        AssertSees("WarnningMsg_55");
-        Assert.Equal((lastStage, false, false), (Running, panel.UseDecks.IsOn, Stages.mIsContinueBossDeck));
+        Player.AssertSees("WarnningMsg_55");
+        Assert.Equal((lastStage, false, false), (Running, panel.UseDecks.IsOn, Stage.mIsContinueBossDeck));
     }
 
     private void BeatBoss()
     {
         AwaitStage();
-        var stageNo = Stages.mStageNo;
-        Player.KillUntil(() => Stages.mStageNo != stageNo);
+        var stageNo = Stage.mStageNo;
+        Player.KillUntil(() => Stage.mStageNo != stageNo);
         DismissLevelUps();
     }
 }

@@ -1,4 +1,3 @@
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -91,7 +90,7 @@ public sealed class DungeonEntryTests : StagesTest
 
         Player.Type(door.Counter.Field, "99999999999");
         Player.Tap(door.Start);
-        Assert.Equal((4, "4", 0), (Stages.mSelectedDungeonCount, door.Counter.Field.Text, Keys(PROMOTION_STAGE_CATEGORY)));
+        Assert.Equal((4, "4", 0), (Stage.mSelectedDungeonCount, door.Counter.Field.Text, Keys(PROMOTION_STAGE_CATEGORY)));
     }
 
     [Theory]
@@ -102,9 +101,9 @@ public sealed class DungeonEntryTests : StagesTest
     public void TheFinalTrialNeedsAHeroReadyForItsLastPromotion(int cardLevel, int spareCards, bool isLetIn)
     {
         Begin();
-        var heroes = HeroesManager.instance.mHeroesDataList.Values.ToList();
+        var heroes = Heroes.mHeroesDataList.Values.ToList();
         heroes.ForEach(hero => hero.ExLevel = 0);
-        (heroes[^1].ExLevel, heroes[^1].ExPoint) = (cardLevel, HeroesManager.instance.getExLevelTotal(17) + spareCards);
+        (heroes[^1].ExLevel, heroes[^1].ExPoint) = (cardLevel, Heroes.getExLevelTotal(17) + spareCards);
 
         var door = Player.OpenCountPanel(PROMOTION_STAGE_CATEGORY, FinalTrial);
         if (isLetIn)
@@ -120,7 +119,7 @@ public sealed class DungeonEntryTests : StagesTest
     public void TheEnhanceDungeonKeepsItsHours(string time, string closedByOperator, bool isLetIn)
     {
         Begin(start: DateTime.Parse(time));
-        Stages.mGameInfo[GAMEINFO_EQUIPUP_ENTRANCE].Data = closedByOperator;
+        Stage.mGameInfo[GAMEINFO_EQUIPUP_ENTRANCE].Data = closedByOperator;
 
         var door = Player.OpenCountPanel(EQUIPUP_STAGE_CATEGORY);
         if (isLetIn)
@@ -140,7 +139,7 @@ public sealed class DungeonEntryTests : StagesTest
 
         // Either way, no page is left behind that would keep the next list from being built.
         if (opens)
-            Player.Tap(Stages.mDungeonCountPanel.Close);
+            Player.Tap(Stage.mDungeonCountPanel.Close);
         Player.OpenDungeon(PROMOTION_STAGE_CATEGORY);
         Assert.True(Player.Sees<PromotionStageRow>());
     }
@@ -162,7 +161,7 @@ public sealed class DungeonEntryTests : StagesTest
     {
         Begin();
         var door = Player.OpenCountPanel(GOLD_STAGE_CATEGORY);
-        Stages.onClickBasicStage();
+        Stage.onClickBasicStage();
         Player.Tap(door.Start);
         Assert.Equal((Home, 2, true), (Running, Keys(GOLD_STAGE_CATEGORY), door.Active));
     }
@@ -172,15 +171,15 @@ public sealed class DungeonEntryTests : StagesTest
     {
         Begin();
         Player.OpenDungeon(GROWTH_STAGE_CATEGORY);
-        Player.Tap(Stages.mStagePanel.Continue);
+        Player.Tap(Stage.mStagePanel.Continue);
         Player.Tap(Player.FindAll<GrowthStageRow>()[0].Enter);
-        Player.Tap(Stages.mDungeonCountPanel.Start);
+        Player.Tap(Stage.mDungeonCountPanel.Start);
 
         FinishRunHolding(keys: 1);
         Assert.Equal(((GROWTH_STAGE_CATEGORY, 1), 0), (Running, Keys(GROWTH_STAGE_CATEGORY)));
 
         FinishRunHolding(keys: 0);
-        AssertSees("WarnningMsg_31");
+        Player.AssertSees("WarnningMsg_31");
         AwaitStage();
         Assert.Equal(Home, Running);
         Player.WaitUntil(() => Player.Enemies().Count > 0);
@@ -203,7 +202,7 @@ public sealed class DungeonEntryTests : StagesTest
     {
         var keys = Keys(category);
         Player.Tap(door.Start);
-        AssertSees(message);
+        Player.AssertSees(message);
         Assert.Equal((Home, keys, true), (Running, Keys(category), door.Active));
         Assert.Equal([0, 0, 0], EntriesCounted);
     }

@@ -1,12 +1,10 @@
-using Morvane.Engine;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
 
 public sealed class StageListTests : StagesTest
 {
-    private static StageListPanel List => Stages.mStagePanel;
+    private static StageListPanel List => Stage.mStagePanel;
 
     private static (bool Previous, bool Next) PageButtons => (List.Previous.Active, List.Next.Active);
 
@@ -36,7 +34,7 @@ public sealed class StageListTests : StagesTest
     public void TheDetailShowsWhatAKillAndAMinutePay(int clearTime, int killsPerMinute, string dropsPerMinute)
     {
         BeginWith(BASIC_STAGE_CATEGORY, row => row.ClearTime = clearTime);
-        Stages.mBasicStageInfo[GrownAccount.Stage] = Stages.mBasicStageInfo[GrownAccount.Stage] with
+        Stage.mBasicStageInfo[GrownAccount.Stage] = Stage.mBasicStageInfo[GrownAccount.Stage] with
         {
             CountPerCycle = "10,10,10",
             ItemNo = "0,1",
@@ -62,9 +60,9 @@ public sealed class StageListTests : StagesTest
     {
         Begin();
         foreach (var (stageNo, type) in new[] { 1, 2, 1, 1 }.Index())
-            Stages.mBasicStageInfo[stageNo] = Stages.mBasicStageInfo[stageNo] with { StageType = type };
+            Stage.mBasicStageInfo[stageNo] = Stage.mBasicStageInfo[stageNo] with { StageType = type };
 
-        Assert.Equal([1, 1, 2, 3], Enumerable.Range(0, 4).Select(Stages.getStageNameNo));
+        Assert.Equal([1, 1, 2, 3], Enumerable.Range(0, 4).Select(Stage.getStageNameNo));
     }
 
     [Fact]
@@ -78,9 +76,9 @@ public sealed class StageListTests : StagesTest
         var promised = rows[1].Rewards.Children.OfType<Amount>().Select(amount => amount.Text).ToList();
 
         Player.Tap(rows[1].Enter);
-        Player.Tap(Stages.mDungeonCountPanel.Close);
+        Player.Tap(Stage.mDungeonCountPanel.Close);
         Player.Tap(rows[1].Enter);
-        Player.Tap(Stages.mDungeonCountPanel.Start);
+        Player.Tap(Stage.mDungeonCountPanel.Start);
         FinishRun();
 
         Assert.Equal(promised, RewardsShown());
@@ -90,8 +88,8 @@ public sealed class StageListTests : StagesTest
     public void APromotionDetailShowsItsDropAndItsClearReward()
     {
         Begin();
-        Stages.mItemStageInfo[0].RewardProb = 150;
-        Stages.mItemStageInfo[1].RewardItem = -1;
+        Stage.mItemStageInfo[0].RewardProb = 150;
+        Stage.mItemStageInfo[1].RewardItem = -1;
         Player.OpenDungeon(PROMOTION_STAGE_CATEGORY);
         var rows = Player.FindAll<PromotionStageRow>();
         Assert.Equal((true, false, (false, false)), (rows[0].Reward.Active, rows[1].Reward.Active, PageButtons));
@@ -116,20 +114,20 @@ public sealed class StageListTests : StagesTest
         Assert.Equal(("Growth Dungeon 32", Texts.Get("WarnningMsg_89")), (locked[0].Title.Text, locked[0].Lock.Reason.Text));
 
         Player.Tap(List.Continue);
-        Assert.True(Stages.mIsDungeonContinue);
+        Assert.True(Stage.mIsDungeonContinue);
         Player.Tap(List.Previous);
-        Assert.Equal(("Growth Dungeon 13", false, false), (FirstRow, Stages.mIsDungeonContinue, List.Continue.IsOn));
+        Assert.Equal(("Growth Dungeon 13", false, false), (FirstRow, Stage.mIsDungeonContinue, List.Continue.IsOn));
     }
 
     [Fact]
     public void PagingPastTheChartStaysOnThePageShown()
     {
         BeginWith(GROWTH_STAGE_CATEGORY, row => row.MaxStageNo = 24);
-        while (Stages.mGrowthStageInfo.Count > 24)
-            Stages.mGrowthStageInfo.RemoveAt(24);
+        while (Stage.mGrowthStageInfo.Count > 24)
+            Stage.mGrowthStageInfo.RemoveAt(24);
 
         Player.OpenDungeon(GROWTH_STAGE_CATEGORY);
-        AssertSees("AllStagesCleared");
+        Player.AssertSees("AllStagesCleared");
         Player.Tap(List.Previous);
         Player.Tap(List.Next);
 
@@ -141,9 +139,9 @@ public sealed class StageListTests : StagesTest
     {
         Begin();
         Player.OpenStageList();
-        Stages.onClickBossStage();
+        Stage.onClickBossStage();
         AwaitStage();
-        Player.KillUntil(() => Stages.mStageNo > GrownAccount.Stage);
+        Player.KillUntil(() => Stage.mStageNo > GrownAccount.Stage);
         DismissLevelUps();
 
         Player.Tap(List.Previous);

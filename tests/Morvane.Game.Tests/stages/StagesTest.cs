@@ -1,4 +1,3 @@
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -6,9 +5,7 @@ namespace Morvane.Game.Tests;
 /// <summary>A grown account in front of the stage panels. The battle stands still until a test lets it go on.</summary>
 public abstract class StagesTest : MainSceneTest
 {
-    protected static MainSpawnManager Stages => MainSpawnManager.instance;
-
-    protected static (int Category, int StageNo) Running => (Stages.mStageCategory, Stages.mStageNo);
+    protected static (int Category, int StageNo) Running => (Stage.mStageCategory, Stage.mStageNo);
 
     protected static (int Category, int StageNo) Home => (BASIC_STAGE_CATEGORY, GrownAccount.Stage);
 
@@ -21,15 +18,15 @@ public abstract class StagesTest : MainSceneTest
     /// <summary>Lets the battle go on, until the stage that was asked for is built.</summary>
     protected void AwaitStage()
     {
-        Stages.Enabled = true;
-        Player.WaitUntil(() => Stages.mStageStep != GAME_STEP_FINISH);
+        Stage.Enabled = true;
+        Player.WaitUntil(() => Stage.mStageStep != GAME_STEP_FINISH);
     }
 
     /// <summary>Kills whatever comes until the dungeon pays.</summary>
     protected ClearRewardPanel FinishRun()
     {
         AwaitStage();
-        Player.KillUntil(() => Stages.mClearRewardPanel is not null, seconds: 600);
+        Player.KillUntil(() => Stage.mClearRewardPanel is not null, seconds: 600);
         DismissLevelUps();
         return Player.Find<ClearRewardPanel>();
     }

@@ -1,4 +1,3 @@
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
@@ -22,15 +21,15 @@ public sealed class SweepTests : StagesTest
         Assert.False(Player.Sees<SweepPanel>());
         Assert.Equal(("0", Home), (Player.Find<DungeonCountPanel>().Held.Text, Running));
 
-        Player.Tap(Stages.mDungeonCountPanel.Sweep);
-        AssertSees("WarnningMsg_17");
+        Player.Tap(Stage.mDungeonCountPanel.Sweep);
+        Player.AssertSees("WarnningMsg_17");
     }
 
     [Fact]
     public void BuffsAndTheEventHourMultiplyASweep()
     {
         Begin(saved => saved.SetPlayerInt(PLAYER_PASSIVE_STONE, 900), start: DateTime.Parse("2025-06-07 18:10"));
-        Stages.setBestScoreByCategory(EQUIPUP_STAGE_CATEGORY, 40);
+        Stage.setBestScoreByCategory(EQUIPUP_STAGE_CATEGORY, 40);
         var stones = Held(ITEM_EQUIPUP_STONE);
         var sweep = OpenSweep(EQUIPUP_STAGE_CATEGORY);
 
@@ -49,11 +48,11 @@ public sealed class SweepTests : StagesTest
         var row = Player.FindAll<GrowthStageRow>()[3];
         var promised = row.Reward.Text;
         Player.Tap(row.Enter);
-        Player.Tap(Stages.mDungeonCountPanel.Start);
+        Player.Tap(Stage.mDungeonCountPanel.Start);
 
         var reward = FinishRun();
         var paid = RewardsShown().Single();
-        Assert.Equal(promised, FormatDouble(Stages.getBestScoreByCategory(GROWTH_STAGE_CATEGORY)));
+        Assert.Equal(promised, FormatDouble(Stage.getBestScoreByCategory(GROWTH_STAGE_CATEGORY)));
         Player.Tap(reward.Close);
         AwaitStage();
 
@@ -68,7 +67,7 @@ public sealed class SweepTests : StagesTest
         OpenSweep(GROWTH_STAGE_CATEGORY);
         var before = Account.Expoint;
 
-        Stages.onSweepDungeon(GROWTH_STAGE_CATEGORY, 0);
+        Stage.onSweepDungeon(GROWTH_STAGE_CATEGORY, 0);
 
         Assert.True(Account.Expoint > before);
         Assert.Equal(Account.Expoint, Player.Saved.GetPlayerInt(PLAYER_EXPOINT));
@@ -102,7 +101,7 @@ public sealed class SweepTests : StagesTest
         Player.Type(sweep.Counter.Field, typed);
         AssertGains(coins: 0, crystals: 0, () => Player.Tap(sweep.Sweep));
 
-        AssertSees("WarnningMsg_75");
+        Player.AssertSees("WarnningMsg_75");
         Assert.Equal(("0", keys, false), (sweep.Counter.Field.Text, Keys(INFINITE_STAGE_CATEGORY), Player.Sees<ClearRewardPanel>()));
     }
 
@@ -113,7 +112,7 @@ public sealed class SweepTests : StagesTest
     {
         Begin();
         Player.Tap(Player.OpenCountPanel(category).Sweep);
-        AssertSees(message);
+        Player.AssertSees(message);
         Assert.False(Player.Sees<SweepPanel>());
     }
 
@@ -121,10 +120,10 @@ public sealed class SweepTests : StagesTest
     public void TheClosedEnhanceDungeonCannotBeSwept()
     {
         Begin(start: DateTime.Parse("2025-06-02 03:00"));
-        Stages.setBestScoreByCategory(EQUIPUP_STAGE_CATEGORY, 40);
+        Stage.setBestScoreByCategory(EQUIPUP_STAGE_CATEGORY, 40);
         var stones = Held(ITEM_EQUIPUP_STONE);
         Player.Tap(OpenSweep(EQUIPUP_STAGE_CATEGORY).Sweep);
-        AssertSees("EquipupNoEnter0");
+        Player.AssertSees("EquipupNoEnter0");
         Assert.Equal((stones, 2), (Held(ITEM_EQUIPUP_STONE), Keys(EQUIPUP_STAGE_CATEGORY)));
     }
 
@@ -132,12 +131,12 @@ public sealed class SweepTests : StagesTest
     public void PromotionStagesAreSweptOneByOne()
     {
         BeginWith(PROMOTION_STAGE_CATEGORY, row => row.BestScore = 0b10);
-        var prize = Stages.mItemStageInfo[1].RewardItem;
+        var prize = Stage.mItemStageInfo[1].RewardItem;
         var (prizes, keys) = (Held(prize), Keys(PROMOTION_STAGE_CATEGORY));
 
-        Stages.onOpenSweepDungeon(PROMOTION_STAGE_CATEGORY, 2);
-        AssertSees("WarnningMsg_16");
-        Stages.onOpenSweepDungeon(PROMOTION_STAGE_CATEGORY, 1);
+        Stage.onOpenSweepDungeon(PROMOTION_STAGE_CATEGORY, 2);
+        Player.AssertSees("WarnningMsg_16");
+        Stage.onOpenSweepDungeon(PROMOTION_STAGE_CATEGORY, 1);
         Player.Tap(Player.Find<SweepPanel>().Sweep);
 
         Assert.Equal((prizes + 3, keys - 3), (Held(prize), Keys(PROMOTION_STAGE_CATEGORY)));

@@ -1,6 +1,4 @@
 using System.Security.Cryptography;
-using Morvane.Engine;
-using Morvane.Harness;
 
 namespace Morvane.Game.Tests;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Morvane.Engine;
-
 namespace Morvane.Game.Tests;
 
 public sealed class WidgetTests : IDisposable

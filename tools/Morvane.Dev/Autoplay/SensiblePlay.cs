@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Morvane.Harness;
 
 namespace Morvane.Dev;
 

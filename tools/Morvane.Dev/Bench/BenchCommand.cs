@@ -50,8 +50,7 @@ internal sealed class BenchCommand : IDevCommand
     private static Measurement? TakeApart(string name)
     {
         string[] arguments = [typeof(BenchCommand).Assembly.Location, "bench", "--only", name, "--json"];
-        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })
-            ?? throw new InvalidOperationException("dotnet did not start.");
+        using var process = Programs.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true });
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         return process.ExitCode == 0 ? JsonSerializer.Deserialize<Dictionary<string, Measurement>>(output, JsonStyle)?[name] : null;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Morvane.Engine;
 using SkiaSharp;
 
 namespace Morvane.Dev;

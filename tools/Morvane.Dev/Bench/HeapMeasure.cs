@@ -1,6 +1,3 @@
-using Morvane.Game;
-using Morvane.Harness;
-
 namespace Morvane.Dev;
 
 /// <summary>The live heap after ten hours of auto battle, against that after one. The player looks in on the pages now and then.</summary>
@@ -40,7 +37,7 @@ internal sealed class HeapMeasure : IMeasure
 
     private static void LookIn(Player player)
     {
-        foreach (var button in MainScene.instance.Screen.Menu.Buttons.Where(player.CanReach))
+        foreach (var button in Screen.Menu.Buttons.Where(player.CanReach))
         {
             player.Tap(button);
             player.DrawNowhere();

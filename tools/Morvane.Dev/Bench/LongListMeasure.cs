@@ -1,6 +1,3 @@
-using Morvane.Engine;
-using Morvane.Game;
-using Morvane.Harness;
 using SkiaSharp;
 using static Morvane.Game.GameValues;
 

@@ -1,6 +1,3 @@
-using Morvane.Engine;
-using Morvane.Game;
-using Morvane.Harness;
 using SkiaSharp;
 using static Morvane.Game.GameValues;
 
@@ -42,8 +39,6 @@ internal sealed class PanelMeasure : IMeasure
     };
 
     public string Name => "panel_vs_frame";
-
-    private static MainScreen Screen => MainScene.instance.Screen;
 
     public Measurement Take()
     {

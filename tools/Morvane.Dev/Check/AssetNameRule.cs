@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Morvane.Engine;
 
 namespace Morvane.Dev;
 

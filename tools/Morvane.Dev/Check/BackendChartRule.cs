@@ -1,5 +1,4 @@
 using Morvane.Backend;
-using Morvane.Game;
 
 namespace Morvane.Dev;
 

@@ -1,8 +1,5 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
-using Morvane.Engine;
-using Morvane.Game;
-using Morvane.Harness;
 
 namespace Morvane.Dev;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Morvane.Game;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Dev;
@@ -42,8 +39,6 @@ internal sealed class BattleGallery : IGallery
         new("battle-hot-time", player => AfterBanner(player, () => ShowHotTime(player))),
     ];
 
-    private static MainSpawnManager Stage => MainSpawnManager.instance;
-
     private static Shot Dungeon(string name, int category, int stageNo, double seconds = 12) => new($"battle-{name}", player =>
     {
         player.Tap(Stage.Hud.AutoButton);
@@ -59,8 +54,7 @@ internal sealed class BattleGallery : IGallery
 
     private static void WatchFirstShot(Player player)
     {
-        player.Tap(player.Find<DailyLoginPanel>().Receive);
-        player.Tap(player.Find<DailyLoginPanel>().Close);
+        player.TakeDailyGift();
         player.Tap(player.Find<GuideTextBox>().Confirm);
         player.WaitUntil(() => Stage.mKilledEnemyCount > 2 && player.Sees<BulletBehavior>());
     }

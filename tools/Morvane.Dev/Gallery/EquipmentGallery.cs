@@ -1,5 +1,3 @@
-using Morvane.Game;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Dev;
@@ -33,15 +31,13 @@ internal sealed class EquipmentGallery : IGallery
         new("equipment-treasure-book", player => OpenBook(player, player.OpenEquipment(Wizard, TREASURE_TYPE_CLOTHES))),
     ];
 
-    private static Func<PlayerSetup, Player> WithSpares(int level, int fails = 0) => setup => Player.Grown(setup with
-    {
-        Prepare = saved => saved.Rebuild<TreasureData>(piece =>
+    private static Func<PlayerSetup, Player> WithSpares(int level, int fails = 0) =>
+        Shot.GrownWith(saved => saved.Rebuild<TreasureData>(piece =>
         {
             if (piece.HeroNo < 0)
                 (piece.Level, piece.FailCount) = (level, fails);
             return piece;
-        }),
-    });
+        }));
 
     private static EquipmentPanel OpenSpare(Player player, int grade)
     {

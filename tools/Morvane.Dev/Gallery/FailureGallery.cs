@@ -1,5 +1,3 @@
-using Morvane.Game;
-using Morvane.Harness;
 using Morvane.Services;
 
 namespace Morvane.Dev;

@@ -1,6 +1,3 @@
-using Morvane.Game;
-using Morvane.Harness;
-
 namespace Morvane.Dev;
 
 /// <summary>The hero list with its three tabs, and all that opens from a hero.</summary>
@@ -14,8 +11,8 @@ internal sealed class HeroGallery : IGallery
 
     public IEnumerable<Shot> Shots =>
     [
-        new("hero-list", OpenList),
-        new("hero-list-locked", OnHero(Unowned)) { Begin = With(HoldOnlyCards) },
+        new("hero-list", player => player.OpenPage(List)),
+        new("hero-list-locked", OnHero(Unowned)) { Begin = Shot.GrownWith(HoldOnlyCards) },
         new("hero-detail", OnHero(Veteran)),
         new("hero-detail-unequipped", OnHero(Unequipped, () => Detail.Stats.SwitchDisplay, () => Detail.Stage.GradeUp)) { Settle = 0.25 },
         new("hero-level-up", OnHero(Novice, () => Detail.LevelUp)) { Settle = 0.25 },
@@ -25,21 +22,24 @@ internal sealed class HeroGallery : IGallery
         new("hero-options", OnHero(Veteran, () => Detail.Options) + (player => player.Tap(player.Find<OptionPanel>().Rows[1]))),
         new("hero-options-empty", OnHero(Novice, () => Detail.Options) + (player => player.Tap(Texts.Format("OptionSet", 2)))),
         new("hero-options-question", OnHero(Veteran, () => Detail.Options) + (_ => HeroesManager.instance.showNotiOptionChange(4))),
-        new("hero-promotion", AskToPromote) { Begin = With(ReadyToPromote) },
+        new("hero-promotion", AskToPromote) { Begin = Shot.GrownWith(ReadyToPromote) },
         new("hero-promotion-result", AskToPromote + (player => player.Tap(player.Find<PromotionPanel>().Confirm)))
         {
-            Begin = With(ReadyToPromote),
+            Begin = Shot.GrownWith(ReadyToPromote),
         },
         new("hero-promotion-tiers", ExplainPromotion),
         new("hero-promotion-needs", ExplainPromotion + (player => player.Tap(player.Find<PromotionInfoPanel>().Steps[2]))),
-        new("hero-properties", OnTab(1)),
-        new("hero-properties-reset", OnTab(1) + (player => player.Tap(List.Properties.Reset))),
-        new("hero-presets", OnTab(2)) { Begin = With(saved => saved.SetPlayerInt(GameValues.PLAYER_PRESET_SELECT, 1)) },
-        new("hero-preset-name", OnTab(2) + (player => player.Tap(player.Find<PresetRow>().Save))),
-        new("hero-account-status", player => player.Tap(MainScene.instance.Screen.TopBar.Profile)),
+        new("hero-properties", OnTab(HeroSteps.PropertiesTab)),
+        new("hero-properties-reset", OnTab(HeroSteps.PropertiesTab) + (player => player.Tap(List.Properties.Reset))),
+        new("hero-presets", OnTab(HeroSteps.PresetsTab))
+        {
+            Begin = Shot.GrownWith(saved => saved.SetPlayerInt(GameValues.PLAYER_PRESET_SELECT, 1)),
+        },
+        new("hero-preset-name", OnTab(HeroSteps.PresetsTab) + (player => player.Tap(player.Find<PresetRow>().Save))),
+        new("hero-account-status", player => player.Tap(Screen.TopBar.Profile)),
     ];
 
-    private static HeroListPanel List => MainScene.instance.Screen.HeroList;
+    private static HeroListPanel List => Screen.HeroList;
 
     private static HeroDetailPanel Detail => List.Detail;
 
@@ -47,33 +47,18 @@ internal sealed class HeroGallery : IGallery
 
     private static Action<Player> ExplainPromotion => OnHero(Novice, () => Detail.Stats.ExplainPromotion);
 
-    private static void OpenList(Player player) => player.Tap(MainScene.instance.Screen.Menu.Buttons[0]);
+    private static Action<Player> OnTab(int tab) => player => player.OpenHeroTab(tab);
 
-    private static Action<Player> OnTab(int tab) => player =>
+    private static Action<Player> OnHero(int heroNo, params Func<Widget>[] taps) => player =>
     {
-        OpenList(player);
-        player.Tap(List.Tabs[tab]);
-    };
-
-    private static Action<Player> OnHero(int heroNo, params Func<Engine.Widget>[] taps) => player =>
-    {
-        OpenList(player);
-        player.Tap(player.Find<HeroCard>(card => card.HeroNo == heroNo));
+        player.OpenHero(heroNo);
         foreach (var target in taps)
             player.Tap(target());
     };
 
-    private static Func<PlayerSetup, Player> With(Action<DataService> prepare) => setup => Player.Grown(setup with { Prepare = prepare });
-
     private static void HoldOnlyCards(DataService saved) =>
-        Change(saved, Unowned, hero => (hero.Own, hero.HeroLevel, hero.ExLevel, hero.ExPoint) = (0, 0, 0, 12));
+        saved.ChangeHero(Unowned, hero => (hero.Own, hero.HeroLevel, hero.ExLevel, hero.ExPoint) = (0, 0, 0, 12));
 
-    private static void ReadyToPromote(DataService saved) => Change(saved, Promotable, hero => (hero.ExLevel, hero.ExPoint) = (11, 1_200));
-
-    private static void Change(DataService saved, int heroNo, Action<HeroesData> change)
-    {
-        var hero = saved.GetHeroesData().Single(row => row.HeroNo == heroNo);
-        change(hero);
-        saved.Update(hero);
-    }
+    private static void ReadyToPromote(DataService saved) =>
+        saved.ChangeHero(Promotable, hero => (hero.ExLevel, hero.ExPoint) = (11, 1_200));
 }

@@ -1,5 +1,3 @@
-using Morvane.Game;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Dev;
@@ -12,38 +10,35 @@ internal sealed class InventoryGallery : IGallery
     public IEnumerable<Shot> Shots =>
     [
         new("items-all", player => SelectItem(player, ITEM_DRAGON_SCALES)),
-        new("items-empty", player => OpenItems(player)) { Begin = With(saved => saved.DeleteItemDataAll()) },
+        new("items-empty", player => player.OpenPage(Screen.Items)) { Begin = Shot.GrownWith(saved => saved.DeleteItemDataAll()) },
         new("items-sell", player => player.Tap(SelectItem(player, ITEM_GEM_FIRE).Sell)),
         new("items-use", player => player.Tap(SelectItem(player, ITEM_DUNGEON_KEYS).Use)),
         new("items-recipes", player => SelectRecipe(player)),
         new("items-combine", player => player.Tap(SelectRecipe(player).Combine)),
-        new("deck-page", player => player.Tap(OpenDecks(player).Tiles.First(tile => tile.HeroNo >= 0))),
-        new("deck-slot-picker", player => player.Tap(OpenDecks(player).Heroes.Children.OfType<OwnedHeroCard>().ElementAt(10))),
-        new("deck-name", player => player.Tap(OpenDecks(player).Rename)),
+        new("deck-page", player => player.Tap(player.OpenPage(Screen.Decks).Tiles.First(tile => tile.HeroNo >= 0))),
+        new("deck-slot-picker", player =>
+            player.Tap(player.OpenPage(Screen.Decks).Heroes.Children.OfType<OwnedHeroCard>().ElementAt(10))),
+        new("deck-name", player => player.Tap(player.OpenPage(Screen.Decks).Rename)),
         .. new[] { "heroes", "attributes", "range", "tips" }
             .Select((name, tab) => new Shot($"deck-help-{name}", player => OpenHelp(player, tab))),
         new("deck-attributes", _ => DeckManager.instance.onOpenAttributePanel()),
-        new("quests-daily", player => ClaimFirst(player, QUEST_DAILY)) { Begin = With(AdvanceQuests), Settle = 3 },
-        new("quests-repeat", player => ClaimFirst(player, QUEST_REPEAT)) { Begin = With(AdvanceQuests), Settle = 0.25 },
-        new("quests-achievements", player => OpenQuests(player, QUEST_ACHIVE)) { Begin = With(AdvanceQuests) },
-        new("mission-collapsed", player => player.Tap(Screen.MissionBar.Collapse)) { Begin = With(ReachMission) },
-        new("mission-reward", player => player.Tap(Screen.MissionBar.Claim)) { Begin = With(ReachMission) },
+        new("quests-daily", player => ClaimFirst(player, QUEST_DAILY)) { Begin = Shot.GrownWith(AdvanceQuests), Settle = 3 },
+        new("quests-repeat", player => ClaimFirst(player, QUEST_REPEAT)) { Begin = Shot.GrownWith(AdvanceQuests), Settle = 0.25 },
+        new("quests-achievements", player => player.OpenQuests(QUEST_ACHIVE)) { Begin = Shot.GrownWith(AdvanceQuests) },
+        new("mission-collapsed", player => player.Tap(Screen.MissionBar.Collapse)) { Begin = Shot.GrownWith(ReachMission) },
+        new("mission-reward", player => player.Tap(Screen.MissionBar.Claim)) { Begin = Shot.GrownWith(ReachMission) },
         new("guide-welcome", _ => { }) { Begin = AtMission(0) },
         new("guide-restart", _ => { }) { Begin = AtMission(5) },
         new("guide-goal", player => player.WaitUntil(() => Screen.MissionBar.Claim.Active)) { Begin = AtMission(0) },
-        new("guide-menu", TakeReward) { Begin = AtMission(4) },
+        new("guide-menu", player => player.ClaimMission()) { Begin = AtMission(4) },
         new("guide-deck", player =>
         {
-            TakeReward(player);
-            OpenDecks(player);
+            player.ClaimMission();
+            player.OpenPage(Screen.Decks);
         }) { Begin = AtMission(4) },
     ];
 
-    private static MainScreen Screen => MainScene.instance.Screen;
-
-    private static Func<PlayerSetup, Player> With(Action<DataService> prepare) => setup => Player.Grown(setup with { Prepare = prepare });
-
-    private static Func<PlayerSetup, Player> AtMission(int mission) => With(saved =>
+    private static Func<PlayerSetup, Player> AtMission(int mission) => Shot.GrownWith(saved =>
     {
         saved.SetPlayerInt(PLAYER_DOING_QUEST_NO, mission);
         saved.SetPlayerInt(PLAYER_ENEMY_COUNT, 0);
@@ -63,53 +58,29 @@ internal sealed class InventoryGallery : IGallery
         return quest;
     });
 
-    private static ItemListPanel OpenItems(Player player)
-    {
-        player.Tap(Screen.Menu.ButtonOf(Screen.Items));
-        return Screen.Items;
-    }
-
     private static ItemDetail SelectItem(Player player, int itemNo)
     {
-        player.Tap(OpenItems(player).Items.Children.OfType<ItemTile>().First(tile => tile.ItemNo == itemNo));
+        player.Tap(player.OpenPage(Screen.Items).Items.Children.OfType<ItemTile>().First(tile => tile.ItemNo == itemNo));
         return Screen.Items.Detail;
     }
 
     private static ItemDetail SelectRecipe(Player player)
     {
-        ItemManager.instance.onUseItem(ITEM_GEM_EARTH, ItemManager.instance.getItemDataCount(ITEM_GEM_EARTH));
-        player.Tap(OpenItems(player).Tabs[CombinationTab]);
+        ItemManager.instance.onUseItem(ITEM_GEM_EARTH, Held(ITEM_GEM_EARTH));
+        player.Tap(player.OpenPage(Screen.Items).Tabs[CombinationTab]);
         player.Tap(player.FindAll<RecipeCard>()[1].Result);
         return Screen.Items.Detail;
     }
 
-    private static DeckPanel OpenDecks(Player player)
-    {
-        player.Tap(Screen.Menu.ButtonOf(Screen.Decks));
-        return Screen.Decks;
-    }
-
     private static void OpenHelp(Player player, int tab)
     {
-        player.Tap(OpenDecks(player).Information);
+        player.Tap(player.OpenPage(Screen.Decks).Information);
         player.Tap(player.Find<GameInformationPanel>().Tabs[tab]);
-    }
-
-    private static void OpenQuests(Player player, int type)
-    {
-        player.Tap(Screen.QuestButton);
-        player.Tap(MainScene.instance.Quests.Tabs[type]);
     }
 
     private static void ClaimFirst(Player player, int type)
     {
-        OpenQuests(player, type);
+        player.OpenQuests(type);
         player.Tap(player.FindAll<QuestCard>(card => card.Claim.Interactable)[0].Claim);
-    }
-
-    private static void TakeReward(Player player)
-    {
-        player.Tap(Screen.MissionBar.Claim);
-        player.Tap(player.Find<ClearRewardPanel>().Close);
     }
 }

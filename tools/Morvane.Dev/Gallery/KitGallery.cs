@@ -1,6 +1,3 @@
-using Morvane.Engine;
-using Morvane.Game;
-
 namespace Morvane.Dev;
 
 /// <summary>The basic pieces of the kit on one sheet, with a line in each of the four scripts.</summary>

@@ -1,6 +1,4 @@
 using Morvane.Backend;
-using Morvane.Game;
-using Morvane.Harness;
 using Morvane.Services;
 using static Morvane.Game.GameValues;
 
@@ -12,9 +10,9 @@ internal sealed class MainSceneGallery : IGallery
     public IEnumerable<Shot> Shots =>
     [
         new("main-loading", player => player.WaitUntil(player.Sees<LoadingCover>)) { Begin = Enter, Settle = 2 },
-        new("main-screen", player => player.Wait(8)) { Begin = With(saved => saved.SetPlayerInt(PLAYER_EXPOINT, 440_000)) },
-        new("main-screen-new", TakeFirstReward) { Begin = Player.New, Settle = 8 },
-        new("main-screen-busy", ShowEverything) { Begin = With(StartBuffs) },
+        new("main-screen", player => player.Wait(8)) { Begin = Shot.GrownWith(saved => saved.SetPlayerInt(PLAYER_EXPOINT, 440_000)) },
+        new("main-screen-new", player => player.TakeDailyGift()) { Begin = Player.New, Settle = 8 },
+        new("main-screen-busy", ShowEverything) { Begin = Shot.GrownWith(StartBuffs) },
         new("main-bonus-enemy", player => player.KillUntil(() => player.Enemies().Any(IsBonus))) { Settle = 0.7 },
         new("main-toasts", _ =>
         {
@@ -25,9 +23,9 @@ internal sealed class MainSceneGallery : IGallery
         new("main-level-up", _ => Account.Expoint += 2_000_000),
         new("main-buffs", player => player.Tap(Screen.BuffButton))
         {
-            Begin = With(saved => saved.SetPlayerInt(PLAYER_PASSIVE_EXPOINT, 900)),
+            Begin = Shot.GrownWith(saved => saved.SetPlayerInt(PLAYER_PASSIVE_EXPOINT, 900)),
         },
-        new("main-calendar", _ => { }) { Begin = With(saved => saved.SetPlayerInt(PLAYER_LOGIN_DATE, 0)) },
+        new("main-calendar", _ => { }) { Begin = Shot.GrownWith(saved => saved.SetPlayerInt(PLAYER_LOGIN_DATE, 0)) },
         new("main-offline", player =>
         {
             player.Restart(away: TimeSpan.FromHours(7));
@@ -35,12 +33,12 @@ internal sealed class MainSceneGallery : IGallery
             player.Wait(0.5);
         }),
         new("main-inbox", OpenFullInbox),
-        new("main-inbox-empty", player => player.Tap(Screen.MailButton)) { Begin = With(TakeDailyPost) },
+        new("main-inbox-empty", player => player.Tap(Screen.MailButton)) { Begin = Shot.GrownWith(TakeDailyPost) },
         new("main-coin-offer", OpenCoinOffer),
         new("main-coin-reward", _ => QuestManager.instance.getCoinAfterAds()),
-        new("main-settings", player => player.Tap(OpenSettings(player).AttackSounds)),
-        new("main-coupon", player => player.Tap(OpenSettings(player).Coupon)),
-        new("main-eco", player => player.Tap(OpenSettings(player).EcoMode)),
+        new("main-settings", player => player.Tap(player.OpenSettings().AttackSounds)),
+        new("main-coupon", player => player.Tap(player.OpenSettings().Coupon)),
+        new("main-eco", player => player.Tap(player.OpenSettings().EcoMode)),
         new("main-quit", player => player.Back()),
         new("main-quit-saving", _ =>
             SettingsManager.instance.showQuitSaveNotiPanel($"{Texts.Get("SavedDataQuit0")}\n{Texts.Get("SavedDataQuit1")}")),
@@ -51,12 +49,6 @@ internal sealed class MainSceneGallery : IGallery
             Account.showDeckUpdateNotification();
         }),
     ];
-
-    private static MainGameManager Account => MainGameManager.instance;
-
-    private static MainScreen Screen => MainScene.instance.Screen;
-
-    private static Func<PlayerSetup, Player> With(Action<DataService> prepare) => setup => Player.Grown(setup with { Prepare = prepare });
 
     private static bool IsBonus(Enemy enemy) => enemy.Template.Role == EnemyRole.Bonus;
 
@@ -74,7 +66,7 @@ internal sealed class MainSceneGallery : IGallery
     }
 
     private static void TakeDailyPost(DataService saved) =>
-        saved.SetPlayerInt(PLAYER_DAILY_POST_DATE, TimeToInt(Engine.Time.DeviceNow.AddDays(1)));
+        saved.SetPlayerInt(PLAYER_DAILY_POST_DATE, TimeToInt(Time.DeviceNow.AddDays(1)));
 
     private static void ShowEverything(Player player)
     {
@@ -82,13 +74,6 @@ internal sealed class MainSceneGallery : IGallery
         QuestManager.instance.showCoinAdsTimer();
         MainSpawnManager.instance.BeginDungeonRun(GEMSTONE_STAGE_CATEGORY, 0);
         player.Wait(20);
-    }
-
-    private static void TakeFirstReward(Player player)
-    {
-        var calendar = player.Find<DailyLoginPanel>();
-        player.Tap(calendar.Receive);
-        player.Tap(calendar.Close);
     }
 
     private static void OpenFullInbox(Player player)
@@ -104,11 +89,5 @@ internal sealed class MainSceneGallery : IGallery
     {
         QuestManager.instance.showCoinAdsTimer();
         player.Tap(Screen.CoinOfferButton);
-    }
-
-    private static SettingsPanel OpenSettings(Player player)
-    {
-        player.Tap(Screen.TopBar.Settings);
-        return player.Find<SettingsPanel>();
     }
 }

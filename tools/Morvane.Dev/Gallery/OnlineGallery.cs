@@ -1,5 +1,3 @@
-using Morvane.Game;
-using Morvane.Harness;
 using Morvane.Services;
 using static Morvane.Game.GameValues;
 
@@ -46,8 +44,6 @@ internal sealed class OnlineGallery : IGallery
         })
         { Begin = Korean },
     ];
-
-    private static MainScreen Screen => MainScene.instance.Screen;
 
     private static Player Korean(PlayerSetup setup) => Player.Grown(setup with { Language = "ko" });
 

@@ -1,6 +1,3 @@
-using Morvane.Game;
-using Morvane.Harness;
-
 namespace Morvane.Dev;
 
 internal sealed class PreviewGallery : IGallery

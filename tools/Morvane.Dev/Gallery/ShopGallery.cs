@@ -1,5 +1,3 @@
-using Morvane.Game;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Dev;
@@ -11,26 +9,26 @@ internal sealed class ShopGallery : IGallery
 
     public IEnumerable<Shot> Shots =>
     [
-        new("shop-summon", player => Open(player)) { Begin = WithSummonProgress },
-        new("shop-summon-archers", player => player.Tap(Open(player).Summons.ArcherTab)) { Begin = WithSummonProgress },
-        new("shop-advert", player => player.Tap(Open(player).Summons.HeroEntry.Advert)) { Settle = 2 },
+        new("shop-summon", player => player.OpenShop()) { Begin = WithSummonProgress },
+        new("shop-summon-archers", player => player.Tap(player.OpenShop().Summons.ArcherTab)) { Begin = WithSummonProgress },
+        new("shop-advert", player => player.Tap(player.OpenShop().Summons.HeroEntry.Advert)) { Settle = 2 },
         new("shop-result-1", player => Summon(player, SUMMON_HERO, button: 0)) { Begin = WithOneHero, Settle = 2 },
         new("shop-result-turning", player => Summon(player, SUMMON_TREASURE, button: 1)) { Begin = WithSummonProgress, Settle = 0.9 },
         new("shop-result-11", player => Summon(player, SUMMON_HERO, button: 1)) { Settle = AllTurned },
         new("shop-result-22", player => Summon(player, SUMMON_WEAPON, button: 2)) { Settle = AllTurned },
         new("shop-result-44", player => Summon(player, SUMMON_TREASURE, button: 3)) { Begin = WithSummonProgress, Settle = AllTurned },
         new("shop-result-items", _ => ShopManager.instance.onUseRandomItem(ITEM_DRAGON_SCALES, 40, 17, 1, 16, 1, 10)) { Settle = 2 },
-        new("shop-resources", player => player.Tap(Open(player).Tabs[1])),
-        new("shop-packages", player => player.Tap(Open(player).Tabs[2])),
+        new("shop-resources", player => player.OpenShop(ShopSteps.ResourcesTab)),
+        new("shop-packages", player => player.OpenShop(ShopSteps.PackagesTab)),
         new("shop-packages-empty", TakeAllPackages) { Settle = 3 },
         new("shop-inbox", OpenInboxWithPackages) { Settle = 3 },
         new("shop-delivery", ClaimPackage) { Settle = 3 },
-        new("shop-support", player => player.Tap(Open(player).Tabs[3])),
-        new("shop-mileage", player => player.Tap(Open(player).Mileage)),
+        new("shop-support", player => player.OpenShop(ShopSteps.SupportTab)),
+        new("shop-mileage", player => player.Tap(player.OpenShop().Mileage)),
         new("shop-mileage-item", player => ChooseArticle(player, mileNo: 7)),
         new("shop-mileage-hero", player => ChooseArticle(player, mileNo: 12)),
-        new("shop-odds-heroes", player => player.Tap(Open(player).Summons.HeroEntry.Odds)),
-        new("shop-odds-grades", player => player.Tap(Open(player).Summons.EntryOf(SUMMON_TREASURE).Odds)),
+        new("shop-odds-heroes", player => player.Tap(player.OpenShop().Summons.HeroEntry.Odds)),
+        new("shop-odds-grades", player => player.Tap(player.OpenShop().Summons.EntryOf(SUMMON_TREASURE).Odds)),
         new("shop-odds-options", _ => ProbabilityManager.instance.onOpenProbabilityPanel(PROB_TYPE_PROOPTION)),
         new("shop-odds-option-detail", player =>
         {
@@ -59,18 +57,11 @@ internal sealed class ShopGallery : IGallery
         }),
     });
 
-    private static ShopPanel Open(Player player)
-    {
-        player.Tap(Texts.Get("MainGame_4"));
-        return player.Find<ShopPanel>();
-    }
-
-    private static void Summon(Player player, int kind, int button) => player.Tap(Open(player).Summons.EntryOf(kind).Buttons[button]);
+    private static void Summon(Player player, int kind, int button) => player.Tap(player.OpenShop().Summons.EntryOf(kind).Buttons[button]);
 
     private static void TakeAllPackages(Player player)
     {
-        var shop = Open(player);
-        player.Tap(shop.Tabs[2]);
+        var shop = player.OpenShop(ShopSteps.PackagesTab);
         foreach (var _ in shop.Packages.Rows.ToList())
             player.Tap(shop.Packages.Rows.First());
     }
@@ -78,8 +69,8 @@ internal sealed class ShopGallery : IGallery
     private static void OpenInboxWithPackages(Player player)
     {
         TakeAllPackages(player);
-        player.Tap(Texts.Get("MainGame_4"));
-        player.Tap(MainScene.instance.Screen.MailButton);
+        player.CloseShop();
+        player.Tap(Screen.MailButton);
     }
 
     private static void ClaimPackage(Player player)
@@ -90,7 +81,7 @@ internal sealed class ShopGallery : IGallery
 
     private static void ChooseArticle(Player player, int mileNo)
     {
-        player.Tap(Open(player).Mileage);
+        player.Tap(player.OpenShop().Mileage);
         player.Tap(player.Find<MileItem>(article => article.MileNo == mileNo));
         player.Tap(player.Find<MileSelItemPanel>().Plus);
     }

@@ -1,5 +1,3 @@
-using Morvane.Game;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Dev;
@@ -20,10 +18,10 @@ internal sealed class StagesGallery : IGallery
             player.OpenStageList();
             player.Tap(player.Find<BasicStageRow>().Detail);
         }),
-        new("stages-dungeons", player => player.Tap(Screen.Menu.ButtonOf(Screen.Dungeons))),
+        new("stages-dungeons", player => player.TapMenu(Screen.Dungeons)),
         new("stages-dungeons-end", player =>
         {
-            player.Tap(Screen.Menu.ButtonOf(Screen.Dungeons));
+            player.TapMenu(Screen.Dungeons);
             player.Drag(Screen.Dungeons, new(0, -320));
         }),
         new("stages-adventure", player => player.OpenDungeon(ADVENTURE_STAGE_CATEGORY))
@@ -51,12 +49,10 @@ internal sealed class StagesGallery : IGallery
         }) { Begin = WithRecord },
     ];
 
-    private static MainScreen Screen => MainScene.instance.Screen;
-
     private static Func<PlayerSetup, Player> WithRecord => With(INFINITE_STAGE_CATEGORY, row => row.BestScore = 1_240);
 
     private static void OpenSweep(Player player) => player.Tap(player.OpenCountPanel(INFINITE_STAGE_CATEGORY).Sweep);
 
     private static Func<PlayerSetup, Player> With(int category, Action<StageData> change) =>
-        setup => Player.Grown(setup with { Prepare = saved => saved.ChangeStage(category, change) });
+        Shot.GrownWith(saved => saved.ChangeStage(category, change));
 }

@@ -1,6 +1,3 @@
-using Morvane.Engine;
-using Morvane.Game;
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Dev;

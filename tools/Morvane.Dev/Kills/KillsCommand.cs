@@ -1,9 +1,6 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using Morvane.Backend;
-using Morvane.Engine;
-using Morvane.Game;
-using Morvane.Harness;
 using SQLite;
 
 namespace Morvane.Dev;

@@ -1,5 +1,3 @@
-using Morvane.Game;
-using Morvane.Harness;
 using SQLite;
 using static Morvane.Game.GameValues;
 

@@ -1,6 +1,3 @@
-using Morvane.Game;
-using Morvane.Harness;
-
 namespace Morvane.Dev;
 
 /// <summary>The player file is the old account or the cloud's, never a mixture, and the next start ends on the cloud's.</summary>

@@ -1,7 +1,4 @@
 using System.Text;
-using Morvane.Engine;
-using Morvane.Game;
-using Morvane.Harness;
 using Morvane.Services;
 using static Morvane.Game.GameValues;
 

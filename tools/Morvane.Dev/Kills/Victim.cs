@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Morvane.Game;
-using Morvane.Harness;
 
 namespace Morvane.Dev;
 
@@ -15,7 +13,7 @@ internal sealed record Victim(MainObjectData Before, long Promised, TimeSpan? To
     {
         string[] arguments = [typeof(Victim).Assembly.Location, VictimCommand.Verb, ordeal.Name, folder, $"{seed}"];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardInput = true, RedirectStandardOutput = true };
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
+        using var process = Programs.Start(start);
         var image = process.StandardOutput.ReadLine() ?? throw new StepFailure("The game ended before its ordeal.");
 
         var listening = Task.Factory.StartNew(() => Listen(process.StandardOutput), TaskCreationOptions.LongRunning);

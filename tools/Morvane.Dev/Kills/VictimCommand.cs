@@ -1,7 +1,4 @@
 using System.CommandLine;
-using Morvane.Engine;
-using Morvane.Game;
-using Morvane.Harness;
 
 namespace Morvane.Dev;
 

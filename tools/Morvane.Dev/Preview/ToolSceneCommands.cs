@@ -1,7 +1,5 @@
 using System.CommandLine;
 using Morvane.Desktop;
-using Morvane.Engine;
-using Morvane.Game;
 
 namespace Morvane.Dev;
 

@@ -1,6 +1,3 @@
-using Morvane.Engine;
-using Morvane.Game;
-
 namespace Morvane.Dev;
 
 /// <summary>One widget for each kind of input, on a colour that can be looked for on the screen.</summary>

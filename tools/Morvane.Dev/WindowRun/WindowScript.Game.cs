@@ -1,6 +1,3 @@
-using Morvane.Engine;
-using Morvane.Game;
-
 namespace Morvane.Dev;
 
 // What is played.

@@ -1,7 +1,4 @@
-using System.Numerics;
 using System.Runtime.CompilerServices;
-using Morvane.Engine;
-using Morvane.Harness;
 
 namespace Morvane.Dev;
 

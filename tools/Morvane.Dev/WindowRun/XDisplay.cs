@@ -1,8 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
-using System.Numerics;
 using Morvane.Desktop;
-using Morvane.Engine;
 
 namespace Morvane.Dev;
 
@@ -68,7 +66,7 @@ internal sealed class XDisplay(string screenFile, string? name = null)
         var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true };
         if (name is not null)
             start.Environment["DISPLAY"] = name;
-        using var tool = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
+        using var tool = Programs.Start(start);
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         return tool.ExitCode == 0 ? output : throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed.");

@@ -3,8 +3,6 @@ namespace Morvane.Harness;
 // The ways through the bottom menu.
 internal sealed partial class Hands
 {
-    public MainScreen Screen => MainScene.instance.Screen;
-
     /// <summary>Opens a page of the bottom menu, unless it is open.</summary>
     public T Open<T>(T page)
         where T : Widget

@@ -5,12 +5,10 @@ namespace Morvane.Harness;
 /// <summary>What the running game's account has, as a player reads it off the screen.</summary>
 internal static class Holdings
 {
-    public static MainGameManager Account => MainGameManager.instance;
-
-    public static IEnumerable<HeroesData> Heroes => HeroesManager.instance.mHeroesDataList.Values.Where(hero => hero.Own > 0);
+    public static IEnumerable<HeroesData> OwnedHeroes => HeroesManager.instance.mHeroesDataList.Values.Where(hero => hero.Own > 0);
 
     /// <summary>The heroes worth growing, best first: as many as the deck has slots.</summary>
-    public static List<HeroesData> Team => [.. Heroes.OrderByDescending(BareStrength).ThenBy(hero => hero.HeroNo).Take(Slots)];
+    public static List<HeroesData> Team => [.. OwnedHeroes.OrderByDescending(BareStrength).ThenBy(hero => hero.HeroNo).Take(Slots)];
 
     /// <summary>The team's damage in a second, without skills and criticals.</summary>
     public static double Strength => Team.Sum(hero =>
@@ -30,12 +28,10 @@ internal static class Holdings
 
     public static HeroInfo InfoOf(HeroesData hero) => HeroesManager.instance.getHeroInfoByHeroNo(hero.HeroNo);
 
-    public static int CountOf(int itemNo) => ItemManager.instance.getItemDataCount(itemNo);
-
     public static StageData ProgressIn(int category) => MainSpawnManager.instance.mStageDataList[category];
 
     /// <summary>The hero that comes nearest to a mission's level, if one of its attribute is owned.</summary>
-    public static HeroesData? HeroFor(DoingQuestInfo mission) => Heroes
+    public static HeroesData? HeroFor(DoingQuestInfo mission) => OwnedHeroes
         .Where(hero => mission.QuestType == DOING_QUEST_HERO_LEVELUP
             || InfoOf(hero).Attr == mission.QuestType - DOING_QUEST_FIRE_HERO_LEVELUP)
         .MaxBy(hero => (hero.HeroLevel, BareStrength(hero)));

@@ -8,7 +8,7 @@ internal sealed partial class SensiblePlayer
 {
     private static bool IsInTutorial => MissionNo <= GuideScript.LastMission;
 
-    private bool IsMissionDone => mHands.Screen.MissionBar.Claim.Active;
+    private bool IsMissionDone => Screen.MissionBar.Claim.Active;
 
     /// <summary>A beginner does what the guide says, and nothing else.</summary>
     private void FollowTutorial()
@@ -29,7 +29,7 @@ internal sealed partial class SensiblePlayer
                 continue;
 
             mHands.GoToField();
-            mHands.Tap(mHands.Screen.MissionBar.Claim);
+            mHands.Tap(Screen.MissionBar.Claim);
             mHands.CloseReward();
         }
     }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Morvane.Backend;
-using Morvane.Harness;
 using Morvane.Services;
 
 namespace Morvane.Dev;

@@ -1,4 +1,3 @@
-using Morvane.Engine;
 using SkiaSharp;
 
 namespace Morvane.Dev;

@@ -1,5 +1,3 @@
-using Morvane.Engine;
-
 namespace Morvane.Dev;
 
 /// <summary>How many seconds of a <see cref="CrowdedBattle"/> pass in a real second when nothing is drawn.</summary>

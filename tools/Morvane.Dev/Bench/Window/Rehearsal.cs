@@ -1,30 +1,4 @@
-using System.Numerics;
-using Morvane.Engine;
-using Morvane.Game;
-using Morvane.Harness;
-
 namespace Morvane.Dev;
-
-/// <summary>A point of the canvas, and the colour that it has once what is expected there is shown.</summary>
-internal readonly record struct Landmark(Vector2 Point, Color Color)
-{
-    private const float Tolerance = 0.04f;
-
-    public void AwaitOn(XDisplay display)
-    {
-        var (point, expected) = this;
-        VirtualDesktop.Await(() => IsNear(display.ColorAt(point), expected), $"the colour {expected} at {point}");
-    }
-
-    public void ClickOn(XDisplay display)
-    {
-        AwaitOn(display);
-        display.Click(Point);
-    }
-
-    private static bool IsNear(Color seen, Color expected) =>
-        Math.Abs(seen.R - expected.R) < Tolerance && Math.Abs(seen.G - expected.G) < Tolerance && Math.Abs(seen.B - expected.B) < Tolerance;
-}
 
 /// <summary>
 /// The way through the game, found by playing it without a window. The real program carries no probe, so it is steered by its
@@ -40,7 +14,7 @@ internal sealed record Rehearsal(Landmark Start, Landmark Settings, Landmark Eco
         var start = Mark(player, player.SignIn().Start);
         player.EnterMainScene();
 
-        var settings = MainScene.instance.Screen.TopBar.Settings;
+        var settings = Screen.TopBar.Settings;
         var settingsMark = Mark(player, settings);
         player.Tap(settings);
 

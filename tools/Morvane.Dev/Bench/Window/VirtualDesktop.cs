@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Morvane.Engine;
 
 namespace Morvane.Dev;
 
@@ -21,7 +20,7 @@ internal sealed class VirtualDesktop : IDisposable
     public VirtualDesktop()
     {
         string[] options = ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", mFolder.FullName];
-        mServer = Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true });
+        mServer = Programs.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true });
         var complaints = mServer.StandardError.ReadToEndAsync();
         mName = ":" + (mServer.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"Xvfb failed: {complaints.Result}"));
     }
@@ -66,9 +65,6 @@ internal sealed class VirtualDesktop : IDisposable
         }
     }
 
-    private static Process Start(ProcessStartInfo start) =>
-        Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} did not start.");
-
     private WindowProgram Open(string project, params string[] arguments)
     {
         var assembly = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "publish", project, "release", project + ".dll");
@@ -80,7 +76,7 @@ internal sealed class VirtualDesktop : IDisposable
 
         Await(() => !ShowsPicture, "the last window to go");
         var watch = Stopwatch.StartNew();
-        var process = Start(start);
+        var process = Programs.Start(start);
         try
         {
             Await(() => process.HasExited ? throw new InvalidOperationException($"{project} ended early.") : ShowsPicture, project);

@@ -1,5 +1,3 @@
-using Morvane.Engine;
-
 namespace Morvane.Dev;
 
 /// <summary>The real game in its window, with a grown account that has been fighting for a while.</summary>

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Xml.Linq;
-using Morvane.Game;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Dev;

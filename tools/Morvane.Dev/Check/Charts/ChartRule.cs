@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Morvane.Game;
 
 namespace Morvane.Dev;
 

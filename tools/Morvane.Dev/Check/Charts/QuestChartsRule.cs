@@ -1,4 +1,3 @@
-using Morvane.Game;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Dev;

@@ -1,4 +1,3 @@
-using Morvane.Game;
 using static Morvane.Game.GameValues;
 using static Morvane.Game.ListText;
 

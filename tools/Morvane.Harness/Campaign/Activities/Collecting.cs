@@ -6,7 +6,7 @@ namespace Morvane.Harness;
 /// <summary>Taking what is there to be taken: the calendar, offline earnings, mail, quests, buffs and the coin offer.</summary>
 internal sealed class Collecting(Hands hands)
 {
-    private MainScreen Screen => hands.Screen;
+    private MainScreen Screen => Screen;
 
     public void TakeLoginReward()
     {

@@ -14,7 +14,7 @@ internal sealed class Crafting(Hands hands)
 
     private static IEnumerable<Recipe> Recipes => DBManager.instance.CombItemInfoList.Values.Select(row => new Recipe(row));
 
-    public static int MostOf(int itemNo) => Recipes.FirstOrDefault(recipe => recipe.Result == itemNo)?.MostFrom(CountOf) ?? 0;
+    public static int MostOf(int itemNo) => Recipes.FirstOrDefault(recipe => recipe.Result == itemNo)?.MostFrom(Held) ?? 0;
 
     public void SortOutBag()
     {
@@ -22,12 +22,12 @@ internal sealed class Crafting(Hands hands)
         foreach (var recipe in Recipes.Reverse().Where(recipe => !IsSkillStone(recipe.Result)))
             Make(recipe.Result, MostOf(recipe.Result));
 
-        foreach (var item in DBManager.instance.ItemInfoList.Values.Where(item => CountOf(item.ItemNo) > 0))
+        foreach (var item in DBManager.instance.ItemInfoList.Values.Where(item => Held(item.ItemNo) > 0))
         {
             if (item.Type == ITEM_TYPE_USE)
                 Use(item.ItemNo);
             else if (IsOnlyForSale(item))
-                Spend(item.ItemNo, hands.Screen.Items.Detail.Sell);
+                Spend(item.ItemNo, Screen.Items.Detail.Sell);
         }
     }
 
@@ -51,7 +51,7 @@ internal sealed class Crafting(Hands hands)
 
     private void Use(int itemNo)
     {
-        Spend(itemNo, hands.Screen.Items.Detail.Use);
+        Spend(itemNo, Screen.Items.Detail.Use);
         if (itemNo == ITEM_AUTO_OFFLINE_TWO)
             hands.Watch(hands.Player.Find<OfflineEarningsPanel>().Double);
         else
@@ -64,14 +64,14 @@ internal sealed class Crafting(Hands hands)
         hands.Tap(page.Items.Children.OfType<ItemTile>().Single(tile => tile.ItemNo == itemNo));
         hands.Tap(how);
         var notice = hands.Player.Find<ItemCountNotice>();
-        for (var count = Math.Min(CountOf(itemNo), MostAtATime); count > 1; count--)
+        for (var count = Math.Min(Held(itemNo), MostAtATime); count > 1; count--)
             hands.TapAgain(notice.Plus);
         hands.Tap(notice.Confirm);
     }
 
     private ItemListPanel OpenTab(int tab)
     {
-        var page = hands.Open(hands.Screen.Items);
+        var page = hands.Open(Screen.Items);
         hands.Tap(page.Tabs[tab]);
         return page;
     }

@@ -70,7 +70,7 @@ internal sealed class Delving(Hands hands)
         var trials = DBManager.instance.ItemStageInfoList.Values.Take(NextStage(PROMOTION_STAGE_CATEGORY)).ToList();
         foreach (var (itemNo, count) in wanted)
         {
-            var keys = Math.Min(count - CountOf(itemNo), KeysFor(PROMOTION_STAGE_CATEGORY));
+            var keys = Math.Min(count - Held(itemNo), KeysFor(PROMOTION_STAGE_CATEGORY));
             if (keys > 0 && trials.Find(trial => trial.RewardItem == itemNo) is { } trial)
                 mDoor.Run(PROMOTION_STAGE_CATEGORY, trial.StageNo, keys);
         }
@@ -80,7 +80,7 @@ internal sealed class Delving(Hands hands)
     {
         ADVENTURE_STAGE_CATEGORY => DBManager.instance.AdventureStageInfoList.Count - 1,
         GROWTH_STAGE_CATEGORY => DBManager.instance.GrowthStageInfoList.Count - 1,
-        PROMOTION_STAGE_CATEGORY => Heroes.Any(IsReadyForSiege) ? Siege : Siege - 1,
+        PROMOTION_STAGE_CATEGORY => OwnedHeroes.Any(IsReadyForSiege) ? Siege : Siege - 1,
         _ => 0,
     };
 

@@ -19,7 +19,7 @@ internal sealed class Deploying(Hands hands)
         if (team.TrueForAll(Deck.mHeroDeckList.Contains))
             return false;
 
-        var page = hands.Open(hands.Screen.Decks);
+        var page = hands.Open(Screen.Decks);
         foreach (var newcomer in team.Except(Deck.mHeroDeckList).ToList())
         {
             hands.Tap(hands.Player.Find<OwnedHeroCard>(card => card.HeroNo == newcomer));
@@ -42,7 +42,7 @@ internal sealed class Deploying(Hands hands)
         if (FieldTeam())
             return;
 
-        var page = hands.Open(hands.Screen.Decks);
+        var page = hands.Open(Screen.Decks);
         hands.Tap(page.DeckButtons[1]);
         hands.Tap(page.DeckButtons[0]);
         LeavePage();

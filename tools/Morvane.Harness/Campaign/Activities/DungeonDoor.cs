@@ -38,7 +38,7 @@ internal sealed class DungeonDoor(Hands hands)
 
     private DungeonCountPanel Open(int category, int stageNo)
     {
-        hands.Tap(hands.Open(hands.Screen.Dungeons).Entries.Single(entry => entry.Dungeon.Category == category).Enter);
+        hands.Tap(hands.Open(Screen.Dungeons).Entries.Single(entry => entry.Dungeon.Category == category).Enter);
         if (Battle.mStagePanel is { Active: true } list)
         {
             stageNo = Math.Max(stageNo, 0);

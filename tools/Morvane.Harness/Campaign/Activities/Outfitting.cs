@@ -18,7 +18,7 @@ internal sealed class Outfitting(Hands hands)
     {
         var team = Team;
         var wearers = Pieces.Select(piece => piece.Row.HeroNo).ToHashSet();
-        foreach (var benched in Heroes.Except(team).Where(hero => wearers.Contains(hero.HeroNo)).ToList())
+        foreach (var benched in OwnedHeroes.Except(team).Where(hero => wearers.Contains(hero.HeroNo)).ToList())
             hands.Tap(hands.OpenHero(benched).UnEquip);
 
         var isChanged = false;
@@ -100,7 +100,7 @@ internal sealed class Outfitting(Hands hands)
         : TreasureManager.instance.isShowAllTreasureNoti(piece.Info.Type);
 
     private static bool CanPay(Piece piece, double reserve) =>
-        piece.NextTry is { } terms && CountOf(ITEM_EQUIPUP_STONE) >= terms.Stones && Account.Coin - terms.Coins >= reserve;
+        piece.NextTry is { } terms && Held(ITEM_EQUIPUP_STONE) >= terms.Stones && Account.Coin - terms.Coins >= reserve;
 
     private bool CouldWearBetter(HeroesData hero) => Pieces.Where(piece => piece.Fits(hero)).GroupBy(piece => piece.Slot).Any(slot =>
         slot.FirstOrDefault(piece => piece.Row.HeroNo == hero.HeroNo) is var worn
@@ -112,7 +112,7 @@ internal sealed class Outfitting(Hands hands)
         .GroupBy(piece => (piece.Shelf, piece.Info.Grade))
         .Where(alike => alike.Count() > Merges.MaterialCount)
         .Select(alike => alike.First())
-        .Where(piece => Heroes.Any(piece.Fits));
+        .Where(piece => OwnedHeroes.Any(piece.Fits));
 
     private void Enhance(Piece piece, Func<Piece, bool> goesOn)
     {
@@ -129,7 +129,7 @@ internal sealed class Outfitting(Hands hands)
     /// <summary>Opens the list that holds a piece. It opens on that piece if a hero wears it.</summary>
     private EquipmentPanel OpenShelfOf(Piece piece)
     {
-        var hero = Heroes.First(hero => piece.IsSpare ? piece.Fits(hero) : hero.HeroNo == piece.Row.HeroNo);
+        var hero = OwnedHeroes.First(hero => piece.IsSpare ? piece.Fits(hero) : hero.HeroNo == piece.Row.HeroNo);
         var slots = hands.OpenHero(hero).Equipment;
         hands.Tap(() => (Widget)slots.Children[piece.Slot]);
         return hands.Player.Find<EquipmentPanel>();

@@ -10,7 +10,7 @@ internal sealed class Rerolling(Hands hands)
     private const int MostRollsAtATime = 100;
     private const double BurstSeconds = 1;
 
-    private static int Dice => CountOf(ITEM_OPTION_DICE);
+    private static int Dice => Held(ITEM_OPTION_DICE);
 
     public void ImproveOptions()
     {
@@ -30,7 +30,7 @@ internal sealed class Rerolling(Hands hands)
     /// <summary>Uses dice up for a mission, on the hero who has least to lose by it.</summary>
     public bool SpendDice()
     {
-        if (Heroes.Where(hero => OpenSlots(hero) is > 0 and var price && price <= Dice).MinBy(hero => hero.HeroLevel) is not { } hero)
+        if (OwnedHeroes.Where(hero => OpenSlots(hero) is > 0 and var price && price <= Dice).MinBy(hero => hero.HeroLevel) is not { } hero)
             return false;
 
         var panel = OpenOptions(hero);

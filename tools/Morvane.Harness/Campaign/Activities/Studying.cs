@@ -13,7 +13,7 @@ internal sealed class Studying(Hands hands, Crafting crafting)
         while (Team.Where(hero => CanPay(SkillOf(hero), reserve)).MinBy(hero => SkillOf(hero).Coins) is { } hero)
         {
             var skill = SkillOf(hero);
-            crafting.Make(skill.Current.LevStoneItemNo, skill.Stones - CountOf(skill.Current.LevStoneItemNo));
+            crafting.Make(skill.Current.LevStoneItemNo, skill.Stones - Held(skill.Current.LevStoneItemNo));
             hands.Tap(hands.OpenHero(hero).SkillTab);
             hands.Tap(hands.Player.Find<SkillLine>().LevelUp);
             var panel = hands.Player.Find<SkillLevelUpPanel>();
@@ -25,7 +25,7 @@ internal sealed class Studying(Hands hands, Crafting crafting)
     private static bool CanPay(SkillProgress skill, double reserve) =>
         skill.CanGrow
         && Account.Coin - skill.Coins >= reserve
-        && CountOf(skill.Current.LevStoneItemNo) + Crafting.MostOf(skill.Current.LevStoneItemNo) >= skill.Stones;
+        && Held(skill.Current.LevStoneItemNo) + Crafting.MostOf(skill.Current.LevStoneItemNo) >= skill.Stones;
 
     private SkillProgress SkillOf(HeroesData hero) =>
         new(hands.Player.Saved.GetSkillDataByHeroNo(hero.HeroNo).First(), DBManager.instance.SkillInfoList);

@@ -56,7 +56,7 @@ internal sealed class Summoning(Hands hands)
         if (count <= 0)
             return;
 
-        hands.Tap(hands.Open(hands.Screen.Shop).Mileage);
+        hands.Tap(hands.Open(Screen.Shop).Mileage);
         hands.Tap(hands.Player.Find<MileItem>(item => item.MileNo == article.MileNo));
         var order = hands.Player.Find<MileSelItemPanel>();
         hands.Type(order.Count, count);
@@ -87,7 +87,7 @@ internal sealed class Summoning(Hands hands)
 
     private SummonEntry EntryOf(SummonKind kind)
     {
-        var page = hands.Open(hands.Screen.Shop).Summons;
+        var page = hands.Open(Screen.Shop).Summons;
         if (!page.EntryOf(kind.No).Active)
             hands.Tap(page.WizardTab.IsChosen ? page.ArcherTab : page.WizardTab);
         return page.EntryOf(kind.No);

@@ -32,7 +32,7 @@ internal sealed class Training(Hands hands)
 
     public void UseCards()
     {
-        while (Heroes.FirstOrDefault(CanUseCards) is { } hero)
+        while (OwnedHeroes.FirstOrDefault(CanUseCards) is { } hero)
         {
             var isPromotion = CardLevels.IsPromotionStep(hero.ExLevel);
             hands.Tap(hands.OpenHero(hero).Stage.GradeUp);
@@ -67,7 +67,7 @@ internal sealed class Training(Hands hands)
     }
 
     private static bool CanUseCards(HeroesData hero) => CardLevels.HasCardsForNext(hero)
-        && (!CardLevels.IsPromotionStep(hero.ExLevel) || (PromotionStep.NextFor(hero) is { } step && CountOf(step.ItemNo) > 0));
+        && (!CardLevels.IsPromotionStep(hero.ExLevel) || (PromotionStep.NextFor(hero) is { } step && Held(step.ItemNo) > 0));
 
     private bool CanRaise(int trait)
     {

@@ -19,9 +19,9 @@ public sealed record DayReport(
         BossesBeaten + 1,
         Account.Level + 1,
         MissionNo,
-        Holdings.Heroes.Count(),
+        Holdings.OwnedHeroes.Count(),
         (int)Team.Average(hero => hero.HeroLevel + 1),
-        Holdings.Heroes.Sum(hero => hero.Promotion),
+        Holdings.OwnedHeroes.Sum(hero => hero.Promotion),
         Account.Coin,
         Account.Crystal,
         runs.Count == 0 ? null : (int)runs.Order().ElementAt(runs.Count / 2));

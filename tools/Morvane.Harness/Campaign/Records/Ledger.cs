@@ -11,8 +11,8 @@ internal sealed class Ledger
         ("coins", () => Account.Coin),
         ("crystals", () => Account.Crystal),
         ("the level", () => Account.Level),
-        ("enhance stones", () => CountOf(ITEM_EQUIPUP_STONE)),
-        ("gems", () => CountOf(ITEM_GEM_FIRE)),
+        ("enhance stones", () => Held(ITEM_EQUIPUP_STONE)),
+        ("gems", () => Held(ITEM_GEM_FIRE)),
         ("a basic kill's coins", () => Battle.getStageCoin(BASIC_STAGE_CATEGORY, BossesBeaten)),
         ("a basic kill's experience", () => Battle.getStageExpoint(BASIC_STAGE_CATEGORY, BossesBeaten)),
     ];

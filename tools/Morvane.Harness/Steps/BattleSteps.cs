@@ -12,15 +12,14 @@ public static class BattleSteps
         /// <summary>Goes to any stage, past its gates and keys, and waits until it is built.</summary>
         public void EnterStage(int category, int stageNo)
         {
-            var stage = MainSpawnManager.instance;
-            stage.BeginDungeonRun(category, stageNo);
-            player.WaitUntil(() => stage.mStageStep != GameValues.GAME_STEP_FINISH);
+            Stage.BeginDungeonRun(category, stageNo);
+            player.WaitUntil(() => Stage.mStageStep != GameValues.GAME_STEP_FINISH);
         }
 
         /// <summary>Takes every enemy off the field uncounted, and keeps the stage from sending more.</summary>
         public void StopStage()
         {
-            MainSpawnManager.instance.Enabled = false;
+            Stage.Enabled = false;
             var speed = Time.Scale;
             Time.Scale = 0;
             player.Runtime.FindAllTagged(Enemy.TagName).ForEach(enemy => enemy.Destroy());

@@ -1,5 +1,3 @@
-using Morvane.Harness;
-
 namespace Morvane.Game.Tests;
 
 public sealed class RandomPlayTests

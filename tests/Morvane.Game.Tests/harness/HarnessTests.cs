@@ -1,6 +1,3 @@
-using Morvane.Engine;
-using Morvane.Harness;
-
 namespace Morvane.Game.Tests;
 
 public sealed class HarnessTests

@@ -1,10 +1,9 @@
-using Morvane.Harness;
 using static Morvane.Game.GameValues;
 
-namespace Morvane.Game.Tests;
+namespace Morvane.Harness;
 
-/// <summary>What a player does in the shop, and what their file holds afterwards.</summary>
-internal static class ShopSteps
+/// <summary>What a player does in the shop.</summary>
+public static class ShopSteps
 {
     public const int ResourcesTab = 1;
     public const int PackagesTab = 2;
@@ -12,24 +11,14 @@ internal static class ShopSteps
 
     extension(Player player)
     {
-        public long SavedCrystals => player.Saved.GetPlayerInt(PLAYER_CRYSTAL);
-
-        public long SavedMiles => player.Saved.GetPlayerInt(PLAYER_MILE_POINT);
-
-        public int SavedItems(int itemNo) => player.Saved.GetItemData().Where(item => item.ItemNo == itemNo).Sum(item => item.Count);
-
-        public SummonData SavedSummon(int kind) => player.Saved.GetSummonData().Single(row => row.SummonNo == kind);
-
         public ShopPanel OpenShop(int tab = 0)
         {
-            if (!player.Sees<ShopPanel>())
-                player.Tap(MainScene.instance.Screen.Menu.Buttons[^1]);
-            var shop = player.Find<ShopPanel>();
+            var shop = player.OpenPage(Screen.Shop);
             player.Tap(shop.Tabs[tab]);
             return shop;
         }
 
-        public void CloseShop() => player.Tap(MainScene.instance.Screen.Menu.Buttons[^1]);
+        public void CloseShop() => player.TapMenu(Screen.Shop);
 
         /// <summary>Opens the shop on the class tab that has this kind of summon.</summary>
         public SummonEntry OpenSummon(int kind)
