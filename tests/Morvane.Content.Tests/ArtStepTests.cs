@@ -2,18 +2,11 @@ using SkiaSharp;
 
 namespace Morvane.Content.Tests;
 
-public sealed class ArtStepTests : IDisposable
+public sealed class ArtStepTests : ContentTest
 {
     private const string Size = "width='4' height='4'";
 
     private static readonly DateTime LongAgo = new(2001, 1, 1);
-
-    private readonly DirectoryInfo mRepository = Directory.CreateTempSubdirectory("morvane-");
-    private readonly ContentFolders mFolders;
-
-    public ArtStepTests() => mFolders = new ContentFolders(mRepository.FullName);
-
-    public void Dispose() => mRepository.Delete(recursive: true);
 
     [Fact]
     public void EachRowOfATableThatPassesTheConditionBecomesAPicture()
@@ -25,7 +18,7 @@ public sealed class ArtStepTests : IDisposable
             """);
 
         Assert.Equal(["N0", "N2", "N3", "N5"], Build());
-        using var picture = SKBitmap.Decode(mFolders.Output("art/Orb/N3.png"));
+        using var picture = SKBitmap.Decode(Folders.Output("art/Orb/N3.png"));
         Assert.Equal((8, SKColors.Blue), (picture.Width, picture.GetPixel(4, 4)));
     }
 
@@ -41,10 +34,10 @@ public sealed class ArtStepTests : IDisposable
         WriteSheet("shared.svg", Piece("green"));
         Assert.Equal(["Using"], Build());
 
-        File.Delete(mFolders.Source("art/b.svg"));
+        File.Delete(Folders.Source("art/b.svg"));
         Assert.Empty(Build());
-        Assert.False(File.Exists(mFolders.Output("art/Plain.png")));
-        Assert.DoesNotContain("Plain", File.ReadAllText(mFolders.Output("art/index.json")));
+        Assert.False(File.Exists(Folders.Output("art/Plain.png")));
+        Assert.DoesNotContain("Plain", File.ReadAllText(Folders.Output("art/index.json")));
 
         static string Piece(string colour) => $"<defs><rect id='piece' {Size} fill='{colour}'/></defs>";
     }
@@ -76,8 +69,8 @@ public sealed class ArtStepTests : IDisposable
     /// <summary>Runs the step and names the pictures that it drew.</summary>
     private List<string> Build()
     {
-        new ArtStep().Build(mFolders);
-        var pictures = new DirectoryInfo(mFolders.Output("art")).GetFiles("*.png", SearchOption.AllDirectories);
+        new ArtStep().Build(Folders);
+        var pictures = new DirectoryInfo(Folders.Output("art")).GetFiles("*.png", SearchOption.AllDirectories);
         var drawn = pictures.Where(file => file.LastWriteTime != LongAgo).ToList();
         drawn.ForEach(file => file.LastWriteTime = LongAgo);
         return [.. drawn.Select(file => Path.GetFileNameWithoutExtension(file.Name)).Order()];
@@ -85,9 +78,5 @@ public sealed class ArtStepTests : IDisposable
 
     private void WriteSheet(string name, string body) => Write(name, $"<svg xmlns='{Sheet.Svg}' xmlns:art='{Sheet.Art}'>\n{body}\n</svg>");
 
-    private void Write(string name, string text)
-    {
-        Directory.CreateDirectory(mFolders.Source("art"));
-        File.WriteAllText(mFolders.Source($"art/{name}"), text);
-    }
+    private void Write(string name, string text) => WriteSource($"art/{name}", text);
 }

@@ -12,8 +12,6 @@ public sealed class GoalTests : IDisposable
     public static TheoryData<int> Quests => [.. Enumerable.Range(0, QUEST_ACHIVE_HERO_PROMOTION + 1)];
     public static TheoryData<int> MissionTypes => [.. Enumerable.Range(0, DOING_QUEST_HERO_OPTION + 1)];
 
-    private static long Crystals => Account.Crystal;
-
     public void Dispose() => mPlayer.Dispose();
 
     [Theory]
@@ -146,10 +144,10 @@ public sealed class GoalTests : IDisposable
     private void AssertPaysOnce(int reward, Widget claim)
     {
         mPlayer.WaitUntil(() => mPlayer.CanReach(claim), seconds: 10);
-        var (before, point) = (Crystals, claim.CanvasBounds.Centre);
+        var (before, point) = (Account.Crystal, claim.CanvasBounds.Centre);
         mPlayer.TapAt(point);
         mPlayer.TapAt(point);
-        Assert.Equal(reward, Crystals - before);
+        Assert.Equal(reward, Account.Crystal - before);
     }
 
     private void ClearTheScreen()

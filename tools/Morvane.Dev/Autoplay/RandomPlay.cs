@@ -40,7 +40,7 @@ internal static class RandomPlay
             [
                 $"Seed {seed} ({monkey.Description}): FAULT. Play it again with --random --seed {seed} --actions {monkey.ActionsDone}",
                 .. monkey.LastActions,
-                fault is StepFailure ? fault.Message : $"{fault}",
+                StepFailure.Describe(fault),
             ]));
             return (monkey.ActionsDone, false);
         }

@@ -5,8 +5,6 @@ namespace Morvane.Dev;
 /// <summary>Plays a campaign, prints a line a day, and judges the goals of the game's balance.</summary>
 internal static class SensiblePlay
 {
-    private static readonly JsonSerializerOptions JsonStyle = new(JsonSerializerDefaults.Web) { WriteIndented = true };
-
     public static int Run(int seed, int days, bool asJson)
     {
         if (days < 1)
@@ -24,7 +22,9 @@ internal static class SensiblePlay
         }
 
         List<Verdict> goals = [.. campaign.Judge(), JudgeItems(), .. Endgame.Judge(seed)];
-        Console.WriteLine(asJson ? JsonSerializer.Serialize(new { seed, campaign.Days, goals }, JsonStyle) : string.Join('\n', goals));
+        Console.WriteLine(asJson
+            ? JsonSerializer.Serialize(new { seed, campaign.Days, goals }, JsonOutput.Style)
+            : string.Join('\n', goals));
         return goals.TrueForAll(goal => goal.Holds) ? 0 : 1;
     }
 

@@ -7,8 +7,6 @@ namespace Morvane.Dev;
 /// <summary><c>./dev bench</c>: takes every <see cref="IMeasure"/>, one after the other.</summary>
 internal sealed class BenchCommand : IDevCommand
 {
-    private static readonly JsonSerializerOptions JsonStyle = new(JsonSerializerDefaults.Web) { WriteIndented = true };
-
     public Command Describe()
     {
         var json = new Option<bool>("--json") { Description = "Print one JSON object, keyed by measure." };
@@ -42,7 +40,7 @@ internal sealed class BenchCommand : IDevCommand
         }
 
         if (asJson)
-            Console.WriteLine(JsonSerializer.Serialize(results, JsonStyle));
+            Console.WriteLine(JsonSerializer.Serialize(results, JsonOutput.Style));
         return results.Count == measures.Count ? 0 : 1;
     }
 
@@ -53,7 +51,9 @@ internal sealed class BenchCommand : IDevCommand
         using var process = Programs.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true });
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        return process.ExitCode == 0 ? JsonSerializer.Deserialize<Dictionary<string, Measurement>>(output, JsonStyle)?[name] : null;
+        return process.ExitCode == 0
+            ? JsonSerializer.Deserialize<Dictionary<string, Measurement>>(output, JsonOutput.Style)?[name]
+            : null;
     }
 
     private static string Line(string name, Measurement result)

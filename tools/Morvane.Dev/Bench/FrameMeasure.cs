@@ -16,7 +16,7 @@ internal sealed class FrameMeasure : IMeasure
     public Measurement Take()
     {
         using var host = new HeadlessHost();
-        using var surface = SKSurface.Create(new SKImageInfo((int)Runtime.CanvasWidth, (int)Runtime.CanvasHeight));
+        using var surface = Surfaces.InMemory();
         var canvas = surface.Canvas;
         var sprite = Sprites.Find(SpriteName) ?? throw new InvalidOperationException($"The package has no {SpriteName}.");
         using var bare = new BareFrame(sprite);

@@ -11,7 +11,7 @@ internal sealed class HeapMeasure : IMeasure
     public Measurement Take()
     {
         using var player = Player.Grown();
-        MainSpawnManager.instance.changeGameAutoBattle();
+        Stage.changeGameAutoBattle();
         var early = HeapAfter(player, hours: 1);
         var late = HeapAfter(player, hours: 9);
         return new Measurement(late / early, Target: 1.1, $"{late:0.00} MB against {early:0.00} MB");

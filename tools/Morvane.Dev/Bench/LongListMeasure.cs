@@ -17,7 +17,7 @@ internal sealed class LongListMeasure : IMeasure
 
     public Measurement Take()
     {
-        using var surface = SKSurface.Create(new SKImageInfo((int)Runtime.CanvasWidth, (int)Runtime.CanvasHeight));
+        using var surface = Surfaces.InMemory();
         using var few = Collector(Few);
         using var many = Collector(Many);
         var (longFrame, shortFrame) = Timing.Compare(Scrolling(many, surface.Canvas), Scrolling(few, surface.Canvas));

@@ -1,5 +1,6 @@
 namespace Morvane.Dev;
 
+/// <summary>What a measure found.</summary>
 /// <param name="Value">The ratio; lower is better.</param>
 /// <param name="Target">The most it should be.</param>
 /// <param name="Detail">The figures behind it, in a few words.</param>

@@ -25,8 +25,8 @@ internal sealed class PanelMeasure : IMeasure
         ["buffs"] = _ => Screen.BuffButton,
         ["settings"] = _ => Screen.TopBar.Settings,
         ["account"] = _ => Screen.TopBar.Profile,
-        ["stage list"] = _ => MainSpawnManager.instance.Hud.Plate.ListButton,
-        ["boss"] = _ => MainSpawnManager.instance.Hud.Plate.BossButton,
+        ["stage list"] = _ => Stage.Hud.Plate.ListButton,
+        ["boss"] = _ => Stage.Hud.Plate.BossButton,
         ["hero"] = player => OnPage(player, Screen.HeroList, () => player.Find<HeroCard>(card => card.HeroNo == Hero)),
         ["hero options"] = player => player.OpenHero(Hero).Options,
         ["weapons"] = player => (Widget)player.OpenHero(Hero).Equipment.Children[0],
@@ -42,7 +42,7 @@ internal sealed class PanelMeasure : IMeasure
 
     public Measurement Take()
     {
-        using var surface = SKSurface.Create(new SKImageInfo((int)Runtime.CanvasWidth, (int)Runtime.CanvasHeight));
+        using var surface = Surfaces.InMemory();
         using var player = Player.Grown();
         player.Wait(SecondsToFillTheField);
         var takes = Ways.SelectMany(way => Enumerable.Range(0, 1 + Repeats)
@@ -97,7 +97,7 @@ internal sealed class PanelMeasure : IMeasure
 
     private static Widget OnPage(Player player, Widget page, Func<Widget> button)
     {
-        player.Tap(MenuButton(page));
+        player.OpenPage(page);
         return button();
     }
 }

@@ -73,7 +73,7 @@ internal sealed class BattleGallery : IGallery
         player.EnterStage(BASIC_STAGE_CATEGORY, MeadowStage);
         player.WaitUntil(() => Stage.mEnemiesNo >= Stage.mTotalEnemyCount * 3 / 4);
         ThinOutAndWound(player.Enemies());
-        MainGameManager.instance.Expoint = MainGameManager.instance.mNextTotalEx * 5 / 8;
+        Account.Expoint = Account.mNextTotalEx * 5 / 8;
         player.Wait(1.5);
         CastInTurn(player, leader: GrownAccount.Team[0], GrownAccount.Team[1], GrownAccount.Team[4]);
         player.WaitUntil(player.Sees<SkillEffect>);
@@ -82,14 +82,13 @@ internal sealed class BattleGallery : IGallery
     /// <summary>The followers are still casting when the leader's skill strikes; everyone else keeps to plain attacks.</summary>
     private static void CastInTurn(Player player, int leader, params int[] followers)
     {
-        var heroes = HeroesManager.instance;
-        foreach (var placed in heroes.mPlaceHeroObjList.Values)
+        foreach (var placed in Heroes.mPlaceHeroObjList.Values)
             placed.Controller.setHeroAutoSkill(placed.HeroNo == leader ? 1 : 0);
         player.Tap(Stage.Hud.AutoButton);
-        player.WaitUntil(() => heroes.FindPlacedHero(leader)?.getRemainSkillFill() > 0);
+        player.WaitUntil(() => Heroes.FindPlacedHero(leader)?.getRemainSkillFill() > 0);
         player.Wait(0.3);
         foreach (var follower in followers)
-            heroes.FindPlacedHero(follower)?.runHeroSkill();
+            Heroes.FindPlacedHero(follower)?.runHeroSkill();
     }
 
     private static void ThinOutAndWound(List<Enemy> enemies)
@@ -136,7 +135,7 @@ internal sealed class BattleGallery : IGallery
     private static void ShowRangeAndTarget(Player player)
     {
         GatherCrowd(player);
-        player.TapWorld(HeroesManager.instance.mPlaceHeroObjList[0]);
+        player.TapWorld(Heroes.mPlaceHeroObjList[0]);
         player.TapWorld(player.Enemies()[2]);
     }
 

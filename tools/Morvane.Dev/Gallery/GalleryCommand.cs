@@ -54,7 +54,7 @@ internal sealed class GalleryCommand : IDevCommand
         }
         catch (Exception fault)
         {
-            return [$"could not be taken. {(fault is StepFailure ? fault.Message : fault)}"];
+            return [$"could not be taken. {StepFailure.Describe(fault)}"];
         }
     }
 

@@ -21,7 +21,7 @@ internal sealed class HeroGallery : IGallery
         new("hero-skill-level-up", OnHero(Veteran, () => Detail.SkillTab) + (player => player.Tap(player.Find<SkillLine>().LevelUp))),
         new("hero-options", OnHero(Veteran, () => Detail.Options) + (player => player.Tap(player.Find<OptionPanel>().Rows[1]))),
         new("hero-options-empty", OnHero(Novice, () => Detail.Options) + (player => player.Tap(Texts.Format("OptionSet", 2)))),
-        new("hero-options-question", OnHero(Veteran, () => Detail.Options) + (_ => HeroesManager.instance.showNotiOptionChange(4))),
+        new("hero-options-question", OnHero(Veteran, () => Detail.Options) + (_ => Heroes.showNotiOptionChange(4))),
         new("hero-promotion", AskToPromote) { Begin = Shot.GrownWith(ReadyToPromote) },
         new("hero-promotion-result", AskToPromote + (player => player.Tap(player.Find<PromotionPanel>().Confirm)))
         {

@@ -72,7 +72,7 @@ internal sealed class MainSceneGallery : IGallery
     {
         player.Restart(away: TimeSpan.FromHours(1));
         QuestManager.instance.showCoinAdsTimer();
-        MainSpawnManager.instance.BeginDungeonRun(GEMSTONE_STAGE_CATEGORY, 0);
+        Stage.BeginDungeonRun(GEMSTONE_STAGE_CATEGORY, 0);
         player.Wait(20);
     }
 

@@ -20,8 +20,8 @@ internal sealed class BattleOrdeal : Ordeal
         for (var step = 0; step < Steps; step++)
         {
             player.Step();
-            MainGameManager.instance.Expoint += ExtraExperience;
-            coins.Enqueue(MainGameManager.instance.Coin);
+            Account.Expoint += ExtraExperience;
+            coins.Enqueue(Account.Coin);
             if (coins.Count > StepsPerBatch)
                 yield return coins.Dequeue();
         }

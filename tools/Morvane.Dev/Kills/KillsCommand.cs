@@ -43,7 +43,7 @@ internal sealed class KillsCommand : IDevCommand
         }
         catch (Exception fault)
         {
-            Console.WriteLine($"{ordeal.Name,-12} FAULT, kept in {workplace}: {(fault is StepFailure ? fault.Message : fault)}");
+            Console.WriteLine($"{ordeal.Name,-12} FAULT, kept in {workplace}: {StepFailure.Describe(fault)}");
             return false;
         }
     }

@@ -20,10 +20,10 @@ internal sealed class SaveOrdeal(string language) : Ordeal
     {
         for (var save = 0; save < Saves; save++)
         {
-            MainGameManager.instance.Milepoint++;
+            Account.Milepoint++;
             PermManager.instance.SaveCloud();
             player.Step(StepsPerSave);
-            yield return MainGameManager.instance.Milepoint;
+            yield return Account.Milepoint;
         }
     }
 

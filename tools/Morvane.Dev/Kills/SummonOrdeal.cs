@@ -14,8 +14,7 @@ internal sealed class SummonOrdeal(SummonBatch batch) : Ordeal
     public override void Approach(Player player)
     {
         player.EnterMainScene();
-        var screen = player.Find<MainScreen>();
-        player.Tap(screen.Menu.ButtonOf(screen.Shop));
+        player.OpenPage(Screen.Shop);
         ShopManager.instance.onClickContinueChecker();
     }
 
@@ -25,7 +24,7 @@ internal sealed class SummonOrdeal(SummonBatch batch) : Ordeal
         for (var step = 0; step < Steps; step++)
         {
             player.Step();
-            yield return MainGameManager.instance.Milepoint;
+            yield return Account.Milepoint;
         }
     }
 

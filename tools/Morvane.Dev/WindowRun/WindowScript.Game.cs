@@ -16,8 +16,8 @@ internal sealed partial class WindowScript
         yield return Click(Shown<DailyLoginPanel>().Receive);
         yield return Expect(() => DataService.Player.GetPlayerInt(GameValues.PLAYER_LOGIN_COUNT) == 1);
         yield return Click(Shown<DailyLoginPanel>().Close);
-        yield return Expect(() => MainSpawnManager.instance.mKilledEnemyCount > 0 && MainGameManager.instance.Coin > 0);
-        foreach (var step in BeatFirstBoss(MainSpawnManager.instance))
+        yield return Expect(() => Stage.mKilledEnemyCount > 0 && Account.Coin > 0);
+        foreach (var step in BeatFirstBoss(Stage))
             yield return step;
 
         display.Key("Escape");

@@ -20,7 +20,7 @@ public static partial class GrownAccount
 
     private const int DungeonStage = 4;
 
-    private static DataService ShippedCharts => new(DB_MORVANE_GAME, update: true);
+    internal static DataService ShippedCharts => new(DB_MORVANE_GAME, update: true);
 
     /// <summary>Writes it over a new account, in the running game's player file.</summary>
     public static void Write(DataService saved, string nickname)

@@ -32,7 +32,7 @@ internal sealed partial class Hands
     public HeroDetailPanel OpenHero(HeroesData hero)
     {
         var list = Screen.HeroList;
-        if (list.Detail.IsActiveInTree && HeroesManager.instance.mCurOpenHero == hero.HeroNo)
+        if (list.Detail.IsActiveInTree && Heroes.mCurOpenHero == hero.HeroNo)
             return list.Detail;
 
         OpenHeroTab(0);

@@ -5,14 +5,14 @@ namespace Morvane.Harness;
 /// <summary>What the running game's account has, as a player reads it off the screen.</summary>
 internal static class Holdings
 {
-    public static IEnumerable<HeroesData> OwnedHeroes => HeroesManager.instance.mHeroesDataList.Values.Where(hero => hero.Own > 0);
+    public static IEnumerable<HeroesData> OwnedHeroes => Heroes.mHeroesDataList.Values.Where(hero => hero.Own > 0);
 
     /// <summary>The heroes worth growing, best first: as many as the deck has slots.</summary>
     public static List<HeroesData> Team => [.. OwnedHeroes.OrderByDescending(BareStrength).ThenBy(hero => hero.HeroNo).Take(Slots)];
 
     /// <summary>The team's damage in a second, without skills and criticals.</summary>
     public static double Strength => Team.Sum(hero =>
-        HeroesManager.instance.getHeroBattleDamage(hero.HeroNo, false, EQUIP_OWN, EQUIP_OWN, EQUIP_OWN)
+        Heroes.getHeroBattleDamage(hero.HeroNo, false, EQUIP_OWN, EQUIP_OWN, EQUIP_OWN)
         / HeroFormulas.SecondsBetweenShots(InfoOf(hero).FireRate, StatBonus.Of(hero.HeroNo, STATS_FIRERATE)));
 
     public static int BossesBeaten => ProgressIn(BASIC_STAGE_CATEGORY).MaxStageNo;
@@ -26,9 +26,9 @@ internal static class Holdings
     private static int Slots =>
         DeckSlots.OpenCount(ListText.Ints(DBManager.instance.GameInfoList[GAMEINFO_HERO_UNLOCK_LEVEL].Data), Account.Level);
 
-    public static HeroInfo InfoOf(HeroesData hero) => HeroesManager.instance.getHeroInfoByHeroNo(hero.HeroNo);
+    public static HeroInfo InfoOf(HeroesData hero) => Heroes.getHeroInfoByHeroNo(hero.HeroNo);
 
-    public static StageData ProgressIn(int category) => MainSpawnManager.instance.mStageDataList[category];
+    public static StageData ProgressIn(int category) => Stage.mStageDataList[category];
 
     /// <summary>The hero that comes nearest to a mission's level, if one of its attribute is owned.</summary>
     public static HeroesData? HeroFor(DoingQuestInfo mission) => OwnedHeroes

@@ -44,7 +44,7 @@ public sealed partial class Monkey
     /// <summary>Rich, and a step short of the last row of every chart, so that play runs into the ends.</summary>
     private static void BringToTheEnd(DataService saved)
     {
-        var charts = new DataService(DB_MORVANE_GAME, update: true);
+        var charts = GrownAccount.ShippedCharts;
         saved.SetPlayerInt(PLAYER_LEVEL, 1498);
         saved.SetPlayerInt(PLAYER_COIN, 1_000_000_000_000_000);
         saved.SetPlayerInt(PLAYER_CRYSTAL, 5_000_000);

@@ -21,7 +21,7 @@ internal sealed class Watchdog(Player player)
     private bool IsAtMenu => player.Runtime.Scene is MainScene main && player.CanReach(main.Screen.Menu.Buttons[0]);
 
     private bool IsBattleOn =>
-        Time.Scale > 0 && MainSpawnManager.instance.mStageStep >= GAME_STEP_ENEMY && player.Runtime.FindTagged(Enemy.TagName).Exists();
+        Time.Scale > 0 && Stage.mStageStep >= GAME_STEP_ENEMY && player.Runtime.FindTagged(Enemy.TagName).Exists();
 
     public void Check()
     {
@@ -31,7 +31,7 @@ internal sealed class Watchdog(Player player)
         Require(mActionsAway < MostActionsAway, "This screen cannot be left.");
         if (player.Runtime.Scene is MainScene { Screen.Active: true })
         {
-            CheckBalances(MainGameManager.instance);
+            CheckBalances(Account);
             CheckBattle();
         }
     }

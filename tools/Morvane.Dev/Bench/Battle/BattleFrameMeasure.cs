@@ -15,7 +15,7 @@ internal sealed class BattleFrameMeasure : IMeasure
     public Measurement Take()
     {
         using var player = CrowdedBattle.Begin();
-        using var surface = SKSurface.Create(new SKImageInfo((int)Runtime.CanvasWidth, (int)Runtime.CanvasHeight));
+        using var surface = Surfaces.InMemory();
         var frames = Enumerable.Range(0, WarmUpFrames + Frames).Select(_ => TimeFrame(player.Runtime, surface.Canvas)).ToList();
         frames.RemoveRange(0, WarmUpFrames);
         var (game, bare) = (frames.Average(frame => frame.Game), frames.Average(frame => frame.Bare));

@@ -16,7 +16,7 @@ internal static class CrowdedBattle
     {
         var player = Player.Grown(WriteFullDeck);
         player.StopStage();
-        MainSpawnManager.instance.changeGameAutoBattle();
+        Stage.changeGameAutoBattle();
         for (var number = 0; number < EnemyCount; number++)
         {
             Release(number);

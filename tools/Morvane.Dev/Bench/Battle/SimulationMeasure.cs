@@ -13,7 +13,7 @@ internal sealed class SimulationMeasure : IMeasure
         player.Wait(GameSeconds);
         var realSeconds = Timing.Milliseconds(() => player.Wait(GameSeconds)) / 1000;
         var bytes = Timing.AllocatedBytes(player.Runtime.Step, rounds: 30 * Runtime.StepsPerSecond);
-        var heroes = Game.HeroesManager.instance.mPlaceHeroObjList.Count;
+        var heroes = Heroes.mPlaceHeroObjList.Count;
         var detail = $"{heroes} heroes, {CrowdedBattle.EnemyCount} enemies, {bytes} bytes allocated a step";
         return new Measurement(GameSeconds / realSeconds, Target: 200, detail) { HigherIsBetter = true };
     }

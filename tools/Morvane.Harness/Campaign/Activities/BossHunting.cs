@@ -8,7 +8,7 @@ internal sealed class BossHunting(Hands hands)
 {
     private readonly Setback mSetback = new(hands, patience: TimeSpan.FromMinutes(20));
 
-    private static MainSpawnManager Battle => MainSpawnManager.instance;
+    private static MainSpawnManager Battle => Stage;
 
     /// <param name="until">When the player stops watching, however the hunt goes.</param>
     public void Hunt(DateTime until)

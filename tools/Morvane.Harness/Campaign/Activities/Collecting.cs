@@ -6,8 +6,6 @@ namespace Morvane.Harness;
 /// <summary>Taking what is there to be taken: the calendar, offline earnings, mail, quests, buffs and the coin offer.</summary>
 internal sealed class Collecting(Hands hands)
 {
-    private MainScreen Screen => Screen;
-
     public void TakeLoginReward()
     {
         if (hands.Player.FindAll<DailyLoginPanel>() is not [var calendar])
@@ -76,7 +74,7 @@ internal sealed class Collecting(Hands hands)
 
     public void SpeedUp()
     {
-        var hud = MainSpawnManager.instance.Hud;
+        var hud = Stage.Hud;
         foreach (var button in new[] { hud.SpeedButton, hud.AutoButton }.Where(button => !button.IsOn))
             Press(button);
     }

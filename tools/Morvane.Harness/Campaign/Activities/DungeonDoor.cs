@@ -6,7 +6,7 @@ namespace Morvane.Harness;
 /// <summary>The way into a dungeon and out again.</summary>
 internal sealed class DungeonDoor(Hands hands)
 {
-    private static MainSpawnManager Battle => MainSpawnManager.instance;
+    private static MainSpawnManager Battle => Stage;
 
     public void Run(int category, int stageNo, int keys)
     {

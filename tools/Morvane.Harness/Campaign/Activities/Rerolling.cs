@@ -42,7 +42,7 @@ internal sealed class Rerolling(Hands hands)
         return true;
     }
 
-    private static OptionSlot[] SlotsOf(HeroesData hero) => OptionSets.InUse(HeroesManager.instance.getHeroesDataByHeroNo(hero.HeroNo));
+    private static OptionSlot[] SlotsOf(HeroesData hero) => OptionSets.InUse(Heroes.getHeroesDataByHeroNo(hero.HeroNo));
 
     private static int OpenSlots(HeroesData hero) => SlotsOf(hero).Count(slot => !slot.IsLocked);
 

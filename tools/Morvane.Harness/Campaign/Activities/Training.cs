@@ -58,7 +58,7 @@ internal sealed class Training(Hands hands)
     }
 
     // The roster is read anew whenever its list is built, so a row that was picked earlier may be stale.
-    private static int LevelOf(HeroesData hero) => HeroesManager.instance.getHeroesDataByHeroNo(hero.HeroNo).HeroLevel;
+    private static int LevelOf(HeroesData hero) => Heroes.getHeroesDataByHeroNo(hero.HeroNo).HeroLevel;
 
     private static double PriceOfLevel(int level)
     {

@@ -4,7 +4,7 @@ using Morvane.Game;
 namespace Morvane.Content;
 
 /// <summary>Makes the privacy and terms pages from the texts that the game itself shows, so that the two never differ.</summary>
-internal sealed class PolicyPagesStep : IContentStep
+internal static class PolicyPages
 {
     private static readonly string[] KoreanSetLanguages = ["ko"];
     private static readonly string[] GlobalSetLanguages = ["en", "vi", "th", "ko"];
@@ -17,15 +17,16 @@ internal sealed class PolicyPagesStep : IContentStep
         ["ko"] = "한국어",
     };
 
-    public void Build(ContentFolders folders)
+    public static (string Name, string Text)[] All(ContentFolders folders)
     {
         var texts = TextEntry.ReadAll(folders.Sources("lang", "*.csv")).ToLookup(entry => entry.Key);
-        Write("privacy.html", Page(Policy.Privacy(hasChat: false), GlobalSetLanguages, TextOf));
-        Write("privacy-ko.html", Page(Policy.Privacy(hasChat: true), KoreanSetLanguages, TextOf));
-        Write("terms.html", Page(Policy.Terms(hasChat: false), GlobalSetLanguages, TextOf));
-        Write("terms-ko.html", Page(Policy.Terms(hasChat: true), KoreanSetLanguages, TextOf));
-
-        void Write(string file, string page) => folders.BuildIfChanged($"pages/{file}", [page], path => File.WriteAllText(path, page));
+        return
+        [
+            ("privacy.html", Page(Policy.Privacy(hasChat: false), GlobalSetLanguages, TextOf)),
+            ("privacy-ko.html", Page(Policy.Privacy(hasChat: true), KoreanSetLanguages, TextOf)),
+            ("terms.html", Page(Policy.Terms(hasChat: false), GlobalSetLanguages, TextOf)),
+            ("terms-ko.html", Page(Policy.Terms(hasChat: true), KoreanSetLanguages, TextOf)),
+        ];
 
         string TextOf(string key, string code) =>
             texts[key].FirstOrDefault()?.Texts[Languages.NameOf(Languages.OfCode(code))]
