@@ -8,6 +8,9 @@ public static class MorvaneGame
     /// <summary>One decimal number. The player file is migrated by it, and the back-end compares it with the latest.</summary>
     public const string Version = "7.0";
 
+    /// <summary>What the running game calls outside itself.</summary>
+    public static GameServices Services => Runtime.Current.Provided<GameServices>();
+
     /// <summary>Loads the start scene at the runtime's next step. The services stay the host's to dispose of.</summary>
     /// <exception cref="DataFileException">The player file cannot be used.</exception>
     public static void Start(Runtime runtime, GameServices services)
@@ -18,9 +21,6 @@ public static class MorvaneGame
         runtime.Provide(services);
         runtime.LoadScene(new StartScene());
     }
-
-    /// <summary>What the running game calls outside itself.</summary>
-    public static GameServices Services => Runtime.Current.Provided<GameServices>();
 
     /// <summary>A manager on a node of its class's name.</summary>
     internal static Node Manager<T>(bool outlivesScene = false)

@@ -53,8 +53,7 @@ public sealed class TreasureManager() : EquipmentManager<TreasureInfo, TreasureD
     protected override void ToggleEquip(int heroNo, TreasureData piece)
     {
         var heldNo = HeldInSlot(heroNo, Chart[piece.TreasureNo].Type)?.No ?? None;
-        if (PermManager.instance.mIsDebug)
-            Log.Info($"updateTreasureData tNo : {piece.No}, mChangeTreasureNo : {heldNo}");
+        PermManager.instance.Trace($"updateTreasureData tNo : {piece.No}, mChangeTreasureNo : {heldNo}");
         base.ToggleEquip(heroNo, piece);
     }
 }

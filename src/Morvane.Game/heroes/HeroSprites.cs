@@ -11,6 +11,8 @@ public static class HeroSprites
 
     public static string Head(int heroNo, int promotion) => $"UI/HeroHead/Hero{ClassOf(heroNo)}{promotion}{heroNo}";
 
+    public static string Back(int promotion) => $"UI/Hero/HeroBack_{promotion}";
+
     public static string Skill(int heroNo, int skillPromotion) => $"UI/Skill/Skill_{ClassOf(heroNo)}{skillPromotion}{heroNo}";
 
     public static string Range(int heroClass, int promotion, int page) => $"UI/Attribute/Range{heroClass}{promotion}{page}";

@@ -28,8 +28,7 @@ public sealed partial class HeroesManager
     /// <param name="selTNo">The candidate.</param>
     public void updateChangeTreasureStats(int hNo, int chaTIdx, int chaTNo, int selTNo)
     {
-        if (PermManager.instance.mIsDebug)
-            Log.Info($"updateChangeTreasureStats hNo : {hNo}, chaTIdx : {chaTIdx}, chaTNo : {chaTNo}, selTNo : {selTNo}");
+        PermManager.instance.Trace($"updateChangeTreasureStats hNo : {hNo}, chaTIdx : {chaTIdx}, chaTNo : {chaTNo}, selTNo : {selTNo}");
 
         var isWorn = TreasureManager.instance.getTreasureDataByNo(selTNo).HeroNo == hNo;
         Comparison.ShowAttack(AttackOf(hNo), getHeroBattleDamage(hNo, hLev: false, EQUIP_OWN, isWorn ? EQUIP_OWN : chaTIdx, selTNo));

@@ -44,7 +44,7 @@ public sealed class GuideManager : Component
 
         if (seq == RememberedStep)
             (seq, type) = (mSeqPointer, mSeqtype);
-        Trace($"doingGuide seq : {seq}, type : {type}, complete : {complete}, option : {option}");
+        PermManager.instance.Trace($"doingGuide seq : {seq}, type : {type}, complete : {complete}, option : {option}");
         if (GuideScript.CueFor(seq, type, option) is not { } cue)
             return;
 
@@ -55,7 +55,7 @@ public sealed class GuideManager : Component
     /// <summary>Shows text number <paramref name="type"/> of the place <paramref name="seq"/>.</summary>
     public void showGuideContents(int seq, int type)
     {
-        Trace($"showGuideContents seq : {seq}");
+        PermManager.instance.Trace($"showGuideContents seq : {seq}");
         if (!mGuideContents.Exists())
         {
             mGuideContents = new GuideTextBox(() => mGuidePointer?.Target);
@@ -79,7 +79,7 @@ public sealed class GuideManager : Component
     /// <summary>Points at a target, or at one of its children. When that child is missing, nothing is pointed at.</summary>
     public void onShowGuidePointer(int seq, int child, bool circle = true)
     {
-        Trace($"onShowGuidePointer seq : {seq}");
+        PermManager.instance.Trace($"onShowGuidePointer seq : {seq}");
         mGuidePointer?.Destroy();
         var target = (GuideTarget)seq;
         if (child < WidgetOf(target).Children.Count)
@@ -91,7 +91,7 @@ public sealed class GuideManager : Component
 
     public void onCloseGuidePointer()
     {
-        Trace("onCloseGuidePointer drag");
+        PermManager.instance.Trace("onCloseGuidePointer drag");
         mGuidePointer?.Destroy();
         mGuidePointer = null;
     }
@@ -105,12 +105,6 @@ public sealed class GuideManager : Component
     }
 
     protected override void OnDestroy() => mGuidePointer?.Destroy();
-
-    private static void Trace(string line)
-    {
-        if (PermManager.instance.mIsDebug)
-            Log.Info(line);
-    }
 
     private static Widget WidgetOf(GuideTarget target)
     {

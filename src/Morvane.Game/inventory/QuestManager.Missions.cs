@@ -50,7 +50,7 @@ public sealed partial class QuestManager
             return;
 
         Sfx.Play(EFFECT_USER_LEVUP);
-        OpenRewardPanel().AddReward($"UI/Quest/QuestType_{mission.RewardType}", FormatNumber(mission.RewardCount));
+        OpenRewardPanel().AddReward(Icons.Prize(mission.RewardType), FormatNumber(mission.RewardCount));
         mPlayerDB.RunInTransaction(() => FinishMission(mission));
         GuideManager.instance?.doingGuide(mission.QuestNo, GuideScript.RewardTaken, false, GuideScript.FromChain);
     }

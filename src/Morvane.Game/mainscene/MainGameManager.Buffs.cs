@@ -134,8 +134,7 @@ public sealed partial class MainGameManager
     {
         BuffRow(func).IntValue = 0;
         DrawBuff(func);
-        if (PermManager.instance.mIsDebug)
-            Log.Info($"disableAdsPassive : {func}");
+        PermManager.instance.Trace($"disableAdsPassive : {func}");
         showNotipanel(Texts.Get($"PassiveDisable_{func}"));
     }
 

@@ -8,7 +8,6 @@ public sealed partial class MainGameManager
     private const int CrystalsPerLevel = 100;
     private const int PointsPerLevel = 5;
     private const int LevelsPerTraitTier = 100;
-    private const int GemDungeonLevel = 99;
     private const float LevelUpPanelSeconds = 5;
 
     private double mLevelupInit;

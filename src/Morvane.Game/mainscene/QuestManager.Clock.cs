@@ -103,8 +103,7 @@ public sealed partial class QuestManager
         mTimeSaveInterval = Time.Now;
         var text = ClockText.Of(mCurDateTime);
         MainGameManager.instance.setPlayerDataString(PLAYER_OFFLINE_TIME, text);
-        if (PermManager.instance.mIsDebug)
-            Log.Info($"timeStr : {text}");
+        PermManager.instance.Trace($"timeStr : {text}");
     }
 
     private void checkWeekendEventTime()

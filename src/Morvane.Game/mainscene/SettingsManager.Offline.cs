@@ -12,16 +12,14 @@ public sealed partial class SettingsManager
     /// <summary>Offers the earnings for the time since the player was last online. A new offer replaces an untaken one.</summary>
     public void calcOfflineTime(DateTime now)
     {
-        if (PermManager.instance.mIsDebug)
-            Log.Info("calcOfflineTime");
+        PermManager.instance.Trace("calcOfflineTime");
         if (ClockText.Parse(mMainMgr.getPlayerDataString(PLAYER_OFFLINE_TIME)) is not { } lastOnline)
         {
             Log.Info("calcOfflineTime 0");
             return;
         }
 
-        if (PermManager.instance.mIsDebug)
-            Log.Info($"oldDate : {lastOnline}");
+        PermManager.instance.Trace($"oldDate : {lastOnline}");
         var gap = Math.Max(0, (int)(now - lastOnline).TotalSeconds);
         if (gap >= OFFLINE_MIN_TIME)
             OfferEarnings(Math.Min(gap, OFFLINE_MAX_TIME));

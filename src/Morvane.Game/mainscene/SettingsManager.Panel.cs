@@ -111,8 +111,7 @@ public sealed partial class SettingsManager
 
     public void receiveCouponItem(CouponItem couponItem)
     {
-        if (PermManager.instance.mIsDebug)
-            Log.Info($"{couponItem}");
+        PermManager.instance.Trace($"{couponItem}");
         if (!Gifts.ByCoupon.TryGrant(couponItem.itemName, couponItem.num))
             Log.Info("receive coupon item error");
     }

@@ -66,8 +66,7 @@ public sealed partial class SettingsManager
 
     private void setSoundData()
     {
-        if (PermManager.instance.mIsDebug)
-            Log.Info($"setSoundData : {Preferences.GetInt(SYS_BACKGROUND_SOUND)}");
+        PermManager.instance.Trace($"setSoundData : {Preferences.GetInt(SYS_BACKGROUND_SOUND)}");
 
         var effects = Enumerable.Range(EFFECT_CLICK, EFFECT_HERO_EQUIP - EFFECT_CLICK + 1)
             .Select(type => new AudioSource($"Effect/{type}"));

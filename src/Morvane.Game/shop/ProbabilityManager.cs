@@ -72,7 +72,7 @@ public sealed class ProbabilityManager : Component
     private static SummonKind? KindOf(int type) => SummonKind.All.FirstOrDefault(kind => kind.ProbType == type);
 
     private static string RangeLine(PromotionOptionInfo option) =>
-        $"\n{PROMOTINO_COLOR[option.OptionLevel]}{Texts.Get($"Grade_{option.OptionLevel}")} : " +
+        $"\n{PROMOTINO_COLOR[option.OptionLevel]}{Texts.GradeName(option.OptionLevel)} : " +
         $"{FormatFloat1(option.OptionMinValue / 10.0)}% ~ {FormatFloat1(option.OptionMaxValue / 10.0)}%</color>";
 
     private static IEnumerable<OddsRow> RowsOf(int type, int level) => type switch

@@ -5,9 +5,6 @@ namespace Morvane.Game;
 // From the dungeon menu to a dungeon's count panel, by way of its list where it has one.
 public sealed partial class MainSpawnManager
 {
-    /// <summary>As it is stored; the player sees it one higher.</summary>
-    private const int GemDungeonLevel = 99;
-
     /// <summary>Opens any dungeon but growth, which has <see cref="onOpenGrowthStageListPanel"/>.</summary>
     public void onOpenDungeonListPanel(int category)
     {

@@ -11,8 +11,15 @@ public static class Icons
     /// <param name="type">A REWARD_ value.</param>
     public static string Currency(int type) => $"UI/Common/Reward_{type}";
 
+    /// <summary>A currency as quests and stages offer it.</summary>
+    /// <param name="type">A REWARD_ value.</param>
+    public static string Prize(int type) => $"UI/Quest/QuestType_{type}";
+
     public static string Item(int itemNo) => $"UI/Item/Item_{itemNo}";
 
     /// <param name="attribute">A HERO_TYPE_ value.</param>
     public static string Attribute(int attribute) => $"UI/Attribute/Attribute_{attribute}";
+
+    /// <param name="statType">A STATS_ value.</param>
+    public static string Stat(int statType) => $"UI/Property/Property_{statType}";
 }

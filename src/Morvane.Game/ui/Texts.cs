@@ -7,6 +7,10 @@ public static class Texts
 
     public static string ItemName(int itemNo) => Get($"Item_{itemNo}");
 
+    public static string ItemDescription(int itemNo) => Get($"ItemCont_{itemNo}");
+
+    public static string GradeName(int grade) => Get($"Grade_{grade}");
+
     public static string HeroName(int heroNo) => Get($"HeroName_{heroNo}");
 
     public static string StatName(int statType) => Get($"StatsType_{statType}");

@@ -5,10 +5,10 @@ namespace Morvane.Services;
 /// <summary>The link to a shared server: each operation is a POST to <c>api/</c> and its name.</summary>
 public sealed class HttpLink : IBackendLink
 {
-    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(5);
-
     // Calls queue up behind one that hangs. Failing them at once spares the player a full wait for each.
     private const long RestAfterTimeoutMilliseconds = 1000;
+
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(5);
 
     private readonly HttpClient mHttp;
     private long mRestUntil;

@@ -4,6 +4,9 @@ namespace Morvane.Game.Tests;
 
 public sealed class EquipmentLevelTests : EquipmentTest
 {
+    private static float CollectionAttack =>
+        WeaponManager.instance.getEquipLevStatsByType(STATS_STRIKE) + TreasureManager.instance.getEquipLevStatsByType(STATS_STRIKE);
+
     [Theory, MemberData(nameof(BothKinds))]
     public void FailuresArePaidForAndRaiseTheNextChance(bool treasures)
     {
@@ -91,9 +94,6 @@ public sealed class EquipmentLevelTests : EquipmentTest
         Player.AssertSees(refusal);
         Assert.False(Player.Sees<QuestionDialog>());
     }
-
-    private static float CollectionAttack =>
-        WeaponManager.instance.getEquipLevStatsByType(STATS_STRIKE) + TreasureManager.instance.getEquipLevStatsByType(STATS_STRIKE);
 
     private EquipmentLevelUpPanel OpenLevelUp()
     {

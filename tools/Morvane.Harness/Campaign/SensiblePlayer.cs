@@ -8,6 +8,9 @@ namespace Morvane.Harness;
 /// </summary>
 internal sealed partial class SensiblePlayer
 {
+    /// <summary>So many dungeon stages of each kind are climbed before the menus get their turn again.</summary>
+    private const int ClimbsPerRound = 3;
+
     /// <summary>Between two rounds of the menus. It is long enough for a run of the basic stage.</summary>
     private static readonly TimeSpan Rest = TimeSpan.FromSeconds(100);
 
@@ -15,9 +18,6 @@ internal sealed partial class SensiblePlayer
     private static readonly TimeSpan TimeBeforeKeys = TimeSpan.FromMinutes(15);
 
     private static readonly TimeSpan LongestDungeon = TimeSpan.FromMinutes(4);
-
-    /// <summary>So many dungeon stages of each kind are climbed before the menus get their turn again.</summary>
-    private const int ClimbsPerRound = 3;
 
     private readonly Hands mHands;
     private readonly Collecting mCollecting;

@@ -38,12 +38,26 @@ public static class FieldEffects
         new ParticleEmitter("Effect/Circle_0") { Emission = Emission.Held, Size = 0.68f, Spin = -50, Tint = Wrath }.OnGround(),
         new("Effect/Glow")
         {
-            Emission = Emission.Held, Life = 1.2f, Offset = new(0, 8), Size = 1.7f, Opacity = [0.6f, 1, 0.6f], Tint = Wrath,
+            Emission = Emission.Held,
+            Life = 1.2f,
+            Offset = new(0, 8),
+            Size = 1.7f,
+            Opacity = [0.6f, 1, 0.6f],
+            Tint = Wrath,
         },
         new("Effect/Flame")
         {
-            Emission = Emission.Stream, Count = 7, Life = 0.8f, Offset = Feet / 2, Scatter = new(22, 8), Fall = -34, Size = 0.42f,
-            Growth = [0.3f, 1, 0.7f, 0], Opacity = [0.85f], Variety = 0.4f, Tint = Wrath,
+            Emission = Emission.Stream,
+            Count = 7,
+            Life = 0.8f,
+            Offset = Feet / 2,
+            Scatter = new(22, 8),
+            Fall = -34,
+            Size = 0.42f,
+            Growth = [0.3f, 1, 0.7f, 0],
+            Opacity = [0.85f],
+            Variety = 0.4f,
+            Tint = Wrath,
         });
 
     /// <summary>Sits on the left end of a boss's gauge.</summary>
@@ -61,12 +75,23 @@ public static class FieldEffects
 
     public static ParticleEffect Stun { get; } = new(new ParticleEmitter("Effect/StunStar")
     {
-        Emission = Emission.Held, Count = 3, Offset = new(0, -8), Distance = [16], Orbit = 320, Perspective = 0.3f, Size = 0.8f,
+        Emission = Emission.Held,
+        Count = 3,
+        Offset = new(0, -8),
+        Distance = [16],
+        Orbit = 320,
+        Perspective = 0.3f,
+        Size = 0.8f,
     });
 
     public static ParticleEffect TargetMark { get; } = new(new ParticleEmitter("Effect/TargetMark")
     {
-        Emission = Emission.Held, Life = 0.6f, Offset = new(0, 6), Size = 1.5f, Fan = 0, Distance = [0, 5, 6, 5, 0],
+        Emission = Emission.Held,
+        Life = 0.6f,
+        Offset = new(0, 6),
+        Size = 1.5f,
+        Fan = 0,
+        Distance = [0, 5, 6, 5, 0],
     });
 
     /// <summary>A clock whose hands race, and stop dead half a second in.</summary>
@@ -86,18 +111,34 @@ public static class FieldEffects
         new("Effect/Ward") { Emission = Emission.Held, Life = 0.6f, Offset = new(0, 18), Growth = [1, 1.06f, 1], Opacity = [1, 0.8f, 1] },
         new("Effect/Twinkle")
         {
-            Emission = Emission.Held, Count = 4, Offset = new(0, 18), Distance = [54], Orbit = 140, Growth = [0.5f, 1, 0.5f],
+            Emission = Emission.Held,
+            Count = 4,
+            Offset = new(0, 18),
+            Distance = [54],
+            Orbit = 140,
+            Growth = [0.5f, 1, 0.5f],
         });
 
     public static ParticleEffect Revive { get; } = new(
         Ring(Vigour, 1.1f).OnGround() with { Emission = Emission.Stream, Count = 3, Life = 0.9f, Fall = -70 },
         new("Effect/Glow")
         {
-            Emission = Emission.Held, Life = 0.8f, Offset = new(0, 16), Size = 2, Opacity = [0.3f, 0.6f, 0.3f], Tint = Vigour,
+            Emission = Emission.Held,
+            Life = 0.8f,
+            Offset = new(0, 16),
+            Size = 2,
+            Opacity = [0.3f, 0.6f, 0.3f],
+            Tint = Vigour,
         },
         new("Effect/Heal")
         {
-            Emission = Emission.Stream, Count = 7, Life = 0.9f, Scatter = new(38, 16), Fall = -70, Growth = [0, 1, 1, 0], Variety = 0.4f,
+            Emission = Emission.Stream,
+            Count = 7,
+            Life = 0.9f,
+            Scatter = new(38, 16),
+            Fall = -70,
+            Growth = [0, 1, 1, 0],
+            Variety = 0.4f,
         });
 
     public static ParticleEffect Death(int attribute) => Deaths[Element.Of(attribute).Attribute];
@@ -110,7 +151,14 @@ public static class FieldEffects
 
     private static ParticleEmitter Coins(int count, float reach) => new("Effect/Coin")
     {
-        Count = count, Life = 0.6f, Fan = 120, Distance = [0, reach * 2], Fall = reach * 2, Width = [1, 0.2f, 1, 0.2f, 1, 0.2f, 1],
-        Size = 0.85f, Opacity = [1, 1, 1, 1, 1, 0], Variety = 0.35f,
+        Count = count,
+        Life = 0.6f,
+        Fan = 120,
+        Distance = [0, reach * 2],
+        Fall = reach * 2,
+        Width = [1, 0.2f, 1, 0.2f, 1, 0.2f, 1],
+        Size = 0.85f,
+        Opacity = [1, 1, 1, 1, 1, 0],
+        Variety = 0.35f,
     };
 }

@@ -23,30 +23,61 @@ public static class Particles
 
     public static ParticleEmitter Sparks(Color tint, int count, float reach) => new("Effect/Spark")
     {
-        Count = count, Life = 0.26f, Distance = Thrown(reach), Growth = [1, 0.9f, 0.2f], Aligned = true, Variety = 0.4f, Tint = tint,
+        Count = count,
+        Life = 0.26f,
+        Distance = Thrown(reach),
+        Growth = [1, 0.9f, 0.2f],
+        Aligned = true,
+        Variety = 0.4f,
+        Tint = tint,
     };
 
     public static ParticleEmitter Motes(Element element, int count, float reach) => new(element.Mote)
     {
-        Count = count, Life = 0.55f, Fan = 230, Distance = Thrown(reach), Fall = element.MoteFall, Size = 0.85f,
-        Growth = [0.6f, 1, 0.9f, 0.7f, 0], Variety = 0.5f,
+        Count = count,
+        Life = 0.55f,
+        Fan = 230,
+        Distance = Thrown(reach),
+        Fall = element.MoteFall,
+        Size = 0.85f,
+        Growth = [0.6f, 1, 0.9f, 0.7f, 0],
+        Variety = 0.5f,
         Spin = element.Attribute is GameValues.HERO_TYPE_WIND or GameValues.HERO_TYPE_EARTH ? 420 : 0,
     };
 
     public static ParticleEmitter RisingMotes(Element element, int count) => new(element.Mote)
     {
-        Emission = Emission.Stream, Count = count, Life = 0.7f, Offset = Feet, Scatter = new(26, 8), Fall = -44, Size = 0.65f,
-        Growth = [0, 1, 0.9f, 0], Variety = 0.4f,
+        Emission = Emission.Stream,
+        Count = count,
+        Life = 0.7f,
+        Offset = Feet,
+        Scatter = new(26, 8),
+        Fall = -44,
+        Size = 0.65f,
+        Growth = [0, 1, 0.9f, 0],
+        Variety = 0.4f,
     };
 
     public static ParticleEmitter Twinkles(Color tint, int count, float reach) => new("Effect/Twinkle")
     {
-        Count = count, Life = 0.5f, Stagger = 0.15f, Distance = Thrown(reach), Growth = [0, 1, 0.5f, 0.8f, 0], Variety = 0.6f, Tint = tint,
+        Count = count,
+        Life = 0.5f,
+        Stagger = 0.15f,
+        Distance = Thrown(reach),
+        Growth = [0, 1, 0.5f, 0.8f, 0],
+        Variety = 0.6f,
+        Tint = tint,
     };
 
     public static ParticleEmitter Puffs(int count, float reach) => new("Effect/Puff")
     {
-        Count = count, Life = 0.42f, Distance = Thrown(reach), Fall = -6, Growth = [0.6f, 1, 0.85f, 0.55f, 0], Spin = 90, Variety = 0.35f,
+        Count = count,
+        Life = 0.42f,
+        Distance = Thrown(reach),
+        Fall = -6,
+        Growth = [0.6f, 1, 0.85f, 0.55f, 0],
+        Spin = 90,
+        Variety = 0.35f,
     };
 
     public static ParticleEmitter Ring(Color tint, float size) =>

@@ -6,10 +6,10 @@ public sealed class BattleField : Node
     public const int TileCount = Side * Side;
     public const float TilePitch = 0.225f;
 
+    private const int Side = 5;
+
     /// <summary>Where the middle tile lies on the canvas.</summary>
     public static readonly Vector2 Centre = new(270, 445);
-
-    private const int Side = 5;
 
     private readonly SpriteNode mGround = new() { Layer = FieldLayers.Ground };
     private readonly Butterfly mButterfly = new();

@@ -5,7 +5,6 @@ namespace Morvane.Game;
 // Building a stage: its deck, its header, its waves and its displays.
 public sealed partial class MainSpawnManager
 {
-    private const int CurrentDeck = -1;
     private const int NoAttributeIcon = 6;
     private const int DungeonTypeIcon = 5;
     private const int SurvivalStageNo = 5;
@@ -24,7 +23,7 @@ public sealed partial class MainSpawnManager
         _ => RunningDungeonName,
     };
 
-    private string RunningDungeonName => Texts.Get($"DungeonStageName_{mStageCategory}");
+    private string RunningDungeonName => StageNames.OfCategory(mStageCategory);
 
     /// <summary>The attribute that the stage is themed on, if any.</summary>
     private int? StageAttribute => mStageCategory switch
@@ -40,7 +39,7 @@ public sealed partial class MainSpawnManager
     {
         BOSS_STAGE_CATEGORY when mIsContinueBoss && mIsContinueBossDeck && StageAttribute is int attribute
             && attribute < mBossContinueDeckList.Count => mBossContinueDeckList[attribute],
-        BASIC_STAGE_CATEGORY or BOSS_STAGE_CATEGORY => CurrentDeck,
+        BASIC_STAGE_CATEGORY or BOSS_STAGE_CATEGORY => DeckManager.CurrentDeck,
         _ => mStageDataList[mStageCategory].DeckNo,
     };
 

@@ -69,7 +69,10 @@ public static class ArcherStrikes
     {
         var lance = Plunge("Effect/Lance", 90, Height) with
         {
-            Life = 0.5f, Offset = Feet, Distance = [Height, 12, 12, 12, 12, 12], Opacity = FadeOut,
+            Life = 0.5f,
+            Offset = Feet,
+            Distance = [Height, 12, 12, 12, 12, 12],
+            Opacity = FadeOut,
         };
         return new(
             Behind:
@@ -85,7 +88,11 @@ public static class ArcherStrikes
     {
         var wisps = new ParticleEmitter("Effect/Foxfire")
         {
-            Count = 3 + promotion, Life = 0.55f, Distance = [14, 36, 40, 40, 38], Orbit = 420, Perspective = 0.75f,
+            Count = 3 + promotion,
+            Life = 0.55f,
+            Distance = [14, 36, 40, 40, 38],
+            Orbit = 420,
+            Perspective = 0.75f,
             Growth = [0.4f, 1, 1, 1, 0],
         };
         var tails = Cluster("Effect/Flame", 3 + promotion) with { Fan = 150, Size = 0.95f, Width = [0.7f] };
@@ -96,8 +103,17 @@ public static class ArcherStrikes
     {
         var drifting = new ParticleEmitter("Effect/Feather")
         {
-            Count = 2 + promotion / 2, Delay = PlungeSeconds, Life = 0.6f, Fan = 240, Distance = Thrown(50), Fall = 20, Spin = 160,
-            Aligned = true, Size = 0.75f, Opacity = FadeOut, Variety = 0.8f,
+            Count = 2 + promotion / 2,
+            Delay = PlungeSeconds,
+            Life = 0.6f,
+            Fan = 240,
+            Distance = Thrown(50),
+            Fall = 20,
+            Spin = 160,
+            Aligned = true,
+            Size = 0.75f,
+            Opacity = FadeOut,
+            Variety = 0.8f,
         };
         return new(
             Behind: [Ring(element.Main, 1.15f).After(PlungeSeconds) with { Count = 1 + promotion / 2, Stagger = 0.1f }, drifting],
@@ -109,7 +125,11 @@ public static class ArcherStrikes
         var rake = Cut(element);
         var paw = new ParticleEmitter("Effect/Paw")
         {
-            Life = 0.55f, Offset = new(0, 24), Rotation = -14, Growth = [1.5f, 1, 1, 1, 1.05f], Opacity = [0.4f, 1, 1, 1, 0],
+            Life = 0.55f,
+            Offset = new(0, 24),
+            Rotation = -14,
+            Growth = [1.5f, 1, 1, 1, 1.05f],
+            Opacity = [0.4f, 1, 1, 1, 0],
         };
         return new(
             Behind: [Cluster("Effect/Spike", promotion >= 2 ? 4 : 0) with { Fan = 200, Size = 0.7f }, paw, Dust()],
@@ -132,6 +152,11 @@ public static class ArcherStrikes
 
     private static ParticleEmitter Volley(string sprite, int count) => Plunge(sprite, FromArcher, Height) with
     {
-        Count = count, Stagger = 0.24f, Life = 0.15f, Scatter = new(22, 12), Offset = Feet / 2, Size = 1.15f,
+        Count = count,
+        Stagger = 0.24f,
+        Life = 0.15f,
+        Scatter = new(22, 12),
+        Offset = Feet / 2,
+        Size = 1.15f,
     };
 }

@@ -32,7 +32,11 @@ public sealed record SkillLook(ParticleEffect Ground, ParticleEffect Aura, Parti
         if (promotion >= 2)
             yield return new ParticleEmitter("Effect/Ring")
             {
-                Emission = Emission.Held, Life = 0.7f, Growth = [0.7f, 1.15f], Opacity = [0, 1, 0], Tint = element.Main,
+                Emission = Emission.Held,
+                Life = 0.7f,
+                Growth = [0.7f, 1.15f],
+                Opacity = [0, 1, 0],
+                Tint = element.Main,
             }.OnGround();
         yield return new ParticleEmitter(element.Circle) { Emission = Emission.Held, Size = 0.75f, Spin = 80 }.OnGround();
         if (element.Attribute == GameValues.HERO_TYPE_EARTH)

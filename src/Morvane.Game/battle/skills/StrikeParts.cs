@@ -16,14 +16,26 @@ public static class StrikeParts
     /// <summary>A picture that points right, plunging onto the centre from <paramref name="direction"/>.</summary>
     public static ParticleEmitter Plunge(string sprite, float direction, float height) => new(sprite)
     {
-        Life = PlungeSeconds, Direction = direction, Fan = 0, Distance = [height, 0], Aligned = true, Rotation = 180,
+        Life = PlungeSeconds,
+        Direction = direction,
+        Fan = 0,
+        Distance = [height, 0],
+        Aligned = true,
+        Rotation = 180,
         Opacity = [0.5f, 1, 1],
     };
 
     /// <summary>Upright pictures that burst from the ground and lean apart.</summary>
     public static ParticleEmitter Cluster(string sprite, int count) => new(sprite)
     {
-        Count = count, Life = 0.55f, Offset = Feet, Fan = 140, Distance = [20], Perspective = 0.15f, Aligned = true, Rotation = -90,
+        Count = count,
+        Life = 0.55f,
+        Offset = Feet,
+        Fan = 140,
+        Distance = [20],
+        Perspective = 0.15f,
+        Aligned = true,
+        Rotation = -90,
         Height = Erupt,
     };
 
@@ -51,7 +63,11 @@ public static class StrikeParts
     {
         var wing = new ParticleEmitter("Effect/Wing")
         {
-            Life = 0.6f, Offset = new(12, 6), Growth = Thrown(1), Opacity = FadeOut, Fall = -14,
+            Life = 0.6f,
+            Offset = new(12, 6),
+            Growth = Thrown(1),
+            Opacity = FadeOut,
+            Fall = -14,
         };
         return [wing, wing with { Offset = new(-12, 6), Width = [-1] }];
     }

@@ -28,14 +28,30 @@ public static class WizardStrikes
     {
         var funnel = new ParticleEmitter("Effect/Tornado")
         {
-            Life = 0.7f, Offset = Feet, Size = 1.1f, Growth = [0.3f, 1, 1, 1, 1, 1.15f], Opacity = FadeOut, Distance = [3], Orbit = 1500,
-            Width = [1, 0.85f, 1.08f, 0.85f, 1.08f, 0.85f, 1.08f, 0.85f, 1.2f], Perspective = 0.2f,
+            Life = 0.7f,
+            Offset = Feet,
+            Size = 1.1f,
+            Growth = [0.3f, 1, 1, 1, 1, 1.15f],
+            Opacity = FadeOut,
+            Distance = [3],
+            Orbit = 1500,
+            Width = [1, 0.85f, 1.08f, 0.85f, 1.08f, 0.85f, 1.08f, 0.85f, 1.2f],
+            Perspective = 0.2f,
         };
         var swirl = new ParticleEmitter("Effect/Swirl") { Life = 0.7f, Spin = -900, Opacity = FadeInOut, Tint = element.Light };
         var leaves = new ParticleEmitter(element.Mote)
         {
-            Count = 4, Life = 0.7f, Offset = Feet, Distance = [24, 42], Orbit = 800, Perspective = 0.3f, Fall = -80, Spin = 500,
-            Size = 0.7f, Opacity = FadeOut, Variety = 0.5f,
+            Count = 4,
+            Life = 0.7f,
+            Offset = Feet,
+            Distance = [24, 42],
+            Orbit = 800,
+            Perspective = 0.3f,
+            Fall = -80,
+            Spin = 500,
+            Size = 0.7f,
+            Opacity = FadeOut,
+            Variety = 0.5f,
         };
         return new(Behind: [swirl.OnGround(), funnel, funnel.Around(promotion, 36) with { Size = 0.45f, Orbit = 480 }], InFront: [leaves]);
     }
@@ -45,8 +61,17 @@ public static class WizardStrikes
         var fall = Plunge("Effect/Boulder", direction: 90, height: 150) with { Offset = new(0, 30), Aligned = false, Rotation = 0 };
         var rubble = new ParticleEmitter("Effect/Boulder")
         {
-            Count = 3 + promotion, Delay = fall.Life + 0.07f, Life = 0.42f, Offset = fall.Offset, Fan = 220, Distance = [8, 52], Fall = 62,
-            Size = 0.4f, Spin = 400, Opacity = FadeOut, Variety = 0.5f,
+            Count = 3 + promotion,
+            Delay = fall.Life + 0.07f,
+            Life = 0.42f,
+            Offset = fall.Offset,
+            Fan = 220,
+            Distance = [8, 52],
+            Fall = 62,
+            Size = 0.4f,
+            Spin = 400,
+            Opacity = FadeOut,
+            Variety = 0.5f,
         };
         return new(
             Behind: [Cluster("Effect/Spike", 2 + promotion).After(fall.Life) with { Size = 0.8f }, Dust().After(fall.Life)],
@@ -57,7 +82,11 @@ public static class WizardStrikes
     {
         var jet = new ParticleEmitter("Effect/Geyser")
         {
-            Life = 0.55f, Offset = Feet, Height = Erupt, Width = [0.8f, 1.1f, 1.3f, 1.2f, 1.3f, 1.4f], Opacity = FadeOut,
+            Life = 0.55f,
+            Offset = Feet,
+            Height = Erupt,
+            Width = [0.8f, 1.1f, 1.3f, 1.2f, 1.3f, 1.4f],
+            Opacity = FadeOut,
         };
         return new(
             Behind: [jet.Around(promotion >= 2 ? 2 : 0, 34).After(0.08f) with { Size = 0.55f }, jet, Splash() with { Size = 1.15f }],
@@ -92,8 +121,17 @@ public static class WizardStrikes
         var crater = new Vector2(0, 34);
         var lava = new ParticleEmitter("Effect/Bolt_0")
         {
-            Count = 3 + promotion, Delay = 0.06f, Stagger = 0.15f, Life = 0.4f, Offset = crater, Fan = 110, Distance = Thrown(64),
-            Aligned = true, Size = 0.7f, Opacity = FadeOut, Variety = 0.4f,
+            Count = 3 + promotion,
+            Delay = 0.06f,
+            Stagger = 0.15f,
+            Life = 0.4f,
+            Offset = crater,
+            Fan = 110,
+            Distance = Thrown(64),
+            Aligned = true,
+            Size = 0.7f,
+            Opacity = FadeOut,
+            Variety = 0.4f,
         };
         return new(
             Behind:
@@ -112,7 +150,11 @@ public static class WizardStrikes
         var cloud = new ParticleEmitter("Effect/Cloud") { Life = 0.62f, Offset = sky, Growth = [0.8f, 1.05f, 1, 1, 1], Opacity = FadeOut };
         var bolt = new ParticleEmitter("Effect/Lightning")
         {
-            Life = 0.32f, Offset = sky, Size = 1.25f, Width = [1.2f, 1, 0.8f, 1.1f, 1, 0.3f], Opacity = [1, 1, 0.6f, 1, 1, 0],
+            Life = 0.32f,
+            Offset = sky,
+            Size = 1.25f,
+            Width = [1.2f, 1, 0.8f, 1.1f, 1, 0.3f],
+            Opacity = [1, 1, 0.6f, 1, 1, 0],
         };
         return new(
             Behind:

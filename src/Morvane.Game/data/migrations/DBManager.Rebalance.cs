@@ -27,8 +27,7 @@ public sealed partial class DBManager
     private static void DeferRebalance()
     {
         PlayerDB.IsRebalancePending = true;
-        if (PermManager.instance.mIsDebug)
-            Log.Info("Version 41 Update");
+        PermManager.instance.Trace("Version 41 Update");
     }
 
     private void HalveAdventure(StageData progress)

@@ -15,6 +15,9 @@ internal sealed class DatabaseFiles : IDisposable
 
     public DatabaseFiles() => Runtime.Current.Own(this);
 
+    /// <summary>Set once a file has failed. No write succeeds after that.</summary>
+    public bool IsSealed { get; private set; }
+
     /// <param name="name">The file's name, in the package and in the persistent folder.</param>
     /// <param name="update">Whether a copy left by an earlier run gives way to the packaged file.</param>
     /// <exception cref="DataFileException">The file cannot be copied, or is damaged.</exception>
@@ -29,9 +32,6 @@ internal sealed class DatabaseFiles : IDisposable
 
         return mConnections[name] = Open(path, isWrittenTo: !update);
     }
-
-    /// <summary>Set once a file has failed. No write succeeds after that.</summary>
-    public bool IsSealed { get; private set; }
 
     public void Seal()
     {

@@ -52,4 +52,7 @@ public static partial class GameValues
     public const int CRITICAL_ATTACK_2 = 2;
     public const int CRITICAL_SKILL_1 = 11;
     public const int CRITICAL_SKILL_2 = 12;
+
+    /// <summary>The stored player level that opens the gem dungeon.</summary>
+    public const int GemDungeonLevel = 99;
 }

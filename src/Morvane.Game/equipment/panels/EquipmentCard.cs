@@ -58,9 +58,9 @@ public class EquipmentCard : Widget
     {
         var kind = EquipmentKind.Of(info);
         Info = info;
-        Level.Text = EquipmentText.Level(level);
+        Level.Text = EquipmentTexts.Level(level);
         Grade.Show(info.Grade);
-        mGlow = EquipmentText.GradeColor(info.Grade);
+        mGlow = EquipmentTexts.GradeColor(info.Grade);
         Button.SetSprite(kind.Back(info.Grade));
         mPicture.SetSprite(kind.Picture(info.ChartNo));
         return this;

@@ -17,8 +17,8 @@ public sealed class GradeTag : Label
 
     public GradeTag Show(int grade)
     {
-        Text = EquipmentText.Grade(grade);
-        mRim = EquipmentText.GradeColor(grade);
+        Text = EquipmentTexts.Grade(grade);
+        mRim = EquipmentTexts.GradeColor(grade);
         return this;
     }
 

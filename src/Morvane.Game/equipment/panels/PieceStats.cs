@@ -22,7 +22,7 @@ public sealed class PieceStats : Column
     public void AddStat(int type, float percent)
     {
         var name = Kit.Text(Texts.StatName(type), align: Align.Left, color: Theme.SoftText).Fill(IconRoom, 0, ValueWidth, 0);
-        AddLine(name, EquipmentText.Bonus(percent)).Add(Kit.Icon($"UI/Property/Property_{type}", 22).Dock(Align.Left));
+        AddLine(name, EquipmentTexts.Bonus(percent)).Add(Kit.Icon(Icons.Stat(type), 22).Dock(Align.Left));
     }
 
     public void AddHeading(string text) => AddLine(Kit.Text(text, align: Align.Left, color: HeadingColor).Fill());

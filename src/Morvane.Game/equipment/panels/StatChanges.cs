@@ -35,10 +35,10 @@ public sealed class StatChanges : Widget
     {
         var name = Kit.Text(Texts.StatName(type), align: Align.Left, color: Theme.SoftText);
         var before = Figure($"{format(now)}%", Theme.BodySize, Align.Right, ValueWidth, fromRight: showsNext ? ComingWidth : 0);
-        var change = Figure(EquipmentText.Change(next - now), Theme.SmallSize, Align.Right, ChangeWidth, fromRight: 0);
+        var change = Figure(EquipmentTexts.Change(next - now), Theme.SmallSize, Align.Right, ChangeWidth, fromRight: 0);
         var arrow = Kit.Icon("UI/Icon/ArrowRight", 16).Tinted(Theme.Gold).Dock(Align.Right, -ChangeWidth - ValueWidth);
-        var after = Figure(EquipmentText.Coming($"{format(next)}%"), Theme.BodySize, Align.Centre, ValueWidth, fromRight: ChangeWidth);
-        var icon = Kit.Icon($"UI/Property/Property_{type}", 24).Dock(Align.Left);
+        var after = Figure(EquipmentTexts.Coming($"{format(next)}%"), Theme.BodySize, Align.Centre, ValueWidth, fromRight: ChangeWidth);
+        var icon = Kit.Icon(Icons.Stat(type), 24).Dock(Align.Left);
 
         name.Fill(30, 0, ComingWidth + ValueWidth - 8, 0);
         change.Active = arrow.Active = after.Active = showsNext;

@@ -41,8 +41,8 @@ public sealed class AccountStatusPanel : Dialog
     {
         MAIN_STATS_TOTAL_STRIKE => "UI/Property/HeroStats_0",
         MAIN_STATS_HERO_LEVEL => "UI/Icon/Heroes",
-        MAIN_STATS_HERO_STRIKE => "UI/Property/Property_0",
+        MAIN_STATS_HERO_STRIKE => Icons.Stat(STATS_STRIKE),
         MAIN_STATS_AVG_STRIKE => "UI/Property/HeroStats_2",
-        _ => $"UI/Property/Property_{line - MAIN_STATS_AVG_STRIKE}",
+        _ => Icons.Stat(line - MAIN_STATS_AVG_STRIKE),
     };
 }

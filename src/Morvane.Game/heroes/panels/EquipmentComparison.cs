@@ -16,10 +16,10 @@ public sealed class EquipmentComparison : Widget
         new Column().Across(HeadHeight + 4, 0, margin: 8).With(mLines));
 
     public void ShowAttack(double present, double candidate) =>
-        mAttack.Text = FormatNumber(candidate) + EquipmentText.Change(candidate - present, FormatNumber);
+        mAttack.Text = FormatNumber(candidate) + EquipmentTexts.Change(candidate - present, FormatNumber);
 
     public void ShowStat(int type, string total, double change) =>
-        (mLines[type].Total.Text, mLines[type].Change.Text) = (total, EquipmentText.Change(change));
+        (mLines[type].Total.Text, mLines[type].Change.Text) = (total, EquipmentTexts.Change(change));
 
     private sealed class Line : Widget
     {

@@ -32,7 +32,7 @@ public sealed class HeroCard : Button
     {
         HeroNo = hero.HeroNo;
         mGround.Color = GameValues.HERO_ATTR_COLOR[DBManager.instance.HeroInfoList[hero.HeroNo].Attr];
-        mBack.SetSprite($"UI/Hero/HeroBack_{hero.Promotion}");
+        mBack.SetSprite(HeroSprites.Back(hero.Promotion));
         mFrame.SetSprite($"UI/Hero/CardFrame_{hero.Promotion}");
         mBadge.SetSprite(HeroSprites.ClassBadge(hero.HeroNo));
         ShowPicture(hero);

@@ -20,7 +20,7 @@ public sealed class HeroPortrait : Widget
     public HeroPortrait Show(int heroNo, int promotion)
     {
         mGround.Color = HERO_ATTR_COLOR[DBManager.instance.HeroInfoList[heroNo].Attr];
-        mBack.SetSprite($"UI/Hero/HeroBack_{promotion}");
+        mBack.SetSprite(HeroSprites.Back(promotion));
         mHead.SetSprite(HeroSprites.Head(heroNo, promotion));
         mFrame.SetSprite($"UI/Hero/Rim_{promotion}");
         return this;
@@ -33,7 +33,7 @@ public sealed class HeroPortrait : Widget
     private HeroPortrait ShowNobody(int color, int back)
     {
         mGround.Color = HERO_ATTR_COLOR[color];
-        mBack.SetSprite($"UI/Hero/HeroBack_{back}");
+        mBack.SetSprite(HeroSprites.Back(back));
         mHead.Sprite = mFrame.Sprite = null;
         return this;
     }

@@ -18,13 +18,13 @@ public sealed class OptionRow : Button
 
     public void Show(OptionSlot slot, PromotionOptionInfo option)
     {
-        var color = EquipmentText.GradeColor(option.OptionLevel);
+        var color = EquipmentTexts.GradeColor(option.OptionLevel);
         var line = $"{Texts.Get($"PromotionOption_{option.OptionType}")} {HeroTexts.Percent(slot.Percent)}";
-        Dress($"UI/Property/Property_{option.OptionType}", Texts.Colored(line, Color.Lerp(color, Color.White, Paleness)), isOpen: true);
+        Dress(Icons.Stat(option.OptionType), Texts.Colored(line, Color.Lerp(color, Color.White, Paleness)), isOpen: true);
 
         mGradeChip.Active = true;
         mGradeChip.Color = color;
-        mGrade.Text = Texts.Get($"Grade_{option.OptionLevel}");
+        mGrade.Text = Texts.GradeName(option.OptionLevel);
         mLockMark.Active = slot.IsLocked;
         mUnlockedMark.Active = !slot.IsLocked;
     }

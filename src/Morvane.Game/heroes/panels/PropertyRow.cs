@@ -13,7 +13,7 @@ public sealed class PropertyRow : Image
         : base("UI/Kit/Raised")
     {
         mPercentPerLevel = info.IntervalValue;
-        Icon = Kit.Icon($"UI/Property/Property_{info.StatsType}", 48).At(16, 7);
+        Icon = Kit.Icon(Icons.Stat(info.StatsType), 48).At(16, 7);
         Raise = new CostButton(Tone.Neutral, "UI/Icon/LevelPoint", width: 124, Texts.Get("LevelUp"));
         Raise.Price.Text = $"{info.LevelPoint}";
 

@@ -38,7 +38,7 @@ public sealed class ItemDetail : Image
     public void Describe(int itemNo)
     {
         Picture.Show(itemNo);
-        ShowTexts(Texts.ItemName(itemNo), $"{Texts.Get("Explanation")} : {Texts.Get($"ItemCont_{itemNo}")}");
+        ShowTexts(Texts.ItemName(itemNo), $"{Texts.Get("Explanation")} : {Texts.ItemDescription(itemNo)}");
     }
 
     public void ShowHeld(ItemInfo item)

@@ -45,7 +45,7 @@ public sealed class MissionBar : Widget
         mTitle.Text = Texts.Get($"DoingQuest{mission.QuestType}");
         Progress.Show((double)progress / mission.QuestGoal, $"({progress}/{mission.QuestGoal})");
         Progress.Filling.Sprite = Theme.BarSkin(isReached ? Tone.Confirm : Tone.Neutral);
-        mReward.Icon.SetSprite($"UI/Quest/QuestType_{mission.RewardType}");
+        mReward.Icon.SetSprite(Icons.Prize(mission.RewardType));
         mReward.Text = $"{mission.RewardCount}";
         Claim.Active = Alert.Active = isReached;
     }

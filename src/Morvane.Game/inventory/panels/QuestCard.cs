@@ -13,7 +13,7 @@ public sealed class QuestCard : Image
         : base("UI/Kit/Raised")
     {
         Quest = quest;
-        mReward = new Amount($"UI/Quest/QuestType_{quest.RewardType}", size: 16).Dock(Align.Centre, 0, -2);
+        mReward = new Amount(Icons.Prize(quest.RewardType), size: 16).Dock(Align.Centre, 0, -2);
         var subject = $"Quest{quest.QuestType}_{quest.QuestTypeIndex}";
         this.Across(0, 84, margin: 8).With(
             mIcon.With(Kit.Icon($"UI/Quest/{subject}", 50).Dock(Align.Centre), mLevel),

@@ -31,9 +31,9 @@ public sealed class GoodsCard : SummonCard
             GRADE_B => Splendour.Fine,
             _ => Splendour.Plain,
         };
-        return new(kind.Back(grade), kind.Picture(piece.ChartNo), splendour, EquipmentText.GradeColor(grade))
+        return new(kind.Back(grade), kind.Picture(piece.ChartNo), splendour, EquipmentTexts.GradeColor(grade))
         {
-            mName = { Text = EquipmentText.Grade(grade) },
+            mName = { Text = EquipmentTexts.Grade(grade) },
         };
     }
 

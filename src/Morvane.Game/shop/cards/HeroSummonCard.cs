@@ -17,7 +17,7 @@ public abstract class HeroSummonCard(int heroNo, int cards, Splendour splendour)
     [
         Ground(Theme.CardRadius).At(tile.X + 1, tile.Y + 1, tile.Width - 2, tile.Height - 2),
         new Head(HeroSprites.Head(HeroNo, promotion)).At(tile.X + 4, tile.Y + 4, tile.Width - 8, tile.Height - 8)
-            .With(new Image($"UI/Hero/HeroBack_{promotion}").Fill(-4)),
+            .With(new Image(HeroSprites.Back(promotion)).Fill(-4)),
         count,
     ];
 

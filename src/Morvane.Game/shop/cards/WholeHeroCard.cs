@@ -14,7 +14,7 @@ public sealed class WholeHeroCard : HeroSummonCard
         namePlate.Active = !badge.Active;
 
         Face.With(
-            Ground(radius: 10).Fill(1).With(new Image($"UI/Hero/HeroBack_{promotion}").Fill(-1)),
+            Ground(radius: 10).Fill(1).With(new Image(HeroSprites.Back(promotion)).Fill(-1)),
             Kit.Icon(HeroSprites.Picture(heroNo, promotion), 104).Dock(Align.Top, 0, 2),
             badge,
             namePlate);

@@ -35,7 +35,7 @@ public sealed class MileSelItemPanel : Dialog
         mGoods.Show(article);
         (mName.Text, mDescription.Text, mUnit.Text) = article.ItemType == GameValues.MILE_TYPE_HERO
             ? (Texts.Get("ShopHeroCard"), Texts.Get("GetShopHeroCard"), $"{Texts.HeroName(no)} {each}")
-            : (Texts.ItemName(no), Texts.Get($"ItemCont_{no}"), each);
+            : (Texts.ItemName(no), Texts.ItemDescription(no), each);
     }
 
     private void ShowCost()

@@ -30,7 +30,7 @@ public sealed class OddsRow : Image
 
     public static OddsRow OfGrade(int grade, double chance)
     {
-        var row = new OddsRow(EquipmentText.Grade(grade), chance);
+        var row = new OddsRow(EquipmentTexts.Grade(grade), chance);
         var share = new Bar(Tone.Gold, 196, 18) { Value = (float)chance }.Dock(Align.Left, 84, -1);
         row.Outcome.FontSize = Theme.TitleSize;
         return row.Across(0, 72, margin: 8).With(

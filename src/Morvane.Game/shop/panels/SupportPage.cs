@@ -17,7 +17,7 @@ public sealed class SupportPage : Widget
             Kit.Text(size: Theme.TitleSize).Across(28, 40, margin: 116),
             Kit.Well().Across(376, 164, margin: 20).With(
                 Kit.Text(Texts.ItemName(ITEM_HELP_STOP), Theme.TitleSize, color: Theme.Gold).Across(12, 32, margin: 16),
-                Kit.Text(Texts.Get($"ItemCont_{ITEM_HELP_STOP}"), color: Theme.SoftText).Across(48, 56, margin: 24),
+                Kit.Text(Texts.ItemDescription(ITEM_HELP_STOP), color: Theme.SoftText).Across(48, 56, margin: 24),
                 Held(Scroll, ITEM_HELP_STOP).Dock(Align.Bottom, 0, -16)),
             BuyForCrystals.At(20, 560),
             BuyForDice.Dock(Align.TopRight, -20, 560),

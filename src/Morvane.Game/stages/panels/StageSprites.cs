@@ -38,9 +38,9 @@ public static class StageSprites
     };
 
     private static IEnumerable<string> Items(params IEnumerable<int> itemNos) =>
-        itemNos.Where(itemNo => itemNo >= 0).Distinct().Select(itemNo => Icons.Item(itemNo));
+        itemNos.Where(itemNo => itemNo >= 0).Distinct().Select(Icons.Item);
 
-    private static IEnumerable<string> Currencies(params int[] kinds) => kinds.Select(kind => $"UI/Quest/QuestType_{kind}");
+    private static IEnumerable<string> Currencies(params int[] kinds) => kinds.Select(Icons.Prize);
 
     private static IEnumerable<EnemyTemplate> TemplatesOf(IStageInfo stage) =>
         ListText.Ints(stage.EnemyType).Zip(ListText.Ints(stage.EnemyNo), EnemyTemplates.Find).OfType<EnemyTemplate>();

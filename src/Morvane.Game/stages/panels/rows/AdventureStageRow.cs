@@ -21,7 +21,7 @@ public sealed class AdventureStageRow : StageRow
         ShowStage(StageNames.Of(ADVENTURE_STAGE_CATEGORY, stage.StageNo), stage, stage.StageType);
         Cleared.Active = isCleared;
         Enter.Tone = isOpen ? Tone.Danger : Tone.Muted;
-        Rewards.With(ClearReward.OfAdventure(stage).Select(reward => new Amount($"UI/Quest/QuestType_{reward.Id}", reward.CountText)));
+        Rewards.With(ClearReward.OfAdventure(stage).Select(reward => new Amount(Icons.Prize(reward.Id), reward.CountText)));
     }
 }
 

@@ -4,13 +4,13 @@ using static Morvane.Game.GameValues;
 namespace Morvane.Game;
 
 /// <summary>How grades, levels and stats of equipment are written.</summary>
-public static class EquipmentText
+public static class EquipmentTexts
 {
     private const string RiseTag = "<color=#5df7ff>";
     private const string FallTag = "<color=#ff5d5d>";
 
     /// <summary>The grade's letters in its colour.</summary>
-    public static string Grade(int grade) => $"{PROMOTINO_COLOR[grade]}{Texts.Get($"Grade_{grade}")}</color>";
+    public static string Grade(int grade) => $"{PROMOTINO_COLOR[grade]}{Texts.GradeName(grade)}</color>";
 
     public static Color GradeColor(int grade) =>
         Color.Hex(uint.Parse(PROMOTINO_COLOR[grade].AsSpan()["<color=#".Length..^1], NumberStyles.HexNumber));
