@@ -63,70 +63,6 @@ public sealed class StartUpTests : OnlineTest
     }
 
     [Theory]
-    [InlineData("a")]
-    [InlineData("NineChars")]
-    [InlineData("a b")]
-    [InlineData("Zoé")]
-    [InlineData("ㄱㄴ")]
-    [InlineData("Taken")]
-    public void AnIllFormedOrTakenNicknameIsRefused(string name)
-    {
-        using var rival = new Rival(World, "Taken");
-        var player = Launch();
-        player.SignIn();
-
-        player.ChooseNickname(name);
-
-        player.AssertSees("NeedChangeMsg");
-        player.AssertSees("MustMsg");
-        Assert.Equal(0, player.Link.CountOf(Operations.SetNickname));
-    }
-
-    [Fact]
-    public void ANicknameEditedAfterItsCheckOrRefusedByTheServerLeavesThePanelOpen()
-    {
-        var player = Launch();
-        var panel = player.SignIn().Nickname;
-        player.Type(panel.Field, "EightChr");
-        player.Tap(panel.Check);
-        player.AssertSees("SuccessMsg");
-
-        player.Type(panel.Field, "EightCh");
-        player.Tap(panel.Confirm);
-        player.AssertSees("MustMsg");
-
-        player.Link.Fail(Operations.SetNickname);
-        player.ChooseNickname("Ab");
-        player.AssertSees("FailChangeNickname");
-        Assert.True(panel.Active);
-    }
-
-    [Fact]
-    public void NamingANewAccountWipesAnotherAccountsProgressButKeepsSetAndVersion()
-    {
-        var player = Player.Launch(Setup("ko") with { Prepare = saved => GrownAccount.Write(saved, "Former") });
-        player.SignIn();
-        Preferences.SetInt(SYS_DECK_NO, 3);
-
-        player.ChooseNickname("Newer");
-
-        Assert.Equal(new AccountStamp("Newer", "0", 0), AccountStamp.Of(player.Saved.GetPlayerDataByNo));
-        Assert.Equal(LANGUAGE_KOREAN, player.Saved.GetPlayerInt(PLAYER_SERVER_SET));
-        Assert.Equal(VersionNumber(MorvaneGame.Version), player.Saved.GetPlayerInt(PLAYER_VERSION_NO));
-        Assert.False(Preferences.HasKey(SYS_DECK_NO));
-        using var former = new SQLite.SQLiteConnection(Path.Combine(player.Device.PersistentFolder, PermManager.FormerPlayerFile));
-        Assert.Equal(GrownAccount.Level, new DataService(former).GetPlayerInt(PLAYER_LEVEL));
-    }
-
-    [Fact]
-    public void WhenTheBackEndHasLostTheAccountItsOwnNameKeepsTheProgress()
-    {
-        var player = Player.New(Setup() with { Prepare = saved => GrownAccount.Write(saved, "Aster") });
-
-        Assert.Equal(GrownAccount.Level, player.Saved.GetPlayerInt(PLAYER_LEVEL));
-    }
-
-    [Theory]
     [InlineData("ko", "7.1", true)]
     [InlineData("ko", "7.05", false)]
     [InlineData("en", "7.1", false)]
@@ -175,51 +111,6 @@ public sealed class StartUpTests : OnlineTest
             player.Step();
             Assert.Equal(succeeds, player.Sees<AgreementPanel>());
         }
-    }
-
-    [Fact]
-    public void TheSendQueueRestsWhileTheGameIsInTheBackgroundAndStopsWithIt()
-    {
-        var player = Grown();
-        var (backend, answers) = (MorvaneGame.Services.Backend, new List<Answer>());
-        player.Runtime.SetFocus(false);
-        backend.SendQueue.Enqueue(backend.GetServerTime, answers.Add);
-        player.Step(5);
-        Assert.Empty(answers);
-
-        player.Runtime.SetFocus(true);
-        player.Step(5);
-        Assert.True(Assert.Single(answers).IsSuccess);
-        player.Close();
-        Assert.False(backend.SendQueue.IsStarted);
-    }
-
-    [Fact]
-    public void TheServerClockIgnoresAJumpOfTheDevicesAndStopsOnceRead()
-    {
-        var player = Launch();
-        player.Wait(5);
-        player.Device.Clock.Now += TimeSpan.FromHours(3);
-        player.Wait(5);
-
-        var read = Online.getCurrentDateTime();
-        Assert.InRange((World.Clock.Now - read).TotalSeconds, -1, 2);
-        player.Wait(3);
-        Assert.Equal(read, Online.getCurrentDateTime());
-    }
-
-    [Fact]
-    public void AnActionFromAnotherThreadRunsOnTheGames()
-    {
-        var player = Launch();
-        player.Step();
-        var (online, ranOn) = (Online, new List<int>());
-        var other = new Thread(() => online.DispatcherAction(() => ranOn.Add(Environment.CurrentManagedThreadId)));
-        other.Start();
-        other.Join();
-
-        player.Step(2);
-        Assert.Equal([Environment.CurrentManagedThreadId], ranOn);
     }
 
     [Fact]

@@ -7,9 +7,3 @@ namespace Morvane.Content;
 /// <param name="Room">How much reverberation is added.</param>
 /// <param name="LoopSteps">Its length when it loops, else null.</param>
 internal sealed record Score(string Name, string Source, double Step, double Level, double Room, int? LoopSteps, List<ScorePart> Parts);
-
-/// <param name="Pan">From -1, left, to 1, right.</param>
-internal sealed record ScorePart(Instrument Instrument, double Gain, double Pan, List<Note> Notes);
-
-/// <summary>Start and length are in steps. Pitches are MIDI numbers; the note slides from one to the other.</summary>
-internal readonly record struct Note(int Start, int Length, int Pitch, int EndPitch, double Strength);
