@@ -1,5 +1,3 @@
-using static Morvane.Game.GameValues;
-
 namespace Morvane.Game;
 
 // The hero list and its tabs.

@@ -1,5 +1,3 @@
-using static Morvane.Game.GameValues;
-
 namespace Morvane.Game.Tests;
 
 /// <summary>The field components that no placed hero carries.</summary>

@@ -1,5 +1,3 @@
-using static Morvane.Game.GameValues;
-
 namespace Morvane.Game.Tests;
 
 /// <summary>A grown account in the main scene with the battle stopped, so that balances change only by what a test does.</summary>

@@ -1,4 +1,3 @@
-using Morvane.Services;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;

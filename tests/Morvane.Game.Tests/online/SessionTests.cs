@@ -1,5 +1,4 @@
 using Morvane.Services;
-using static Morvane.Game.GameValues;
 
 namespace Morvane.Game.Tests;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Morvane.Services;
 using static Morvane.Game.GameValues;
 
 namespace Morvane.Dev;

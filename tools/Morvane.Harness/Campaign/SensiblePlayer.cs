@@ -1,5 +1,3 @@
-using static Morvane.Harness.Holdings;
-
 namespace Morvane.Harness;
 
 /// <summary>

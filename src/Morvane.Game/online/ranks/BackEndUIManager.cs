@@ -1,5 +1,3 @@
-using static Morvane.Game.GameValues;
-
 namespace Morvane.Game;
 
 /// <summary>The main scene's panels about other players: the ranks with their rewards, and the chat.</summary>

@@ -24,9 +24,6 @@ public static partial class Kit
     /// <summary>A dark plate that can be pressed, for the controls around the field.</summary>
     public static Button PlateButton() => new Button(Sprites.Find("UI/Kit/Plate")).Lively();
 
-    /// <summary>A card or list row that can be pressed.</summary>
-    public static Button CardButton() => new(Sprites.Find("UI/Kit/Raised"));
-
     /// <summary>A window's close button, already placed in its header.</summary>
     public static ToneButton CloseButton() => IconButton(Tone.Danger, "UI/Kit/Cross", 36).Dock(Align.TopRight, -10, 8).Floating();
 

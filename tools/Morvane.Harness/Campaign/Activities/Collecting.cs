@@ -1,5 +1,4 @@
 using static Morvane.Game.GameValues;
-using static Morvane.Harness.Holdings;
 
 namespace Morvane.Harness;
 
