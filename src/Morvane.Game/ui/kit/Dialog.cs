@@ -10,6 +10,7 @@ public abstract class Dialog : ColorBox
     private const float EmblemRoom = 116;
     private const float EmblemSize = 84;
     private const float AnswerGap = 12;
+    private const float LiftAboveCentre = 16;
 
     protected Dialog()
         : base(Theme.Dim) => this.Fill().Blocking();
@@ -57,5 +58,9 @@ public abstract class Dialog : ColorBox
 
     /// <summary>Adds any widget as a centred window that pops in.</summary>
     protected T Present<T>(T window)
-        where T : Widget => Add(window.Dock(Align.Centre, 0, -16).Carrying(new PopIn()));
+        where T : Widget => Add(Staged(window));
+
+    /// <summary>Centres a window and makes it pop in.</summary>
+    private protected static T Staged<T>(T window)
+        where T : Widget => window.Dock(Align.Centre, 0, -LiftAboveCentre).Carrying(new PopIn());
 }

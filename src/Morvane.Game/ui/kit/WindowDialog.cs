@@ -9,7 +9,7 @@ public abstract class WindowDialog : Dialog
     {
         IsModal = true;
         StretchX = StretchY = null;
-        this.Sized(width, height).Dock(Align.Centre, 0, -16).Carrying(new PopIn());
+        Staged(this.Sized(width, height));
     }
 
     protected bool HasHeader { get; init; } = true;
