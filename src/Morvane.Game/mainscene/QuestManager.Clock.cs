@@ -83,6 +83,12 @@ public sealed partial class QuestManager
 
     private void AdvanceClock(TimeSpan gap)
     {
+        if (gap < TimeSpan.Zero && mDeviceLead > TimeSpan.Zero)
+        {
+            SetRightAfterLead();
+            return;
+        }
+
         if (gap.TotalSeconds <= LongestTrustedGap)
         {
             if (mIsSetDate)
@@ -96,6 +102,15 @@ public sealed partial class QuestManager
         mDeviceLead = Time.DeviceNow - mCurDateTime;
         if (gap.TotalSeconds > OFFLINE_MIN_TIME)
             SettingsManager.instance.calcOfflineTime(mCurDateTime);
+    }
+
+    // The device's clock went back while it was ahead: it has been set right, or further back, and then it is followed.
+    private void SetRightAfterLead()
+    {
+        var server = PermManager.instance.getCurrentDateTimeServer();
+        var device = Time.DeviceNow;
+        mDeviceLead = device > server ? device - server : TimeSpan.Zero;
+        mCurDateTime = device - mDeviceLead;
     }
 
     private void StoreClock()

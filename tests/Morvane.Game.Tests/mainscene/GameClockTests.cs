@@ -34,6 +34,33 @@ public sealed class GameClockTests : MainSceneTest
         Assert.False(Screen.OfflineButton.Active);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-3)]
+    public void ADeviceClockSetRightAgainBringsTheClockBackAndTheNextStartKeepsTheAccount(int hoursWrong)
+    {
+        Begin();
+        var reads = Player.Link.CountOf(Operations.GetServerTime);
+        Player.Device.Clock.Now += TimeSpan.FromHours(hoursWrong);
+        Player.Wait(60);
+        Player.Device.Clock.Now -= TimeSpan.FromHours(hoursWrong);
+        Player.Wait(7);
+
+        Assert.InRange(SecondsAheadOfServer, -2, 1);
+        Assert.InRange(Player.Link.CountOf(Operations.GetServerTime) - reads, 1, 2);
+        var stored = ClockText.Parse(Player.Saved.GetPlayerDataByNo(PLAYER_OFFLINE_TIME)?.StrValue ?? "");
+        Assert.InRange((stored - Player.World.Clock.Now)?.TotalSeconds ?? double.NaN, -6, 1);
+
+        var coins = Account.Coin;
+        Player.Relaunch();
+        Player.PressStart();
+        Player.WaitUntil(() => Player.Sees<CloudConflictPanel>() || Player.Runtime.Scene is MainScene);
+        Assert.False(Player.Sees<CloudConflictPanel>());
+        Player.WaitForMainScene();
+        Assert.Equal(coins, Account.Coin);
+        Assert.InRange(SecondsAheadOfServer, -2, 1);
+    }
+
     [Fact]
     public void TheClockFollowsADeviceClockThatIsSetBack()
     {
