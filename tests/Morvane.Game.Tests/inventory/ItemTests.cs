@@ -161,6 +161,26 @@ public sealed class ItemTests : MainSceneTest
         Assert.Equal(Recipe.MostAtOnce, recipe.MostFrom(_ => int.MaxValue));
     }
 
+    [Fact]
+    public void EachCombinationNoticeStartsFromOne()
+    {
+        var (recipe, notice) = OpenCombination();
+        Player.Tap(notice.Maximum);
+        Player.Tap(notice.Cancel);
+
+        Player.Tap(Page.Detail.Combine);
+        notice = Player.Find<CombinationNotice>();
+        Assert.Equal("1", notice.Count.Text);
+        Player.Type(notice.Count, "7");
+        Player.Tap(notice.Cancel);
+
+        Player.Tap(Page.Detail.Combine);
+        notice = Player.Find<CombinationNotice>();
+        Assert.Equal("1", notice.Count.Text);
+        Player.Tap(notice.Confirm);
+        Assert.Equal(1, Held(recipe.Result));
+    }
+
     private static Action<DataService> Holding(params (int ItemNo, int Count)[] stacks) =>
         saved => saved.ReplaceTable(stacks.Select((stack, no) => new ItemData { No = no, ItemNo = stack.ItemNo, Count = stack.Count }));
 
