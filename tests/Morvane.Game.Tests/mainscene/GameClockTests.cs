@@ -72,6 +72,18 @@ public sealed class GameClockTests : MainSceneTest
     }
 
     [Fact]
+    public void ADeviceClockThatWasAheadAndIsThenSetBackADayIsFollowedBack()
+    {
+        Begin();
+        Player.Device.Clock.Now += TimeSpan.FromHours(3);
+        Player.Wait(60);
+        Player.Device.Clock.Now -= TimeSpan.FromHours(3) + TimeSpan.FromDays(1);
+        Player.Wait(7);
+
+        Assert.InRange(SecondsAheadOfServer, -TimeSpan.SecondsPerDay - 2, -TimeSpan.SecondsPerDay + 1);
+    }
+
+    [Fact]
     public void TheEventLastsOneWeekendHourAndTheEnhanceDungeonClosesOnMondayNight()
     {
         Begin(start: new DateTime(2025, 3, 16, 17, 59, 50));
