@@ -49,6 +49,27 @@ public sealed class ErrorMenuTests : OnlineTest
     }
 
     [Fact]
+    public void ADamagedPlayerKeyIsNamedWithWhatToDoAndKept()
+    {
+        var player = Returning();
+        var key = Path.Combine(player.Device.PersistentFolder, GamesService.IdentityFileName);
+        File.WriteAllText(key, "damaged");
+
+        player.Wait(1);
+        Assert.Equal(LOGIN_ERROR_GOOGLE, Assert.Single(player.FindAll<ErrorMenu>()).Number);
+        player.AssertSees("IdentityDamaged", GamesService.IdentityFileName);
+        player.AssertSees("IdentityDamagedWayOut");
+        Assert.True(player.Sees(key));
+        player.Tap(player.Find<ErrorMenu>().Button);
+        Assert.True(player.Runtime.IsQuitRequested);
+
+        player.Relaunch();
+        player.Wait(1);
+        player.AssertSees("IdentityDamagedTitle");
+        Assert.Equal("damaged", File.ReadAllText(key));
+    }
+
+    [Fact]
     public void AFailedFederationIsReportedAlsoWhenAlreadySignedIn()
     {
         var player = Returning();
