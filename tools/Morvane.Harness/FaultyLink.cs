@@ -7,6 +7,7 @@ public sealed class FaultyLink(IBackendLink inner) : IBackendLink
 {
     private readonly List<Fault> mFaults = [];
     private readonly List<string> mAnswersToLose = [];
+    private readonly List<(Fault Call, byte[] Body)> mForgedAnswers = [];
 
     public Uri? Address => inner.Address;
 
@@ -23,6 +24,10 @@ public sealed class FaultyLink(IBackendLink inner) : IBackendLink
     public void Fail<TRequest, TResult>(Operation<TRequest, TResult> operation, int times = int.MaxValue, int after = 0) =>
         mFaults.Add(new Fault(operation.Name, CountOf(operation) + after, times));
 
+    /// <summary>Lets <paramref name="after"/> calls of an operation pass, then answers the next with <paramref name="result"/>.</summary>
+    public void Forge<TRequest, TResult>(Operation<TRequest, TResult> operation, TResult result, int after = 0) =>
+        mForgedAnswers.Add((new Fault(operation.Name, CountOf(operation) + after, Times: 1), WireJson.Write(result)));
+
     /// <summary>Lets the back-end carry out the next call of an operation, and then fails it all the same.</summary>
     public void LoseAnswer<TRequest, TResult>(Operation<TRequest, TResult> operation) => mAnswersToLose.Add(operation.Name);
 
@@ -30,6 +35,7 @@ public sealed class FaultyLink(IBackendLink inner) : IBackendLink
     {
         mFaults.Clear();
         mAnswersToLose.Clear();
+        mForgedAnswers.Clear();
         IsDown = false;
     }
 
@@ -38,8 +44,9 @@ public sealed class FaultyLink(IBackendLink inner) : IBackendLink
     public WireAnswer Send(WireRequest request)
     {
         var fails = IsDown || mFaults.Exists(fault => fault.Operation == request.Operation && IsDue(fault));
+        var forged = mForgedAnswers.Find(forgery => forgery.Call.Operation == request.Operation && IsDue(forgery.Call)).Body;
         Calls.Add(request.Operation);
-        var answer = fails ? Failure : inner.Send(request);
+        var answer = fails ? Failure : forged is not null ? new WireAnswer(Status.Ok, forged) : inner.Send(request);
         return mAnswersToLose.Remove(request.Operation) ? Failure : answer;
     }
 

@@ -33,6 +33,9 @@ public sealed class GamesService
     /// <summary>Proves the identity to the back-end for an hour after signing in; null while signed out.</summary>
     public string? IdentityToken => IsSignedIn && mOptions is { RequestIdentityToken: true } ? mToken : null;
 
+    /// <summary>The identity file, if the last sign-in failed since it is damaged or cannot be read. It is left as it is.</summary>
+    public string? UnreadableIdentity { get; private set; }
+
     /// <summary>Null until the service is activated with saved games.</summary>
     public SavedGames? SavedGames { get; private set; }
 
@@ -65,9 +68,15 @@ public sealed class GamesService
     {
         if (mOptions is null)
             return new Answer(Status.BadRequest, "the games service is not active");
-        if (ReadOrCreateSecret() is not { Length: SecretLength } secret)
-            return new Answer(Status.BadRequest, $"{IdentityFileName} in the data folder is damaged or cannot be read");
 
+        var file = Path.Combine(mDataFolder, IdentityFileName);
+        if (ReadOrCreateSecret(file) is not { Length: SecretLength } secret)
+        {
+            UnreadableIdentity = file;
+            return new Answer(Status.BadRequest, $"{IdentityFileName} in the data folder is damaged or cannot be read");
+        }
+
+        UnreadableIdentity = null;
         var answer = mLink.Call(Operations.SignIn, new IdentityProof(secret));
         if (answer.TryGet(out var issued))
             mToken = issued.Token;
@@ -75,9 +84,8 @@ public sealed class GamesService
     }
 
     // A damaged file is never replaced: it may be all that the player has left of their account.
-    private string? ReadOrCreateSecret()
+    private static string? ReadOrCreateSecret(string file)
     {
-        var file = Path.Combine(mDataFolder, IdentityFileName);
         if (!File.Exists(file))
             PrivateFile.TryWrite(file, Encoding.ASCII.GetBytes(RandomNumberGenerator.GetHexString(SecretLength)), overwrite: false);
         return PrivateFile.TryRead(file) is { } bytes ? Encoding.ASCII.GetString(bytes).Trim() : null;

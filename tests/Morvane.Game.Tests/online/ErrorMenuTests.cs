@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Morvane.Services;
 using static Morvane.Game.GameValues;
 
@@ -20,6 +21,16 @@ public sealed class ErrorMenuTests : OnlineTest
         ["stage chart"] = link => link.Fail(Operations.GetChart, after: 3),
     };
 
+    // Each chart is answered with a row spoilt, after so many other downloads.
+    private static readonly Dictionary<string, (string Chart, int After, Action<Dictionary<string, string>[]> Spoil)> BrokenCharts = new()
+    {
+        ["stage number"] = (nameof(AdventureStageInfo), 2, rows => rows[0]["StageNo"] = "first"),
+        ["maintenance flag"] = (nameof(GameInfo), 0, rows => Setting(rows, GAMEINFO_SERVER_UNDER)["Data"] = "on"),
+        ["maintenance version"] = (nameof(GameInfo), 0, rows =>
+            (Setting(rows, GAMEINFO_SERVER_UNDER)["Data"], Setting(rows, GAMEINFO_SERVER_UNDER_VER)["No"]) = ("1", "999")),
+        ["adventure reward"] = (nameof(AdventureStageInfo), 2, rows => rows[1]["RewardCounts"] = "lots"),
+    };
+
     [Theory]
     [InlineData("time", LOGIN_ERROR_NETWORK)]
     [InlineData("version", LOGIN_ERROR_NETWORK)]
@@ -35,6 +46,27 @@ public sealed class ErrorMenuTests : OnlineTest
         Assert.False(player.Sees<NicknamePanel>());
         player.Tap(player.Find<ErrorMenu>().Button);
         Assert.True(player.Runtime.IsQuitRequested);
+    }
+
+    [Fact]
+    public void ADamagedPlayerKeyIsNamedWithWhatToDoAndKept()
+    {
+        var player = Returning();
+        var key = Path.Combine(player.Device.PersistentFolder, GamesService.IdentityFileName);
+        File.WriteAllText(key, "damaged");
+
+        player.Wait(1);
+        Assert.Equal(LOGIN_ERROR_GOOGLE, Assert.Single(player.FindAll<ErrorMenu>()).Number);
+        player.AssertSees("IdentityDamaged", GamesService.IdentityFileName);
+        player.AssertSees("IdentityDamagedWayOut");
+        Assert.True(player.Sees(key));
+        player.Tap(player.Find<ErrorMenu>().Button);
+        Assert.True(player.Runtime.IsQuitRequested);
+
+        player.Relaunch();
+        player.Wait(1);
+        player.AssertSees("IdentityDamagedTitle");
+        Assert.Equal("damaged", File.ReadAllText(key));
     }
 
     [Fact]
@@ -65,6 +97,33 @@ public sealed class ErrorMenuTests : OnlineTest
 
         AssertMenu(player, menu);
         Assert.Equal(progress, player.Find<StartScreen>().Progress.Label.Text);
+    }
+
+    [Theory]
+    [InlineData("ko", "stage number", "20%", "\"first\"")]
+    [InlineData("en", "maintenance flag", "100%", "'on'")]
+    [InlineData("en", "maintenance version", "100%", "'16'")]
+    [InlineData("ko", "adventure reward", "100%", "'lots'")]
+    public void ABrokenChartStopsTheLoadingWithItsCauseInTheLog(string language, string fault, string progress, string cause)
+    {
+        // A file from before the rebalance, which waits for the charts and pays for half an adventure pair.
+        var player = Grown(language);
+        player.Saved.IsRebalancePending = true;
+        player.Saved.ChangeStage(ADVENTURE_STAGE_CATEGORY, stage => stage.LastStageNo = 3);
+        player.Relaunch();
+        var (chart, after, spoil) = BrokenCharts[fault];
+        var rows = JsonSerializer.Deserialize<Dictionary<string, string>[]>(
+            File.ReadAllText(Path.Combine(player.Device.PackageFolder, "charts", $"{chart}.json")))!;
+        spoil(rows);
+        player.Link.Forge(Operations.GetChart, rows, after);
+
+        player.PressStart();
+
+        AssertMenu(player, LOGIN_ERROR_NETWORK);
+        Assert.Equal(progress, player.Find<StartScreen>().Progress.Label.Text);
+        Assert.Contains(player.Device.Logged, line => line.Level == LogLevel.Error && line.Message.Contains(cause));
+        player.Tap(player.Find<ErrorMenu>().Button);
+        Assert.True(player.Runtime.IsQuitRequested);
     }
 
     [Fact]
@@ -171,4 +230,7 @@ public sealed class ErrorMenuTests : OnlineTest
 
         player.WaitUntil(() => player.Runtime.IsQuitRequested, seconds: 1);
     }
+
+    private static Dictionary<string, string> Setting(Dictionary<string, string>[] rows, int no) =>
+        rows.Single(row => row["No"] == $"{no}");
 }

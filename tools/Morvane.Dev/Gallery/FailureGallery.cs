@@ -9,6 +9,7 @@ internal sealed class FailureGallery : IGallery
     [
         new("failure-disk", player => player.Runtime.LoadScene(new StorageFailureScene("database or disk is full"))),
         new("failure-cloud", ReturnToDamagedCloud),
+        new("failure-identity", ReturnWithDamagedIdentity),
     ];
 
     private static void ReturnToDamagedCloud(Player player)
@@ -22,5 +23,12 @@ internal sealed class FailureGallery : IGallery
 
         // This error is the subject of the picture.
         player.Device.Logged.Clear();
+    }
+
+    private static void ReturnWithDamagedIdentity(Player player)
+    {
+        player.Relaunch();
+        File.WriteAllText(Path.Combine(player.Device.PersistentFolder, GamesService.IdentityFileName), "damaged");
+        player.WaitUntil(player.Sees<ErrorMenu>);
     }
 }

@@ -8,8 +8,9 @@ public sealed class ErrorMenu : Dialog
     private readonly Image mEmblem = new();
     private readonly Label mTitle = Kit.Title();
     private readonly Label mBody = Kit.Paragraph(size: 16);
+    private readonly Label mPlace = Kit.Paragraph(size: Theme.SmallSize).Literal();
 
-    public ErrorMenu() => FrameUnder(mEmblem, mTitle, mBody, Button.At(0, 4), PlayOn.At(0, 4).Hidden());
+    public ErrorMenu() => FrameUnder(mEmblem, mTitle, mBody, mPlace.Hidden(), Button.At(0, 4), PlayOn.At(0, 4).Hidden());
 
     public TextButton Button { get; } = Kit.Button(Tone.Danger, width: Theme.WideButton);
 
@@ -21,7 +22,7 @@ public sealed class ErrorMenu : Dialog
     public void Show(int number)
     {
         Number = number;
-        PlayOn.Active = false;
+        (PlayOn.Active, mPlace.Active) = (false, false);
         mTitle.Text = Texts.Get($"ErrorMsgTitle_{number}");
         mBody.Text = $"{Texts.Get($"ErrorMsgContents_{number}0")}\n{Texts.Get($"ErrorMsgContents_{number}1")}";
         Button.Text = Texts.Get($"ErrorBtnText_{number}");
@@ -46,5 +47,13 @@ public sealed class ErrorMenu : Dialog
         mEmblem.SetSprite("UI/Icon/Cloud");
         PlayOn.Active = playOn is not null;
         PlayOn.SetClick(() => playOn?.Invoke());
+    }
+
+    /// <summary>Names a damaged identity file, which is kept, as the cause of a failed sign-in, and says where it is.</summary>
+    public void ExplainDamagedIdentity(string file)
+    {
+        mTitle.Text = Texts.Get("IdentityDamagedTitle");
+        mBody.Text = $"{Texts.Format("IdentityDamaged", Path.GetFileName(file))}\n{Texts.Get("IdentityDamagedWayOut")}";
+        (mPlace.Text, mPlace.Active) = (file, true);
     }
 }

@@ -123,6 +123,8 @@ public sealed partial class PermManager
 
         Trace("GPGS 로그인 실패");
         onOpenErrorMenu(LOGIN_ERROR_GOOGLE);
+        if (Games.UnreadableIdentity is { } file)
+            mErrorQuitPanel?.ExplainDamagedIdentity(file);
     }
 
     private void Federate()

@@ -73,17 +73,40 @@ public sealed partial class StartUIManager
 
     private void RunLoadingStep()
     {
-        if (!nextProgressServer(mProgressServer))
+        var step = mProgressServer;
+        if (!Survives(() => nextProgressServer(step), $"Loading step {step}"))
         {
-            isProgressServer = false;
-            PermManager.instance.onOpenErrorMenu(LOGIN_ERROR_NETWORK);
+            StopLoading();
             return;
         }
 
         mProgressServer++;
         screen.Progress.Show((double)mProgressServer / mLoadingSteps.Length, $"{mProgressServer * 100 / mLoadingSteps.Length}%");
-        if (mProgressServer == mLoadingSteps.Length)
-            FinishLoading();
+        if (mProgressServer == mLoadingSteps.Length && !Survives(Unfailing(FinishLoading), "The end of loading"))
+            StopLoading();
+    }
+
+    /// <summary>
+    /// Runs loading work, for which a fault is a failure like any other: a chart with a bad value must not leave the player on the
+    /// title with no way on. The fault is logged. A failing disk stops the game as it does everywhere.
+    /// </summary>
+    private static bool Survives(Func<bool> work, string what)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception fault) when (!StorageFailure.StopsTheGame(fault))
+        {
+            Log.Error($"{what} failed. {fault}");
+            return false;
+        }
+    }
+
+    private void StopLoading()
+    {
+        isProgressServer = false;
+        PermManager.instance.onOpenErrorMenu(LOGIN_ERROR_NETWORK);
     }
 
     private void FinishLoading()
