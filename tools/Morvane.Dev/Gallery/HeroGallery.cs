@@ -56,8 +56,7 @@ internal sealed class HeroGallery : IGallery
             player.Tap(target());
     };
 
-    private static void HoldOnlyCards(DataService saved) =>
-        saved.ChangeHero(Unowned, hero => (hero.Own, hero.HeroLevel, hero.ExLevel, hero.ExPoint) = (0, 0, 0, 12));
+    private static void HoldOnlyCards(DataService saved) => saved.HoldOnlyCards(Unowned, cards: 12);
 
     private static void ReadyToPromote(DataService saved) =>
         saved.ChangeHero(Promotable, hero => (hero.ExLevel, hero.ExPoint) = (11, 1_200));

@@ -69,9 +69,8 @@ public static partial class GrownAccount
     /// <summary>Some levels of every property, bought with the points of the player's levels; the rest are still to spend.</summary>
     private static void WriteProperties(DataService saved)
     {
-        var prices = ShippedCharts.All<StatsInfo>().ToDictionary(info => info.StatsType, info => info.LevelPoint);
         saved.Rebuild<StatsData>(row => new StatsData { StatsType = row.StatsType, Level = 10 + 3 * row.StatsType });
-        var spent = saved.GetStatsData().Sum(row => (long)row.Level * prices[row.StatsType]);
+        var spent = saved.SpentLevelPoints();
         saved.SetPlayerInt(PLAYER_USE_LEVPOINT, spent);
         saved.SetPlayerInt(PLAYER_LEVEL_POINT, PropertyRules.PointsEarned(Level) - spent);
     }

@@ -29,7 +29,7 @@ public static class Reachable
             .. SkillFaults(file, charts),
             .. PieceFaults(file, charts, file.weaponData, file.weaponGain, charts.Weapons),
             .. PieceFaults(file, charts, file.treasureData, file.treasureGain, charts.Treasures),
-            .. PropertyFaults(file, charts),
+            .. PropertyFaults(file, charts, saved.SpentLevelPoints()),
             .. SummonFaults(file, charts),
         ];
     }
@@ -156,10 +156,9 @@ public static class Reachable
     }
 
     /// <summary>Every level point earned is either held or spent on a property, and no property passes its limit.</summary>
-    private static IEnumerable<string> PropertyFaults(MainObjectData file, Charts charts)
+    private static IEnumerable<string> PropertyFaults(MainObjectData file, Charts charts, long spent)
     {
         var level = Value(file, PLAYER_LEVEL);
-        var spent = file.statsData.Sum(stat => (long)stat.Level * charts.Stats[stat.StatsType].LevelPoint);
         var held = Value(file, PLAYER_LEVEL_POINT);
         return
         [
