@@ -27,6 +27,12 @@ public sealed class ReachableTests
         ["a piece above the book"] = saved => saved.Rebuild<TreasureGain>(gain => new TreasureGain { TreasureNo = gain.TreasureNo }),
         ["level points from nowhere"] = saved => saved.SetPlayerInt(PLAYER_LEVEL_POINT, saved.GetPlayerInt(PLAYER_LEVEL_POINT) + 100),
         ["a summon level not left"] = saved => saved.UpdateSummonData(new SummonData { SummonNo = SUMMON_WEAPON, Level = 3, Count = 100, GetGift = -1 }),
+        ["a preset in force that was never kept"] = saved => saved.SetPlayerInt(PLAYER_PRESET_SELECT, 1),
+        ["a build changed since its preset"] = saved =>
+        {
+            saved.KeepBuildInForce(presetNo: 1);
+            saved.ChangeHero(0, hero => hero.OptionSel = 1);
+        },
         ["the gift of an older level"] = saved => saved.UpdateSummonData(new SummonData { SummonNo = SUMMON_WEAPON, Level = 3, GetGift = 1 }),
     };
 
@@ -45,6 +51,8 @@ public sealed class ReachableTests
     [InlineData("level points from nowhere", "level points are held")]
     [InlineData("a summon level not left", "summon 2 is at level 3 with 100 of 100")]
     [InlineData("the gift of an older level", "gift 1")]
+    [InlineData("a preset in force that was never kept", "preset 1 is in force without having been saved")]
+    [InlineData("a build changed since its preset", "preset 1 is in force, but the build is no longer")]
     public void ARowThatNoPlayLeadsToIsFound(string change, string fault) =>
         Assert.Contains(FaultsAfter(Changes[change]), found => found.Contains(fault, StringComparison.Ordinal));
 

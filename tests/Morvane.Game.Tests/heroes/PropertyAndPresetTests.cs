@@ -35,7 +35,7 @@ public sealed class PropertyAndPresetTests : HeroTest
     [Fact]
     public void LevelsBoughtDuringAHoldAreSavedAtOnceAndARebuildEndsTheHold()
     {
-        Begin(saved => saved.SetPlayerInt(PLAYER_PRESET_SELECT, 1));
+        Begin(saved => saved.KeepBuildInForce(presetNo: 1));
         var (level, points) = (SavedLevels[STATS_COINPLUS], Account.LevelPoint);
         Player.OpenHeroTab(HeroSteps.PropertiesTab);
 
@@ -55,7 +55,7 @@ public sealed class PropertyAndPresetTests : HeroTest
     [InlineData(false, 2_000_000, 0, "WarnningMsg_3")]
     public void AResetReturnsEveryPointEarned(bool forCrystals, long coins, long crystals, string refusal)
     {
-        Begin(saved => saved.SetPlayerInt(PLAYER_PRESET_SELECT, 1));
+        Begin(saved => saved.KeepBuildInForce(presetNo: 1));
         Player.OpenHeroTab(HeroSteps.PropertiesTab);
         Player.Tap(List.Properties.Reset);
         var offer = forCrystals ? Player.Find<ResetPropertyPanel>().ForCrystals : Player.Find<ResetPropertyPanel>().ForCoins;

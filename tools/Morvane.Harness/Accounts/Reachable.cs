@@ -31,6 +31,7 @@ public static class Reachable
             .. PieceFaults(file, charts, file.treasureData, file.treasureGain, charts.Treasures),
             .. PropertyFaults(file, charts, saved.SpentLevelPoints()),
             .. SummonFaults(file, charts),
+            .. PresetFaults(file),
         ];
     }
 
@@ -175,6 +176,25 @@ public static class Reachable
         let need = charts.Summons.FirstOrDefault(info => info.SummonNo == summon.SummonNo && info.Level == summon.Level)?.Count
         where need is null || summon.Count >= need || summon.GetGift is not -1 && summon.GetGift != summon.Level - 1
         select $"summon {summon.SummonNo} is at level {summon.Level} with {summon.Count} of {need} and gift {summon.GetGift}";
+
+    /// <summary>The preset in force is the build that applying it left: a raise or another option set would have cleared it.</summary>
+    private static IEnumerable<string> PresetFaults(MainObjectData file)
+    {
+        var selected = Value(file, PLAYER_PRESET_SELECT);
+        if (selected == 0)
+            yield break;
+
+        var preset = file.presetData?.FirstOrDefault(preset => preset.PresetNo == selected);
+        if (string.IsNullOrEmpty(preset?.PresetValue))
+        {
+            yield return $"preset {selected} is in force without having been saved";
+            yield break;
+        }
+
+        var (kept, now) = (BuildSnapshot.Parse(preset.PresetValue), BuildSnapshot.Of(file.heroesData, file.statsData));
+        if (kept.OptionSets.Any(hero => now.OptionSets.GetValueOrDefault(hero.Key) != hero.Value) || !kept.PropertyLevels.SequenceEqual(now.PropertyLevels))
+            yield return $"preset {selected} is in force, but the build is no longer {preset.PresetValue}";
+    }
 
     private static HashSet<int> Owned(MainObjectData file) => [.. file.heroesData.Where(hero => hero.Own == 1).Select(hero => hero.HeroNo)];
 

@@ -73,6 +73,15 @@ public static class SavedRows
             saved.SetPlayerInt(PLAYER_LEVEL_POINT, earned - saved.SpentLevelPoints());
         }
 
+        /// <summary>Keeps the build as it stands in a preset, and puts that preset in force.</summary>
+        public void KeepBuildInForce(int presetNo)
+        {
+            var preset = saved.GetPresetData().Single(preset => preset.PresetNo == presetNo);
+            preset.PresetValue = $"{BuildSnapshot.Of(saved.GetHeroesData(), saved.GetStatsData())}";
+            saved.UpdatePresetData(preset);
+            saved.SetPlayerInt(PLAYER_PRESET_SELECT, presetNo);
+        }
+
         /// <summary>What the properties' levels cost.</summary>
         public long SpentLevelPoints()
         {
