@@ -66,21 +66,17 @@ public static class Reachable
 
     private static IEnumerable<string> OptionFaults(HeroesData hero, bool owned, Charts charts)
     {
-        var sets = hero.OptionNo.Split('/');
-        var slotCount = hero.Promotion + 1;
-        if (sets.Length != OptionSets.Count || hero.OptionSel is < 0 or >= OptionSets.Count
-            || hero.OptionValue.Split('/').Length != sets.Length || hero.OptionLocked.Split('/').Length != sets.Length)
-            return [$"hero {hero.HeroNo} has option sets {hero.OptionNo}, choosing {hero.OptionSel}"];
+        // Each promotion opens one slot in every set.
+        var shapes = new[] { hero.OptionNo, hero.OptionValue, hero.OptionLocked }.Select(text => text.Split('/'));
+        if (hero.OptionSel is < 0 or >= OptionSets.Count
+            || shapes.Any(sets => sets.Length != OptionSets.Count || sets.Any(set => set.Split(',').Length != hero.Promotion + 1)))
+            return [$"hero {hero.HeroNo} at promotion {hero.Promotion} has options {hero.OptionNo}, choosing set {hero.OptionSel}"];
 
-        var slots = OptionSlots(hero).ToList();
-        if (slots.Count != OptionSets.Count * slotCount)
-            return [$"hero {hero.HeroNo} at promotion {hero.Promotion} has options {hero.OptionNo}"];
-
-        return slots.Where(slot => !FitsChart(slot, charts) || (!owned && !slot.IsEmpty))
+        return OptionSlots(hero).Where(slot => !FitsChart(slot, charts) || (!owned && !slot.IsEmpty))
             .Select(slot => $"hero {hero.HeroNo} has option {slot.OptionNo} at {slot.Tenths}, locked {slot.Lock}");
     }
 
-    /// <summary>The three sets of a hero, slot by slot, or fewer slots when the texts disagree.</summary>
+    /// <summary>The slots of all three sets of a hero.</summary>
     private static IEnumerable<OptionSlot> OptionSlots(HeroesData hero) =>
         from set in hero.OptionNo.Split('/').Zip(hero.OptionValue.Split('/'), hero.OptionLocked.Split('/'))
         from slot in ListText.Ints(set.First).Zip(ListText.Floats(set.Second), ListText.Ints(set.Third))
@@ -99,26 +95,21 @@ public static class Reachable
     /// <summary>A hero's skills come with its row, one for each skill before promotion, and stay the hero's.</summary>
     private static IEnumerable<string> SkillFaults(MainObjectData file, Charts charts)
     {
-        var heroes = file.heroesData.ToDictionary(hero => hero.HeroNo);
-        foreach (var (heroNo, skills) in file.skillData.GroupBy(skill => skill.HeroNo).ToDictionary(group => group.Key, group => group.ToList()))
+        var (heroes, skillsOf) = (file.heroesData.ToDictionary(hero => hero.HeroNo), file.skillData.ToLookup(skill => skill.HeroNo));
+        foreach (var heroNo in heroes.Keys.Union(skillsOf.Select(skills => skills.Key)))
         {
-            var first = charts.Skills.Values.Count(skill => skill.HeroNo == heroNo && skill.Promotion == 0);
-            if (!heroes.TryGetValue(heroNo, out var hero) || skills.Count != first)
-                yield return $"hero {heroNo} has {skills.Count} skills where {(hero is null ? 0 : first)} are given";
+            var hero = heroes.GetValueOrDefault(heroNo);
+            var given = hero is null ? 0 : charts.Skills.Values.Count(skill => skill.HeroNo == heroNo && skill.Promotion == 0);
+            if (skillsOf[heroNo].Count() != given)
+                yield return $"hero {heroNo} has {skillsOf[heroNo].Count()} skills where {given} are given";
 
-            foreach (var skill in skills)
+            foreach (var skill in skillsOf[heroNo])
             {
                 var info = charts.Skills.GetValueOrDefault(skill.SkillNo);
                 if (info?.HeroNo != heroNo || skill.SkillLevel < 0 || skill.SkillLevel >= info.MaxLevel
                     || (hero?.Own == 0 && (info.Promotion, skill.SkillLevel) != (0, 0)))
                     yield return $"hero {heroNo} has skill {skill.SkillNo} at level {skill.SkillLevel}";
             }
-        }
-
-        foreach (var heroNo in heroes.Keys.Except(file.skillData.Select(skill => skill.HeroNo)))
-        {
-            if (charts.Skills.Values.Any(skill => skill.HeroNo == heroNo && skill.Promotion == 0))
-                yield return $"hero {heroNo} has no skills";
         }
     }
 
@@ -144,7 +135,7 @@ public static class Reachable
                 yield return $"{kind} {piece.No} is at level {piece.Level} of {topLevel}, after {piece.FailCount} failures";
             if (!book.TryGetValue(piece.ChartNo, out var gain) || gain.TopLevel < piece.Level)
                 yield return $"{kind} {piece.No} at level {piece.Level} is not in the book as such";
-            if (piece.HeroNo >= 0 && (!owned.Contains(piece.HeroNo) || (info is WeaponInfo && charts.Heroes[piece.HeroNo].Type != info.Type)))
+            if (piece.HeroNo >= 0 && (!owned.Contains(piece.HeroNo) || (info is WeaponInfo && charts.Heroes.GetValueOrDefault(piece.HeroNo)?.Type != info.Type)))
                 yield return $"{kind} {piece.No} is worn by hero {piece.HeroNo}, who cannot hold it";
         }
 
