@@ -69,7 +69,8 @@ public abstract class EquipmentTest : MainSceneTest
             FailCount = piece.Failures,
         }).ToList();
         saved.ReplaceTable(rows);
-        saved.ReplaceTable(rows.DistinctBy(row => row.ChartNo).Select(row => new TGain { ChartNo = row.ChartNo, Gain = 1 }));
+        saved.ReplaceTable(rows.GroupBy(row => row.ChartNo)
+            .Select(alike => new TGain { ChartNo = alike.Key, Gain = 1, TopLevel = alike.Max(row => row.Level) }));
     }
 
     protected sealed record Piece(int Grade, int Level = 0, int Holder = Nobody, int Line = 0, int Failures = 0)

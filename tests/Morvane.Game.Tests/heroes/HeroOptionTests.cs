@@ -17,6 +17,7 @@ public sealed class HeroOptionTests : HeroTest
     public void ARerollTakesADieForEachUnlockedSlotAndSparesTheRest()
     {
         var high = BeginWith(STATS_STRIKE, GRADE_SS, GRADE_D, GRADE_SS, GRADE_D);
+        var rolled = Player.Saved.GetPlayerInt(PLAYER_HERO_PROM_OPTION);
         Player.Tap(Panel.Rows[0]);
         Player.Tap(Panel.Rows[2]);
         SetHeld(ITEM_OPTION_DICE, 1);
@@ -31,7 +32,7 @@ public sealed class HeroOptionTests : HeroTest
             var option = Chart[slot.OptionNo];
             Assert.InRange(slot.Tenths, option.OptionMinValue, option.OptionMaxValue - 1);
         });
-        Assert.Equal((0, 2L), (Held(ITEM_OPTION_DICE), Player.Saved.GetPlayerInt(PLAYER_HERO_PROM_OPTION)));
+        Assert.Equal((0, rolled + 2), (Held(ITEM_OPTION_DICE), Player.Saved.GetPlayerInt(PLAYER_HERO_PROM_OPTION)));
         Assert.Equal(Attack(Veteran), OnField(Veteran).mDamage);
 
         Player.Tap(Panel.Rows[1]);

@@ -26,17 +26,16 @@ public sealed class HeroPanelTests : HeroTest
     [Fact]
     public void TheDeckComesFirstAndTurningSkipsHeroesThatAreNotOwned()
     {
-        Begin(Hero(19, hero => (hero.ExLevel, hero.Own) = (20, 0))
-            + Hero(4, hero => hero.ExLevel = 19)
-            + Hero(1, hero => hero.ExLevel = 19));
+        // Heroes 11, 15 and 19 have the top card level, and lower hero levels in turn than hero 2 of a lower card level.
+        Begin(Hero(11, hero => hero.Own = 0));
         Player.OpenHeroTab(HeroSteps.HeroesTab);
         var cards = Player.FindAll<HeroCard>();
-        Assert.Equal([.. GrownAccount.Team, 19, 1, 4], cards.Take(11).Select(card => card.HeroNo));
+        Assert.Equal([.. GrownAccount.Team, 11, 15, 19, 2], cards.Take(12).Select(card => card.HeroNo));
         Assert.Equal(GrownAccount.Team, cards.Where(card => card.InDeckMark.Active).Select(card => card.HeroNo));
 
         Open(GrownAccount.Team[^1]);
         Player.Tap(Detail.Stage.Next);
-        Assert.Equal(1, Heroes.mCurOpenHero);
+        Assert.Equal(15, Heroes.mCurOpenHero);
         Player.Tap(Detail.Stage.Previous);
         Assert.Equal(GrownAccount.Team[^1], Heroes.mCurOpenHero);
 

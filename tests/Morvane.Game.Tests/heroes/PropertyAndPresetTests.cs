@@ -13,6 +13,7 @@ public sealed class PropertyAndPresetTests : HeroTest
     {
         Begin();
         var (level, info) = (SavedLevels[STATS_STRIKE], DBManager.instance.StatsInfoList[STATS_STRIKE]);
+        var used = Player.Saved.GetPlayerInt(PLAYER_USE_LEVPOINT);
         Player.OpenHeroTab(HeroSteps.PropertiesTab);
         Player.Tap(List.Properties.Steps.Buttons[1]);
         ComeBack();
@@ -23,7 +24,7 @@ public sealed class PropertyAndPresetTests : HeroTest
         Assert.Equal(level + 10, SavedLevels[STATS_STRIKE]);
         Player.Tap(Raise(STATS_STRIKE));
         TapIsRefused(Raise(STATS_STRIKE), "WarnningMsg_41");
-        Assert.Equal((level + 13, 13L * info.LevelPoint), (SavedLevels[STATS_STRIKE], Player.Saved.GetPlayerInt(PLAYER_USE_LEVPOINT)));
+        Assert.Equal((level + 13, used + 13L * info.LevelPoint), (SavedLevels[STATS_STRIKE], Player.Saved.GetPlayerInt(PLAYER_USE_LEVPOINT)));
 
         Account.LevelPoint = 100_000;
         Player.Hold(Raise(STATS_STRIKE), seconds: 2);
@@ -34,7 +35,7 @@ public sealed class PropertyAndPresetTests : HeroTest
     [Fact]
     public void LevelsBoughtDuringAHoldAreSavedAtOnceAndARebuildEndsTheHold()
     {
-        Begin(saved => saved.SetPlayerInt(PLAYER_PRESET_SELECT, 1));
+        Begin(saved => saved.KeepBuildInForce(presetNo: 1));
         var (level, points) = (SavedLevels[STATS_COINPLUS], Account.LevelPoint);
         Player.OpenHeroTab(HeroSteps.PropertiesTab);
 
@@ -54,7 +55,7 @@ public sealed class PropertyAndPresetTests : HeroTest
     [InlineData(false, 2_000_000, 0, "WarnningMsg_3")]
     public void AResetReturnsEveryPointEarned(bool forCrystals, long coins, long crystals, string refusal)
     {
-        Begin(saved => saved.SetPlayerInt(PLAYER_PRESET_SELECT, 1));
+        Begin(saved => saved.KeepBuildInForce(presetNo: 1));
         Player.OpenHeroTab(HeroSteps.PropertiesTab);
         Player.Tap(List.Properties.Reset);
         var offer = forCrystals ? Player.Find<ResetPropertyPanel>().ForCrystals : Player.Find<ResetPropertyPanel>().ForCoins;

@@ -17,7 +17,7 @@ internal sealed class BattleGallery : IGallery
     public IEnumerable<Shot> Shots =>
     [
         new("battle-first", WatchFirstShot) { Begin = Player.New, Settle = 0.05 },
-        new("battle-basic", FightOnMeadow) { Begin = setup => Player.Grown(setup with { Prepare = PrepareMeadow }), Settle = 0.22 },
+        new("battle-basic", FightOnMeadow) { Begin = Shot.GrownWith(PrepareMeadow), Settle = 0.22 },
         new("battle-bonus", MeetBonusEnemy),
         new("battle-boss", FightBoss) { Settle = 0.2 },
         Dungeon("adventure", ADVENTURE_STAGE_CATEGORY, stageNo: 30),
@@ -61,7 +61,7 @@ internal sealed class BattleGallery : IGallery
 
     private static void PrepareMeadow(DataService saved)
     {
-        saved.SetPlayerInt(PLAYER_LEVEL, MeadowLevel);
+        saved.ChangePlayerLevel(MeadowLevel);
         saved.SetPlayerInt(PLAYER_DOING_QUEST_NO, KillMission);
         saved.SetPlayerInt(PLAYER_ENEMY_COUNT, 80);
     }

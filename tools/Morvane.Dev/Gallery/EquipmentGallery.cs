@@ -31,13 +31,21 @@ internal sealed class EquipmentGallery : IGallery
         new("equipment-treasure-book", player => OpenBook(player, player.OpenEquipment(Wizard, TREASURE_TYPE_CLOTHES))),
     ];
 
-    private static Func<PlayerSetup, Player> WithSpares(int level, int fails = 0) =>
-        Shot.GrownWith(saved => saved.Rebuild<TreasureData>(piece =>
+    private static Func<PlayerSetup, Player> WithSpares(int level, int fails = 0) => Shot.GrownWith(saved =>
+    {
+        saved.Rebuild<TreasureData>(piece =>
         {
             if (piece.HeroNo < 0)
                 (piece.Level, piece.FailCount) = (level, fails);
             return piece;
-        }));
+        });
+        var tops = saved.GetTreasureData().GroupBy(piece => piece.TreasureNo).ToDictionary(kind => kind.Key, kind => kind.Max(piece => piece.Level));
+        saved.Rebuild<TreasureGain>(gain =>
+        {
+            gain.TopLevel = Math.Max(gain.TopLevel, tops.GetValueOrDefault(gain.TreasureNo));
+            return gain;
+        });
+    });
 
     private static EquipmentPanel OpenSpare(Player player, int grade)
     {

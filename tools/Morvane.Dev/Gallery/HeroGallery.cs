@@ -33,7 +33,7 @@ internal sealed class HeroGallery : IGallery
         new("hero-properties-reset", OnTab(HeroSteps.PropertiesTab) + (player => player.Tap(List.Properties.Reset))),
         new("hero-presets", OnTab(HeroSteps.PresetsTab))
         {
-            Begin = Shot.GrownWith(saved => saved.SetPlayerInt(GameValues.PLAYER_PRESET_SELECT, 1)),
+            Begin = Shot.GrownWith(saved => saved.KeepBuildInForce(presetNo: 1)),
         },
         new("hero-preset-name", OnTab(HeroSteps.PresetsTab) + (player => player.Tap(player.Find<PresetRow>().Save))),
         new("hero-account-status", player => player.Tap(Screen.TopBar.Profile)),
@@ -56,8 +56,7 @@ internal sealed class HeroGallery : IGallery
             player.Tap(target());
     };
 
-    private static void HoldOnlyCards(DataService saved) =>
-        saved.ChangeHero(Unowned, hero => (hero.Own, hero.HeroLevel, hero.ExLevel, hero.ExPoint) = (0, 0, 0, 12));
+    private static void HoldOnlyCards(DataService saved) => saved.HoldOnlyCards(Unowned, cards: 12);
 
     private static void ReadyToPromote(DataService saved) =>
         saved.ChangeHero(Promotable, hero => (hero.ExLevel, hero.ExPoint) = (11, 1_200));

@@ -37,25 +37,19 @@ internal sealed class ShopGallery : IGallery
         }),
     ];
 
-    private static Player WithSummonProgress(PlayerSetup setup) => Player.Grown(setup with
+    private static Player WithSummonProgress(PlayerSetup setup) => Shot.GrownWith(saved =>
     {
-        Prepare = saved =>
-        {
-            saved.UpdateSummonData(new SummonData { SummonNo = SUMMON_HERO, Level = 4, Count = 320, GetGift = 3 });
-            saved.UpdateSummonData(new SummonData { SummonNo = SUMMON_TREASURE, Level = 9, Count = 412, GetGift = -1 });
-            saved.SetPlayerInt(PLAYER_ADS_WEAPON, 2_700);
-            saved.SetPlayerText(PLAYER_ADS_WEAPON, "2");
-        },
-    });
+        saved.UpdateSummonData(new SummonData { SummonNo = SUMMON_HERO, Level = 4, Count = 320, GetGift = 3 });
+        saved.UpdateSummonData(new SummonData { SummonNo = SUMMON_TREASURE, Level = 9, Count = 412, GetGift = -1 });
+        saved.SetPlayerInt(PLAYER_ADS_WEAPON, 2_700);
+        saved.SetPlayerText(PLAYER_ADS_WEAPON, "2");
+    })(setup);
 
-    private static Player WithOneHero(PlayerSetup setup) => Player.Grown(setup with
+    private static Player WithOneHero(PlayerSetup setup) => Shot.GrownWith(saved =>
     {
-        Prepare = saved => saved.Rebuild<HeroesData>(hero =>
-        {
-            hero.Own = hero.HeroNo == 10 ? 1 : 0;
-            return hero;
-        }),
-    });
+        foreach (var hero in saved.GetHeroesData().Where(hero => hero.HeroNo != 10))
+            saved.HoldOnlyCards(hero.HeroNo, hero.ExPoint);
+    })(setup);
 
     private static void Summon(Player player, int kind, int button) => player.Tap(player.OpenShop().Summons.EntryOf(kind).Buttons[button]);
 

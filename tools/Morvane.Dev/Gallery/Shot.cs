@@ -11,7 +11,7 @@ internal sealed record Shot(string Name, Action<Player> Open)
     /// <summary>The seconds between the last step and the picture, in which panels finish appearing.</summary>
     public double Settle { get; init; } = 0.5;
 
-    /// <summary>A <see cref="Begin"/> on a grown account with some rows changed.</summary>
+    /// <summary>A <see cref="Begin"/> on a grown account with some rows changed, into a state that play also leads to.</summary>
     public static Func<PlayerSetup, Player> GrownWith(Action<DataService> prepare) =>
-        setup => Player.Grown(setup with { Prepare = prepare });
+        setup => Player.Grown(setup with { Prepare = prepare + Reachable.Check });
 }

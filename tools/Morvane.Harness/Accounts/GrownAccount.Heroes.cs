@@ -19,10 +19,18 @@ public static partial class GrownAccount
     /// <summary>Hero 0 has none, hero 1 one, and so on round.</summary>
     public static int PromotionOf(int heroNo) => heroNo % PromotionCount;
 
+    /// <summary>Each promotion opens six card levels; heroes stand two stars into them, or on the last, which a promotion leaves.</summary>
+    private static int CardLevelOf(int promotion) =>
+        promotion * (CardLevels.StarCount + 1) + (promotion % 2 == 0 ? 2 : CardLevels.StarCount);
+
     private static void WriteHeroes(DataService saved)
     {
         var options = ShippedCharts.All<PromotionOptionInfo>().ToList();
-        saved.ReplaceTable(ShippedCharts.All<HeroInfo>().Select(hero => Hero(hero.HeroNo, options)));
+        var heroes = ShippedCharts.All<HeroInfo>().Select(hero => Hero(hero.HeroNo, options)).ToList();
+        saved.ReplaceTable(heroes);
+
+        // A die rolled each slot of the first sets.
+        saved.SetPlayerInt(PLAYER_HERO_PROM_OPTION, heroes.Sum(hero => hero.Promotion + 1));
         saved.ReplaceTable(ShippedCharts.All<SkillInfo>()
             .Where(skill => skill.Promotion == PromotionOf(skill.HeroNo))
             .Select((skill, no) => new SkillData { No = no, SkillNo = skill.SkillNo, HeroNo = skill.HeroNo, SkillLevel = 3 }));
@@ -38,10 +46,10 @@ public static partial class GrownAccount
             Own = 1,
             HeroLevel = Level - 10 - 2 * heroNo,
             Promotion = promotion,
-            ExLevel = 2 + 3 * promotion,
+            ExLevel = CardLevelOf(promotion),
             ExPoint = 150 + 40 * heroNo,
             OptionNo = OptionSets(rolled.Select(option => option.OptionNo)),
-            OptionValue = OptionSets(rolled.Select(option => option.OptionMaxValue)),
+            OptionValue = OptionSets(rolled.Select(Reachable.HighestRoll)),
             OptionLocked = OptionSets(rolled.Select(_ => HERO_OPTION_UNLOCK)),
         };
     }

@@ -32,8 +32,9 @@ public static partial class GrownAccount
         WriteDecks(saved);
         WriteEquipment(saved);
         WriteItems(saved);
-        saved.Rebuild<StatsData>(row => new StatsData { StatsType = row.StatsType, Level = 10 + 3 * row.StatsType });
+        WriteProperties(saved);
         saved.Rebuild<SummonData>(row => new SummonData { SummonNo = row.SummonNo, Level = 3, Count = 40, GetGift = -1 });
+        Reachable.Check(saved);
     }
 
     private static void WriteProgress(DataService saved, string nickname)
@@ -42,7 +43,6 @@ public static partial class GrownAccount
         saved.SetPlayerInt(PLAYER_LEVEL, Level);
         saved.SetPlayerInt(PLAYER_COIN, Coins);
         saved.SetPlayerInt(PLAYER_CRYSTAL, Crystals);
-        saved.SetPlayerInt(PLAYER_LEVEL_POINT, 85);
         saved.SetPlayerInt(PLAYER_MILE_POINT, 1_250);
         saved.SetPlayerInt(PLAYER_DOING_QUEST_NO, Mission);
         saved.SetPlayerInt(PLAYER_LOGIN_COUNT, 9);
@@ -64,6 +64,15 @@ public static partial class GrownAccount
             saved.SetPlayerText(buff, "5");
         foreach (var offer in (int[])[PLAYER_ADS_HERO, PLAYER_ADS_TREASURE, PLAYER_ADS_CRYSTAL, PLAYER_ADS_WEAPON])
             saved.SetPlayerText(offer, "3");
+    }
+
+    /// <summary>Some levels of every property, bought with the points of the player's levels; the rest are still to spend.</summary>
+    private static void WriteProperties(DataService saved)
+    {
+        saved.Rebuild<StatsData>(row => new StatsData { StatsType = row.StatsType, Level = 10 + 3 * row.StatsType });
+        var spent = saved.SpentLevelPoints();
+        saved.SetPlayerInt(PLAYER_USE_LEVPOINT, spent);
+        saved.SetPlayerInt(PLAYER_LEVEL_POINT, PropertyRules.PointsEarned(Level) - spent);
     }
 
     private static void WriteStages(DataService saved) => saved.ReplaceTable(Enumerable.Range(0, TOTAL_STAGE_COUNT).Select(category =>

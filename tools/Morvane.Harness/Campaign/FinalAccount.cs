@@ -28,21 +28,30 @@ internal static class FinalAccount
         WriteHeroes(saved);
         WritePieces<WeaponInfo, WeaponData, WeaponGain>(saved, (hero, weapon) => hero.Type == weapon.Type);
         WritePieces<TreasureInfo, TreasureData, TreasureGain>(saved, (_, _) => true);
+        Reachable.Check(saved);
     }
 
     private static void WriteHeroes(DataService saved)
     {
         var promotion = PromotionStep.All.Count;
-        saved.Rebuild<HeroesData>(hero => new HeroesData
+        saved.Rebuild<HeroesData>(hero =>
         {
-            HeroNo = hero.HeroNo,
-            Own = 1,
-            HeroLevel = Level,
-            Promotion = promotion,
-            ExLevel = HERO_PROM_POINT_LIST.Length - 1,
-            OptionNo = OptionSets.Unrolled,
-            OptionValue = OptionSets.Unrolled,
-            OptionLocked = OptionSets.Unrolled,
+            var final = new HeroesData
+            {
+                HeroNo = hero.HeroNo,
+                Own = 1,
+                HeroLevel = Level,
+                Promotion = promotion,
+                ExLevel = HERO_PROM_POINT_LIST.Length - 1,
+                OptionNo = OptionSets.Unrolled,
+                OptionValue = OptionSets.Unrolled,
+                OptionLocked = OptionSets.Unrolled,
+            };
+
+            // Each promotion opened a slot in every set, and none was rolled.
+            for (var step = 0; step < promotion; step++)
+                OptionSets.OpenSlot(final);
+            return final;
         });
         saved.ReplaceTable(ShippedCharts.All<SkillInfo>().Where(skill => skill.Promotion == promotion).Select((skill, no) =>
             new SkillData { No = no, SkillNo = skill.SkillNo, HeroNo = skill.HeroNo, SkillLevel = skill.MaxLevel - 1 }));

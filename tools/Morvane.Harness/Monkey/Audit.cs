@@ -25,7 +25,7 @@ public static class Audit
             CompareWithMemory(player, file);
     }
 
-    private static IEnumerable<string> Impossibilities(MainObjectData file) =>
+    internal static IEnumerable<string> Impossibilities(MainObjectData file) =>
     [
         .. file.playerData.Where(row => row.IntValue < 0).Select(row => $"value {row.No} is {row.IntValue}"),
         .. file.itemData.Where(row => row.Count < 0).Select(row => $"item {row.ItemNo} counts {row.Count}"),

@@ -45,11 +45,10 @@ public sealed partial class Monkey
     private static void BringToTheEnd(DataService saved)
     {
         var charts = GrownAccount.ShippedCharts;
-        saved.SetPlayerInt(PLAYER_LEVEL, 1498);
+        saved.ChangePlayerLevel(1498);
         saved.SetPlayerInt(PLAYER_COIN, 1_000_000_000_000_000);
         saved.SetPlayerInt(PLAYER_CRYSTAL, 5_000_000);
         saved.SetPlayerInt(PLAYER_MILE_POINT, 500_000);
-        saved.SetPlayerInt(PLAYER_LEVEL_POINT, 7000);
         saved.SetPlayerInt(PLAYER_LOGIN_COUNT, 27);
         saved.SetPlayerInt(PLAYER_DOING_QUEST_NO, charts.All<DoingQuestInfo>().Count() - 2);
 
@@ -61,12 +60,19 @@ public sealed partial class Monkey
         NearTheLast<GoldStageInfo>(GOLD_STAGE_CATEGORY);
 
         saved.Rebuild<ItemData>(row => new ItemData { No = row.No, ItemNo = row.ItemNo, Count = row.Count * 100 });
-        saved.Rebuild<SummonData>(row => new SummonData { SummonNo = row.SummonNo, Level = 8, Count = 1_000_000, GetGift = -1 });
+        var summons = charts.All<SummonInfo>().ToList();
+        saved.Rebuild<SummonData>(row =>
+        {
+            var last = summons.Where(info => info.SummonNo == row.SummonNo).MaxBy(info => info.Level)!.Level;
+            var need = summons.Single(info => info.SummonNo == row.SummonNo && info.Level == last - 1).Count;
+            return new SummonData { SummonNo = row.SummonNo, Level = last - 1, Count = need - 1, GetGift = -1 };
+        });
         saved.Rebuild<HeroesData>(hero =>
         {
             (hero.HeroLevel, hero.ExLevel, hero.ExPoint) = (1490, hero.Promotion * (CardLevels.StarCount + 1) + 4, 100_000);
             return hero;
         });
+        Reachable.Check(saved);
 
         void NearTheLast<TStage>(int category)
             where TStage : new() => saved.ChangeStage(category, row => row.LastStageNo = row.MaxStageNo = charts.All<TStage>().Count() - 2);
