@@ -21,8 +21,8 @@ public sealed partial class StartUIManager
     private static bool isServerDown()
     {
         var settings = DBManager.instance.GameInfoList;
-        return settings[GAMEINFO_SERVER_UNDER].AsInt() == 0
-            || VersionNumber(Runtime.Current.Platform.Version) < settings[GAMEINFO_SERVER_UNDER_VER].AsInt();
+        return settings.Int(GAMEINFO_SERVER_UNDER) == 0
+            || VersionNumber(Runtime.Current.Platform.Version) < settings.Int(GAMEINFO_SERVER_UNDER_VER);
     }
 
     private static void RunWaitingMigrations(DBManager db)
