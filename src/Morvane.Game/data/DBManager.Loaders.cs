@@ -6,12 +6,18 @@ namespace Morvane.Game;
 // Each loader answers true with the whole chart in its dictionary, or false with the dictionary as it was.
 public sealed partial class DBManager
 {
+    /// <summary>What keeps a downloaded chart from being taken as a whole, or null when it can be.</summary>
+    private delegate string? Refusal<T>(IReadOnlyDictionary<int, T> rows);
+
     public bool getAdventureStageInfoChartList() => Load(Charts.AdventureStageInfo, AdventureStageInfoList);
     public bool getBasicStageInfoChartList() => LoadAloud(Charts.BasicStageInfo, BasicStageInfoList);
     public bool getBossStageInfoChartList() => LoadAloud(Charts.BossStageInfo, BossStageInfoList);
     public bool getCombItemInfoChartList() => LoadAloud(Charts.CombItemInfo, CombItemInfoList);
     public bool getDoingQuestInfoChartList() => LoadAloud(Charts.DoingQuestInfo, DoingQuestInfoList);
     public bool getGameInfoChartList() => LoadAloud(Charts.GameInfo, GameInfoList);
+
+    /// <summary>Takes the operator's new settings during play, unless they lack a number that the game reads.</summary>
+    public bool reloadGameInfoChartList() => LoadAloud(Charts.GameInfo, GameInfoList, GameSettings.FaultIn);
     public bool getGemstoneStageInfoChartList() => LoadAloud(Charts.GemstoneStageInfo, GemstoneStageInfoList);
     public bool getGoldStageInfoChartList() => LoadAloud(Charts.GoldStageInfo, GoldStageInfoList);
     public bool getGrowthStageInfoChartList() => LoadAloud(Charts.GrowthStageInfo, GrowthStageInfoList);
@@ -32,18 +38,25 @@ public sealed partial class DBManager
     public bool getWeaponInfoChartList() => Load(Charts.WeaponInfo, WeaponInfoList);
     public bool getWeaponProbInfoChartList() => Load(Charts.WeaponProbInfo, WeaponProbInfoList);
 
-    private static bool LoadAloud<T>(Chart<T> chart, OrderedDictionary<int, T> list, [CallerMemberName] string loader = "")
+    private static bool LoadAloud<T>(
+        Chart<T> chart, OrderedDictionary<int, T> list, Refusal<T>? refusal = null, [CallerMemberName] string loader = "")
         where T : class, new()
     {
         if (PermManager.instance.mIsDebug && IsDownloaded(chart))
             Log.Info(loader);
-        return Load(chart, list);
+        return Load(chart, list, refusal);
     }
 
-    private static bool Load<T>(Chart<T> chart, OrderedDictionary<int, T> list) where T : class, new()
+    private static bool Load<T>(Chart<T> chart, OrderedDictionary<int, T> list, Refusal<T>? refusal = null) where T : class, new()
     {
         if (Read(chart) is not { } rows)
             return false;
+
+        if (refusal?.Invoke(rows) is { } fault)
+        {
+            Log.Error($"The chart {chart.Name} is refused, and the rows loaded before stay. {fault}");
+            return false;
+        }
 
         // Refilled in place, because readers hold on to the dictionary across a reload.
         list.Clear();

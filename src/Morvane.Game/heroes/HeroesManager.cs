@@ -24,8 +24,8 @@ public sealed partial class HeroesManager : Component
     public void onInitialize()
     {
         var charts = DBManager.instance;
-        mLevelupInit = charts.GameInfoList[GAMEINFO_HERO_LEVUP_INIT].AsInt();
-        mLevelupInterval = charts.GameInfoList[GAMEINFO_HERO_LEVUP_INTERVAL].AsInt();
+        mLevelupInit = charts.GameInfoList.Int(GAMEINFO_HERO_LEVUP_INIT);
+        mLevelupInterval = charts.GameInfoList.Int(GAMEINFO_HERO_LEVUP_INTERVAL);
         mHeroesInfoList = charts.HeroInfoList;
         mStatsInfo = charts.StatsInfoList;
         mOptionInfoList = charts.PromotionOptionInfoList;

@@ -30,7 +30,7 @@ public sealed partial class DeckManager : Component
 
     public void onInitialize()
     {
-        mHeroUnlockLevel = ListText.Ints(DBManager.instance.GameInfoList[GAMEINFO_HERO_UNLOCK_LEVEL].Data);
+        mHeroUnlockLevel = DBManager.instance.GameInfoList.Ints(GAMEINFO_HERO_UNLOCK_LEVEL);
         foreach (var deck in mPlayerDB.GetDeckData())
         {
             checkBadItems(deck);

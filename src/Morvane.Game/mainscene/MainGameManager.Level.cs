@@ -88,8 +88,8 @@ public sealed partial class MainGameManager
     private void InitExperience()
     {
         var gameInfo = DBManager.instance.GameInfoList;
-        mLevelupInit = gameInfo[GAMEINFO_LEVELUP_INIT].AsDouble();
-        mLevelupInterval = gameInfo[GAMEINFO_LEVELUP_INTERVAL].AsDouble();
+        mLevelupInit = gameInfo.Double(GAMEINFO_LEVELUP_INIT);
+        mLevelupInterval = gameInfo.Double(GAMEINFO_LEVELUP_INTERVAL);
         mNextTotalEx = NeedOfLevel();
         mIsPercent = Preferences.GetInt(SYS_EXP_PERCENT, 1) == 1;
         DrawExperience();

@@ -40,7 +40,7 @@ public sealed partial class SequenceManager
 
     public void updateGameInfoData()
     {
-        DBManager.instance.getGameInfoChartList();
+        DBManager.instance.reloadGameInfoChartList();
         BackEndUIManager.instance.updateBanUser();
         ReadChartInterval();
     }

@@ -80,7 +80,7 @@ public sealed partial class ShopManager
     {
         foreach (var product in Products.Where(product => string.IsNullOrEmpty(product.GoogleProductID)))
             mNotInAppItemInfos[product.InAppNo] = product;
-        mShopCoinInterval = DBManager.instance.GameInfoList[GAMEINFO_SHOP_COIN].AsInt();
+        mShopCoinInterval = DBManager.instance.GameInfoList.Int(GAMEINFO_SHOP_COIN);
     }
 
     private void Offer(InAppItemInfo product, ResourcePlace place)

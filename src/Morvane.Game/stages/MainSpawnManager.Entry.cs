@@ -67,7 +67,7 @@ public sealed partial class MainSpawnManager
     private bool RefusesWhileClosed(int category)
     {
         var isClosed = category == EQUIPUP_STAGE_CATEGORY
-            && (!QuestManager.instance.isEnterEquipupDungeon() || mGameInfo[GAMEINFO_EQUIPUP_ENTRANCE].AsInt() == 1);
+            && (!QuestManager.instance.isEnterEquipupDungeon() || mGameInfo.Int(GAMEINFO_EQUIPUP_ENTRANCE) == 1);
         if (isClosed)
             MainGameManager.instance.showPopupNotiPanel($"{Texts.Get("EquipupNoEnter0")}\n{Texts.Get("EquipupNoEnter1")}");
         return isClosed;

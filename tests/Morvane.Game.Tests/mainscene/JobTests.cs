@@ -45,4 +45,24 @@ public sealed class JobTests : MainSceneTest
 
         Assert.Equal((posts + 6, charts + 1), (Player.Link.CountOf(Operations.ListPosts), Player.Link.CountOf(Operations.GetChart)));
     }
+
+    [Theory]
+    [InlineData("Data", "abc")]
+    [InlineData("No", "999")]
+    public void AReloadThatBreaksASettingKeepsTheSettingsInPlay(string column, string spoilt)
+    {
+        Begin();
+        var inPlay = DBManager.instance.GameInfoList.Values.ToList();
+        var rows = Player.ServedRows(nameof(GameInfo));
+        rows.Single(row => row["No"] == $"{GAMEINFO_EQUIPUP_ENTRANCE}")[column] = spoilt;
+        rows.Single(row => row["No"] == $"{GAMEINFO_SHOP_COIN}")["Data"] = "1";
+        Player.Link.Forge(Operations.GetChart, rows);
+        var charts = Player.Link.CountOf(Operations.GetChart);
+
+        FastForward(SequenceManager.instance.CHART_UPDATE_INTERVAL + 10);
+
+        Assert.Equal(charts + 1, Player.Link.CountOf(Operations.GetChart));
+        Assert.Equal(inPlay, DBManager.instance.GameInfoList.Values);
+        Assert.Contains(Player.Device.Logged, line => line.Level == LogLevel.Error && line.Message.Contains("key '23'"));
+    }
 }

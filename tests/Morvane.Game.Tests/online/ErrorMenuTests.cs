@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Morvane.Services;
 using static Morvane.Game.GameValues;
 
@@ -29,6 +28,11 @@ public sealed class ErrorMenuTests : OnlineTest
         ["maintenance version"] = (nameof(GameInfo), 0, rows =>
             (Setting(rows, GAMEINFO_SERVER_UNDER)["Data"], Setting(rows, GAMEINFO_SERVER_UNDER_VER)["No"]) = ("1", "999")),
         ["adventure reward"] = (nameof(AdventureStageInfo), 2, rows => rows[1]["RewardCounts"] = "lots"),
+        ["hero level-up cost"] = (nameof(GameInfo), 0, rows => Setting(rows, GAMEINFO_HERO_LEVUP_INIT)["Data"] = "abc"),
+        ["coin price step"] = (nameof(GameInfo), 0, rows => Setting(rows, GAMEINFO_SHOP_COIN)["No"] = "999"),
+        ["fast speed"] = (nameof(GameInfo), 0, rows => Setting(rows, GAMEINFO_GAME_SPEED)["Data"] = "abc"),
+        ["deck slot levels"] = (nameof(GameInfo), 0, rows => Setting(rows, GAMEINFO_HERO_UNLOCK_LEVEL)["Data"] = "24,abc"),
+        ["enhance dungeon door"] = (nameof(GameInfo), 0, rows => Setting(rows, GAMEINFO_EQUIPUP_ENTRANCE)["No"] = "999"),
     };
 
     [Theory]
@@ -104,6 +108,11 @@ public sealed class ErrorMenuTests : OnlineTest
     [InlineData("en", "maintenance flag", "100%", "'on'")]
     [InlineData("en", "maintenance version", "100%", "'16'")]
     [InlineData("ko", "adventure reward", "100%", "'lots'")]
+    [InlineData("en", "hero level-up cost", "100%", "key '9' holds 'abc'")]
+    [InlineData("ko", "coin price step", "100%", "key '14' is missing")]
+    [InlineData("en", "fast speed", "100%", "key '21' holds 'abc'")]
+    [InlineData("ko", "deck slot levels", "100%", "key '20' holds '24,abc'")]
+    [InlineData("en", "enhance dungeon door", "100%", "key '23' is missing")]
     public void ABrokenChartStopsTheLoadingWithItsCauseInTheLog(string language, string fault, string progress, string cause)
     {
         // A file from before the rebalance, which waits for the charts and pays for half an adventure pair.
@@ -112,8 +121,7 @@ public sealed class ErrorMenuTests : OnlineTest
         player.Saved.ChangeStage(ADVENTURE_STAGE_CATEGORY, stage => stage.LastStageNo = 3);
         player.Relaunch();
         var (chart, after, spoil) = BrokenCharts[fault];
-        var rows = JsonSerializer.Deserialize<Dictionary<string, string>[]>(
-            File.ReadAllText(Path.Combine(player.Device.PackageFolder, "charts", $"{chart}.json")))!;
+        var rows = player.ServedRows(chart);
         spoil(rows);
         player.Link.Forge(Operations.GetChart, rows, after);
 

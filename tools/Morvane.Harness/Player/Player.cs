@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Morvane.Services;
 
 namespace Morvane.Harness;
@@ -50,6 +51,10 @@ public sealed partial class Player : IDisposable
     }
 
     private HeadlessHost Host => mHost ?? throw new StepFailure("The game is closed.");
+
+    /// <summary>The rows that the back-end serves for a chart, by column name, for a test to spoil and forge.</summary>
+    public Dictionary<string, string>[] ServedRows(string chart) => JsonSerializer.Deserialize<Dictionary<string, string>[]>(
+        File.ReadAllText(Path.Combine(Device.PackageFolder, "charts", $"{chart}.json")))!;
 
     /// <summary>A game that was just opened and has not run a step: for what happens in the start scene.</summary>
     public static Player Launch(PlayerSetup? setup = null) => Begin(setup ?? new PlayerSetup(), _ => { });

@@ -116,13 +116,13 @@ public sealed partial class MainSpawnManager
 
     private void ReadCurves()
     {
-        int Setting(int key) => int.Parse(mGameInfo[key].Data);
+        int Setting(int key) => mGameInfo.Int(key);
 
         mCoinCurve = new RewardCurve(Setting(GAMEINFO_COIN), Setting(GAMEINFO_COIN_BASE));
         mGrowthCurve = new RewardCurve(Setting(GAMEINFO_GROWTH), Setting(GAMEINFO_GROWTH_BASE));
         mHealthCurve = new HealthCurve(
             Setting(GAMEINFO_ENEMY_HEALTH_FIRST), Setting(GAMEINFO_ENEMY_HEALTH_INTERVAL),
             Setting(GAMEINFO_ENEMY_PARAM1), Setting(GAMEINFO_ENEMY_PARAM2) / LateExponentScale,
-            float.Parse(mGameInfo[GAMEINFO_HEALTH].Data), Setting(GAMEINFO_HEALTH_BASE));
+            mGameInfo.Float(GAMEINFO_HEALTH), Setting(GAMEINFO_HEALTH_BASE));
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class MainSpawnManager
             mGamePlaySpeed = mGameSpeed;
     }
 
-    public void updateGameSpeed() => updateGameSpeed(float.Parse(mGameInfo[GAMEINFO_GAME_SPEED].Data));
+    public void updateGameSpeed() => updateGameSpeed(mGameInfo.Float(GAMEINFO_GAME_SPEED));
 
     public void updateGameSpeed(float speed) => mGameSpeed = speed;
 

@@ -21,8 +21,8 @@ public sealed partial class StartUIManager
     private static bool isServerDown()
     {
         var settings = DBManager.instance.GameInfoList;
-        return settings[GAMEINFO_SERVER_UNDER].AsInt() == 0
-            || VersionNumber(Runtime.Current.Platform.Version) < settings[GAMEINFO_SERVER_UNDER_VER].AsInt();
+        return settings.Int(GAMEINFO_SERVER_UNDER) == 0
+            || VersionNumber(Runtime.Current.Platform.Version) < settings.Int(GAMEINFO_SERVER_UNDER_VER);
     }
 
     private static void RunWaitingMigrations(DBManager db)
@@ -82,7 +82,7 @@ public sealed partial class StartUIManager
 
         mProgressServer++;
         screen.Progress.Show((double)mProgressServer / mLoadingSteps.Length, $"{mProgressServer * 100 / mLoadingSteps.Length}%");
-        if (mProgressServer == mLoadingSteps.Length && !Survives(Unfailing(FinishLoading), "The end of loading"))
+        if (mProgressServer == mLoadingSteps.Length && !Survives(FinishLoading, "The end of loading"))
             StopLoading();
     }
 
@@ -109,17 +109,25 @@ public sealed partial class StartUIManager
         PermManager.instance.onOpenErrorMenu(LOGIN_ERROR_NETWORK);
     }
 
-    private void FinishLoading()
+    /// <summary>False when the operator's settings lack a number that the main scene reads, which would leave it half set up.</summary>
+    private bool FinishLoading()
     {
         isProgressServer = false;
+        if (GameSettings.FaultIn(DBManager.instance.GameInfoList) is { } fault)
+        {
+            Log.Error($"The settings chart cannot be played on. {fault}");
+            return false;
+        }
+
         RunWaitingMigrations(DBManager.instance);
         if (!isServerDown())
         {
             PermManager.instance.onOpenErrorMenu(LOGIN_ERROR_SERVER);
-            return;
+            return true;
         }
 
         Find<StartGlobalUiManager>()?.removeObject();
         Runtime.LoadScene(new MainScene());
+        return true;
     }
 }
