@@ -38,13 +38,11 @@ public sealed partial class MainGameManager
         if (getDailyPostDataList() is { } daily)
             ShowFirstItem(mInboxPanel.AddRow(daily, receiveDailyPost), daily);
 
-        Sfx.Click();
         mInboxPanel.Active = true;
     }
 
     public void onCloseInboxPanel()
     {
-        Sfx.Click();
         mInboxPanel.Active = false;
         mInboxPanel.Clear();
     }

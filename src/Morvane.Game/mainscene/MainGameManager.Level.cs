@@ -65,7 +65,7 @@ public sealed partial class MainGameManager
         closeLevelUpPanel();
         Sfx.Play(EFFECT_USER_LEVUP);
         mLevelUpPanelObj = Canvas.Add(new LevelUpPanel(Level + 1, upCount * CrystalsPerLevel, upCount * PointsPerLevel, upCount));
-        mLevelUpPanelObj.Confirm.OnClick(Sfx.WithClick(closeLevelUpPanel));
+        mLevelUpPanelObj.Confirm.OnClick(closeLevelUpPanel);
         Run(onLevupCountDown(mLevelUpPanelObj));
     }
 
