@@ -84,16 +84,22 @@ public sealed partial class Player
     /// <summary>Presses a point of the canvas for some real seconds. Fails if that clicks more than once.</summary>
     public void HoldAt(Vector2 point, double seconds)
     {
-        var (target, clicks) = (Input.TargetAt(point), Clicks);
-        Input.PressPointer(point);
+        var target = Input.TargetAt(point);
+        var clicks = ClicksOf(() => Input.PressPointer(point));
         Wait(seconds);
-        Input.ReleasePointer(point);
+        clicks += ClicksOf(() => Input.ReleasePointer(point));
         Step(ReactionSteps);
-        if (Clicks - clicks > 1)
-            throw new StepFailure($"Tapping {target} clicked {Clicks - clicks} times. {Surroundings()}");
+        if (clicks > 1)
+            throw new StepFailure($"Tapping {target} clicked {clicks} times. {Surroundings()}");
     }
 
-    private int Clicks => Sounds.Count(clip => clip == ClickClip);
+    // Only what the press and the release set off at once, not what the game plays meanwhile by itself.
+    private int ClicksOf(Action touch)
+    {
+        var before = Sounds.Count;
+        touch();
+        return Sounds.Skip(before).Count(clip => clip == ClickClip);
+    }
 
     private Vector2 Reach(Widget widget)
     {
