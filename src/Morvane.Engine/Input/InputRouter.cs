@@ -18,6 +18,9 @@ public sealed partial class InputRouter
     /// <summary>The pointer was pressed and released where no widget stops it. Gives the world point of the release.</summary>
     public event Action<Vector2>? WorldTapped;
 
+    /// <summary>A widget is about to hear that it has been clicked.</summary>
+    public event Action<Widget>? Clicked;
+
     /// <summary>In canvas units.</summary>
     public Vector2 PointerPosition { get; private set; }
 
@@ -91,7 +94,10 @@ public sealed partial class InputRouter
 
         EndGesture();
         if (clicked is { IsActiveInTree: true })
+        {
+            mRuntime.Guard(() => Clicked?.Invoke(clicked));
             clicked.Raise(PointerEvent.Click);
+        }
         else if (tapsWorld)
             mRuntime.Guard(() => WorldTapped?.Invoke(mRuntime.Camera.CanvasToWorld(point)));
         RefreshHover();

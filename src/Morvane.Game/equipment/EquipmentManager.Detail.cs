@@ -41,7 +41,6 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 
     protected void OnClickClose()
     {
-        Sfx.Click();
         CloseDetailPanel();
     }
 
@@ -56,10 +55,9 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
         DetailPanel.Close.SetClick(OnClickClose);
         DetailPanel.List.Chosen += no =>
         {
-            Sfx.Click();
             Select(no);
         };
-        DetailPanel.Piece.Equip.SetClick(OnClickEquip);
+        DetailPanel.Piece.Equip.Sounding(GameValues.EFFECT_HERO_EQUIP).SetClick(OnClickEquip);
         Bind(DetailPanel.Piece.LevelUp, () => OpenLevelUpPanel(mSelectedNo));
         Bind(DetailPanel.Piece.Promote, OpenPromotionPanel);
         Bind(DetailPanel.Book, () => OpenBook(mChangeType));
@@ -82,7 +80,6 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
     {
         // Equipping can finish a mission, whereupon the tutorial closes the panel and its selection is gone.
         var piece = Selected;
-        Sfx.Play(GameValues.EFFECT_HERO_EQUIP);
         ToggleEquip(mChangeHeroNo, piece);
         Select(piece.No);
     }

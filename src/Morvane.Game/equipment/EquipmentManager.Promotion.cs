@@ -15,7 +15,6 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 
     protected void ClosePromotionPanel()
     {
-        Sfx.Click();
         PromotionPanel.Active = false;
     }
 

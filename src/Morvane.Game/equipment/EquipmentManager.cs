@@ -68,7 +68,7 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>(EquipmentKi
         Discover(chartNo);
     });
 
-    private static void Bind(Widget button, Action handler) => button.SetClick(Sfx.WithClick(handler));
+    private static void Bind(Widget button, Action handler) => button.SetClick(handler);
 
     private static bool IsFree(TPiece piece) => piece.HeroNo < 0;
 

@@ -38,7 +38,6 @@ public sealed partial class HeroesManager
 
     public void onClickCloseDetailPanel()
     {
-        Sfx.Click();
         CloseDetail();
     }
 
@@ -47,13 +46,14 @@ public sealed partial class HeroesManager
         mHeroDeatilPanel.Close.OnClick(onClickCloseDetailPanel);
         mHeroDeatilPanel.Stage.Previous.OnClick(onClickPrevHeroButton);
         mHeroDeatilPanel.Stage.Next.OnClick(onClickNextHeroButton);
-        mHeroDeatilPanel.Stage.GradeUp.OnClick(onClickGradeUp);
-        mHeroDeatilPanel.LevelUp.On(PointerEvent.Press, onPointerLevUpDown);
+        // The card level and the level make their own sounds, as their presses turn out.
+        mHeroDeatilPanel.Stage.GradeUp.Sounding(null).OnClick(onClickGradeUp);
+        mHeroDeatilPanel.LevelUp.Sounding(null).On(PointerEvent.Press, onPointerLevUpDown);
         mHeroDeatilPanel.LevelUp.On(PointerEvent.Release, onPointerLevUpUp);
-        mHeroDeatilPanel.AutoEquip.OnClick(AutoEquip);
-        mHeroDeatilPanel.UnEquip.OnClick(UnEquipAll);
+        mHeroDeatilPanel.AutoEquip.Sounding(EFFECT_HERO_EQUIP).OnClick(AutoEquip);
+        mHeroDeatilPanel.UnEquip.Sounding(EFFECT_HERO_EQUIP).OnClick(UnEquipAll);
         mHeroDeatilPanel.Options.OnClick(onOepnPromotionOptionPanel);
-        mHeroDeatilPanel.Range.OnClick(Sfx.WithClick(onOpenInfoRangePanel));
+        mHeroDeatilPanel.Range.OnClick(onOpenInfoRangePanel);
         BindStatsPage();
     }
 
@@ -68,7 +68,6 @@ public sealed partial class HeroesManager
 
     private void TurnToNeighbour(IEnumerable<HeroesData> order, string noneKey)
     {
-        Sfx.Click();
         if (order.SkipWhile(hero => hero.HeroNo != mCurOpenHero).Skip(1).FirstOrDefault(hero => hero.Own > 0) is not { } neighbour)
         {
             Toast.Show(Texts.Get(noneKey));
@@ -81,14 +80,12 @@ public sealed partial class HeroesManager
 
     private void AutoEquip()
     {
-        Sfx.Play(EFFECT_HERO_EQUIP);
         WeaponManager.instance.onClickAutoEquipWeapon(mCurOpenHero);
         TreasureManager.instance.onClickAutoEquipTreasure(mCurOpenHero);
     }
 
     private void UnEquipAll()
     {
-        Sfx.Play(EFFECT_HERO_EQUIP);
         WeaponManager.instance.onClickAutoUnEquipWeapon(mCurOpenHero);
         TreasureManager.instance.onClickAutoUnEquipTreasure(mCurOpenHero);
     }
@@ -120,9 +117,9 @@ public sealed partial class HeroesManager
     private static EquipmentCard PieceCard(IEquipmentData piece, IEquipmentInfo info) =>
         new EquipmentCard(HeroDetailPanel.SlotSize).Show(info, piece.Level);
 
-    private Widget Slot(Widget card, Action openList) => card.Clicking(Sfx.WithClick(() =>
+    private Widget Slot(Widget card, Action openList) => card.Sounding().Clicking(() =>
     {
         onCloseSkillPromotion();
         openList();
-    }));
+    });
 }

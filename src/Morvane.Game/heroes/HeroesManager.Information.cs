@@ -19,9 +19,9 @@ public sealed partial class HeroesManager
             return;
 
         mInfoRangePanel = Canvas.Add(new RangePanel());
-        mInfoRangePanel.Close.OnClick(Sfx.WithClick(onCloseInfoRangePanel));
-        mInfoRangePanel.Previous.OnClick(Sfx.WithClick(onPrevInfoRangeImage));
-        mInfoRangePanel.Next.OnClick(Sfx.WithClick(onNextInfoRangeImage));
+        mInfoRangePanel.Close.OnClick(onCloseInfoRangePanel);
+        mInfoRangePanel.Previous.OnClick(onPrevInfoRangeImage);
+        mInfoRangePanel.Next.OnClick(onNextInfoRangeImage);
         ShowRangePage(0);
     }
 
@@ -37,9 +37,8 @@ public sealed partial class HeroesManager
         if (mMainStatusPanel.Exists())
             return;
 
-        Sfx.Click();
         mMainStatusPanel = Canvas.Add(new AccountStatusPanel(mMainMgr.Level, Nickname));
-        mMainStatusPanel.Close.OnClick(Sfx.WithClick(onCloseMainStatusPanel));
+        mMainStatusPanel.Close.OnClick(onCloseMainStatusPanel);
         updateUseHeroGrid();
         updateUseStateGrid();
     }

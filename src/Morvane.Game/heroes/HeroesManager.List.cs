@@ -57,7 +57,6 @@ public sealed partial class HeroesManager
 
     private static void SelectTab(Widget page)
     {
-        Sfx.Click();
         mHeroListPanel.ShowPage(page);
     }
 
@@ -76,7 +75,7 @@ public sealed partial class HeroesManager
 
     private HeroCard AddCard(int heroNo)
     {
-        var card = mHeroListPanel.Grid.Add(new HeroCard().Clicking(Sfx.WithClick(() => onClickDetailHero(heroNo))));
+        var card = mHeroListPanel.Grid.Add(new HeroCard().Clicking(() => onClickDetailHero(heroNo)));
         mHeroSelectedList[heroNo] = card.InDeckMark;
         return mHeroCards[heroNo] = card;
     }

@@ -17,7 +17,6 @@ public sealed partial class HeroesManager
     {
         if (!mPromotionOptionPanel.Exists())
         {
-            Sfx.Click();
             mPromotionOptionPanel = mHeroDeatilPanel.Add(NewOptionPanel());
         }
 
@@ -75,14 +74,14 @@ public sealed partial class HeroesManager
     private OptionPanel NewOptionPanel()
     {
         var panel = new OptionPanel();
-        panel.Close.OnClick(Sfx.WithClick(onClosePromotionOptionPanel));
+        panel.Close.OnClick(onClosePromotionOptionPanel);
         panel.Odds.OnClick(() => ProbabilityManager.instance.onOpenProbabilityPanel(PROB_TYPE_PROOPTION));
-        panel.Reroll.On(PointerEvent.Press, () => onPointerOptionDown(DiceNeeded));
+        panel.Reroll.Sounding(null).On(PointerEvent.Press, () => onPointerOptionDown(DiceNeeded));
         panel.Reroll.On(PointerEvent.Release, onPointerOptionUp);
         foreach (var (set, button) in panel.Sets.Buttons.Index())
-            button.OnClick(Sfx.WithClick(() => changeHeroPromOptionSelect(mCurOpenHero, set)));
+            button.OnClick(() => changeHeroPromOptionSelect(mCurOpenHero, set));
         foreach (var (slot, row) in panel.Rows.Index())
-            row.OnClick(Sfx.WithClick(() => onUpdateOptionLock(slot)));
+            row.OnClick(() => onUpdateOptionLock(slot));
         return panel;
     }
 

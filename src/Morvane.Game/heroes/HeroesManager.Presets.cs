@@ -18,8 +18,8 @@ public sealed partial class HeroesManager
         foreach (var (no, preset) in mPresetDataList)
         {
             var row = mPresetRows[no] = mHeroListPanel.Presets.Rows.Add(new PresetRow(preset));
-            row.Save.OnClick(Sfx.WithClick(() => onOpenSavePresetPanel(no)));
-            row.Select.OnClick(Sfx.WithClick(() => onSelectPreset(no)));
+            row.Save.OnClick(() => onOpenSavePresetPanel(no));
+            row.Select.OnClick(() => onSelectPreset(no));
         }
 
         MarkPresetInForce();
@@ -43,8 +43,8 @@ public sealed partial class HeroesManager
         if (!mPresetSavePanel.Exists())
             mPresetSavePanel = Canvas.Add(new NameDialog(LongestPresetName, new PresetSavePanel()));
 
-        mPresetSavePanel.Confirm.SetClick(Sfx.WithClick(() => onSavePreset(pNo)));
-        mPresetSavePanel.Cancel.SetClick(Sfx.WithClick(onCloseSavePresetPanel));
+        mPresetSavePanel.Confirm.SetClick(() => onSavePreset(pNo));
+        mPresetSavePanel.Cancel.SetClick(onCloseSavePresetPanel);
         mPresetSavePanel.Input.Text = mPresetDataList[pNo].PresetName;
     }
 

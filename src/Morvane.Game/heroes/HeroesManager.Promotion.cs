@@ -10,19 +10,19 @@ public sealed partial class HeroesManager
     private PromotionInfoPanel? mInfoPromotionPanel;
     private HowToPromotionPanel? mHowToPromotionPanel;
 
-    /// <summary>Asks whether to promote a hero who has the cards for it.</summary>
+    /// <summary>Asks whether to promote a hero who has the cards for it. The button that asks has clicked already.</summary>
     public void promotionHero(int hn)
     {
         var hero = mHeroesDataList[hn];
         if (PromotionStep.NextFor(hero) is not { } step)
         {
-            RefuseAloud("WarnningMsg_61");
+            showNotipanel(Texts.Get("WarnningMsg_61"));
             return;
         }
 
         mPromotionPanel = Canvas.Add(new PromotionPanel(hero, step, ItemManager.instance.getItemDataCount(step.ItemNo)));
-        mPromotionPanel.Confirm.OnClick(onPromotionHero);
-        mPromotionPanel.Cancel.OnClick(Sfx.WithClick(onClosePromotionPanel));
+        mPromotionPanel.Confirm.Sounding(null).OnClick(onPromotionHero);
+        mPromotionPanel.Cancel.OnClick(onClosePromotionPanel);
     }
 
     /// <summary>The promotion panel's confirm button.</summary>
@@ -84,7 +84,7 @@ public sealed partial class HeroesManager
     public void updatePromotionHeroPanel()
     {
         mPromotionHeroPanel = Canvas.Add(new PromotionResultPanel(mCurOpenHero, OpenHero.Promotion));
-        mPromotionHeroPanel.Close.OnClick(Sfx.WithClick(onClosePromotionHeroPanel));
+        mPromotionHeroPanel.Close.OnClick(onClosePromotionHeroPanel);
     }
 
     public void onClosePromotionHeroPanel() => mPromotionHeroPanel?.Destroy();
@@ -95,9 +95,9 @@ public sealed partial class HeroesManager
             return;
 
         mInfoPromotionPanel = Canvas.Add(new PromotionInfoPanel(Math.Max(mCurOpenHero, 0)));
-        mInfoPromotionPanel.Close.OnClick(Sfx.WithClick(onCloseInfoPromotionPanel));
+        mInfoPromotionPanel.Close.OnClick(onCloseInfoPromotionPanel);
         foreach (var (step, button) in mInfoPromotionPanel.Steps.Index())
-            button.OnClick(Sfx.WithClick(() => onOpenHowToPromotionPanel(step)));
+            button.OnClick(() => onOpenHowToPromotionPanel(step));
     }
 
     public void onCloseInfoPromotionPanel() => mInfoPromotionPanel?.Destroy();
@@ -109,7 +109,7 @@ public sealed partial class HeroesManager
             return;
 
         mHowToPromotionPanel = Canvas.Add(new HowToPromotionPanel(prom));
-        mHowToPromotionPanel.Close.OnClick(Sfx.WithClick(onCloseHowToPromotionPanel));
+        mHowToPromotionPanel.Close.OnClick(onCloseHowToPromotionPanel);
     }
 
     public void onCloseHowToPromotionPanel() => mHowToPromotionPanel?.Destroy();

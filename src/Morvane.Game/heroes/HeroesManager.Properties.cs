@@ -114,7 +114,7 @@ public sealed partial class HeroesManager
         mResetPanelObj = Canvas.Add(new ResetPropertyPanel());
         mResetPanelObj.ForCrystals.OnClick(() => resetPropertyValues(ResetForCrystals));
         mResetPanelObj.ForCoins.OnClick(() => resetPropertyValues(ResetForCoins));
-        mResetPanelObj.Close.OnClick(Sfx.WithClick(onCloseResetPropertyPanel));
+        mResetPanelObj.Close.OnClick(onCloseResetPropertyPanel);
     }
 
     public void onCloseResetPropertyPanel() => mResetPanelObj?.Destroy();
@@ -144,7 +144,7 @@ public sealed partial class HeroesManager
     {
         var page = mHeroListPanel.Properties;
         page.ShowBalance(MainScene.instance.Screen.LevelPointLabel);
-        page.Reset.OnClick(Sfx.WithClick(onOpenResetPropertyPanel));
+        page.Reset.OnClick(onOpenResetPropertyPanel);
         foreach (var (index, button) in page.Steps.Buttons.Index())
             button.OnClick(() => onClickChangeLevPointInterval(index));
     }
@@ -152,7 +152,7 @@ public sealed partial class HeroesManager
     private void AddPropertyRow(int type)
     {
         var row = mPropertyRows[type] = mHeroListPanel.Properties.Rows.Add(new PropertyRow(mStatsInfo[type]));
-        row.Raise.On(PointerEvent.Press, () => onLevPointPointerDown(type));
+        row.Raise.Sounding(null).On(PointerEvent.Press, () => onLevPointPointerDown(type));
         row.Raise.On(PointerEvent.Release, onLevPointPointerUp);
     }
 

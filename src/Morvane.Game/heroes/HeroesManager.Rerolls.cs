@@ -60,12 +60,12 @@ public sealed partial class HeroesManager
             return;
 
         mNotiPanel = Canvas.Add(new QuestionDialog($"{Texts.Get("WarnningMsg_38")}\n{Texts.Get("WarnningMsg_39")}"));
-        mNotiPanel.No.OnClick(Sfx.WithClick(onCloseNotiPanel));
-        mNotiPanel.Yes.OnClick(Sfx.WithClick(() =>
+        mNotiPanel.No.OnClick(onCloseNotiPanel);
+        mNotiPanel.Yes.OnClick(() =>
         {
             onCloseNotiPanel();
             onChangeOptionUseDice(needCount, isOk: true);
-        }));
+        });
     }
 
     public void onCloseNotiPanel() => mNotiPanel?.Destroy();

@@ -16,7 +16,7 @@ public sealed partial class HeroesManager
         foreach (var skill in mPlayerDB.GetSkillDataByHeroNo(hNo))
         {
             var line = mHeroDeatilPanel.Skills.Add(new SkillLine(ProgressOf(skill), mHeroesInfoList[hNo], mHeroesDataList[hNo]));
-            line.LevelUp.OnClick(Sfx.WithClick(() => onOepnSkillPromotion(skill.No)));
+            line.LevelUp.OnClick(() => onOepnSkillPromotion(skill.No));
         }
     }
 
@@ -29,12 +29,12 @@ public sealed partial class HeroesManager
         if (!mSkillLevUpPanel.Exists())
         {
             mSkillLevUpPanel = mHeroDeatilPanel.Add(new SkillLevelUpPanel());
-            mSkillLevUpPanel.Close.OnClick(Sfx.WithClick(onCloseSkillPromotion));
+            mSkillLevUpPanel.Close.OnClick(onCloseSkillPromotion);
         }
 
         var skill = ProgressOf(no);
         mSkillLevUpPanel.Show(skill, ItemManager.instance.getItemDataCount(skill.Current.LevStoneItemNo));
-        mSkillLevUpPanel.LevelUp.SetClick(skill.CanGrow
+        mSkillLevUpPanel.LevelUp.Sounding(null).SetClick(skill.CanGrow
             ? () => levelUpSkillData(no, skill.Stones, skill.Coins)
             : () => Toast.Show(Texts.Get("WarnningMsg_79")));
     }

@@ -55,7 +55,6 @@ public sealed partial class HeroesManager
 
     private static void SelectDetailPage(bool skills)
     {
-        Sfx.Click();
         mHeroDeatilPanel.ShowPage(skills);
     }
 
@@ -63,9 +62,9 @@ public sealed partial class HeroesManager
     {
         mHeroDeatilPanel.StatsTab.OnClick(onClickSelectStatsStatus);
         mHeroDeatilPanel.SkillTab.OnClick(onClickSelectSkillStatus);
-        mHeroDeatilPanel.Stats.ExplainAttribute.OnClick(Sfx.WithClick(() => DeckManager.instance.onOpenAttributePanel()));
-        mHeroDeatilPanel.Stats.SwitchDisplay.OnClick(Sfx.WithClick(SwitchStatsDisplay));
-        mHeroDeatilPanel.Stats.ExplainPromotion.OnClick(Sfx.WithClick(onOpenInfoPromotionPanel));
+        mHeroDeatilPanel.Stats.ExplainAttribute.OnClick(() => DeckManager.instance.onOpenAttributePanel());
+        mHeroDeatilPanel.Stats.SwitchDisplay.OnClick(SwitchStatsDisplay);
+        mHeroDeatilPanel.Stats.ExplainPromotion.OnClick(onOpenInfoPromotionPanel);
     }
 
     private void SwitchStatsDisplay()

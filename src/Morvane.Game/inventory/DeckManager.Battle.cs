@@ -80,7 +80,7 @@ public sealed partial class DeckManager
         if (heroNo < 0)
             return;
 
-        card.OnClick(Sfx.WithClick(() => HeroesManager.instance.onClickRunHeroSkill(slot)));
+        card.OnClick(() => HeroesManager.instance.onClickRunHeroSkill(slot));
         HeroesManager.instance.placeHeroes(heroNo, slot, mHeroAutoList[slot]);
     }
 

@@ -27,10 +27,10 @@ public sealed partial class DeckManager
             return;
 
         var panel = mInformationPanel = MainScene.instance.Canvas.Add(new GameInformationPanel());
-        panel.Close.OnClick(Sfx.WithClick(onCloseInformationPanel));
-        panel.Claim.OnClick(Sfx.WithClick(ClaimInfoReward));
-        panel.Range.Previous.OnClick(Sfx.WithClick(onPrevInfoRangeImage));
-        panel.Range.Next.OnClick(Sfx.WithClick(onNextInfoRangeImage));
+        panel.Close.OnClick(onCloseInformationPanel);
+        panel.Claim.OnClick(ClaimInfoReward);
+        panel.Range.Previous.OnClick(onPrevInfoRangeImage);
+        panel.Range.Next.OnClick(onNextInfoRangeImage);
         BindTabs(panel.Tabs, updateInfoTabIndex);
         BindTabs(panel.Range.Promotions, promotion => ShowRange(mInfoTabHeroType, promotion, mInfoTabRanage));
         BindTabs(panel.Range.HeroTypes, heroType => ShowRange(heroType, mInfoTabProm, mInfoTabRanage));
@@ -39,7 +39,7 @@ public sealed partial class DeckManager
         static void BindTabs(IEnumerable<Tab> tabs, Action<int> choose)
         {
             foreach (var (index, tab) in tabs.Index())
-                tab.OnClick(Sfx.WithClick(() => choose(index)));
+                tab.OnClick(() => choose(index));
         }
     }
 
@@ -63,7 +63,7 @@ public sealed partial class DeckManager
             return;
 
         mAttributePanel = MainScene.instance.Canvas.Add(new AttributePanel());
-        mAttributePanel.Close.OnClick(Sfx.WithClick(onCloseAttributePanel));
+        mAttributePanel.Close.OnClick(onCloseAttributePanel);
     }
 
     public void onCloseAttributePanel() => mAttributePanel?.Destroy();

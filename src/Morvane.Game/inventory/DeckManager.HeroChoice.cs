@@ -38,7 +38,7 @@ public sealed partial class DeckManager
             var card = mHeroObjList[hero.HeroNo] = Page.Heroes.Add(new OwnedHeroCard());
             updateDeckHeroObj(card, hero.HeroNo);
             updateHeroListObj(hero.HeroNo);
-            card.OnClick(Sfx.WithClick(() => openSelectHeroPanel(hero.HeroNo, deckNo)));
+            card.OnClick(() => openSelectHeroPanel(hero.HeroNo, deckNo));
         }
     }
 
@@ -53,7 +53,7 @@ public sealed partial class DeckManager
         {
             var card = mSelectHeroListPanel.AddSlot();
             updateDeckHeroObj(card, heroNo);
-            card.OnClick(Sfx.WithClick(() => onClickSelectHero(selNo, slot, deckNo)));
+            card.OnClick(() => onClickSelectHero(selNo, slot, deckNo));
         }
 
         var hasSecondRow = MainGameManager.instance.Level >= mHeroUnlockLevel.ElementAtOrDefault(SecondRowUnlock);

@@ -15,8 +15,8 @@ public sealed partial class DeckManager
         var dNo = mCurrentDeckNo;
         mDeckNamePanel = MainScene.instance.Canvas.Add(new NameDialog(LongestDeckName, new DeckNamePanelUI()));
         mDeckNamePanel.Input.Text = getDeckName(dNo);
-        mDeckNamePanel.Cancel.OnClick(Sfx.WithClick(onCloseDeckNamePanel));
-        mDeckNamePanel.Confirm.OnClick(Sfx.WithClick(() => changeDeckName(dNo)));
+        mDeckNamePanel.Cancel.OnClick(onCloseDeckNamePanel);
+        mDeckNamePanel.Confirm.OnClick(() => changeDeckName(dNo));
     }
 
     private void changeDeckName(int dNo)

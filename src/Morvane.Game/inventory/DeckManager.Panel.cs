@@ -17,9 +17,9 @@ public sealed partial class DeckManager
             updateDeckNameUI(dNo);
         }
 
-        Page.Rename.OnClick(Sfx.WithClick(onOpenDeckNamePanel));
-        Page.Information.OnClick(Sfx.WithClick(onOpenInformationPanel));
-        mSelectHeroListPanel.Close.OnClick(Sfx.WithClick(CancelHeroChoice));
+        Page.Rename.OnClick(onOpenDeckNamePanel);
+        Page.Information.OnClick(onOpenInformationPanel);
+        mSelectHeroListPanel.Close.OnClick(CancelHeroChoice);
     }
 
     /// <summary>Fills the page for the current deck.</summary>
@@ -32,7 +32,6 @@ public sealed partial class DeckManager
     /// <summary>Edits a deck and makes it the current one.</summary>
     public void onClickDeckDetail(int dNo)
     {
-        Sfx.Click();
         CancelHeroChoice();
         mIsUpdateedDeck |= dNo != mCurrentDeckNo;
         mCurrentDeckNo = dNo;
@@ -68,7 +67,7 @@ public sealed partial class DeckManager
         var tile = Page.Tiles[pNo];
         updateDeckHeroObj(tile, hNo);
         tile.PickedMark.Active = pNo == mSelectedPlacePos;
-        tile.OnClick(Sfx.WithClick(() => onClickPosTile(pNo, deckNo)));
+        tile.OnClick(() => onClickPosTile(pNo, deckNo));
     }
 
     private void onClickPosTile(int pNo, int dNo)
@@ -105,7 +104,7 @@ public sealed partial class DeckManager
         {
             var card = Page.Slots.Add(new DeckSlotCard());
             updateBattleDeckHeroObj(card, heroNo);
-            card.OnClick(Sfx.WithClick(() => updateHeroAutoObj(heroNo, dNo)));
+            card.OnClick(() => updateHeroAutoObj(heroNo, dNo));
         }
     }
 

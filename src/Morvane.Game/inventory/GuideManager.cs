@@ -59,7 +59,7 @@ public sealed class GuideManager : Component
         if (!mGuideContents.Exists())
         {
             mGuideContents = new GuideTextBox(() => mGuidePointer?.Target);
-            mGuideContents.Confirm.OnClick(Sfx.WithClick(() => onCloseGuideContents(seq)));
+            mGuideContents.Confirm.OnClick(() => onCloseGuideContents(seq));
         }
 
         (seq == PlaceAboveDialogs ? MainScene.instance.Canvas : MainScene.instance.Panels).Add(mGuideContents);

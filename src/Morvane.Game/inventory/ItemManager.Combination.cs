@@ -44,7 +44,7 @@ public sealed partial class ItemManager
     {
         var card = mCombCardObjList[no];
         card.Show(RecipeOf(no).Result, canBeMade: isPossConbinationItem(no));
-        card.Result.SetClick(Sfx.WithClick(() => updateCombSelectedItem(ShowsRecipe, no)));
+        card.Result.SetClick(() => updateCombSelectedItem(ShowsRecipe, no));
     }
 
     private void updateCombItemsCardUI(int no)
@@ -57,7 +57,7 @@ public sealed partial class ItemManager
     {
         card.Show(itemNo, count > 1 ? $"{count}" : "");
         card.IsLacking = !isContainItem(itemNo, count);
-        card.SetClick(Sfx.WithClick(() => updateCombSelectedItem(ShowsIngredient, itemNo)));
+        card.SetClick(() => updateCombSelectedItem(ShowsIngredient, itemNo));
     }
 
     /// <param name="func">Whether <paramref name="no"/> is a recipe or an item.</param>
@@ -84,11 +84,11 @@ public sealed partial class ItemManager
     {
         var result = RecipeOf(no).Result;
         var notice = mCombNotiObj = MainScene.instance.Canvas.Add(new CombinationNotice(result, getItemDataCount(result)));
-        notice.Confirm.OnClick(Sfx.WithClick(() => doCombinationItem(no)));
-        notice.Cancel.OnClick(Sfx.WithClick(onCloseCombNotiObj));
-        notice.Minus.OnClick(Sfx.WithClick(() => onClickPrevNextCount(-1, no)));
-        notice.Plus.OnClick(Sfx.WithClick(() => onClickPrevNextCount(1, no)));
-        notice.Maximum.OnClick(Sfx.WithClick(() => onClickMaxCombCount(no)));
+        notice.Confirm.OnClick(() => doCombinationItem(no));
+        notice.Cancel.OnClick(onCloseCombNotiObj);
+        notice.Minus.OnClick(() => onClickPrevNextCount(-1, no));
+        notice.Plus.OnClick(() => onClickPrevNextCount(1, no));
+        notice.Maximum.OnClick(() => onClickMaxCombCount(no));
     }
 
     private void onCloseCombNotiObj() => mCombNotiObj?.Destroy();

@@ -18,17 +18,16 @@ public sealed partial class ItemManager
     {
         foreach (var type in (int[])[ITEM_TYPE_ALL, ITEM_TYPE_USE, ITEM_TYPE_RARE, ITEM_TYPE_ETC])
             TabOf(type).OnClick(() => onClickItemListPanelByType(type));
-        TabOf(CombinationTab).OnClick(Sfx.WithClick(onClickCombinationListPanel));
-        mItemListMainPanel.Close.OnClick(Sfx.WithClick(onCloseItemListPanel));
-        mItemListMainPanel.Detail.Sell.OnClick(Sfx.WithClick(() => showSellNotification(mSelectedItemNo)));
-        mItemListMainPanel.Detail.Use.OnClick(Sfx.WithClick(() => showUseNotification(mSelectedItemNo)));
-        mItemListMainPanel.Detail.Combine.OnClick(Sfx.WithClick(() => showCombinationPanel(mSelectedCombNo)));
+        TabOf(CombinationTab).OnClick(onClickCombinationListPanel);
+        mItemListMainPanel.Close.OnClick(onCloseItemListPanel);
+        mItemListMainPanel.Detail.Sell.OnClick(() => showSellNotification(mSelectedItemNo));
+        mItemListMainPanel.Detail.Use.OnClick(() => showUseNotification(mSelectedItemNo));
+        mItemListMainPanel.Detail.Combine.OnClick(() => showCombinationPanel(mSelectedCombNo));
     }
 
     /// <summary>Lists the items of one type, or with -1 all of them, and selects the first.</summary>
     public void onClickItemListPanelByType(int type)
     {
-        Sfx.Click();
         OpenTab(type);
         updatePlayerItemListData(type);
         updateSelectedItem(HeldItemsOfType(type).FirstOrDefault(NothingSelected));
@@ -88,7 +87,7 @@ public sealed partial class ItemManager
         foreach (var itemNo in HeldItemsOfType(type))
         {
             var card = mItemCardObjList[itemNo] = mItemListMainPanel.Items.Add(new ItemTile());
-            card.OnClick(Sfx.WithClick(() => updateSelectedItem(itemNo)));
+            card.OnClick(() => updateSelectedItem(itemNo));
             updateItemCardUI(itemNo);
         }
     }

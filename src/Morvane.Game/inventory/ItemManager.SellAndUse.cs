@@ -25,10 +25,10 @@ public sealed partial class ItemManager
     {
         mSelectedCount = 1;
         var notice = mSellNotiObj = MainScene.instance.Canvas.Add(new ItemCountNotice(Texts.Get(titleKey), iNo, getItemDataCount(iNo)));
-        notice.Confirm.OnClick(Sfx.WithClick(() => confirm(iNo)));
-        notice.Cancel.OnClick(Sfx.WithClick(onCloseSellNotiObj));
-        notice.Minus.OnClick(Sfx.WithClick(() => minusSelectedCount(notice.Count)));
-        notice.Plus.OnClick(Sfx.WithClick(() => plusSelectedCount(notice.Count, iNo)));
+        notice.Confirm.OnClick(() => confirm(iNo));
+        notice.Cancel.OnClick(onCloseSellNotiObj);
+        notice.Minus.OnClick(() => minusSelectedCount(notice.Count));
+        notice.Plus.OnClick(() => plusSelectedCount(notice.Count, iNo));
     }
 
     private void onCloseSellNotiObj() => mSellNotiObj?.Destroy();
@@ -85,7 +85,6 @@ public sealed partial class ItemManager
         switch (iNo)
         {
             case ITEM_AUTO_OFFLINE_TWO:
-                Sfx.Click();
                 SettingsManager.instance.oepnOfflineEarningPanel(count * OfflineSecondsPerItem);
                 break;
             case ITEM_DRAGON_SCALES:

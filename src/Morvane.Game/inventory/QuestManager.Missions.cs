@@ -59,7 +59,6 @@ public sealed partial class QuestManager
 
     private static void SetMissionBar(int state)
     {
-        Sfx.Click();
         mDoingQuestObject.IsOpen = state == MissionBarOpen;
         Preferences.SetInt(SYS_DOING_QUEST_OPEN, state);
     }
@@ -89,7 +88,7 @@ public sealed partial class QuestManager
     {
         mDoingQuestObject.Expand.OnClick(openDoingQuestPanel);
         mDoingQuestObject.Collapse.OnClick(closeDoingQuestPanel);
-        mDoingQuestObject.Claim.OnClick(showClearRewardPanel);
+        mDoingQuestObject.Claim.Sounding(null).OnClick(showClearRewardPanel);
     }
 
     /// <summary>The reward panel that missions and the coin offer share, empty and on screen.</summary>
@@ -98,7 +97,7 @@ public sealed partial class QuestManager
         if (!mClearRewardPanel.Exists())
         {
             mClearRewardPanel = MainScene.instance.Canvas.Add(new ClearRewardPanel());
-            mClearRewardPanel.Close.OnClick(Sfx.WithClick(CloseRewardPanel));
+            mClearRewardPanel.Close.OnClick(CloseRewardPanel);
         }
 
         mClearRewardPanel.Clear();

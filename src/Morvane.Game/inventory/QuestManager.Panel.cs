@@ -22,7 +22,6 @@ public sealed partial class QuestManager
 
     public void closeQuestPanel()
     {
-        Sfx.Click();
         mQuestPanel.Active = false;
         ClearQuestCards();
     }
@@ -49,7 +48,6 @@ public sealed partial class QuestManager
         mShownQuestType = type;
         Tab.Choose(mQuestPanel.Tabs, type);
         showQuestData(type);
-        Sfx.Click();
     }
 
     private void ClearQuestCards()
@@ -65,7 +63,7 @@ public sealed partial class QuestManager
         foreach (var qNo in QuestsOfType(func).Select(progress => progress.QuestNo))
         {
             var card = mQuestCards[qNo] = mQuestPanel.Cards.Add(new QuestCard(mQuestInfoList[qNo]));
-            card.Claim.OnClick(() => ClaimQuest(qNo));
+            card.Claim.Sounding(null).OnClick(() => ClaimQuest(qNo));
             updateProgressUI(qNo);
         }
     }

@@ -61,14 +61,12 @@ public sealed partial class MainGameManager
         for (var buff = 0; buff < ADS_PASSIVE_SIZE; buff++)
             mAdsPassivePanel.Rows[buff].Usage.Text = Texts.Format("WarnningMsg_23", PASSIVE_COUNT - BuffUsesLeft(buff), PASSIVE_COUNT);
 
-        Sfx.Click();
         mAdsPassivePanel.Active = true;
         GuideManager.Report();
     }
 
     public void onCloseAdsPassivePanel()
     {
-        Sfx.Click();
         mAdsPassivePanel.Active = false;
     }
 

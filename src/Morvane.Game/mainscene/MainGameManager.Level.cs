@@ -65,10 +65,7 @@ public sealed partial class MainGameManager
         closeLevelUpPanel();
         Sfx.Play(EFFECT_USER_LEVUP);
         mLevelUpPanelObj = Canvas.Add(new LevelUpPanel(Level + 1, upCount * CrystalsPerLevel, upCount * PointsPerLevel, upCount));
-
-        // It comes unasked, so it must not get in front of what the player has opened, least of all the eco screen.
-        mLevelUpPanelObj.SiblingIndex = MainScene.instance.Panels.SiblingIndex + 1;
-        mLevelUpPanelObj.Confirm.OnClick(Sfx.WithClick(closeLevelUpPanel));
+        mLevelUpPanelObj.Confirm.OnClick(closeLevelUpPanel);
         Run(onLevupCountDown(mLevelUpPanelObj));
     }
 

@@ -22,7 +22,6 @@ public sealed partial class MainGameManager
 
     public void onClickHeroListPanel()
     {
-        Sfx.Click();
         if (!CloseOthersAndToggle(HeroMenu))
             return;
 
@@ -44,14 +43,12 @@ public sealed partial class MainGameManager
         }
         else
         {
-            Sfx.Click();
             GuideManager.Report(GuideScript.DeckClosed);
         }
     }
 
     public void onClickItemListPanel()
     {
-        Sfx.Click();
         if (CloseOthersAndToggle(ItemMenu))
             ItemManager.instance.onClickItemListPanelByType(ITEM_TYPE_ALL);
     }
@@ -64,7 +61,6 @@ public sealed partial class MainGameManager
             return;
         }
 
-        Sfx.Click();
         CloseOthersAndToggle(DungeonMenu);
     }
 
@@ -73,7 +69,6 @@ public sealed partial class MainGameManager
         if (!CloseOthersAndToggle(StoreMenu))
             return;
 
-        Sfx.Click();
         var heroType = Preferences.GetInt(SYS_SHOP_HERO_TYPE);
         if (heroType == HERO_MODE_ARCHER)
             ShopManager.instance.onClickShowArcherPanel();
@@ -182,7 +177,6 @@ public sealed partial class MainGameManager
 
     private static void SelectStoreTab(int tab, Action? refresh)
     {
-        Sfx.Click();
         refresh?.Invoke();
         Screen.Shop.ShowPage(tab);
     }

@@ -7,8 +7,8 @@ public sealed class MainScene : Scene
     public static MainScene instance =>
         Runtime.Current.Scene as MainScene ?? throw new InvalidOperationException("The main scene is not loaded.");
 
-    /// <summary>The parent of the panels that are made on demand; the newest is on top.</summary>
-    public Widget Canvas { get; } = new Widget("Canvas") { Tag = "Canvas" }.Fill();
+    /// <summary>The parent of the panels that are made on demand.</summary>
+    public PanelCanvas Canvas { get; } = new() { Tag = "Canvas" };
 
     public MainScreen Screen { get; } = new();
 

@@ -21,7 +21,7 @@ public sealed partial class QuestManager
             return;
 
         Sfx.Play(EFFECT_USER_LEVUP);
-        mCoinAdsTimerPanel.SetClick(Sfx.WithClick(PressCoinOffer));
+        mCoinAdsTimerPanel.SetClick(PressCoinOffer);
         mCoinAdsTimerPanel.Active = true;
     }
 
@@ -40,8 +40,8 @@ public sealed partial class QuestManager
             return;
 
         mSelectAdsPanel = MainScene.instance.Canvas.Add(new CoinOfferPanel(CoinOfferAmount()));
-        mSelectAdsPanel.Watch.OnClick(Sfx.WithClick(WatchCoinOffer));
-        mSelectAdsPanel.Decline.OnClick(Sfx.WithClick(EndCoinOffer));
+        mSelectAdsPanel.Watch.OnClick(WatchCoinOffer);
+        mSelectAdsPanel.Decline.OnClick(EndCoinOffer);
     }
 
     public void onCloseSelectAdsPanel() => mSelectAdsPanel?.Destroy();

@@ -26,7 +26,7 @@ public sealed partial class QuestManager
             return;
 
         mCheckInternetPanel = MainScene.instance.Canvas.Add(new NoNetworkPanel());
-        mCheckInternetPanel.Retry.OnClick(Sfx.WithClick(RetryNetwork));
+        mCheckInternetPanel.Retry.OnClick(RetryNetwork);
     }
 
     private void closeCheckInternetPanel() => mCheckInternetPanel?.Destroy();

@@ -19,8 +19,8 @@ public sealed partial class SettingsManager
         {
             Sfx.Play(EFFECT_NOTIFICATION);
             mDailyLoginPanelObj = Canvas.Add(new DailyLoginPanel(NextLoginDay, isDue));
-            mDailyLoginPanelObj.Receive.OnClick(() => StartNewDay(now, isLogin));
-            mDailyLoginPanelObj.Close.OnClick(Sfx.WithClick(closeDailyLoginPanel));
+            mDailyLoginPanelObj.Receive.Sounding(EFFECT_NOTIFICATION).OnClick(() => StartNewDay(now, isLogin));
+            mDailyLoginPanelObj.Close.OnClick(closeDailyLoginPanel);
         }
 
         if (isLogin)
@@ -54,7 +54,6 @@ public sealed partial class SettingsManager
 
     private void StartNewDay(DateTime now, bool isLogin)
     {
-        Sfx.Play(EFFECT_NOTIFICATION);
         DataService.Player.RunInTransaction(() =>
         {
             getDailyLoginReward(now);

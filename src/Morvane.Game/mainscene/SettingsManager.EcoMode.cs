@@ -23,7 +23,7 @@ public sealed partial class SettingsManager
             return;
 
         mEcoModePanel = Canvas.Add(new EcoModePanel());
-        mEcoModePanel.HoldArea.On(PointerEvent.Press, onEcoPointerDown);
+        mEcoModePanel.HoldArea.Sounding(null).On(PointerEvent.Press, onEcoPointerDown);
         mEcoModePanel.HoldArea.On(PointerEvent.Release, onEcoPointerUp);
         SetEcoMode(SETTING_ON);
         ShowEcoClock(QuestManager.instance.getCurDateTime());

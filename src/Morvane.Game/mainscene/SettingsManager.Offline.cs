@@ -35,11 +35,7 @@ public sealed partial class SettingsManager
         mOfflineEarningsPanelObj?.Destroy();
         mOfflineEarningsPanelObj = Canvas.Add(new OfflineEarningsPanel(rewardProg, EarningsOf(rewardProg)));
         mOfflineEarningsPanelObj.Double.OnClick(showAdsToX2GetReward);
-        mOfflineEarningsPanelObj.Receive.OnClick(() =>
-        {
-            Sfx.Play(EFFECT_NOTIFICATION);
-            closeOfflineEarningPanel(1);
-        });
+        mOfflineEarningsPanelObj.Receive.Sounding(EFFECT_NOTIFICATION).OnClick(() => closeOfflineEarningPanel(1));
     }
 
     public void showAdsToX2GetReward() => AdmobManager.instance.ShowAd(ADS_ID_OFFLINE_PLUS);
@@ -71,11 +67,11 @@ public sealed partial class SettingsManager
     private void OfferEarnings(int seconds)
     {
         mOfflineObject.Active = true;
-        mOfflineObject.SetClick(Sfx.WithClick(() =>
+        mOfflineObject.SetClick(() =>
         {
             oepnOfflineEarningPanel(seconds);
             mOfflineObject.Active = false;
-        }));
+        });
     }
 
     private static Earnings EarningsOf(int seconds)

@@ -16,20 +16,19 @@ public sealed partial class SettingsManager
         if (mSettingsPanel.Exists())
             return;
 
-        Sfx.Click();
         var panel = mSettingsPanel = Canvas.Add(new SettingsPanel(Runtime.Platform.Version));
         BindSwitch(panel.Music, () => mIsBackSound, onChangeBackSound);
         BindSwitch(panel.Effects, () => mIsEffectSound, onChangeEffectSound);
         BindSwitch(panel.AttackSounds, () => mIsAttackSound, onChangeAttackSound);
         BindSwitch(panel.DamageText, () => mIsDamageText, onChangeDamageText);
         BindSwitch(panel.Push, () => mIsPushNoti, onChangePushNoti);
-        panel.Close.OnClick(Sfx.WithClick(onCloseSettingsPanel));
-        panel.EcoMode.OnClick(Sfx.WithClick(onChangeEcoMode));
-        panel.Terms.OnClick(Sfx.WithClick(onOpenTermConPanel));
-        panel.Privacy.OnClick(Sfx.WithClick(onOpenPrivacyPanel));
-        panel.Calendar.OnClick(Sfx.WithClick(showDailyLoginPanel));
-        panel.Coupon.OnClick(Sfx.WithClick(onOpenCouponPanel));
-        panel.Save.OnClick(Sfx.WithClick(onSaveDataToServer));
+        panel.Close.OnClick(onCloseSettingsPanel);
+        panel.EcoMode.OnClick(onChangeEcoMode);
+        panel.Terms.OnClick(onOpenTermConPanel);
+        panel.Privacy.OnClick(onOpenPrivacyPanel);
+        panel.Calendar.OnClick(showDailyLoginPanel);
+        panel.Coupon.OnClick(onOpenCouponPanel);
+        panel.Save.OnClick(onSaveDataToServer);
         panel.Community.OnClick(goToOficialCafe);
     }
 
@@ -123,7 +122,7 @@ public sealed partial class SettingsManager
         void Draw() => toggle.IsOn = setting() == SETTING_ON;
 
         Draw();
-        toggle.OnClick(Sfx.WithClick(flip));
+        toggle.OnClick(flip);
         toggle.OnClick(Draw);
     }
 }

@@ -14,9 +14,9 @@ public sealed partial class SettingsManager
 
         Sfx.Click();
         mNewQuitPanelObj = Canvas.Add(new QuitPanel(new QuitPanelUI()));
-        mNewQuitPanelObj.Quit.OnClick(Sfx.WithClick(SaveAndQuit));
-        mNewQuitPanelObj.Review.OnClick(Sfx.WithClick(() => Runtime.Platform.OpenAddress(Pages.StorePage)));
-        mNewQuitPanelObj.Close.OnClick(Sfx.WithClick(onCloseQuitMenu));
+        mNewQuitPanelObj.Quit.OnClick(SaveAndQuit);
+        mNewQuitPanelObj.Review.OnClick(() => Runtime.Platform.OpenAddress(Pages.StorePage));
+        mNewQuitPanelObj.Close.OnClick(onCloseQuitMenu);
     }
 
     public void onCloseQuitMenu() => mNewQuitPanelObj?.Destroy();

@@ -23,6 +23,7 @@ public sealed partial class SettingsManager : Component
     {
         Runtime.FocusChanged += LogFocus;
         Runtime.Quitting += LogQuit;
+        Runtime.Input.Clicked += Sfx.Clicked;
     }
 
     protected override void OnStart()
@@ -45,6 +46,7 @@ public sealed partial class SettingsManager : Component
     {
         Runtime.FocusChanged -= LogFocus;
         Runtime.Quitting -= LogQuit;
+        Runtime.Input.Clicked -= Sfx.Clicked;
     }
 
     private static void LogFocus(bool hasFocus) => Log.Info(hasFocus ? "focus in" : "focus out");

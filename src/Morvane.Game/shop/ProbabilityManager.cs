@@ -21,7 +21,6 @@ public sealed class ProbabilityManager : Component
     /// <param name="type">A PROB_TYPE_ value.</param>
     public void onOpenProbabilityPanel(int type)
     {
-        Sfx.Click();
         onOpenProbabilityPanel(type, KindOf(type) is { } kind ? ShopManager.instance.getSummonLevelByNo(kind.No) : 0);
     }
 
@@ -44,8 +43,8 @@ public sealed class ProbabilityManager : Component
             return;
 
         panel.ShowLevel(KindOf(type) is null ? null : level, HighestLevel);
-        panel.Previous.SetClick(Sfx.WithClick(() => onOpenProbabilityPanel(type, level - 1)));
-        panel.Next.SetClick(Sfx.WithClick(() => onOpenProbabilityPanel(type, level + 1)));
+        panel.Previous.SetClick(() => onOpenProbabilityPanel(type, level - 1));
+        panel.Next.SetClick(() => onOpenProbabilityPanel(type, level + 1));
     }
 
     public void onCloseProbabilityPanel() => mProbabilityPanel?.Destroy();
@@ -56,7 +55,7 @@ public sealed class ProbabilityManager : Component
             return;
 
         mProbabilityOptionDetailPanel = MainScene.instance.Canvas.Add(new OptionDetailPanel(getPromotionOptionDetail()));
-        mProbabilityOptionDetailPanel.Close.OnClick(Sfx.WithClick(onCloseProbabailityOptionDetailPanel));
+        mProbabilityOptionDetailPanel.Close.OnClick(onCloseProbabailityOptionDetailPanel);
     }
 
     public void onCloseProbabailityOptionDetailPanel() => mProbabilityOptionDetailPanel?.Destroy();
@@ -107,8 +106,8 @@ public sealed class ProbabilityManager : Component
     private ProbabilityPanel NewPanel()
     {
         var panel = MainScene.instance.Canvas.Add(new ProbabilityPanel());
-        panel.Close.OnClick(Sfx.WithClick(onCloseProbabilityPanel));
-        panel.OptionDetail.OnClick(Sfx.WithClick(onOpenProbabailityOptionDetailPanel));
+        panel.Close.OnClick(onCloseProbabilityPanel);
+        panel.OptionDetail.OnClick(onOpenProbabailityOptionDetailPanel);
         return panel;
     }
 }

@@ -81,7 +81,7 @@ public sealed partial class ShopManager
         var entry = mSummonMainPanel.Summons.EntryOf(kind.No);
         entry.Level.Text = SummonLevelBar.TitleOf(progress.Level);
         entry.Progress.Show(progress.Count, need, hasGift: progress.GetGift >= 0);
-        entry.Progress.Claim.SetClick(() =>
+        entry.Progress.Claim.Sounding(null).SetClick(() =>
         {
             if (progress.GetGift < 0)
                 return;

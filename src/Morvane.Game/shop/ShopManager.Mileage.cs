@@ -13,17 +13,16 @@ public sealed partial class ShopManager
         if (mMilePointPanel.Exists())
             return;
 
-        Sfx.Click();
         mMilePointPanel = Canvas.Add(new MileagePanel());
         foreach (var article in DBManager.instance.MilePointInfoList.Values.Where(article => article.MileNo != 0))
             updateMilePointItemUI(mMilePointPanel.Articles.Add(new MileItem()), article);
-        mMilePointPanel.Close.OnClick(Sfx.WithClick(onCloseMilePointPanel));
+        mMilePointPanel.Close.OnClick(onCloseMilePointPanel);
     }
 
     public void updateMilePointItemUI(MileItem mileObj, MilePointInfo mi)
     {
         mileObj.Show(mi);
-        mileObj.SetClick(Sfx.WithClick(() => onOpenPerchaseConfirmPanel(mi.MileNo)));
+        mileObj.SetClick(() => onOpenPerchaseConfirmPanel(mi.MileNo));
     }
 
     public void onOpenPerchaseConfirmPanel(int mNo)
@@ -33,10 +32,10 @@ public sealed partial class ShopManager
 
         var panel = mNotificationPanel = Canvas.Add(new MileSelItemPanel());
         panel.Show(article);
-        panel.Buy.OnClick(Sfx.WithClick(() => perchaseMilePointItem(mNo, panel.Count)));
-        panel.Cancel.OnClick(Sfx.WithClick(onCloseNotiPanel));
-        panel.Minus.OnClick(Sfx.WithClick(() => minusSelectedCount(panel.Count)));
-        panel.Plus.OnClick(Sfx.WithClick(() => plusSelectedCount(panel.Count)));
+        panel.Buy.OnClick(() => perchaseMilePointItem(mNo, panel.Count));
+        panel.Cancel.OnClick(onCloseNotiPanel);
+        panel.Minus.OnClick(() => minusSelectedCount(panel.Count));
+        panel.Plus.OnClick(() => plusSelectedCount(panel.Count));
     }
 
     public void minusSelectedCount(InputField countText)

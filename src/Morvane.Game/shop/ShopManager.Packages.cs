@@ -16,7 +16,7 @@ public sealed partial class ShopManager
             var pid = package.GoogleProductID;
             PermManager.instance.Trace($"google pid : {pid}");
             if (IAPManager.instance.isPossibleRepeat(pid))
-                mSummonMainPanel.Packages.AddRow(package).OnClick(Sfx.WithClick(() => TakePackage(pid)));
+                mSummonMainPanel.Packages.AddRow(package).OnClick(() => TakePackage(pid));
         }
     }
 

@@ -90,10 +90,10 @@ public sealed partial class ShopManager
             mCoinPurchaseText = place.Amount;
 
         if (place == mSummonMainPanel.Resources.AdvertPlace)
-            place.SetClick(Sfx.WithClick(() => onPlayAdsShop(SUMMON_ADS_CRYSTAL)));
+            place.SetClick(() => onPlayAdsShop(SUMMON_ADS_CRYSTAL));
         else if (mNotInAppItemInfos.ContainsKey(product.InAppNo))
-            place.SetClick(Sfx.WithClick(() => purchaseItem(product.InAppNo)));
+            place.SetClick(() => purchaseItem(product.InAppNo));
         else
-            place.SetClick(Sfx.WithClick(() => purchaseProduct(product.GoogleProductID)));
+            place.SetClick(() => purchaseProduct(product.GoogleProductID));
     }
 }

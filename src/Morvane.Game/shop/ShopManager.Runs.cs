@@ -42,7 +42,6 @@ public sealed partial class ShopManager
 
     public void onClickContinueChecker()
     {
-        Sfx.Click();
         mSummonListPanel.AutoSummon.IsTicked = !isContinueChecked;
     }
 
@@ -55,7 +54,6 @@ public sealed partial class ShopManager
     /// <summary>Closes the result overlay and turns auto summon off, unless cards are still being dealt.</summary>
     public void closeHeroPanel()
     {
-        Sfx.Click();
         if (mRunCount > 0)
             return;
 
@@ -170,8 +168,12 @@ public sealed partial class ShopManager
             return;
         }
 
+        // The box clicks as it unticks itself, as it does under the player's finger.
         if (isContinueChecked)
+        {
+            Sfx.Click();
             onClickContinueChecker();
+        }
         mSummonListPanel.ShowButtons(goOnWith: mShowContinue >= kind.CardsToOfferMore ? kind : null);
     }
 }

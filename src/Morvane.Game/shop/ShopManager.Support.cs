@@ -28,8 +28,8 @@ public sealed partial class ShopManager
 
     private void BindSupportPage()
     {
-        mSummonMainPanel.Support.BuyForCrystals.OnClick(Sfx.WithClick(() => purchaseHelpSkill(PayWithCrystals)));
-        mSummonMainPanel.Support.BuyForDice.OnClick(Sfx.WithClick(() => purchaseHelpSkill(PayWithDice)));
+        mSummonMainPanel.Support.BuyForCrystals.OnClick(() => purchaseHelpSkill(PayWithCrystals));
+        mSummonMainPanel.Support.BuyForDice.OnClick(() => purchaseHelpSkill(PayWithDice));
     }
 
     private void BuyHelpSkillForDice()

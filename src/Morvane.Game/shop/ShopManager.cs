@@ -86,13 +86,13 @@ public sealed partial class ShopManager : Component
 
     private void BindSummonPage()
     {
-        mSummonMainPanel.Summons.WizardTab.OnClick(Sfx.WithClick(onClickShowMagicPanel));
-        mSummonMainPanel.Summons.ArcherTab.OnClick(Sfx.WithClick(onClickShowArcherPanel));
+        mSummonMainPanel.Summons.WizardTab.OnClick(onClickShowMagicPanel);
+        mSummonMainPanel.Summons.ArcherTab.OnClick(onClickShowArcherPanel);
         foreach (var kind in SummonKind.All)
         {
             var entry = mSummonMainPanel.Summons.EntryOf(kind.No);
             BindSummonButtons(kind, entry.Buttons);
-            entry.Advert.OnClick(Sfx.WithClick(() => onPlayAdsShop(kind.AdsSlot)));
+            entry.Advert.OnClick(() => onPlayAdsShop(kind.AdsSlot));
             entry.Odds.OnClick(() => ProbabilityManager.instance.onOpenProbabilityPanel(kind.ProbType));
         }
     }

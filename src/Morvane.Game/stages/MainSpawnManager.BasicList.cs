@@ -7,7 +7,6 @@ public sealed partial class MainSpawnManager
 {
     public void onOpenStageListPanel()
     {
-        Sfx.Click();
         HeadStageList(BASIC_STAGE_CATEGORY);
         if (TakeUpWantedPage(openingStage: mStageNo))
             BuildPage(BASIC_STAGE_CATEGORY, mBasicStageInfo, AddBasicRow, onClickPrevBtn, onClickNextBtn);
@@ -37,7 +36,7 @@ public sealed partial class MainSpawnManager
     {
         var row = mStagePanel.Rows.Add(new BasicStageRow());
         row.Show(stage, isLocked: stage.StageNo > BasicProgress.MaxStageNo, isRunning: stage.StageNo == mStageNo);
-        row.Detail.OnClick(Sfx.WithClick(() => onOpenStageInfoDetail(stage.StageNo)));
+        row.Detail.OnClick(() => onOpenStageInfoDetail(stage.StageNo));
         row.Enter.OnClick(() =>
         {
             onClickBasicStage(stage.StageNo);

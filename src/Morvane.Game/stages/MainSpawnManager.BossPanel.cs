@@ -12,7 +12,6 @@ public sealed partial class MainSpawnManager
     public void openBossStagePanel()
     {
         DeckManager.instance.mIsUpdateedDeck = false;
-        Sfx.Click();
 
         var panel = mBossStagePanel ??= AddBossPanel();
         var bestStageNo = getMaxStageNoByCategory(BOSS_STAGE_CATEGORY);
@@ -51,16 +50,16 @@ public sealed partial class MainSpawnManager
         var panel = mCanvus.Add(new BossStagePanel());
         panel.Challenge.OnClick(Starting(onClickBossStage));
         panel.Continuous.OnClick(Starting(onClickContinueBossStage));
-        panel.Close.OnClick(Sfx.WithClick(closeBossStagePanel));
-        panel.UseDecks.OnClick(Sfx.WithClick(() => SwitchBossDecks(panel.UseDecks.IsOn)));
+        panel.Close.OnClick(closeBossStagePanel);
+        panel.UseDecks.OnClick(() => SwitchBossDecks(panel.UseDecks.IsOn));
         return panel;
 
         // The last boss refuses by switching the decks off, and leaves the panel open.
-        Action Starting(Action start) => Sfx.WithClick(() =>
+        Action Starting(Action start) => () =>
         {
             start();
             panel.UseDecks.IsOn = mIsContinueBossDeck;
-        });
+        };
     }
 
     private void SwitchBossDecks(bool isOn)
@@ -75,9 +74,8 @@ public sealed partial class MainSpawnManager
         if (mBossContinueDeckPanel is not null)
             return;
 
-        Sfx.Click();
         mBossContinueDeckPanel = mCanvus.Add(new ContinueDeckPanel());
-        mBossContinueDeckPanel.Close.OnClick(Sfx.WithClick(onCloseBossStageContinueDeck));
+        mBossContinueDeckPanel.Close.OnClick(onCloseBossStageContinueDeck);
         mBossContinueDeckList = StoredBossDecks();
         if (mBossContinueDeckList.Count < ContinueDeckPanel.BossAttributes)
         {

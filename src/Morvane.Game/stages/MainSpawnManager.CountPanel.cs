@@ -18,7 +18,6 @@ public sealed partial class MainSpawnManager
 
     public void onCloseDungeonCountPanel()
     {
-        Sfx.Click();
         mDungeonCountPanel.Counter.Count = mSelectedDungeonCount = 1;
         mSelectedDungeonStage = -1;
         mDungeonCountPanel.Active = false;
@@ -42,13 +41,11 @@ public sealed partial class MainSpawnManager
 
     public void onClickPrevNextCount(int direction)
     {
-        Sfx.Click();
         mSelectedDungeonCount = mDungeonCountPanel.Counter.Step(direction, KeysHeld(mSelectedDungeonCategory));
     }
 
     public void onClickMaxCount()
     {
-        Sfx.Click();
         mDungeonCountPanel.Counter.Count = mSelectedDungeonCount = KeysHeld(mSelectedDungeonCategory);
     }
 
@@ -64,9 +61,9 @@ public sealed partial class MainSpawnManager
         panel.Counter.Plus.OnClick(() => onClickPrevNextCount(1));
         panel.Max.OnClick(onClickMaxCount);
         panel.Start.OnClick(onClickDengeonStageStart);
-        panel.Sweep.OnClick(Sfx.WithClick(() => onOpenSweepDungeon(mSelectedDungeonCategory, mSelectedDungeonStage)));
-        panel.WeeklyRanking.OnClick(Sfx.WithClick(() => BackEndUIManager.instance.ShowWeekRankUI()));
-        panel.WeeklyRewards.OnClick(Sfx.WithClick(() => BackEndUIManager.instance.ShowWeekRewardUI()));
+        panel.Sweep.OnClick(() => onOpenSweepDungeon(mSelectedDungeonCategory, mSelectedDungeonStage));
+        panel.WeeklyRanking.OnClick(() => BackEndUIManager.instance.ShowWeekRankUI());
+        panel.WeeklyRewards.OnClick(() => BackEndUIManager.instance.ShowWeekRewardUI());
     }
 
     private void OpenCountPanel(int category, int stageNo)

@@ -8,7 +8,6 @@ public sealed partial class MainSpawnManager
     /// <summary>Opens any dungeon but growth, which has <see cref="onOpenGrowthStageListPanel"/>.</summary>
     public void onOpenDungeonListPanel(int category)
     {
-        Sfx.Click();
         HeadStageList(category);
         mSelectedDungeonCategory = category;
         if (TakeUpWantedPage(getMaxStageNoByCategory(category)))
@@ -51,12 +50,12 @@ public sealed partial class MainSpawnManager
 
     private void BindDungeonMenu(DungeonMenuPanel menu)
     {
-        menu.KeyInfo.OnClick(Sfx.WithClick(() => BackEndUIManager.instance.openDungeonKeyInfoPanel()));
+        menu.KeyInfo.OnClick(() => BackEndUIManager.instance.openDungeonKeyInfoPanel());
         foreach (var entry in menu.Entries)
         {
             var category = entry.Dungeon.Category;
             entry.Enter.OnClick(category == GROWTH_STAGE_CATEGORY
-                ? Sfx.WithClick(onOpenGrowthStageListPanel)
+                ? onOpenGrowthStageListPanel
                 : () => onOpenDungeonListPanel(category));
         }
     }
@@ -87,25 +86,25 @@ public sealed partial class MainSpawnManager
         var progress = mStageDataList[ADVENTURE_STAGE_CATEGORY];
         var row = mStagePanel.Rows.Add(new AdventureStageRow());
         row.Show(stage, isCleared: stage.StageNo < progress.MaxStageNo, isOpen: stage.StageNo <= progress.LastStageNo);
-        row.Enter.OnClick(Sfx.WithClick(() => OpenCountPanel(ADVENTURE_STAGE_CATEGORY, stage.StageNo)));
+        row.Enter.OnClick(() => OpenCountPanel(ADVENTURE_STAGE_CATEGORY, stage.StageNo));
     }
 
     private void AddPromotionRow(ItemStageInfo stage)
     {
         var row = mStagePanel.Rows.Add(new PromotionStageRow());
         row.Show(stage);
-        row.Detail.OnClick(Sfx.WithClick(() => onOpenDungeonInfoDetail(PROMOTION_STAGE_CATEGORY, stage.StageNo)));
-        row.Enter.OnClick(Sfx.WithClick(() =>
+        row.Detail.OnClick(() => onOpenDungeonInfoDetail(PROMOTION_STAGE_CATEGORY, stage.StageNo));
+        row.Enter.OnClick(() =>
         {
             onCloseStageInfoDetail();
             OpenCountPanel(PROMOTION_STAGE_CATEGORY, stage.StageNo);
-        }));
+        });
     }
 
     private void AddGrowthRow(GrowthStageInfo stage)
     {
         var row = mStagePanel.Rows.Add(new GrowthStageRow());
         row.Show(stage, isLocked: stage.StageNo > getMaxStageNoByCategory(GROWTH_STAGE_CATEGORY));
-        row.Enter.OnClick(Sfx.WithClick(() => OpenCountPanel(GROWTH_STAGE_CATEGORY, stage.StageNo)));
+        row.Enter.OnClick(() => OpenCountPanel(GROWTH_STAGE_CATEGORY, stage.StageNo));
     }
 }

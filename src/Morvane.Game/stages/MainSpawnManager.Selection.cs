@@ -18,7 +18,6 @@ public sealed partial class MainSpawnManager
     /// <summary>Closes the panel whichever list it shows.</summary>
     public void onCloseStageListPanel()
     {
-        Sfx.Click();
         HideStageList();
         onCloseStageInfoDetail();
     }
@@ -27,8 +26,8 @@ public sealed partial class MainSpawnManager
     {
         MainScene.instance.Panels.AddAll(mStagePanel.Hidden(), mDungeonCountPanel.Hidden());
         mStagePanel.Close.OnClick(onCloseStageListPanel);
-        mStagePanel.PromotionInfo.OnClick(Sfx.WithClick(() => HeroesManager.instance.onOpenInfoPromotionPanel()));
-        mStagePanel.Continue.OnClick(Sfx.WithClick(() => mIsDungeonContinue = mStagePanel.Continue.IsOn));
+        mStagePanel.PromotionInfo.OnClick(() => HeroesManager.instance.onOpenInfoPromotionPanel());
+        mStagePanel.Continue.OnClick(() => mIsDungeonContinue = mStagePanel.Continue.IsOn);
         BindCountPanel();
         BindDungeonMenu(MainScene.instance.Screen.Dungeons);
     }
@@ -60,8 +59,8 @@ public sealed partial class MainSpawnManager
         var hasNext = mStagePage != StagePages.Of(getMaxStageNoByCategory(category));
         mStagePanel.Active = true;
         mStagePanel.ShowPage(mStagePage, stageNos.Count, hasNext, StageSprites.ListHead(category));
-        mStagePanel.Previous.SetClick(Sfx.WithClick(previous));
-        mStagePanel.Next.SetClick(Sfx.WithClick(next));
+        mStagePanel.Previous.SetClick(previous);
+        mStagePanel.Next.SetClick(next);
         stageNos.ForEach(stageNo => addRow(chart[stageNo]));
     }
 

@@ -39,7 +39,7 @@ public sealed partial class MainSpawnManager
     {
         var panel = mStageInfoObj ??= mCanvus.Add(new StageInfoPanel());
         panel.ShowStage(StageNames.Of(category, stage.StageNo), stage, stageType, EnemyCountOf(stage));
-        panel.Close.SetClick(Sfx.WithClick(onCloseStageInfoDetail));
+        panel.Close.SetClick(onCloseStageInfoDetail);
         return panel;
     }
 

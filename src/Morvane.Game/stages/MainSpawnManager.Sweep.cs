@@ -44,7 +44,7 @@ public sealed partial class MainSpawnManager
         mPlayerDB.RunInTransaction(() =>
         {
             key.Spend(sweeps);
-            PayAndShow(rewards).Close.SetClick(Sfx.WithClick(onCloseClearRewardPanel));
+            PayAndShow(rewards).Close.SetClick(onCloseClearRewardPanel);
 
             // Experience is otherwise written once a second; this belongs in one commit with the keys that bought it.
             MainGameManager.instance.updatePlayerData(PLAYER_EXPOINT);
@@ -85,10 +85,10 @@ public sealed partial class MainSpawnManager
         var bestRecord = category == PROMOTION_STAGE_CATEGORY ? 1 : getBestScoreByCategory(category);
         panel.Show(FormatDouble(bestRecord), RewardsOfSweeps(category, stageNo, sweeps: 1)?[0].Icon ?? key.Icon, key.Icon);
         panel.Counter.Count = Math.Min(key.Held, SuggestedSweeps);
-        panel.Counter.Minus.OnClick(Sfx.WithClick(() => onClickPrevNextCount(category, -1)));
-        panel.Counter.Plus.OnClick(Sfx.WithClick(() => onClickPrevNextCount(category, 1)));
-        panel.Sweep.OnClick(Sfx.WithClick(() => onSweepDungeon(category, stageNo)));
-        panel.Close.OnClick(Sfx.WithClick(onCloseSweepDungeon));
+        panel.Counter.Minus.OnClick(() => onClickPrevNextCount(category, -1));
+        panel.Counter.Plus.OnClick(() => onClickPrevNextCount(category, 1));
+        panel.Sweep.OnClick(() => onSweepDungeon(category, stageNo));
+        panel.Close.OnClick(onCloseSweepDungeon);
         return panel;
     }
 }

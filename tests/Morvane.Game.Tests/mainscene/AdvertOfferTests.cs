@@ -22,6 +22,19 @@ public sealed class AdvertOfferTests : MainSceneTest
     }
 
     [Fact]
+    public void ALevelGainedWhileTheCoinOfferIsOpenIsShownAboveIt()
+    {
+        Begin();
+        QuestManager.instance.showCoinAdsTimer();
+        Player.Tap(Screen.CoinOfferButton);
+        Account.Expoint = Account.mNextTotalEx;
+
+        Player.Tap(Player.Find<LevelUpPanel>().Confirm);
+        Player.Tap(Player.Find<CoinOfferPanel>().Decline);
+        Assert.False(Player.Sees<CoinOfferPanel>());
+    }
+
+    [Fact]
     public void ABuffLosesASecondInTwoKeepsItsTimeWhileAwayAndEnds()
     {
         Begin(saved => saved.SetPlayerText(PLAYER_PASSIVE_GOLD, "1"));

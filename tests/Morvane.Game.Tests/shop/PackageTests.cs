@@ -127,6 +127,27 @@ public sealed class PackageTests
     public void RepeatLimitsFollowTheCalendar(int repeatType, string taken, string now, bool isAllowed) =>
         Assert.Equal(isAllowed, RepeatLimits.Allow(repeatType, [DateTime.Parse(taken)], DateTime.Parse(now)));
 
+    [Fact]
+    public void APurchasePostShowsNoDateAndOutlastsTheWeekThatItsRecordGivesIt()
+    {
+        using var player = Player.Grown();
+        Take(player, Free);
+        var post = Assert.Single(IAPManager.instance.getIapPostDataList());
+        player.CloseShop();
+
+        player.World.Skip(TimeSpan.FromDays(8));
+        player.Wait(2);
+        player.Tap(Screen.MailButton);
+
+        var rows = player.Find<InboxPanel>().Rows.ToList();
+        var purchase = rows.Single(player.Find<Label>(label => label.Text == Texts.Get(Free)).IsWithin);
+        Assert.DoesNotContain(purchase.Descendants().OfType<Label>(), label => label.Text == ClockText.Of(post.expirationDate));
+        Assert.All(rows.Except([purchase]), row => Assert.Contains(row.Descendants().OfType<Image>(), IsHourglass));
+        Assert.DoesNotContain(purchase.Descendants().OfType<Image>(), IsHourglass);
+
+        static bool IsHourglass(Image image) => image.Sprite == Sprites.Find("UI/Icon/Hourglass");
+    }
+
     private static IEnumerable<string> Offered(Player player) =>
         player.OpenShop(ShopSteps.PackagesTab).Packages.Rows.Select(row => row.ProductId);
 

@@ -4,6 +4,9 @@ namespace Morvane.Game.Tests;
 
 public sealed class SummonTests
 {
+    private const string Click = "Effect/2";
+    private const string Reward = "Effect/3";
+
     [Theory]
     [InlineData(SUMMON_HERO, 100, PLAYER_SHOP_HERO)]
     [InlineData(SUMMON_ARCHER, 100, PLAYER_SHOP_HERO)]
@@ -28,6 +31,21 @@ public sealed class SummonTests
             Assert.Equal((crystals - paid * cardPrice, miles + size), (player.SavedCrystals, player.SavedMiles));
             Assert.Equal((count + size, counted + size), (player.SavedSummon(kind).Count, player.Saved.GetPlayerInt(counter)));
         }
+    }
+
+    [Fact]
+    public void ThePaidButtonsAndTheResultsButtonsClickOnceEach()
+    {
+        using var player = Player.Grown(saved => saved.SetPlayerInt(PLAYER_CRYSTAL, 1_099));
+        var entry = player.OpenSummon(SUMMON_HERO);
+
+        Assert.Equal([Click, Reward], TapAndHear(player, entry.Buttons[1]));
+        var result = player.AwaitResult();
+        Assert.Equal([Click], TapAndHear(player, result.AutoSummon));
+        Assert.Equal([Click], TapAndHear(player, result.AutoSummon));
+        Assert.Equal([Click], TapAndHear(player, result.ContinueButtonsOf(SUMMON_HERO).First()));
+        Assert.Equal([Click], TapAndHear(player, player.AwaitResult().Close));
+        Assert.Equal([Click], TapAndHear(player, entry.Buttons[0]));
     }
 
     [Fact]
@@ -156,6 +174,14 @@ public sealed class SummonTests
 
         var page = player.OpenShop().Summons;
         Assert.Same(page.EntryOf(SUMMON_ARCHER), page.HeroEntry);
+    }
+
+    // The cards make sounds of their own as they turn.
+    private static List<string> TapAndHear(Player player, Widget button)
+    {
+        player.Sounds.Clear();
+        player.Tap(button);
+        return [.. player.Sounds.Where(clip => clip is Click or Reward)];
     }
 
     private static KeyValuePair<string, int> Shown(SummonCard card) =>

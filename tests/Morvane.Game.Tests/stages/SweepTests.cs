@@ -74,6 +74,22 @@ public sealed class SweepTests : StagesTest
     }
 
     [Fact]
+    public void ALevelGainedByASweepIsShownAboveItsRewardAndTheRewardAfterIt()
+    {
+        BeginWith(GROWTH_STAGE_CATEGORY, row => row.BestScore = 1);
+        Account.Expoint = Account.mNextTotalEx - 1;
+        var sweep = OpenSweep(GROWTH_STAGE_CATEGORY);
+
+        Player.Tap(sweep.Sweep);
+        Assert.True(Player.Sees<ClearRewardPanel>());
+        Player.Tap(Player.Find<LevelUpPanel>().Confirm);
+
+        Assert.False(Player.Sees<LevelUpPanel>());
+        Player.Tap(Player.Find<ClearRewardPanel>().Close);
+        Assert.False(Player.Sees<SweepPanel>());
+    }
+
+    [Fact]
     public void TheEnhanceRecordCanStillBeSweptAfterARestart()
     {
         Begin();

@@ -62,9 +62,15 @@ internal sealed class GalleryCommand : IDevCommand
     private static IEnumerable<string> FaultsSeenBy(Player player) =>
     [
         .. player.VisibleLabels().Where(label => label.Overflows).Select(Overflow),
+        .. SilentControls(player).Select(control => $"{control} can be pressed but makes no sound"),
         .. player.Runtime.Shared<MissingSprites>().Select(name => $"no sprite is named {name}"),
         .. player.Device.Logged.Where(line => line.Level == LogLevel.Error).Select(line => line.Message),
     ];
+
+    /// <summary>In the main scene, where the sounds are, what takes a press but neither clicks nor says what it sounds like.</summary>
+    private static IEnumerable<Widget> SilentControls(Player player) => player.Runtime.Scene is MainScene
+        ? player.FindAll<Widget>(widget => widget.TakesPresses && Sfx.IsSilent(widget))
+        : [];
 
     private static string Overflow(Label label) =>
         $"\"{label.Text.ReplaceLineEndings("\\n")}\" overflows its {label.Width:0}x{label.Height:0} box in {label}";

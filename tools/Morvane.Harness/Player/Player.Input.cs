@@ -8,6 +8,7 @@ public sealed partial class Player
 
     /// <summary>Enough frames for what a touch made to start and show its texts.</summary>
     private const int ReactionSteps = 2;
+    private const string ClickClip = "Effect/2";
 
     private const int DragSteps = 12;
 
@@ -80,13 +81,24 @@ public sealed partial class Player
     /// <summary>Whether a tap could land on a widget right now, after scrolling to it.</summary>
     public bool CanReach(Widget widget) => Aim.At(widget) is not null;
 
-    /// <summary>Presses a point of the canvas for some real seconds.</summary>
+    /// <summary>Presses a point of the canvas for some real seconds. Fails if that clicks more than once.</summary>
     public void HoldAt(Vector2 point, double seconds)
     {
-        Input.PressPointer(point);
+        var target = Input.TargetAt(point);
+        var clicks = ClicksOf(() => Input.PressPointer(point));
         Wait(seconds);
-        Input.ReleasePointer(point);
+        clicks += ClicksOf(() => Input.ReleasePointer(point));
         Step(ReactionSteps);
+        if (clicks > 1)
+            throw new StepFailure($"Tapping {target} clicked {clicks} times. {Surroundings()}");
+    }
+
+    // Only what the press and the release set off at once, not what the game plays meanwhile by itself.
+    private int ClicksOf(Action touch)
+    {
+        var before = Sounds.Count;
+        touch();
+        return Sounds.Skip(before).Count(clip => clip == ClickClip);
     }
 
     private Vector2 Reach(Widget widget)

@@ -58,9 +58,9 @@ public sealed partial class MainSpawnManager
             return;
         Sfx.Click();
         mFastBossPanel = mCanvus.Add(new FastBossPanel());
-        mFastBossPanel.Decline.OnClick(Sfx.WithClick(closeFastBossPanel));
+        mFastBossPanel.Decline.OnClick(closeFastBossPanel);
         mFastBossPanel.Accept.OnClick(updateFastBossEnv);
-        mFastBossPanel.Accept.OnClick(Sfx.WithClick(closeFastBossPanel));
+        mFastBossPanel.Accept.OnClick(closeFastBossPanel);
     }
 
     public void closeFastBossPanel()

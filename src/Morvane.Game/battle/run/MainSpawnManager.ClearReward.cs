@@ -90,7 +90,7 @@ public sealed partial class MainSpawnManager
 
     private void OfferWaysOut(ClearRewardPanel panel)
     {
-        panel.Close.SetClick(Sfx.WithClick(closeClearRewardPanel));
+        panel.Close.SetClick(closeClearRewardPanel);
         panel.Stop.Active = mIsDungeonContinue;
         panel.Stop.SetClick(StopContinuing);
         Run(onClearCountDown(panel));

@@ -36,7 +36,6 @@ public sealed partial class MainSpawnManager
 
     public void changeGamePlaySpeed()
     {
-        Sfx.Click();
         var isFast = !IsFastChosen;
         Preferences.SetInt(SYS_PALY_SPEED, isFast ? (int)(mGameSpeed * StoredNormalSpeed) : StoredNormalSpeed);
         ApplySpeed(isFast);
@@ -73,7 +72,6 @@ public sealed partial class MainSpawnManager
 
     public void changeGameAutoBattle()
     {
-        Sfx.Click();
         Preferences.SetInt(SYS_AUTO_BATTLE, Preferences.GetInt(SYS_AUTO_BATTLE) == 0 ? 1 : 0);
         initGameAutoBattle();
         if (mGameAutoBattle)

@@ -20,7 +20,6 @@ public sealed partial class MainSpawnManager
 
     public void onClickBasicStage()
     {
-        Sfx.Click();
         onClickBasicStage(BasicProgress.LastStageNo);
     }
 
@@ -88,7 +87,7 @@ public sealed partial class MainSpawnManager
             return;
         Sfx.Play(EFFECT_LOST);
         var panel = mClearFailPanel = mCanvus.Add(new ClearFailPanel());
-        panel.Close.OnClick(Sfx.WithClick(closeClearFailPanel));
+        panel.Close.OnClick(closeClearFailPanel);
         Run(onFailCountDown(panel));
     }
 

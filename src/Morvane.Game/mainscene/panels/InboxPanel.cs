@@ -20,9 +20,10 @@ public sealed class InboxPanel : Dialog
 
     public IEnumerable<InboxRow> Rows => mRows.Children.OfType<InboxRow>();
 
-    public InboxRow AddRow(PostData post, Action receive)
+    /// <param name="expires">False for a post that is kept until it is received.</param>
+    public InboxRow AddRow(PostData post, Action receive, bool expires = true)
     {
-        var row = mRows.Add(new InboxRow(post));
+        var row = mRows.Add(new InboxRow(post, expires));
         row.Receive.OnClick(receive);
         return row;
     }

@@ -22,7 +22,7 @@ public sealed class TopBar : Widget
     public Label Nickname { get; } = NicknameLabel();
 
     /// <summary>Pressed to switch between a percentage and the figures.</summary>
-    public Widget Experience { get; } = new();
+    public Widget Experience { get; } = new Widget().Sounding();
 
     public Label Coin { get; } = Kit.Text(size: 16);
     public Label Crystal { get; } = Kit.Text(size: 16);

@@ -26,7 +26,6 @@ public sealed partial class ChatManager : Component
     /// <summary>Shows or hides the panel, connecting again first if the channel was lost.</summary>
     public void OpenChatUI()
     {
-        Sfx.Click();
         if (!Client.IsConnected)
         {
             Panels.ClearChat();

@@ -89,14 +89,12 @@ public sealed partial class BackEndUIManager : Component
 
     private static void CloseUI(Widget panel)
     {
-        Sfx.Click();
         panel.Active = false;
     }
 
     private void ShowRanks(RankItem own, IReadOnlyList<RankItem> top)
     {
         rankUI.Show(own.Place is null ? null : own, top);
-        Sfx.Click();
         ShowUI(rankUI);
     }
 }

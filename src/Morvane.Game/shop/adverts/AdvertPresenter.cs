@@ -11,7 +11,7 @@ public sealed class AdvertPresenter : IAdvertPresenter
     {
         var card = Runtime.Current.Spawn(new AdvertCard(mShown++));
         card.ShowCountDown(showing);
-        card.Leave.OnClick(Sfx.WithClick(showing.Leave));
+        card.Leave.OnClick(showing.Leave);
         card.EveryStep(() =>
         {
             showing.Advance(Time.RealDelta);

@@ -12,6 +12,7 @@ public sealed class AutoSummonBox : Label
     {
         (FontSize, OutlineColor, OutlineWidth, TextAlign) = (Theme.BodySize, Theme.Ink, 1.8f, Align.Left);
         Add(Kit.Icon("UI/Kit/Field", BoxSide).Dock(Align.Left).With(mTick));
+        this.Sounding();
     }
 
     public bool IsTicked

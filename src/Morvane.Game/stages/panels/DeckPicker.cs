@@ -14,7 +14,7 @@ public sealed class DeckPicker : Grid
         foreach (var (deckNo, choice) in Choices.Index())
         {
             choice.Caption.Text = DeckManager.instance.getDeckName(deckNo);
-            choice.SetClick(Sfx.WithClick(() => choose(deckNo)));
+            choice.SetClick(() => choose(deckNo));
         }
     }
 

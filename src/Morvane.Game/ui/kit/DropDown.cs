@@ -37,7 +37,8 @@ public sealed class DropDown : Button
     private void Open()
     {
         // At the top level, so that it lies above everything and a press anywhere else closes it.
-        var cover = new Widget().Fill();
+        // A press beside the list only closes it, without a sound.
+        var cover = new Widget().Fill().Sounding(null);
         cover.OnClick(cover.Destroy);
 
         var rows = new Column().With(Options.Select((option, index) => OptionRow(option, index, cover)));
@@ -54,6 +55,7 @@ public sealed class DropDown : Button
     private Label OptionRow(string option, int index, Widget cover) =>
         Kit.Text(option, align: Align.Left, color: index == Value ? Theme.Gold : Theme.Text)
             .Across(0, OptionHeight, margin: 8)
+            .Sounding()
             .Clicking(() =>
             {
                 cover.Destroy();

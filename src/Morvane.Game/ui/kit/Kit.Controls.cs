@@ -57,6 +57,14 @@ public static partial class Kit
         return new ScrollView(content, nested ? new Widget().Fill() : null) { ThumbColor = Theme.FaintText };
     }
 
+    /// <summary>Makes a control play an effect when it is clicked: the click, another EFFECT_ value, or nothing for null.</summary>
+    public static T Sounding<T>(this T widget, int? effect = GameValues.EFFECT_CLICK)
+        where T : Widget
+    {
+        (widget.Get<ClickSound>() ?? widget.AddComponent(new ClickSound())).Effect = effect;
+        return widget;
+    }
+
     /// <summary>Makes a control swell a little under the pointer.</summary>
     public static T Lively<T>(this T widget)
         where T : Widget => widget.Carrying(new HoverAnimation { maxScale = 1.03f, animationSpeed = 0.5f });

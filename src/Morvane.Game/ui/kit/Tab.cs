@@ -16,6 +16,7 @@ public sealed class Tab : Label
         TextMargin = 6;
         Mark = Add(new Image("UI/Kit/TabMark").Sized(28, 6).Dock(Align.Bottom, 0, 1));
         IsChosen = false;
+        this.Sounding();
     }
 
     public Image Mark { get; }
