@@ -46,7 +46,7 @@ public sealed class GameBackend : IBackendLink
         if (mIsPrepared)
             return;
 
-        mDatabase.Found(fresh =>
+        mDatabase.CreateIfMissing(fresh =>
         {
             using var draft = new Store(fresh, mClock.GetUtcNow());
             Schema.Ensure(draft, Config, mayCreate: true);

@@ -18,7 +18,7 @@ public abstract class Database : IDisposable
     /// <summary>A query that answers "ok", or else says what is damaged.</summary>
     internal virtual string HealthCheck => "SELECT 'ok'";
 
-    /// <summary>Whether an empty database may be set up where it is; otherwise <see cref="Found"/> makes a new one.</summary>
+    /// <summary>Whether an empty database may be set up where it is; otherwise <see cref="CreateIfMissing"/> makes a new one.</summary>
     internal virtual bool IsSetUpInPlace => true;
 
     public static Database Sqlite(string file) => new SqliteDatabase(file);
@@ -39,7 +39,7 @@ public abstract class Database : IDisposable
 
     /// <summary>Makes the database when there is none, and has <paramref name="setUp"/> set it up before anything else sees it.</summary>
     /// <exception cref="RefusalException">What is there is no database.</exception>
-    internal virtual void Found(Action<Database> setUp)
+    internal virtual void CreateIfMissing(Action<Database> setUp)
     {
     }
 

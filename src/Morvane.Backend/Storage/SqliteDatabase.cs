@@ -51,7 +51,7 @@ internal sealed class SqliteDatabase(string file) : Database
 
     // Only a missing file is a new database: an empty one is a database lost. The new file takes its name once it is set up,
     // so that a crash cannot leave an empty one, and it is the owner's alone, as SQLite then makes its journals.
-    internal override void Found(Action<Database> setUp)
+    internal override void CreateIfMissing(Action<Database> setUp)
     {
         var path = Path.GetFullPath(file);
         if (new FileInfo(path) is { Exists: true } existing)
