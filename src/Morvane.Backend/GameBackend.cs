@@ -1,3 +1,5 @@
+using System.Data.Common;
+
 namespace Morvane.Backend;
 
 /// <summary>
@@ -44,11 +46,17 @@ public sealed class GameBackend : IBackendLink
         if (mIsPrepared)
             return;
 
+        mDatabase.CreateIfMissing(fresh =>
+        {
+            using var draft = new Store(fresh, mClock.GetUtcNow());
+            Schema.Ensure(draft, Config, mayCreate: true);
+        });
+
         using var store = new Store(mDatabase, mClock.GetUtcNow());
         if (store.First<string>(mDatabase.HealthCheck) is not "ok" and var damage)
             throw new RefusalException(Status.ServerError, $"the database is damaged: {damage?.ReplaceLineEndings(" ")}");
 
-        Schema.Ensure(store, Config);
+        Schema.Ensure(store, Config, mDatabase.IsSetUpInPlace);
         mIsPrepared = true;
     }
 
@@ -70,8 +78,10 @@ public sealed class GameBackend : IBackendLink
         }
         catch (Exception fault)
         {
-            FaultReporter?.Invoke(request.Operation, fault);
-            return WireAnswer.Failure(Status.ServerError, FaultReporter is null ? fault.Message : "the server ran into a fault");
+            // A full or read-only disk is the operator's to mend, and the player may go on doing what needs no saving.
+            var trouble = fault is DbException storeFault ? mDatabase.DiskTrouble(storeFault) : null;
+            FaultReporter?.Invoke(request.Operation, trouble is null ? fault : new IOException(trouble, fault));
+            return WireAnswer.Failure(Status.ServerError, trouble ?? (FaultReporter is null ? fault.Message : "the server ran into a fault"));
         }
     }
 

@@ -33,7 +33,7 @@ internal sealed class DataFolder : IDisposable
     {
         try
         {
-            var folder = Directory.CreateDirectory(path).FullName;
+            var folder = OwnerOnly.CreateFolder(path).FullName;
             using var probe = File.Create(Path.Combine(folder, Path.GetRandomFileName()), bufferSize: 0, FileOptions.DeleteOnClose);
             probe.WriteByte(0);
             return folder;

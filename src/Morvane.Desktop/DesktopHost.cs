@@ -62,7 +62,7 @@ public static class DesktopHost
         {
             return GameServices.Embedded(platform.PersistentFolder, platform.PackageFolder, platform.Clock);
         }
-        catch (Exception fault) when (fault is DbException or RefusalException)
+        catch (Exception fault) when (fault is DbException or RefusalException or IOException or UnauthorizedAccessException)
         {
             throw new StartFailure(
                 $"Morvane cannot use {Path.Combine(platform.PersistentFolder, GameBackend.DatabaseFileName)}, which holds your mail, "

@@ -39,9 +39,10 @@ internal sealed class StoreOptions
         {
             var folder = Path.GetFullPath(given.GetRequiredValue(mData));
             var postgres = given.GetValue(mPostgres) ?? Environment.GetEnvironmentVariable(PostgresVariable);
+            var file = string.IsNullOrEmpty(postgres) ? Path.Combine(folder, GameBackend.DatabaseFileName) : null;
             using var backend = Open(folder, postgres);
-            backend.Prepare();
-            work(backend, string.IsNullOrEmpty(postgres) ? Path.Combine(folder, GameBackend.DatabaseFileName) : "PostgreSQL");
+            Prepare(backend, file);
+            work(backend, file ?? "PostgreSQL");
             return 0;
         }
         catch (Exception fault) when (IsOperatorsToMend(fault))
@@ -57,6 +58,21 @@ internal sealed class StoreOptions
         return string.IsNullOrEmpty(postgres)
             ? GameBackend.InFolder(folder, package, TimeProvider.System)
             : new GameBackend(Database.Postgres(postgres), BackendConfig.Load(folder), package, TimeProvider.System);
+    }
+
+    private static void Prepare(GameBackend backend, string? file)
+    {
+        try
+        {
+            backend.Prepare();
+        }
+        catch (Exception fault) when (file is not null && fault is DbException or RefusalException or IOException or UnauthorizedAccessException)
+        {
+            throw new IOException(
+                $"{file} cannot be used ({fault.Message}). It has been left as it is. Unless the disk is full, restore it from a backup, "
+                + "or move it away to start afresh.",
+                fault);
+        }
     }
 
     private static bool IsOperatorsToMend(Exception fault) =>

@@ -17,12 +17,8 @@ internal static class PrivateFile
 
     public static bool TryWrite(string path, byte[] bytes, bool overwrite = true) => Try(() =>
     {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
         var draft = path + ".new";
-        using (var file = new FileStream(draft, options))
+        using (var file = OwnerOnly.Open(draft, FileMode.Create))
         {
             file.Write(bytes);
             file.Flush(flushToDisk: true);

@@ -38,6 +38,26 @@ public sealed class ServerProgramTests : ServicesTest
         Assert.DoesNotContain("   at ", errors);
     }
 
+    [Fact]
+    public void AnEmptyDatabaseFileStopsTheStartAndIsLeftAsItWas()
+    {
+        var folder = NewFolder();
+        var file = Path.Combine(folder, GameBackend.DatabaseFileName);
+        File.WriteAllBytes(file, []);
+        var written = new DateTime(2024, 5, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(file, written);
+
+        // Serving opens the database in the same way, but would not end if it did not fail.
+        var (exitCode, errors) = ServerProcess.Run("notice", "News", "--data", folder);
+
+        Assert.Equal(1, exitCode);
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(file, line);
+        Assert.Contains("restore it from a backup", line);
+        Assert.Equal(0, new FileInfo(file).Length);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(file));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Morvane.Engine.Tests;
 
 public sealed class ApplicationTests : IDisposable
@@ -41,6 +43,19 @@ public sealed class ApplicationTests : IDisposable
 
         Assert.EndsWith("line 500", File.ReadLines(log.Path).Last());
         Assert.InRange(new DirectoryInfo(mDevice.PersistentFolder).GetFiles().Sum(file => file.Length), 1000, 2200);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void PreferencesAndTheLogAreForTheirOwnerAlone()
+    {
+        using (new HeadlessHost(mDevice))
+            Preferences.SetInt("speed", 13);
+        new LogFile(Path.Combine(mDevice.PersistentFolder, "game.log"), mDevice.Clock).Write(LogLevel.Info, "line");
+
+        var files = new DirectoryInfo(mDevice.PersistentFolder).GetFiles();
+        Assert.Equal(2, files.Length);
+        Assert.All(files, file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, file.UnixFileMode));
     }
 
     public void Dispose() => mDevice.Dispose();

@@ -18,6 +18,9 @@ public abstract class Database : IDisposable
     /// <summary>A query that answers "ok", or else says what is damaged.</summary>
     internal virtual string HealthCheck => "SELECT 'ok'";
 
+    /// <summary>Whether an empty database may be set up where it is; otherwise <see cref="CreateIfMissing"/> makes a new one.</summary>
+    internal virtual bool IsSetUpInPlace => true;
+
     public static Database Sqlite(string file) => new SqliteDatabase(file);
 
     /// <exception cref="ArgumentException">The connection string is malformed.</exception>
@@ -33,4 +36,20 @@ public abstract class Database : IDisposable
     internal virtual T TakeTurn<T>(Func<T> transaction) => transaction();
 
     internal abstract bool IsDuplicateKey(DbException fault);
+
+    /// <summary>Makes the database when there is none, and has <paramref name="setUp"/> set it up before anything else sees it.</summary>
+    /// <exception cref="RefusalException">What is there is no database.</exception>
+    internal virtual void CreateIfMissing(Action<Database> setUp)
+    {
+    }
+
+    /// <summary>What to tell the caller and the log of a fault of the disk under the database; null for any other fault.</summary>
+    internal abstract string? DiskTrouble(DbException fault);
+
+    private protected static class Trouble
+    {
+        public const string Full = "out of space: the database's disk is full, so nothing can be saved until there is room";
+        public const string ReadOnly = "the database is read-only, so nothing can be saved";
+        public const string Failing = "the database's disk fails to read or write";
+    }
 }

@@ -29,4 +29,12 @@ internal sealed class PostgresDatabase : Database
     internal override void Return(DbConnection connection) => connection.Dispose();
 
     internal override bool IsDuplicateKey(DbException fault) => fault.SqlState == PostgresErrorCodes.UniqueViolation;
+
+    internal override string? DiskTrouble(DbException fault) => fault.SqlState switch
+    {
+        PostgresErrorCodes.DiskFull => Trouble.Full,
+        PostgresErrorCodes.ReadOnlySqlTransaction => Trouble.ReadOnly,
+        PostgresErrorCodes.IoError => Trouble.Failing,
+        _ => null,
+    };
 }

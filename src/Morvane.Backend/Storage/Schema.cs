@@ -5,13 +5,16 @@ internal static class Schema
 {
     private const string Version = "1";
 
-    public static void Ensure(Store store, BackendConfig config) => store.Atomically(() =>
+    /// <param name="mayCreate">Whether an empty database is set up, rather than refused as one that has lost its data.</param>
+    public static void Ensure(Store store, BackendConfig config, bool mayCreate) => store.Atomically(() =>
     {
         if (store.Database.ExclusiveLock is { } exclusiveLock)
             store.Execute(exclusiveLock);
         store.Execute("CREATE TABLE IF NOT EXISTS settings (name TEXT PRIMARY KEY, value TEXT NOT NULL)");
 
         var found = Settings.Read(store, Settings.SchemaVersion);
+        if (found is null && !mayCreate)
+            throw new RefusalException(Status.ServerError, "it holds none of the back-end's tables");
         if (found is null)
             Create(store, config);
         else if (found != Version)

@@ -18,7 +18,8 @@ public sealed class LogFile(string path, TimeProvider clock, int mostBytes = 2 <
             {
                 if (new FileInfo(Path) is { Exists: true } file && file.Length >= mostBytes)
                     file.MoveTo(Path + ".old", overwrite: true);
-                File.AppendAllBytes(Path, Encoding.UTF8.GetBytes(line));
+                using var log = OwnerOnly.Open(Path, FileMode.Append);
+                log.Write(Encoding.UTF8.GetBytes(line));
             }
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)

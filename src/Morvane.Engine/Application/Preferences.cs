@@ -42,7 +42,7 @@ public static class Preferences
             var draft = mFile + ".new";
             try
             {
-                using (var stream = File.Create(draft))
+                using (var stream = OwnerOnly.Open(draft, FileMode.Create))
                 {
                     JsonSerializer.Serialize(stream, Values);
                     stream.Flush(flushToDisk: true);

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using SQLite;
 using static Morvane.Game.GameValues;
 
@@ -29,6 +30,17 @@ public sealed class DataServiceTests : DataStoreTest
         Restart(() => Assert.False(File.Exists(PlayerFile + "-wal")));
 
         Assert.Equal(5_000_000_000, Db.GetPlayerInt(PLAYER_COIN));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void ThePlayerFileItsJournalsAndItsCopyAreForTheirOwnerAlone()
+    {
+        Db.SetPlayerInt(PLAYER_COIN, 1);
+        Db.CopyTo(PlayerFile + ".copy");
+
+        string[] files = [PlayerFile, PlayerFile + "-wal", PlayerFile + "-shm", PlayerFile + ".copy"];
+        Assert.All(files, file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file)));
     }
 
     [Fact]

@@ -42,7 +42,12 @@ public sealed partial class DataService
     }
 
     /// <summary>Writes the whole database to another file, over what that held.</summary>
-    public void CopyTo(string path) => _connection.Backup(path);
+    public void CopyTo(string path)
+    {
+        // Made here, since SQLite would let any user read the copy.
+        OwnerOnly.Open(path, FileMode.OpenOrCreate).Dispose();
+        _connection.Backup(path);
+    }
 
     /// <summary>A whole table, in the order of its key.</summary>
     public IEnumerable<T> All<T>() where T : new() => Select<T>($"order by {KeyOf<T>()}");

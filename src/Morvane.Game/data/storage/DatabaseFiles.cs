@@ -54,7 +54,7 @@ internal sealed class DatabaseFiles : IDisposable
         var unfinished = path + ".new";
         try
         {
-            Directory.CreateDirectory(mPlatform.PersistentFolder);
+            OwnerOnly.CreateFolder(mPlatform.PersistentFolder);
             Copy(packaged, unfinished);
             OpenChecked(unfinished).Dispose();
 
@@ -73,11 +73,11 @@ internal sealed class DatabaseFiles : IDisposable
         Log.Info("Database written");
     }
 
-    // By stream, since File.Copy would carry over the permissions of a read-only installation.
+    // By stream, since File.Copy would carry over the permissions of the installation. SQLite gives the journals the same.
     private static void Copy(string from, string to)
     {
         using var source = File.OpenRead(from);
-        using var target = File.Create(to);
+        using var target = OwnerOnly.Open(to, FileMode.Create);
         source.CopyTo(target);
         target.Flush(flushToDisk: true);
     }
