@@ -6,7 +6,8 @@ ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 # Debian packages, by what they are for.
-TEXT_PACKAGES=(libfontconfig1 fonts-noto-core fonts-noto-cjk)
+# The last gives the chat filter the plain forms of letters.
+TEXT_PACKAGES=(libfontconfig1 fonts-noto-core fonts-noto-cjk unicode-data)
 WINDOW_PACKAGES=(libx11-6 libxext6 libxcursor1 libxfixes3 libxrandr2 libgl1 libgl1-mesa-dri libpulse0)
 # The first opens the game's pages in a browser; without the second, a window on Wayland may have no title bar.
 DESKTOP_PACKAGES=(xdg-utils libdecor-0-plugin-1-cairo)

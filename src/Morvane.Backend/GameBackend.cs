@@ -24,14 +24,18 @@ public sealed class GameBackend : IBackendLink
         Operator = new OperatorDesk(this);
 
         var zone = config.TimeZone is null ? clock.LocalTimeZone : TimeZoneInfo.FindSystemTimeZoneById(config.TimeZone);
-        mRouter = Routes.Build(config, packageFolder, new WeekCalendar(zone, config.WeekClosingHour));
+        mRouter = Routes.Build(config, packageFolder, new WeekCalendar(zone, config.WeekClosingHour), Passwords, Warn);
     }
 
     public BackendConfig Config { get; }
     public OperatorDesk Operator { get; }
+    internal PasswordLogins Passwords { get; } = new();
 
     /// <summary>Told of a fault with its operation's name. Without a reporter the answer's message says what went wrong.</summary>
     public Action<string, Exception>? FaultReporter { get; set; }
+
+    /// <summary>Told of what the operator should mend although nothing failed, such as a system file that is missing.</summary>
+    public Action<string>? WarningReporter { get; set; }
 
     Uri? IBackendLink.Address => null;
 
@@ -92,4 +96,6 @@ public sealed class GameBackend : IBackendLink
         Prepare();
         return new Store(mDatabase, mClock.GetUtcNow());
     }
+
+    private void Warn(string warning) => WarningReporter?.Invoke(warning);
 }

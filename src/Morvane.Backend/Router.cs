@@ -10,13 +10,17 @@ internal sealed class Router
     public Func<Store, WireRequest, byte[]>? Find(string operation) => mRoutes.GetValueOrDefault(operation);
 
     /// <summary>The routes open to callers that <paramref name="identify"/> accepts by their token.</summary>
-    public Door<TCaller> For<TCaller>(Func<Store, string?, TCaller> identify) => new(this, identify);
+    public Door<TCaller> For<TCaller>(Func<Store, string?, TCaller> identify) =>
+        new(this, (store, request) => identify(store, request.Token));
 
-    internal sealed class Door<TCaller>(Router router, Func<Store, string?, TCaller> identify)
+    /// <summary>The routes open to anyone, who is known only by the address that the request came from, if any.</summary>
+    public Door<string?> ForAnyAddress() => new(this, (_, request) => request.From);
+
+    internal sealed class Door<TCaller>(Router router, Func<Store, WireRequest, TCaller> identify)
     {
         /// <summary>For a rule whose result is already JSON.</summary>
         public void ReadJson<TRequest, TResult>(Operation<TRequest, TResult> operation, Func<Store, TCaller, TRequest, byte[]> rule) =>
-            router.mRoutes.Add(operation.Name, (store, request) => rule(store, identify(store, request.Token), Parse<TRequest>(request)));
+            router.mRoutes.Add(operation.Name, (store, request) => rule(store, identify(store, request), Parse<TRequest>(request)));
 
         public void Read<TRequest, TResult>(Operation<TRequest, TResult> operation, Func<Store, TCaller, TRequest, TResult> rule) =>
             ReadJson(operation, (store, caller, request) => WireJson.Write(rule(store, caller, request)));

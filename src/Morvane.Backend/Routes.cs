@@ -3,10 +3,15 @@ namespace Morvane.Backend;
 /// <summary>Every operation, under the door that guards it.</summary>
 internal static class Routes
 {
-    public static Router Build(BackendConfig config, string packageFolder, WeekCalendar calendar)
+    public static Router Build(
+        BackendConfig config, string packageFolder, WeekCalendar calendar, PasswordLogins passwords, Action<string> warn)
     {
         var router = new Router();
         AddPublic(router.For((_, _) => default(Nothing)));
+
+        // Checking a password is slow on purpose, and must not hold up other writers; the rule starts its own transactions.
+        router.ForAnyAddress().Read(Operations.LogInWithPassword, passwords.LogIn);
+
         AddSavedGames(router.For(Identities.Verify));
 
         // Signing in goes on working during maintenance, so that the game gets far enough to tell the player about it.
@@ -18,7 +23,7 @@ internal static class Routes
         AddRanks(player, new Ranks(config, rows, calendar));
         AddMail(player, new WeekClosing(config, calendar));
         AddContent(player, new ChartShelf(config, packageFolder));
-        AddChat(player, new ChatRooms(config.Chat));
+        AddChat(player, new ChatRooms(config.Chat, warn));
         return router;
     }
 
@@ -31,9 +36,6 @@ internal static class Routes
         anyone.Write(Operations.Federate, (store, _, federation) => Logins.Federate(store, federation));
         anyone.Write(Operations.LogInWithToken, (store, _, token) => Logins.WithToken(store, token));
         anyone.Write(Operations.RefreshToken, (store, _, token) => Logins.Refresh(store, token));
-
-        // Checking a password is slow on purpose, and must not hold up other writers; the rule starts its own transaction.
-        anyone.Read(Operations.LogInWithPassword, (store, _, login) => Logins.WithPassword(store, login));
     }
 
     private static void AddSavedGames(Router.Door<string> identity)

@@ -60,7 +60,7 @@ public static class DesktopHost
     {
         try
         {
-            return GameServices.Embedded(platform.PersistentFolder, platform.PackageFolder, platform.Clock);
+            return GameServices.Embedded(platform.PersistentFolder, platform.PackageFolder, platform.Clock, Log.Warning);
         }
         catch (Exception fault) when (fault is DbException or RefusalException or IOException or UnauthorizedAccessException)
         {

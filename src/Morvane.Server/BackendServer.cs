@@ -30,6 +30,7 @@ public sealed class BackendServer : IDisposable
         mApp.Run(Serve);
         mBackend = backend;
         mBackend.FaultReporter = (operation, fault) => mApp.Logger.LogError(fault, "{Operation} failed", operation);
+        mBackend.WarningReporter = warning => mApp.Logger.LogWarning("{Warning}", warning);
     }
 
     public Uri Address => new(mApp.Urls.First());
@@ -74,7 +75,10 @@ public sealed class BackendServer : IDisposable
         {
             using var body = new RequestBody();
             await body.ReadFrom(request);
-            var call = new WireRequest(path[ApiPath.Length..], TokenOf(request), body.Bytes);
+            var call = new WireRequest(path[ApiPath.Length..], TokenOf(request), body.Bytes)
+            {
+                From = request.HttpContext.Connection.RemoteIpAddress?.ToString(),
+            };
             return await Dispatch(call, request.HttpContext.RequestAborted);
         }
         catch (BadHttpRequestException fault)

@@ -1,7 +1,7 @@
 namespace Morvane.Backend;
 
 /// <summary>The public chat. Lines and members live in the database, so players on different servers hear each other.</summary>
-internal sealed class ChatRooms(ChatConfig config)
+internal sealed class ChatRooms(ChatConfig config, Action<string> warn)
 {
     private const int MaxTextLength = 200;
     private const int RecentLines = 30;
@@ -11,6 +11,8 @@ internal sealed class ChatRooms(ChatConfig config)
 
     // A player who vanishes without leaving frees their seat after this long; listening renews it well before.
     private static readonly TimeSpan SeatLife = TimeSpan.FromMinutes(2);
+
+    private readonly WordFilter mFilter = new(config.FilteredWords, warn);
 
     public ChatStatus GetStatus() => new(IsOpen: config.Channels.Length > 0);
 
@@ -43,7 +45,7 @@ internal sealed class ChatRooms(ChatConfig config)
 
     public void Say(Store store, long account, ChatText line)
     {
-        var text = Filtered(Require.Text(line.Text, "a chat line", MaxTextLength));
+        var text = mFilter.Hide(Require.Text(line.Text, "a chat line", MaxTextLength).ReplaceLineEndings(" "));
         var (channel, _) = SeatOf(store, account);
         var number = LockAndCount(store, channel, newLines: 1);
         Require.That(!IsRepeated(store, account, channel, text), Status.TooManyRequests, "the same line again");
@@ -96,9 +98,4 @@ internal sealed class ChatRooms(ChatConfig config)
         store.First<int>(
             "SELECT COUNT(*) FROM chat_lines WHERE channel_id = @channel AND account_id = @account AND text = @text AND said_at > @since",
             new { channel, account, text, since = store.After(-RepeatWindow) }) >= RepeatsAllowed;
-
-    private string Filtered(string text) =>
-        config.FilteredWords.Aggregate(
-            text.ReplaceLineEndings(" "),
-            (line, word) => line.Replace(word, new string(ChatLine.FilteredLetter, word.Length), StringComparison.OrdinalIgnoreCase));
 }

@@ -3,6 +3,8 @@ namespace Morvane.Backend;
 /// <summary>Who a request comes from. An account holds one pair of tokens, so a new login displaces the one before.</summary>
 internal static class Logins
 {
+    public const string WrongPassword = "wrong name or password";
+
     private static readonly TimeSpan AccessLife = TimeSpan.FromDays(1);
     private static readonly TimeSpan RefreshLife = TimeSpan.FromDays(365);
 
@@ -35,12 +37,13 @@ internal static class Logins
     /// <summary>The refresh token stays the same, so an answer lost on the way does not look like a login elsewhere.</summary>
     public static SessionTokens Refresh(Store store, IssuedToken refresh) => Issue(store, HolderOf(store, refresh), refresh.Token);
 
-    public static SessionTokens WithPassword(Store store, PasswordLogin login)
+    /// <summary>A name that belongs to nobody is checked all the same, so the time of the answer does not tell which names exist.</summary>
+    public static SessionTokens WithPassword(Store store, PasswordLogin login, Func<string, string, bool> isPassword)
     {
         var (account, hash) = store.First<(long, string?)>(
-            "SELECT id, password_hash FROM accounts WHERE login_name = @name",
-            new { name = Require.Text(login.Name, "the name", Require.NameLength) });
-        Require.That(hash is not null && Secrets.IsPassword(login.Password, hash), Status.Unauthorized, "wrong name or password");
+            "SELECT id, password_hash FROM accounts WHERE login_name = @Name", new { login.Name });
+        var isRight = isPassword(login.Password, hash ?? Secrets.NobodysHash) && hash is not null;
+        Require.That(isRight, Status.Unauthorized, WrongPassword);
         return store.Atomically(() => Issue(store, account, Secrets.NewToken()));
     }
 

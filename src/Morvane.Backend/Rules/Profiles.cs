@@ -5,7 +5,6 @@ namespace Morvane.Backend;
 /// <summary>What an account says about itself: its nickname, its push token and its log lines.</summary>
 internal static class Profiles
 {
-    private const int NicknameLength = 20;
     private const string Taken = "the nickname is taken";
 
     public static UserInfo Read(Store store, long account) =>
@@ -13,18 +12,20 @@ internal static class Profiles
 
     /// <summary>The account that bears a nickname. Case does not count, so that nobody can pass for somebody else by it.</summary>
     public static long? Find(Store store, string nickname) =>
-        store.First<long?>("SELECT id FROM accounts WHERE nickname_key = @key", new { key = KeyOf(nickname) });
+        store.First<long?>(
+            "SELECT id FROM accounts WHERE nickname_key = @key",
+            new { key = KeyOf(Require.Text(nickname, "a nickname", Require.NameLength)) });
 
     public static void CheckNickname(Store store, long account, NicknameChoice choice) =>
-        Require.That((Find(store, choice.Nickname) ?? account) == account, Status.Conflict, Taken);
+        Require.That((Find(store, Allowed(choice.Nickname)) ?? account) == account, Status.Conflict, Taken);
 
     public static void SetNickname(Store store, long account, NicknameChoice choice)
     {
         try
         {
             store.Execute(
-                "UPDATE accounts SET nickname = @Nickname, nickname_key = @key WHERE id = @account",
-                new { account, choice.Nickname, key = KeyOf(choice.Nickname) });
+                "UPDATE accounts SET nickname = @nickname, nickname_key = @key WHERE id = @account",
+                new { account, nickname = Allowed(choice.Nickname), key = KeyOf(choice.Nickname) });
         }
         catch (DbException fault) when (store.Database.IsDuplicateKey(fault))
         {
@@ -51,10 +52,15 @@ internal static class Profiles
                 store.Now,
             });
 
-    private static string KeyOf(string nickname)
+    // Only a new choice is held to the rule, so an account named before it can still be found.
+    private static string Allowed(string nickname)
     {
-        Require.Text(nickname, "a nickname", NicknameLength);
-        Require.That(nickname.All(char.IsLetterOrDigit), Status.BadRequest, "a nickname holds only letters and digits");
-        return nickname.ToLowerInvariant();
+        Require.That(
+            Nicknames.IsAllowed(nickname),
+            Status.BadRequest,
+            $"a nickname is {Nicknames.ShortestLength} to {Nicknames.LongestLength} of 0-9, a-z, A-Z and Hangul syllables");
+        return nickname;
     }
+
+    private static string KeyOf(string nickname) => nickname.ToLowerInvariant();
 }

@@ -15,6 +15,9 @@ internal static class Secrets
     /// <summary>For random secrets, which are too long to guess and so need no salt.</summary>
     public static string Hash(string? secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret ?? "")));
 
+    /// <summary>Stands for the hash of an account that has none, so that checking a password against it takes the same work.</summary>
+    public static string NobodysHash { get; } = Convert.ToHexStringLower(new byte[SaltBytes + SHA256.HashSizeInBytes]);
+
     public static string HashPassword(string password)
     {
         var salt = RandomNumberGenerator.GetBytes(SaltBytes);

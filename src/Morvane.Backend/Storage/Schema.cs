@@ -5,6 +5,13 @@ internal static class Schema
 {
     private const string Version = "1";
 
+    // Tables that came after the first layout. They are made at every start, so that a database of that layout gains them too.
+    private const string LaterTables = """
+        CREATE TABLE IF NOT EXISTS login_failures (name TEXT NOT NULL, address TEXT, failed_at BIGINT NOT NULL);
+        CREATE INDEX IF NOT EXISTS login_failures_by_name ON login_failures (name, failed_at);
+        CREATE INDEX IF NOT EXISTS login_failures_by_address ON login_failures (address, failed_at);
+        """;
+
     /// <param name="mayCreate">Whether an empty database is set up, rather than refused as one that has lost its data.</param>
     public static void Ensure(Store store, BackendConfig config, bool mayCreate) => store.Atomically(() =>
     {
@@ -19,6 +26,7 @@ internal static class Schema
             Create(store, config);
         else if (found != Version)
             throw new RefusalException(Status.ServerError, $"the database has layout {found}, and this version knows only {Version}");
+        store.Execute(LaterTables);
     });
 
     private static void Create(Store store, BackendConfig config)

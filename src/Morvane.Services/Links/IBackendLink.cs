@@ -16,6 +16,9 @@ public interface IBackendLink : IDisposable
 public sealed record WireRequest(string Operation, string? Token, ReadOnlyMemory<byte> Body) : SecretMessage
 {
     public const int MaxBodyBytes = 8 * 1024 * 1024;
+
+    /// <summary>The address that a server took the request from; never sent on the wire. Null in the player's own process.</summary>
+    public string? From { get; init; }
 }
 
 /// <summary>A status with the result as JSON, or with the reason for a failure as plain text.</summary>

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Morvane.Backend.Tests;
 
 // Logins, tokens and nicknames.
@@ -62,6 +64,31 @@ public abstract partial class Contract
         Succeeds(account.CheckNickname("Bob"));
     }
 
+    [Theory]
+    [InlineData("Ab", true)]
+    [InlineData("용사1", true)]
+    [InlineData("Zz09가힣Az", true)]
+    [InlineData("a", false)]
+    [InlineData("Abcdefghi", false)]
+    [InlineData("Ｍoon", false)] // a fullwidth letter
+    [InlineData("Аnn", false)] // a Cyrillic capital A
+    [InlineData("Bоb", false)] // a Cyrillic small o
+    [InlineData("Ann١٢", false)] // Arabic-Indic digits
+    [InlineData("Ann²", false)]
+    [InlineData("ㅇㅅ", false)] // Hangul letters that are not syllables
+    [InlineData("용\u1109\u1161", false)] // a syllable spelt out in conjoining letters
+    [InlineData("Ann Lee", false)]
+    [InlineData("Ann\u200B", false)]
+    [InlineData("Zoë", false)]
+    public void ANicknameIsOfTheGamesOwnLetters(string nickname, bool isAllowed)
+    {
+        var account = NewPlayer().Account;
+        var status = isAllowed ? Status.Ok : Status.BadRequest;
+        Assert.Equal(status, account.CheckNickname(nickname).StatusCode);
+        Assert.Equal(status, account.SetNickname(nickname).StatusCode);
+        Assert.Equal(isAllowed ? nickname : null, account.GetUserInfo().Value.Nickname);
+    }
+
     [Fact]
     public void ThePasswordLoginNeedsAnAccountThatTheOperatorMade()
     {
@@ -71,6 +98,80 @@ public abstract partial class Contract
         Fails(Status.Unauthorized, account.LogInWithPassword("tester", "271828"));
         Succeeds(account.LogInWithPassword("tester", "314159"));
         Succeeds(account.GetUserInfo());
+    }
+
+    [Fact]
+    public void AnUnknownNameGoesThroughTheSamePasswordCheck()
+    {
+        var checks = 0;
+        CheckPasswordsWith((password, hash) =>
+        {
+            checks++;
+            return Secrets.IsPassword(password, hash);
+        });
+        Operator.SetPassword("tester", "314159");
+
+        var unknown = LogInWithPassword("nobody", "314159");
+        Assert.Equal(1, checks);
+        Assert.Equal(unknown, LogInWithPassword("tester", "271828"));
+        Assert.Equal(2, checks);
+        Assert.Equal((Status.Unauthorized, "wrong name or password"), unknown);
+    }
+
+    [Fact]
+    public async Task PasswordChecksBeyondTheirLanesAreRefusedAtOnce()
+    {
+        using var gate = new ManualResetEventSlim();
+        var checking = 0;
+        CheckPasswordsWith((_, _) =>
+        {
+            Interlocked.Increment(ref checking);
+            gate.Wait(TimeSpan.FromSeconds(20));
+            return false;
+        });
+
+        var held = Enumerable.Range(0, PasswordLogins.Lanes)
+            .Select(lane => Task.Factory.StartNew(() => LogInWithPassword($"held{lane}"), TaskCreationOptions.LongRunning))
+            .ToArray();
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref checking) == PasswordLogins.Lanes, TimeSpan.FromSeconds(20)));
+        var refused = LogInWithPassword("third");
+        gate.Set();
+
+        Assert.Equal((Status.TooManyRequests, PasswordLogins.Busy), refused);
+        Assert.All(await Task.WhenAll(held), answer => Assert.Equal(Status.Unauthorized, answer.Status));
+        Assert.Equal(PasswordLogins.Lanes, checking);
+        Assert.Equal(Status.Unauthorized, LogInWithPassword("later").Status);
+    }
+
+    [Fact]
+    public void FailedLoginsAreLimitedForEachNameForAWhile()
+    {
+        Operator.SetPassword("tester", "314159");
+        CheckPasswordsWith((_, _) => false);
+        for (var failure = 0; failure < PasswordLogins.FailuresPerName; failure++)
+            Assert.Equal(Status.Unauthorized, LogInWithPassword("tester").Status);
+
+        CheckPasswordsWith(Secrets.IsPassword);
+        var (status, message) = LogInWithPassword("tester", "314159");
+        Assert.Equal(Status.TooManyRequests, status);
+        Assert.Contains("with this name", message);
+        Assert.Equal(Status.Unauthorized, LogInWithPassword("somebody").Status);
+
+        Clock.Now += PasswordLogins.FailureWindow;
+        Assert.Equal(Status.Ok, LogInWithPassword("tester", "314159").Status);
+    }
+
+    [Fact]
+    public void FailedLoginsAreLimitedForEachAddress()
+    {
+        const string Address = "203.0.113.7";
+        CheckPasswordsWith((_, _) => false);
+        for (var failure = 0; failure < PasswordLogins.FailuresPerAddress; failure++)
+            Assert.Equal(Status.Unauthorized, LogInWithPassword($"name{failure}", from: Address).Status);
+
+        var (status, message) = LogInWithPassword("fresh", from: Address);
+        Assert.Equal(Status.TooManyRequests, status);
+        Assert.Contains("from this address", message);
     }
 
     [Fact]
@@ -87,5 +188,16 @@ public abstract partial class Contract
         Assert.All(Send(), answer => Assert.True(answer.IsBadAccessToken));
         device.LogIn();
         Assert.All(Send(), Succeeds);
+    }
+
+    private void CheckPasswordsWith(Func<string, string, bool> isPassword) =>
+        mBackends.ForEach(backend => backend.Passwords.IsPassword = isPassword);
+
+    /// <summary>Straight over the first link. A server puts in the address that it took the call from, whatever is given here.</summary>
+    private (int Status, string Message) LogInWithPassword(string name, string password = "000000", string? from = null)
+    {
+        var login = WireJson.Write(new PasswordLogin(name, password));
+        var (status, body) = Links[0].Send(new WireRequest(Operations.LogInWithPassword.Name, null, login) { From = from });
+        return (status, Encoding.UTF8.GetString(body));
     }
 }

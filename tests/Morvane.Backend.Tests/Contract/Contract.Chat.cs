@@ -25,6 +25,28 @@ public abstract partial class Contract
         Assert.Equal(new ChatMessage(ChatOutcome.Success, "Bob", "안녕", IsRemote: true), annHeard[2]);
     }
 
+    [Theory]
+    [InlineData("oh SHIT", "oh ****")]
+    [InlineData("sh\u200Bit", "****")]
+    [InlineData("ｓｈｉｔ happens", "**** happens")]
+    [InlineData("s\u200Eh\u202Eit", "****")]
+    [InlineData("씨\u200D발 ㅋㅋ", "** ㅋㅋ")]
+    [InlineData("Ｆ\u00ADuck ｍｅ", "**** ｍｅ")]
+    [InlineData("병\u3164신", "**")]
+    [InlineData("ㅆㅣ발", "***")]
+    [InlineData("𝐟𝐮𝐜𝐤", "****")]
+    [InlineData("shiitake", "shiitake")]
+    [InlineData("a\u200Bb", "a\u200Bb")]
+    [InlineData("shi\u0163 café", "shi\u0163 café")]
+    public void AFilteredWordIsHiddenHoweverItIsWritten(string said, string heard)
+    {
+        var ann = NewPlayer("Ann");
+        var lines = JoinChat(ann);
+        ann.Backend.Chat.Send(said);
+        HearUntil(ann, () => lines.Count == 1);
+        Assert.Equal(heard, lines[0].Text);
+    }
+
     [Fact]
     public void RepeatingALineIsRefusedWithTheGamesOwnWords()
     {

@@ -22,6 +22,12 @@ internal static class Timing
     public static (double Subject, double Baseline) Medians(List<(double Subject, double Baseline)> turns) =>
         (Median(turns.Select(turn => turn.Subject)), Median(turns.Select(turn => turn.Baseline)));
 
+    public static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+
     /// <summary>The bytes that one call allocates on this thread, on average.</summary>
     public static long AllocatedBytes(Action work, int rounds = 100)
     {
@@ -46,9 +52,4 @@ internal static class Timing
         return (Environment.CpuUsage.TotalTime - start).TotalMilliseconds;
     }
 
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.Order().ToList();
-        return sorted[sorted.Count / 2];
-    }
 }

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Morvane.Services;
 
 namespace Morvane.Game;
@@ -6,9 +5,6 @@ namespace Morvane.Game;
 // The nickname panel.
 public sealed partial class StartUIManager
 {
-    private const int ShortestNickname = 2;
-    private const int LongestNickname = 8;
-
     /// <summary>Whether the name in the field has passed the check since it was last edited.</summary>
     private bool isDuplicateCheck;
 
@@ -29,15 +25,12 @@ public sealed partial class StartUIManager
 
     private static string? FaultOf(string name)
     {
-        if (name.Length is < ShortestNickname or > LongestNickname)
+        if (!Nicknames.HasAllowedLength(name))
             return "nick name Length error";
-        if (!NicknameLetters().IsMatch(name))
+        if (!Nicknames.HasAllowedLetters(name))
             return "nick name insuffi";
         return PermManager.instance.DuplicateNickNameCheck(name) is not 0 and var code ? $"nick name method error : {code}" : null;
     }
-
-    [GeneratedRegex(@"^[0-9a-zA-Z가-힣]*\z")]
-    private static partial Regex NicknameLetters();
 
     private void BindNickname()
     {
