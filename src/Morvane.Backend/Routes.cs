@@ -56,7 +56,7 @@ internal static class Routes
 
     private static void AddRows(Router.Door<long> player, Rows rows)
     {
-        player.Read(Operations.ReadRows, rows.Read);
+        player.ReadList(Operations.ReadRows, rows.Read);
         player.Write(Operations.InsertRow, rows.Insert);
         player.Write(Operations.UpdateRow, rows.Update);
         player.Write(Operations.DeleteRow, rows.Delete);
