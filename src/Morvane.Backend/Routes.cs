@@ -7,7 +7,7 @@ internal static class Routes
     {
         var router = new Router();
         AddPublic(router.For((_, _) => default(Nothing)));
-        AddSavedGames(router.For(Identities.Verify));
+        AddSavedGames(router.For(Identities.Verify), new StorageQuota(config.AccountStorageBytes));
 
         // Signing in goes on working during maintenance, so that the game gets far enough to tell the player about it.
         AddUser(router.For((store, token) => Logins.Authorize(store, token, duringMaintenance: true)));
@@ -36,11 +36,12 @@ internal static class Routes
         anyone.Read(Operations.LogInWithPassword, (store, _, login) => Logins.WithPassword(store, login));
     }
 
-    private static void AddSavedGames(Router.Door<string> identity)
+    private static void AddSavedGames(Router.Door<string> identity, StorageQuota quota)
     {
         identity.Read(Operations.OpenSavedGame, SavedGameSlots.Open);
         identity.Read(Operations.ReadSavedGame, SavedGameSlots.Read);
-        identity.Write(Operations.CommitSavedGame, SavedGameSlots.Commit);
+        identity.Write(Operations.CommitSavedGame, (store, owner, commit) =>
+            quota.OfIdentity(store, owner, () => SavedGameSlots.Commit(store, owner, commit)));
         identity.Write(Operations.DeleteSavedGame, SavedGameSlots.Delete);
     }
 

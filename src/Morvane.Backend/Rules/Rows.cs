@@ -6,6 +6,8 @@ internal sealed class Rows(BackendConfig config)
     private const int MaxColumns = 32;
     private const string NoSuchRow = "no such row";
 
+    private readonly StorageQuota mQuota = new(config.AccountStorageBytes);
+
     /// <summary>The newest rows first, each read only as it is asked for, so that a long list is never held whole.</summary>
     public IEnumerable<Row> Read(Store store, long account, RowQuery query)
     {
@@ -42,16 +44,16 @@ internal sealed class Rows(BackendConfig config)
             yield return row;
     }
 
-    public string Insert(Store store, long account, RowInsert insert)
+    public string Insert(Store store, long account, RowInsert insert) => mQuota.OfAccount(store, account, () =>
     {
         var id = store.First<long>(
             "INSERT INTO player_rows (account_id, table_name, updated_at) VALUES (@account, @table, @Now) RETURNING id",
             new { account, table = Known(insert.Table), store.Now });
         WriteCells(store, id, insert.Columns);
         return id.ToString();
-    }
+    });
 
-    public void Update(Store store, long account, RowUpdate update)
+    public void Update(Store store, long account, RowUpdate update) => mQuota.OfAccount(store, account, () =>
     {
         var id = Require.Id(update.Id, "row");
         var found = store.Execute(
@@ -59,7 +61,8 @@ internal sealed class Rows(BackendConfig config)
             new { id, account, table = Known(update.Table), store.Now });
         Require.That(found == 1, Status.NotFound, NoSuchRow);
         WriteCells(store, id, update.Columns);
-    }
+        return default(Nothing);
+    });
 
     public void Delete(Store store, long account, RowAddress row)
     {
