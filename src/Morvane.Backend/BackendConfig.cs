@@ -49,6 +49,9 @@ public sealed record BackendConfig
 
     public ChatConfig Chat { get; init; } = new();
 
+    /// <summary>The most that one player may keep: rows and saved games. A month's play keeps about 160 KB.</summary>
+    public long AccountStorageBytes { get; init; } = 16 << 20;
+
     /// <summary>The name of the chart that each number serves.</summary>
     public Dictionary<int, string> Charts { get; init; } = new()
     {
@@ -93,6 +96,8 @@ public sealed record BackendConfig
             return $"the time zone {TimeZone} is unknown";
         if (WeekClosingHour is < 0 or > 23)
             return "weekClosingHour must be from 0 to 23";
+        if (AccountStorageBytes < 1)
+            return "accountStorageBytes must be at least 1";
         return Chat.FilteredWords.Any(string.IsNullOrEmpty) ? "a filtered word is empty" : null;
     }
 }

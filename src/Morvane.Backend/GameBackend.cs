@@ -66,26 +66,45 @@ public sealed class GameBackend : IBackendLink
 
     public WireAnswer Send(WireRequest request)
     {
-        if (mRouter.Find(request.Operation) is not { } route)
-            return WireAnswer.Failure(Status.NotFound, "no such operation");
-        if (request.Body.Length > WireRequest.MaxBodyBytes)
-            return WireAnswer.TooLarge;
+        if (Begin(request, out var failure) is not { } answer)
+            return failure;
 
-        try
+        using (answer)
         {
-            using var store = OpenStore();
-            return new WireAnswer(Status.Ok, route(store, request));
+            try
+            {
+                return new WireAnswer(Status.Ok, answer.Reply.ToJson());
+            }
+            catch (Exception fault)
+            {
+                return Failed(request, fault);
+            }
         }
-        catch (RefusalException refusal)
+    }
+
+    /// <summary>
+    /// Answers on the stream that <paramref name="open"/> gives for the status and, when it is known, the length. A list of rows
+    /// is written as it is read, so that a long one is never held whole. A fault after the opening is thrown, as its status is sent.
+    /// </summary>
+    public void Send(WireRequest request, Func<int, long?, Stream> open)
+    {
+        if (Begin(request, out var failure) is not { } answer)
         {
-            return WireAnswer.Failure(refusal.StatusCode, refusal.Message);
+            open(failure.Status, failure.Body.Length).Write(failure.Body);
+            return;
         }
-        catch (Exception fault)
+
+        using (answer)
         {
-            // A full or read-only disk is the operator's to mend, and the player may go on doing what needs no saving.
-            var trouble = fault is DbException storeFault ? mDatabase.DiskTrouble(storeFault) : null;
-            FaultReporter?.Invoke(request.Operation, trouble is null ? fault : new IOException(trouble, fault));
-            return WireAnswer.Failure(Status.ServerError, trouble ?? (FaultReporter is null ? fault.Message : "the server ran into a fault"));
+            try
+            {
+                answer.Reply.WriteTo(open(Status.Ok, answer.Reply.Length));
+            }
+            catch (Exception fault) when (fault is not (IOException or OperationCanceledException))
+            {
+                FaultReporter?.Invoke(request.Operation, fault);
+                throw;
+            }
         }
     }
 
@@ -98,4 +117,51 @@ public sealed class GameBackend : IBackendLink
     }
 
     private void Warn(string warning) => WarningReporter?.Invoke(warning);
+
+    /// <summary>Runs the request's rule, which leaves its store open until its reply is sent; or else says why not.</summary>
+    private Answering? Begin(WireRequest request, out WireAnswer failure)
+    {
+        failure = default;
+        if (mRouter.Find(request.Operation) is not { } route)
+            failure = WireAnswer.Failure(Status.NotFound, "no such operation");
+        else if (request.Body.Length > WireRequest.MaxBodyBytes)
+            failure = WireAnswer.TooLarge;
+        else
+        {
+            Store? store = null;
+            try
+            {
+                store = OpenStore();
+                return new Answering(store, route(store, request));
+            }
+            catch (Exception fault)
+            {
+                store?.Dispose();
+                failure = Failed(request, fault);
+            }
+        }
+
+        return null;
+    }
+
+    private WireAnswer Failed(WireRequest request, Exception fault)
+    {
+        if (fault is RefusalException refusal)
+            return WireAnswer.Failure(refusal.StatusCode, refusal.Message);
+
+        // A full or read-only disk is the operator's to mend, and the player may go on doing what needs no saving.
+        var trouble = fault is DbException storeFault ? mDatabase.DiskTrouble(storeFault) : null;
+        FaultReporter?.Invoke(request.Operation, trouble is null ? fault : new IOException(trouble, fault));
+        return WireAnswer.Failure(Status.ServerError, trouble ?? (FaultReporter is null ? fault.Message : "the server ran into a fault"));
+    }
+
+    /// <summary>A reply, and the store that it may still be reading from.</summary>
+    private sealed record Answering(Store Store, Reply Reply) : IDisposable
+    {
+        public void Dispose()
+        {
+            Reply.Dispose();
+            Store.Dispose();
+        }
+    }
 }

@@ -5,9 +5,9 @@ namespace Morvane.Backend;
 /// <summary>Joins operations to the rules that answer them. A route says who may call it and whether it writes.</summary>
 internal sealed class Router
 {
-    private readonly Dictionary<string, Func<Store, WireRequest, byte[]>> mRoutes = [];
+    private readonly Dictionary<string, Func<Store, WireRequest, Reply>> mRoutes = [];
 
-    public Func<Store, WireRequest, byte[]>? Find(string operation) => mRoutes.GetValueOrDefault(operation);
+    public Func<Store, WireRequest, Reply>? Find(string operation) => mRoutes.GetValueOrDefault(operation);
 
     /// <summary>The routes open to callers that <paramref name="identify"/> accepts by their token.</summary>
     public Door<TCaller> For<TCaller>(Func<Store, string?, TCaller> identify) =>
@@ -20,7 +20,12 @@ internal sealed class Router
     {
         /// <summary>For a rule whose result is already JSON.</summary>
         public void ReadJson<TRequest, TResult>(Operation<TRequest, TResult> operation, Func<Store, TCaller, TRequest, byte[]> rule) =>
-            router.mRoutes.Add(operation.Name, (store, request) => rule(store, identify(store, request), Parse<TRequest>(request)));
+            Add(operation, (store, caller, request) => Reply.Whole(rule(store, caller, request)));
+
+        /// <summary>For a rule that reads its list as it is sent, so that a long one is never held whole.</summary>
+        public void ReadList<TRequest, TElement>(
+            Operation<TRequest, TElement[]> operation, Func<Store, TCaller, TRequest, IEnumerable<TElement>> rule) =>
+            Add(operation, (store, caller, request) => Reply.List(rule(store, caller, request)));
 
         public void Read<TRequest, TResult>(Operation<TRequest, TResult> operation, Func<Store, TCaller, TRequest, TResult> rule) =>
             ReadJson(operation, (store, caller, request) => WireJson.Write(rule(store, caller, request)));
@@ -34,6 +39,9 @@ internal sealed class Router
                 rule(store, caller, request);
                 return default(Nothing);
             });
+
+        private void Add<TRequest, TResult>(Operation<TRequest, TResult> operation, Func<Store, TCaller, TRequest, Reply> rule) =>
+            router.mRoutes.Add(operation.Name, (store, request) => rule(store, identify(store, request), Parse<TRequest>(request)));
 
         private static TRequest Parse<TRequest>(WireRequest request)
         {

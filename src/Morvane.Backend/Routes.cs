@@ -12,7 +12,7 @@ internal static class Routes
         // Checking a password is slow on purpose, and must not hold up other writers; the rule starts its own transactions.
         router.ForAnyAddress().Read(Operations.LogInWithPassword, passwords.LogIn);
 
-        AddSavedGames(router.For(Identities.Verify));
+        AddSavedGames(router.For(Identities.Verify), new StorageQuota(config.AccountStorageBytes));
 
         // Signing in goes on working during maintenance, so that the game gets far enough to tell the player about it.
         AddUser(router.For((store, token) => Logins.Authorize(store, token, duringMaintenance: true)));
@@ -38,11 +38,12 @@ internal static class Routes
         anyone.Write(Operations.RefreshToken, (store, _, token) => Logins.Refresh(store, token));
     }
 
-    private static void AddSavedGames(Router.Door<string> identity)
+    private static void AddSavedGames(Router.Door<string> identity, StorageQuota quota)
     {
         identity.Read(Operations.OpenSavedGame, SavedGameSlots.Open);
         identity.Read(Operations.ReadSavedGame, SavedGameSlots.Read);
-        identity.Write(Operations.CommitSavedGame, SavedGameSlots.Commit);
+        identity.Write(Operations.CommitSavedGame, (store, owner, commit) =>
+            quota.OfIdentity(store, owner, () => SavedGameSlots.Commit(store, owner, commit)));
         identity.Write(Operations.DeleteSavedGame, SavedGameSlots.Delete);
     }
 
@@ -58,7 +59,7 @@ internal static class Routes
 
     private static void AddRows(Router.Door<long> player, Rows rows)
     {
-        player.Read(Operations.ReadRows, rows.Read);
+        player.ReadList(Operations.ReadRows, rows.Read);
         player.Write(Operations.InsertRow, rows.Insert);
         player.Write(Operations.UpdateRow, rows.Update);
         player.Write(Operations.DeleteRow, rows.Delete);

@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Morvane.Server;
 
@@ -7,13 +8,19 @@ public sealed class BackendServer : IDisposable
 {
     private const string ApiPath = "/api/";
     private const string Bearer = "Bearer ";
+    private const string Greeting = "This is a Morvane server. Join it with ./play --server and this address.";
 
     // The back-end blocks its thread on the database. Requests beyond this many wait without holding one.
-    private const int Workers = 16;
+    internal const int Workers = 16;
+
+    // A large body takes several times its size while it is read and stored, so only a few are taken in at once.
+    internal const int LargeBodies = 4;
 
     private readonly SemaphoreSlim mWorkers = new(Workers);
+    private readonly SemaphoreSlim mLargeBodies = new(LargeBodies);
     private readonly GameBackend mBackend;
     private readonly WebApplication mApp;
+    private int mLargeRequests;
 
     private BackendServer(GameBackend backend, IPEndPoint endPoint)
     {
@@ -56,48 +63,97 @@ public sealed class BackendServer : IDisposable
 
     private async Task Serve(HttpContext context)
     {
-        var (status, body) = await Answer(context.Request);
-        context.Response.StatusCode = status;
-        context.Response.ContentType = status == Status.Ok ? "application/json" : "text/plain; charset=utf-8";
-        context.Response.ContentLength = body.Length;
-        await context.Response.Body.WriteAsync(body);
-    }
-
-    private async Task<WireAnswer> Answer(HttpRequest request)
-    {
+        var request = context.Request;
         var path = request.Path.Value ?? "";
         if (!HttpMethods.IsPost(request.Method) || !path.StartsWith(ApiPath, StringComparison.Ordinal))
-            return WireAnswer.Failure(Status.NotFound, "This is a Morvane server. Join it with ./play --server and this address.");
+        {
+            await Send(context, WireAnswer.Failure(Status.NotFound, Greeting));
+            return;
+        }
+
         if (request.ContentLength > WireRequest.MaxBodyBytes)
-            return WireAnswer.TooLarge;
+        {
+            await Send(context, WireAnswer.TooLarge);
+            return;
+        }
 
+        // Admitted before its body is read, so that a request that waits holds none of what it brings. A body of unknown length
+        // may be large.
+        if (request.ContentLength <= RequestBody.LargeBytes)
+        {
+            using (await Turn.Take(mWorkers, context.RequestAborted))
+                await Answer(context, path[ApiPath.Length..]);
+            return;
+        }
+
+        Interlocked.Increment(ref mLargeRequests);
         try
         {
-            using var body = new RequestBody();
-            await body.ReadFrom(request);
-            var call = new WireRequest(path[ApiPath.Length..], TokenOf(request), body.Bytes)
-            {
-                From = request.HttpContext.Connection.RemoteIpAddress?.ToString(),
-            };
-            return await Dispatch(call, request.HttpContext.RequestAborted);
-        }
-        catch (BadHttpRequestException fault)
-        {
-            return WireAnswer.Failure(fault.StatusCode, fault.Message);
-        }
-    }
-
-    private async Task<WireAnswer> Dispatch(WireRequest request, CancellationToken abandoned)
-    {
-        await mWorkers.WaitAsync(abandoned);
-        try
-        {
-            return mBackend.Send(request);
+            using (await Turn.Take(mLargeBodies, context.RequestAborted))
+            using (await Turn.Take(mWorkers, context.RequestAborted))
+                await Answer(context, path[ApiPath.Length..]);
         }
         finally
         {
-            mWorkers.Release();
+            // An idle server collects nothing, so the memory that the last large bodies took would stay taken.
+            if (Interlocked.Decrement(ref mLargeRequests) == 0)
+                ThreadPool.UnsafeQueueUserWorkItem(_ => NativeMemory.HandBack(), null);
         }
+    }
+
+    private async Task Answer(HttpContext context, string operation)
+    {
+        using var body = new RequestBody();
+        try
+        {
+            await body.ReadFrom(context.Request);
+        }
+        catch (BadHttpRequestException fault)
+        {
+            await Send(context, WireAnswer.Failure(fault.StatusCode, fault.Message));
+            return;
+        }
+
+        try
+        {
+            var call = new WireRequest(operation, TokenOf(context.Request), body.Bytes)
+            {
+                From = context.Connection.RemoteIpAddress?.ToString(),
+            };
+            mBackend.Send(call, (status, length) => Open(context, status, length));
+        }
+        catch (Exception) when (context.Response.HasStarted)
+        {
+            // The status has gone out, so only the end of the connection can tell the client that the answer is cut short.
+            context.Abort();
+        }
+    }
+
+    private static Task Send(HttpContext context, WireAnswer answer) =>
+        Open(context, answer.Status, answer.Body.Length).WriteAsync(answer.Body).AsTask();
+
+    private static Stream Open(HttpContext context, int status, long? length)
+    {
+        var response = context.Response;
+        response.StatusCode = status;
+        response.ContentType = status == Status.Ok ? "application/json" : "text/plain; charset=utf-8";
+        response.ContentLength = length;
+
+        // The back-end writes a long answer as it reads it, on the worker that it blocks on the database anyway.
+        context.Features.GetRequiredFeature<IHttpBodyControlFeature>().AllowSynchronousIO = true;
+        return response.Body;
+    }
+
+    /// <summary>A place among those that a semaphore counts, given back at the end.</summary>
+    private sealed class Turn(SemaphoreSlim places) : IDisposable
+    {
+        public static async Task<Turn> Take(SemaphoreSlim places, CancellationToken abandoned)
+        {
+            await places.WaitAsync(abandoned);
+            return new Turn(places);
+        }
+
+        public void Dispose() => places.Release();
     }
 
     private static string? TokenOf(HttpRequest request) =>

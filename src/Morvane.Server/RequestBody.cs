@@ -2,30 +2,63 @@ using System.Buffers;
 
 namespace Morvane.Server;
 
-/// <summary>A request's bytes in a pooled buffer: saved images are large enough to wear on the garbage collector.</summary>
+/// <summary>
+/// A request's bytes. Bodies of the usual size come from a pool of their own, as saved images are many enough to wear on the
+/// garbage collector; a large one is the collector's, so that it does not stay held by a pool once the request is over.
+/// </summary>
 internal sealed class RequestBody : IDisposable
 {
-    private IMemoryOwner<byte>? mBuffer;
+    public const int LargeBytes = 1 << 20;
+    private const int FirstBytes = 1 << 14;
+
+    private static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(LargeBytes, maxArraysPerBucket: 16);
+
+    private byte[] mBuffer = [];
 
     public ReadOnlyMemory<byte> Bytes { get; private set; }
 
-    /// <summary>Takes memory only for what has really arrived, whatever length the request claims.</summary>
+    /// <summary>
+    /// Takes memory only for what has really arrived, whatever length the request claims, and takes it as it arrives, so that the
+    /// connection does not hold a large body too.
+    /// </summary>
     public async Task ReadFrom(HttpRequest request)
     {
-        var reader = request.BodyReader;
-        var read = await reader.ReadAsync();
-        while (!read.IsCompleted)
+        var (reader, length) = (request.BodyReader, 0);
+        while (true)
         {
-            reader.AdvanceTo(read.Buffer.Start, read.Buffer.End);
-            read = await reader.ReadAsync();
+            var read = await reader.ReadAsync();
+            foreach (var piece in read.Buffer)
+            {
+                MakeRoom(length + piece.Length);
+                piece.Span.CopyTo(mBuffer.AsSpan(length));
+                length += piece.Length;
+            }
+
+            reader.AdvanceTo(read.Buffer.End);
+            if (read.IsCompleted)
+                break;
         }
 
-        var length = (int)read.Buffer.Length;
-        mBuffer = MemoryPool<byte>.Shared.Rent(length);
-        read.Buffer.CopyTo(mBuffer.Memory.Span);
-        Bytes = mBuffer.Memory[..length];
-        reader.AdvanceTo(read.Buffer.End);
+        Bytes = mBuffer.AsMemory(0, length);
     }
 
-    public void Dispose() => mBuffer?.Dispose();
+    public void Dispose() => GiveBack(mBuffer);
+
+    private void MakeRoom(int length)
+    {
+        if (length <= mBuffer.Length)
+            return;
+
+        var size = Math.Max(length, Math.Max(FirstBytes, mBuffer.Length * 2));
+        var bigger = size <= LargeBytes ? Buffers.Rent(size) : GC.AllocateUninitializedArray<byte>(size);
+        mBuffer.CopyTo(bigger, 0);
+        GiveBack(mBuffer);
+        mBuffer = bigger;
+    }
+
+    private static void GiveBack(byte[] buffer)
+    {
+        if (buffer.Length is > 0 and <= LargeBytes)
+            Buffers.Return(buffer);
+    }
 }

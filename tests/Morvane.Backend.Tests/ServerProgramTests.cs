@@ -25,6 +25,20 @@ public sealed class ServerProgramTests : ServicesTest
         Assert.True(backend.ListNotices(1).IsMaintenance);
     }
 
+    [Fact]
+    public void AQuotaLoweredBelowWhatAPlayerKeepsLetsThemShrinkButNotGrow()
+    {
+        var folder = NewFolder();
+        var player = DeviceOn(Keep(GameBackend.InFolder(folder, Device.Package, Clock))).LogIn();
+        var id = player.Tables.Insert("PlayerData", new Columns { ["dataJson"] = new string('x', 2_000_000) }).Value;
+
+        File.WriteAllText(Path.Combine(folder, BackendConfig.FileName), """{ "accountStorageBytes": 1000000 }""");
+        var tables = DeviceOn(Keep(GameBackend.InFolder(folder, Device.Package, Clock)), player.Folder).LogIn().Tables;
+        Fails(Status.TooLarge, tables.Insert("PlayerData", new Columns { ["dataJson"] = "a" }));
+        Succeeds(tables.Update("PlayerData", id, new Columns { ["dataJson"] = new string('x', 1_500_000) }));
+        Assert.Equal(1_500_000, Assert.Single(tables.ReadAll("PlayerData").Value)["dataJson"].Text.Length);
+    }
+
     [Theory]
     [InlineData("post Thanks 500", "NAME=AMOUNT")]
     [InlineData("post Thanks Gold=5", "Reward_1")]

@@ -19,6 +19,18 @@ public sealed class ServerProcess : IDisposable
 
     public Uri Address { get; }
 
+    /// <summary>Its resident memory in megabytes, now and at its height so far.</summary>
+    public (double Now, double Most) ResidentMegabytes
+    {
+        get
+        {
+            var status = File.ReadAllLines($"/proc/{mProcess.Id}/status");
+            double Megabytes(string name) => long.Parse(status.Single(line => line.StartsWith(name, StringComparison.Ordinal))
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0;
+            return (Megabytes("VmRSS:"), Megabytes("VmHWM:"));
+        }
+    }
+
     /// <summary>Runs an operator's command to its end.</summary>
     public static (int ExitCode, string Errors) Run(params string[] arguments)
     {

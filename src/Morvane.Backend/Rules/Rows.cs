@@ -6,38 +6,54 @@ internal sealed class Rows(BackendConfig config)
     private const int MaxColumns = 32;
     private const string NoSuchRow = "no such row";
 
-    public Row[] Read(Store store, long account, RowQuery query)
+    private readonly StorageQuota mQuota = new(config.AccountStorageBytes);
+
+    /// <summary>The newest rows first, each read only as it is asked for, so that a long list is never held whole.</summary>
+    public IEnumerable<Row> Read(Store store, long account, RowQuery query)
     {
-        var cells = store.Query<(long Id, long UpdatedAt, string Name, long? Number, string? Text)>(
+        // The newest rows are those from the last one that the limit takes; so the owner's index gives them in order, unsorted.
+        var cells = store.Stream<(long Id, long UpdatedAt, string Name, long? Number, string? Text)>(
             """
             SELECT r.id, r.updated_at, c.name, c.number, c.text
-            FROM (SELECT id, updated_at FROM player_rows WHERE account_id = @account AND table_name = @table
-                  ORDER BY id DESC LIMIT @limit) r
-            JOIN cells c ON c.row_id = r.id
+            FROM player_rows r JOIN cells c ON c.row_id = r.id
+            WHERE r.account_id = @account AND r.table_name = @table
+              AND r.id >= (SELECT MIN(id) FROM (SELECT id FROM player_rows WHERE account_id = @account AND table_name = @table
+                                                ORDER BY id DESC LIMIT @limit) newest)
+            ORDER BY r.id DESC, c.name
             """,
             new { account, table = Known(query.Table), limit = Require.Limit(query.Limit ?? int.MaxValue, int.MaxValue) });
+        return InRows(cells);
+    }
 
-        var rows = new Dictionary<long, Row>();
+    private static IEnumerable<Row> InRows(IEnumerable<(long Id, long UpdatedAt, string Name, long? Number, string? Text)> cells)
+    {
+        var (rowId, row) = (0L, default(Row));
         foreach (var (id, updatedAt, name, number, text) in cells)
         {
-            if (!rows.TryGetValue(id, out var row))
-                rows[id] = row = new Row(id.ToString(), Store.ToUtc(updatedAt), []);
+            if (row is null || id != rowId)
+            {
+                if (row is not null)
+                    yield return row;
+                (rowId, row) = (id, new Row(id.ToString(), Store.ToUtc(updatedAt), []));
+            }
+
             row.Columns[name] = number is { } whole ? whole : (Cell)(text ?? "");
         }
 
-        return [.. rows.OrderByDescending(row => row.Key).Select(row => row.Value)];
+        if (row is not null)
+            yield return row;
     }
 
-    public string Insert(Store store, long account, RowInsert insert)
+    public string Insert(Store store, long account, RowInsert insert) => mQuota.OfAccount(store, account, () =>
     {
         var id = store.First<long>(
             "INSERT INTO player_rows (account_id, table_name, updated_at) VALUES (@account, @table, @Now) RETURNING id",
             new { account, table = Known(insert.Table), store.Now });
         WriteCells(store, id, insert.Columns);
         return id.ToString();
-    }
+    });
 
-    public void Update(Store store, long account, RowUpdate update)
+    public void Update(Store store, long account, RowUpdate update) => mQuota.OfAccount(store, account, () =>
     {
         var id = Require.Id(update.Id, "row");
         var found = store.Execute(
@@ -45,7 +61,8 @@ internal sealed class Rows(BackendConfig config)
             new { id, account, table = Known(update.Table), store.Now });
         Require.That(found == 1, Status.NotFound, NoSuchRow);
         WriteCells(store, id, update.Columns);
-    }
+        return default(Nothing);
+    });
 
     public void Delete(Store store, long account, RowAddress row)
     {

@@ -24,6 +24,9 @@ internal sealed class Store(Database database, DateTimeOffset time) : IDisposabl
 
     public List<T> Query<T>(string sql, object? values = null) => mConnection.Query<T>(sql, values, mTransaction).AsList();
 
+    /// <summary>Reads each row only as it is asked for; nothing else may use the store until it is read or disposed.</summary>
+    public IEnumerable<T> Stream<T>(string sql, object? values = null) => mConnection.Query<T>(sql, values, mTransaction, buffered: false);
+
     /// <summary>The first row, or the default when there is none.</summary>
     public T? First<T>(string sql, object? values = null) => mConnection.QueryFirstOrDefault<T>(sql, values, mTransaction);
 

@@ -21,6 +21,20 @@ public static class WireJson
 
     public static byte[] Write<T>(T message) => JsonSerializer.SerializeToUtf8Bytes(message, Shape<T>());
 
+    /// <summary>Writes the same text as <see cref="Write{T}"/> of an array, sending each element on as soon as it is written.</summary>
+    public static void WriteList<T>(Stream stream, IEnumerable<T> elements)
+    {
+        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Encoder = Options.Encoder });
+        writer.WriteStartArray();
+        foreach (var element in elements)
+        {
+            JsonSerializer.Serialize(writer, element, Shape<T>());
+            writer.Flush();
+        }
+
+        writer.WriteEndArray();
+    }
+
     /// <exception cref="JsonException">The text is not such a message.</exception>
     public static T Read<T>(ReadOnlySpan<byte> json) =>
         JsonSerializer.Deserialize(json, Shape<T>()) ?? throw new JsonException("The message is null.");

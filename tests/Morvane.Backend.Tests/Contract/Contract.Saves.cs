@@ -35,6 +35,28 @@ public abstract partial class Contract
     }
 
     [Fact]
+    public void AWriteBeyondThePlayersStorageIsRefusedWholeAndAShrinkingOneIsNot()
+    {
+        var player = NewPlayer();
+        var tables = player.Tables;
+        var image = new string('x', 1_500_000);
+        var id = tables.Insert(Saves, new Columns { ["dataJson"] = image, ["useBackup"] = 1 }).Value;
+        Succeeds(player.Commit(player.OpenSavedGame(), new byte[1_000_000]));
+
+        Fails(Status.TooLarge, tables.Insert(Saves, new Columns { ["dataJson"] = image }));
+        Fails(Status.TooLarge, tables.Update(Saves, id, new Columns { ["useBackup"] = 0, ["copy"] = image }));
+        Fails(Status.TooLarge, player.Commit(player.OpenSavedGame(), new byte[3_000_000]));
+        var row = Assert.Single(tables.ReadAll(Saves).Value);
+        Assert.Equal<Cell>([image, 1], [.. row.Columns.Values]);
+        Assert.Equal(1_000_000, player.ReadSavedGame().Length);
+
+        // The quota counts rows and saved games together, and room that is made can be used.
+        Succeeds(tables.Update(Saves, id, new Columns { ["dataJson"] = "" }));
+        Succeeds(player.Commit(player.OpenSavedGame(), new byte[2_000_000]));
+        Succeeds(tables.Insert(Saves, new Columns { ["dataJson"] = image }));
+    }
+
+    [Fact]
     public void PlayersCannotTouchEachOthersData()
     {
         var (ann, bob) = (NewPlayer("Ann"), NewPlayer("Bob"));
