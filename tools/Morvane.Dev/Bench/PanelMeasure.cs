@@ -27,14 +27,14 @@ internal sealed class PanelFirstMeasure : IMeasure
 internal static class PanelOpenings
 {
     private const int Hero = 0;
-    private const int Repeats = 2;
+    private const int Repeats = 4;
     private const int BattleFrames = 10;
     private const double SecondsToFillTheField = 8;
     private const double Target = 3;
     private const string ChosenTab = "UI/Item/Btn_MainButton_Blue";
 
     /// <summary>Each walks from the main screen to the button that opens its panel.</summary>
-    internal static readonly OrderedDictionary<string, Func<Player, Widget>> Ways = WithBookTabs(new()
+    private static readonly OrderedDictionary<string, Func<Player, Widget>> Ways = WithBookTabs(new()
     {
         ["heroes"] = _ => MenuButton(Screen.HeroList),
         ["decks"] = _ => MenuButton(Screen.Decks),
@@ -100,8 +100,10 @@ internal static class PanelOpenings
         CloseAll(player);
         var frame = Enumerable.Range(0, BattleFrames).Min(_ => Timing.ProcessorMilliseconds(Frame));
 
+        // The game draws every step; one frame catches up with the second that the way let pass undrawn.
         var button = way(player);
         player.Wait(1);
+        Frame();
         var point = Aim.At(button) ?? throw new StepFailure($"Cannot tap {button}: {Aim.Obstacle(button)}.");
         return new Opening(panel, isFirst, Timing.ProcessorMilliseconds(Open), frame);
 
@@ -143,7 +145,7 @@ internal static class PanelOpenings
         return tabs[tab].Button;
     }
 
-    internal static void CloseAll(Player player)
+    private static void CloseAll(Player player)
     {
         player.Wait(1);
         while (player.FindAll<Button>(IsCloseButton).FindLast(player.CanReach) is { } close)
