@@ -7,8 +7,8 @@ public partial class Widget
     protected virtual Rect? OpaqueArea => null;
 
     /// <summary>
-    /// Adds, in drawing order, the widgets under <paramref name="parent"/> that hide a part of the canvas, with that part. Only untouched
-    /// ones count: neither faded, turned nor inside a list, whose children come and go as it scrolls.
+    /// Adds, in drawing order, the widgets under <paramref name="parent"/> that hide a part of the canvas, with that part. Only plain
+    /// ones count: neither faded, turned nor mirrored, nor arranged in a row, column or grid, which leaves out what scrolls away.
     /// </summary>
     internal static void FindCovers(Node parent, Rect visible, List<(Widget Widget, Rect Area)> covers)
     {
@@ -17,11 +17,10 @@ public partial class Widget
             if (parent.Children[i] is not Widget { Active: true, Opacity: >= 1, Rotation: 0, Scale: { X: > 0, Y: > 0 } } widget)
                 continue;
 
-            var bounds = widget.CanvasBounds;
-            if (widget.OpaqueArea is { } area && Clipped(Shifted(area, bounds, widget.WorldScale), visible) is { } shown)
+            if (widget.OpaqueArea is { } area && Clipped(Shifted(area, widget.CanvasBounds, widget.WorldScale), visible) is { } shown)
                 covers.Add((widget, shown));
             if (widget is not LayoutBox)
-                FindCovers(widget, widget.ClipsChildren ? Clipped(bounds, visible) ?? default : visible, covers);
+                FindCovers(widget, widget.ClipsChildren ? Clipped(widget.CanvasBounds, visible) ?? default : visible, covers);
         }
     }
 
