@@ -70,6 +70,34 @@ public sealed class DrawingTests
         }
     }
 
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(0.99f, 0, false)]
+    [InlineData(1, 10, false)]
+    public void AWindowHidesWhatLiesBeneathItOnlyWhereItPaintsAndEveryWidgetIsDrawnOnce(float opacity, float rotation, bool hides)
+    {
+        using var host = new HeadlessHost();
+        var beneath = host.Runtime.Spawn(new Probe(new Color(1, 0, 0)).Fill());
+        var holder = host.Runtime.Spawn(new Probe(Color.Clear).Fill());
+        var cover = holder.Add(new Probe(new Color(0, 0, 1), opaque: true) { Opacity = opacity, Rotation = rotation }.At(0, 0, 270, 960));
+        holder.Add(new Probe(new Color(0, 1, 0, 0.5f)).Fill());
+
+        using var picture = host.Picture();
+
+        Assert.Equal(hides, beneath.SawCoveredAreaHidden);
+        Assert.False(cover.SawCoveredAreaHidden);
+        Assert.All(host.Runtime.Root.Children.Concat(holder.Children).Cast<Probe>(), probe => Assert.Equal((1, 1), probe.Draws));
+        using var expected = new SKBitmap(1, 1);
+        using (var canvas = new SKCanvas(expected))
+        {
+            canvas.Clear(SKColors.Black);
+            canvas.DrawColor(SKColors.Red, SKBlendMode.SrcOver);
+            canvas.DrawColor(new Color(0, 1, 0, 0.5f).ToSkia(), SKBlendMode.SrcOver);
+        }
+
+        Assert.Equal(expected.GetPixel(0, 0), picture.GetPixel(400, 480));
+    }
+
     private static void WriteBackdrop(string file, SKColor lowerRight)
     {
         using var pixels = new SKBitmap(1080, 1920);
@@ -77,6 +105,28 @@ public sealed class DrawingTests
         pixels.Erase(lowerRight, SKRectI.Create(540, 960, 540, 960));
         using var png = pixels.Encode(SKEncodedImageFormat.Png, quality: 100);
         File.WriteAllBytes(file, png.ToArray());
+    }
+
+    /// <summary>A box that counts its drawing, and notes whether the left half of the canvas was hidden from it.</summary>
+    private sealed class Probe(Color color, bool opaque = false) : ColorBox(color)
+    {
+        private int mDraws;
+        private int mDrawsOver;
+
+        public (int Draws, int DrawsOver) Draws => (mDraws, mDrawsOver);
+
+        public bool SawCoveredAreaHidden { get; private set; }
+
+        protected override Rect? OpaqueArea => opaque ? new Rect(0, 0, Width, Height) : null;
+
+        protected override void Draw(Painter painter, Rect box, float opacity)
+        {
+            mDraws++;
+            SawCoveredAreaHidden = painter.Canvas.QuickReject(new SKRect(10, 10, 260, 950));
+            base.Draw(painter, box, opacity);
+        }
+
+        protected override void DrawOver(Painter painter, Rect box, float opacity) => mDrawsOver++;
     }
 
     private sealed class BrokenNode : WorldNode

@@ -5,6 +5,7 @@ namespace Morvane.Engine;
 // Drawing a frame.
 public sealed partial class Runtime
 {
+    private readonly List<(Widget Widget, Rect Area)> mCovers = [];
     private Painter? mPainter;
 
     public static Rect CanvasArea => new(0, 0, CanvasWidth, CanvasHeight);
@@ -34,15 +35,40 @@ public sealed partial class Runtime
         canvas.RestoreToCount(depth);
     }
 
+    // In a pass for each window that hides part of the canvas, beginning with that window: each pass leaves out the parts that
+    // later windows paint over, so that stacked windows and the world beneath them cost little more than the window on top. A
+    // window that a later one hides whole needs no pass of its own.
     private void DrawScene(Painter painter)
     {
-        if (IsWorldVisible)
-            World.Draw(painter, Camera);
-
-        for (var i = 0; i < Root.Children.Count; i++)
+        mCovers.Clear();
+        Widget.FindCovers(Root, CanvasArea, mCovers);
+        for (var i = mCovers.Count - 2; i >= 0; i--)
         {
-            if (Root.Children[i] is Widget { Active: true } widget)
-                widget.Render(painter, Vector2.Zero, CanvasArea, 1);
+            if (mCovers.Skip(i + 1).Any(later => Contains(later.Area, mCovers[i].Area)))
+                mCovers.RemoveAt(i);
         }
+
+        for (var layer = 0; layer <= mCovers.Count; layer++)
+        {
+            var depth = painter.Canvas.Save();
+            for (var above = layer; above < mCovers.Count; above++)
+                painter.Canvas.ClipRect(mCovers[above].Area.ToSkia(), SKClipOperation.Difference);
+            painter.Pass.Begin(layer > 0 ? mCovers[layer - 1].Widget : null, layer < mCovers.Count ? mCovers[layer].Widget : null);
+            if (layer == 0 && IsWorldVisible)
+                World.Draw(painter, Camera);
+
+            for (var i = 0; i < Root.Children.Count; i++)
+            {
+                if (Root.Children[i] is Widget { Active: true } widget)
+                    widget.Render(painter, Vector2.Zero, CanvasArea, 1);
+            }
+
+            painter.Canvas.RestoreToCount(depth);
+        }
+
+        painter.Pass.Begin(null, null);
     }
+
+    private static bool Contains(Rect outer, Rect inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.Right <= outer.Right && inner.Bottom <= outer.Bottom;
 }

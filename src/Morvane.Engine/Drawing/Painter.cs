@@ -9,6 +9,9 @@ public sealed partial class Painter : IDisposable
     private readonly SKPaint mStroke = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
     private SKCanvas? mCanvas;
 
+    /// <summary>Which widgets the frame's present pass draws.</summary>
+    internal CoverPass Pass { get; } = new();
+
     public SKCanvas Canvas
     {
         get => mCanvas ?? throw new InvalidOperationException("Nothing is being drawn.");

@@ -9,7 +9,7 @@ public partial class Widget
     internal void Render(Painter painter, Vector2 parentCorner, Rect visible, float parentOpacity)
     {
         var opacity = parentOpacity * Math.Min(Opacity, 1);
-        if (opacity <= 0)
+        if (opacity <= 0 || !painter.Pass.Enters(this))
             return;
 
         var box = new Rect(parentCorner + TopLeft, Size);
@@ -21,10 +21,12 @@ public partial class Widget
         }
 
         // One widget's fault, such as a damaged picture, must not blank all that is drawn after it.
-        Runtime.Guard((Widget: this, painter, box, opacity), static call => call.Widget.Draw(call.painter, call.box, call.opacity));
+        if (painter.Pass.IsDrawing)
+            Runtime.Guard((Widget: this, painter, box, opacity), static call => call.Widget.Draw(call.painter, call.box, call.opacity));
         if (Children.Count > 0)
             RenderChildren(painter, box, visible, opacity);
-        DrawOver(painter, box, opacity);
+        if (painter.Pass.IsDrawing)
+            DrawOver(painter, box, opacity);
 
         if (isTransformed)
             painter.Canvas.Restore();

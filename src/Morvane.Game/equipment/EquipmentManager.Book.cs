@@ -11,11 +11,12 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
     protected void OpenBook(int type)
     {
         var book = mBook ??= CreateBook();
-        book.ShowTab(type, Texts.Compound(kind.TypeName(type), Texts.Get("AllBook")));
+        var infos = Chart.Values.Where(info => info.Type == type).ToList();
+        var entries = book.ShowTab(type, Texts.Compound(kind.TypeName(type), Texts.Get("AllBook")), infos.Count);
         ShowWaitingTabs(book);
-        foreach (var info in Chart.Values.Where(info => info.Type == type))
+        foreach (var (entry, info) in entries.Zip(infos))
         {
-            var entry = book.AddEntry().Show(info, mGains.GetValueOrDefault(info.ChartNo));
+            entry.Show(info, mGains.GetValueOrDefault(info.ChartNo));
             Bind(entry.Button, () => SelectEntry(book, entry, info));
             if (book.Selected is null)
                 SelectEntry(book, entry, info);

@@ -28,6 +28,30 @@ public sealed class CollectionBookTests : EquipmentTest
         Assert.False(panel.BookDot.Active);
     }
 
+    [Theory, MemberData(nameof(BothKinds))]
+    public void EveryTurnToATabShowsThatTabsRowsAsTheyStand(bool treasures)
+    {
+        Own(treasures, new Piece(GRADE_SSS, Level: 4));
+        Player.Tap(Open().Book);
+        var book = Player.Find<CollectionBook>();
+        var chart = treasures ? DBManager.instance.TreasureInfoList.Values.Cast<IEquipmentInfo>() : DBManager.instance.WeaponInfoList.Values;
+        var owned = ChartNoOf(GRADE_SSS);
+
+        foreach (var type in (int[])[book.Tabs.Count - 1, 0, 1, 0])
+        {
+            Player.Tap(book.Tabs[type].Button);
+            var entries = Player.FindAll<BookEntry>(entry => !entry.IsWithin(book.Page));
+            Assert.Equal(chart.Where(info => info.Type == type).Select(info => info.ChartNo), entries.Select(entry => entry.Info?.ChartNo ?? -1));
+            Assert.All(entries, entry => Assert.Equal(
+                entry.Info?.ChartNo == owned ? (false, "+4", true) : (true, "", false),
+                (entry.IsUnknown, entry.Level.Text, entry.Dot.Active)));
+
+            Player.Tap(entries[1].Button);
+            var shown = Player.Find<BookEntry>(entry => entry.IsWithin(book.Page));
+            Assert.Equal((entries[1], entries[1].Info), (book.Selected, shown.Info));
+        }
+    }
+
     [Fact]
     public void ANewPieceWaitsUnderItsOwnTab()
     {

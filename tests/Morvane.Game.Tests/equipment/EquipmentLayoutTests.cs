@@ -7,7 +7,7 @@ public sealed class EquipmentLayoutTests : EquipmentTest
     {
         Own(treasures: false, new Piece(GameValues.GRADE_D));
         var (levelUp, promotion, book) = (new EquipmentLevelUpPanel(), new EquipmentPromotionPanel(), new CollectionBook(["Wand", "Bow"]));
-        var entry = book.AddEntry();
+        var entry = book.ShowTab(0, "", entryCount: 1)[0];
         var question = new QuestionDialog("");
 
         AssertPaths(question, ("0/1", question.Yes), ("0/2", question.No));

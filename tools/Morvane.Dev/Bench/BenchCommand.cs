@@ -11,18 +11,20 @@ internal sealed class BenchCommand : IDevCommand
     {
         var json = new Option<bool>("--json") { Description = "Print one JSON object, keyed by measure." };
         var only = new Option<string>("--only") { Description = "Take only the measures whose name begins so.", HelpName = "NAME" };
-        var command = new Command("bench", "Measure speed, as ratios against baselines timed in the same run.") { json, only };
-        command.SetAction(given => Run(given.GetValue(only) ?? "", given.GetValue(json)));
+        var verbose = new Option<bool>("--verbose") { Description = "Print the figures behind a ratio, such as each panel's, on stderr." };
+        var command = new Command("bench", "Measure speed, as ratios against baselines timed in the same run.") { json, only, verbose };
+        command.SetAction(given => Run(given.GetValue(only) ?? "", given.GetValue(json), given.GetValue(verbose)));
         return command;
     }
 
-    private static int Run(string prefix, bool asJson)
+    private static int Run(string prefix, bool asJson, bool verbose)
     {
         var results = new OrderedDictionary<string, Measurement>();
         var measures = Discovery.All<IMeasure>().FindAll(measure => measure.Name.StartsWith(prefix, StringComparison.Ordinal));
         foreach (var measure in measures)
         {
-            if ((measure.Name == prefix ? measure.Take() : TakeApart(measure.Name)) is not { } result)
+            var breakdown = verbose ? Console.Error : TextWriter.Null;
+            if ((measure.Name == prefix ? measure.Take(breakdown) : TakeApart(measure.Name, verbose)) is not { } result)
             {
                 Console.Error.WriteLine($"{measure.Name} could not be taken.");
                 continue;
@@ -45,9 +47,9 @@ internal sealed class BenchCommand : IDevCommand
     }
 
     /// <summary>In a process of its own, so that no measure inherits another's heap or compiled code. Null if it fails.</summary>
-    private static Measurement? TakeApart(string name)
+    private static Measurement? TakeApart(string name, bool verbose)
     {
-        string[] arguments = [typeof(BenchCommand).Assembly.Location, "bench", "--only", name, "--json"];
+        string[] arguments = [typeof(BenchCommand).Assembly.Location, "bench", "--only", name, "--json", .. (string[])(verbose ? ["--verbose"] : [])];
         using var process = Programs.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true });
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();

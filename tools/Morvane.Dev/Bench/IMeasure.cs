@@ -7,4 +7,7 @@ internal interface IMeasure
     string Name { get; }
 
     Measurement Take();
+
+    /// <summary>Also writes the figures behind the ratio, a line each, where a measure has more than its detail says.</summary>
+    Measurement Take(TextWriter breakdown) => Take();
 }

@@ -3,16 +3,38 @@ using static Morvane.Game.GameValues;
 
 namespace Morvane.Dev;
 
-/// <summary>The slowest panel's opening, from the tap to the end of its first frame, against a frame of the battle beneath it.</summary>
+/// <summary>The slowest panel's opening when opened again, against a frame of the battle beneath it.</summary>
 internal sealed class PanelMeasure : IMeasure
 {
+    public string Name => "panel_vs_frame";
+
+    public Measurement Take() => Take(TextWriter.Null);
+
+    public Measurement Take(TextWriter breakdown) => PanelOpenings.Slowest(PanelOpenings.Walk(breakdown), first: false);
+}
+
+/// <summary>The slowest panel's first opening after start, its code and texts new, against a frame of the battle beneath it.</summary>
+internal sealed class PanelFirstMeasure : IMeasure
+{
+    public string Name => "panel_first_vs_frame";
+
+    public Measurement Take() => Take(TextWriter.Null);
+
+    public Measurement Take(TextWriter breakdown) => PanelOpenings.Slowest(PanelOpenings.Walk(breakdown), first: true);
+}
+
+/// <summary>Opens some twenty panels, each a few times, timing each from the tap to the end of its first frame.</summary>
+internal static class PanelOpenings
+{
     private const int Hero = 0;
-    private const int Repeats = 2;
+    private const int Repeats = 4;
     private const int BattleFrames = 10;
     private const double SecondsToFillTheField = 8;
+    private const double Target = 3;
+    private const string ChosenTab = "UI/Item/Btn_MainButton_Blue";
 
     /// <summary>Each walks from the main screen to the button that opens its panel.</summary>
-    private static readonly OrderedDictionary<string, Func<Player, Widget>> Ways = new()
+    private static readonly OrderedDictionary<string, Func<Player, Widget>> Ways = WithBookTabs(new()
     {
         ["heroes"] = _ => MenuButton(Screen.HeroList),
         ["decks"] = _ => MenuButton(Screen.Decks),
@@ -36,35 +58,54 @@ internal sealed class PanelMeasure : IMeasure
         ["growth"] = player => OnPage(player, Screen.Dungeons, () => DungeonButton(GROWTH_STAGE_CATEGORY)),
         ["mileage"] = player => OnPage(player, Screen.Shop, () => Screen.Shop.Mileage),
         ["odds"] = player => OnPage(player, Screen.Shop, () => Screen.Shop.Summons.HeroEntry.Odds),
-    };
+    });
 
-    public string Name => "panel_vs_frame";
+    /// <summary>One opening, and a frame of the battle alone, timed just before the way to the panel.</summary>
+    public readonly record struct Opening(string Panel, bool IsFirst, double Milliseconds, double Frame)
+    {
+        public double Frames => Milliseconds / Frame;
+    }
 
-    public Measurement Take()
+    public static List<Opening> Walk(TextWriter breakdown)
     {
         using var surface = Surfaces.InMemory();
         using var player = Player.Grown();
         player.Wait(SecondsToFillTheField);
-        var takes = Ways.SelectMany(way => Enumerable.Range(0, 1 + Repeats)
-            .Select(turn => (Panel: way.Key, IsFirst: turn == 0, Times: TimeOpening(player, way.Value, surface.Canvas)))).ToList();
-
-        // Whatever else the process does only adds, so the quicker repeat is the truer one.
-        var (panel, opening) = takes.Where(take => !take.IsFirst).GroupBy(take => take.Panel, take => take.Times.Opening)
-            .Select(times => (times.Key, Least: times.Min())).MaxBy(slowest => slowest.Least);
-        var (_, frame) = Timing.Medians(takes.ConvertAll(take => take.Times));
-        var detail = $"{opening:0.0} ms ({panel}, the slowest of {Ways.Count}) against {frame:0.0} ms, drawn in memory";
-        return new Measurement(opening / frame, Target: 6, detail);
+        var openings = Ways.SelectMany(way => Enumerable.Range(0, 1 + Repeats)
+            .Select(turn => TimeOpening(player, way.Key, turn == 0, way.Value, surface.Canvas))).ToList();
+        foreach (var panel in openings.GroupBy(opening => opening.Panel))
+            breakdown.WriteLine($"{panel.Key,-24}first {Figures(panel.First())}   again {Figures(Quickest(panel.Skip(1)))}");
+        return openings;
     }
 
-    private static (double Opening, double Frame) TimeOpening(Player player, Func<Player, Widget> way, SKCanvas canvas)
+    /// <summary>Each opening counts against the frame beside it, so that a busy stretch of the run slows both alike.</summary>
+    public static Measurement Slowest(List<Opening> openings, bool first)
+    {
+        // Whatever else the process does only adds, so the quicker repeat is the truer one.
+        var slowest = openings.GroupBy(opening => opening.Panel)
+            .Select(panel => first ? panel.First() : Quickest(panel.Skip(1))).MaxBy(opening => opening.Frames);
+        var which = first ? "first opened" : "opened again";
+        var detail = $"{slowest.Milliseconds:0.0} ms ({slowest.Panel}, the slowest of {Ways.Count} {which}) against "
+            + $"{slowest.Frame:0.0} ms, drawn in memory";
+        return new Measurement(slowest.Frames, Target, detail);
+    }
+
+    private static Opening Quickest(IEnumerable<Opening> openings) => openings.MinBy(opening => opening.Frames);
+
+    private static string Figures(Opening opening) =>
+        $"{opening.Milliseconds,6:0.0} ms / {opening.Frame,5:0.0} ms = {opening.Frames,5:0.00}";
+
+    private static Opening TimeOpening(Player player, string panel, bool isFirst, Func<Player, Widget> way, SKCanvas canvas)
     {
         CloseAll(player);
         var frame = Enumerable.Range(0, BattleFrames).Min(_ => Timing.ProcessorMilliseconds(Frame));
 
+        // The game draws every step; one frame catches up with the second that the way let pass undrawn.
         var button = way(player);
         player.Wait(1);
+        Frame();
         var point = Aim.At(button) ?? throw new StepFailure($"Cannot tap {button}: {Aim.Obstacle(button)}.");
-        return (Timing.ProcessorMilliseconds(Open), frame);
+        return new Opening(panel, isFirst, Timing.ProcessorMilliseconds(Open), frame);
 
         void Open()
         {
@@ -78,6 +119,30 @@ internal sealed class PanelMeasure : IMeasure
             player.Step();
             player.Runtime.Draw(canvas);
         }
+    }
+
+    /// <summary>Adds a turn of each collection book to each of its tabs, after the book's own opening.</summary>
+    private static OrderedDictionary<string, Func<Player, Widget>> WithBookTabs(OrderedDictionary<string, Func<Player, Widget>> ways)
+    {
+        var at = ways.IndexOf("collection") + 1;
+        foreach (var (book, treasureSlot, tabCount) in new[] { ("weapon", (int?)null, WEAPON_TYPE_MAX), ("treasure", 0, TREASURE_TYPE_MAX) })
+        {
+            // From the last down: a book that opens on the tab to be timed first turns to the next, which has had its own turn.
+            foreach (var tab in Enumerable.Range(0, tabCount).Reverse())
+                ways.Insert(at++, $"{book} book, tab {tab}", player => BookTab(player, treasureSlot, tab));
+        }
+
+        return ways;
+    }
+
+    /// <summary>Opens the book and leaves the tab, if the book opened on it, for the one beside it.</summary>
+    private static Widget BookTab(Player player, int? treasureSlot, int tab)
+    {
+        player.Tap(player.OpenEquipment(Hero, treasureSlot).Book);
+        var tabs = player.Find<CollectionBook>().Tabs;
+        if (tabs[tab].Button.Sprite?.Name == ChosenTab)
+            player.Tap(tabs[(tab + 1) % tabs.Count].Button);
+        return tabs[tab].Button;
     }
 
     private static void CloseAll(Player player)

@@ -43,18 +43,24 @@ public sealed class CollectionBook : WindowDialog
         }
     }
 
-    /// <summary>Turns to a type and leaves the list empty, for its entries to be added.</summary>
-    public void ShowTab(int type, string title)
+    /// <summary>
+    /// Turns to a type and gives its entries, for its chart rows to be shown in. The last tab's entries serve again, with their
+    /// texts already laid out where they stay the same, so that a turn costs no more than a frame.
+    /// </summary>
+    public IReadOnlyList<BookEntry> ShowTab(int type, string title, int entryCount)
     {
         mTitle.Text = title;
         Selected = null;
-        mEntries.DestroyChildren();
         mList.ScrollToTop();
         foreach (var (index, tab) in Tabs.Index())
             tab.Button.SetSprite(index == type ? "UI/Item/Btn_MainButton_Blue" : "UI/Item/Btn_MainButton_Gray");
-    }
 
-    public BookEntry AddEntry() => mEntries.Add(new BookEntry(EntrySize));
+        while (mEntries.Children.Count < entryCount)
+            mEntries.Add(new BookEntry(EntrySize));
+        foreach (var (index, entry) in mEntries.Children.Index())
+            entry.Active = index < entryCount;
+        return [.. mEntries.Children.Take(entryCount).Cast<BookEntry>()];
+    }
 
     private static TextButton TabButton(string name, float width)
     {

@@ -9,6 +9,8 @@ public class Window : Widget
 
     public bool HasHeader { get; init; } = true;
 
+    protected override Rect? OpaqueArea => mSkin.OpaqueArea(Size);
+
     protected override void Draw(Painter painter, Rect box, float opacity) => mSkin.Draw(painter, box, opacity, HasHeader);
 }
 
@@ -26,15 +28,24 @@ public sealed class FittedWindow : Column
         Padding = new Insets(Theme.Margin, hasHeader ? Theme.HeaderHeight + 20 : 28, Theme.Margin, 24);
     }
 
+    protected override Rect? OpaqueArea => mSkin.OpaqueArea(Size);
+
     protected override void Draw(Painter painter, Rect box, float opacity) => mSkin.Draw(painter, box, opacity, mHasHeader);
 }
 
 /// <summary>Drawn rather than made of children, so that a window's child positions are all the panel's own.</summary>
 internal sealed class WindowSkin
 {
+    // The body's rounded rim is translucent this far in; a little more is kept, for smoothing at any scale.
+    private const float TranslucentRim = 8;
+
     private readonly Sprite? mBody = Sprites.Find("UI/Kit/Window");
     private readonly Sprite? mHeader = Sprites.Find("UI/Kit/Header");
     private readonly Sprite? mStud = Sprites.Find("UI/Kit/Stud");
+
+    /// <summary>What the body paints opaque, in a box of this size.</summary>
+    public Rect? OpaqueArea(Vector2 size) =>
+        mBody is null ? null : new Rect(TranslucentRim, TranslucentRim, size.X - 2 * TranslucentRim, size.Y - 2 * TranslucentRim);
 
     public void Draw(Painter painter, Rect box, float opacity, bool hasHeader)
     {

@@ -14,6 +14,8 @@ public abstract class WindowDialog : Dialog
 
     protected bool HasHeader { get; init; } = true;
 
+    protected override Rect? OpaqueArea => mSkin.OpaqueArea(Size);
+
     protected override void Draw(Painter painter, Rect box, float opacity)
     {
         var corner = CanvasToLocal(Vector2.Zero);
