@@ -74,6 +74,18 @@ public sealed class HeroOptionTests : HeroTest
         Assert.Equal(0, Player.Saved.GetPlayerInt(PLAYER_PRESET_SELECT));
     }
 
+    [Theory]
+    [InlineData(0, new[] { 1, 2, 3 })]
+    [InlineData(Veteran, new int[0])]
+    public void AClosedSlotPromisesOnlyAPromotionThatExists(int heroNo, int[] promised)
+    {
+        Begin();
+        Open(heroNo);
+        Player.Tap(Detail.Options);
+
+        Assert.Equal(promised, Enumerable.Range(1, HERO_OPTION_MAX).Where(tier => Player.Sees(Texts.Format("WarnningMsg_36", tier))));
+    }
+
     [Fact]
     public void EveryOptionOwnsItsWeightInDrawnNumbers()
     {

@@ -29,6 +29,8 @@ public sealed class OptionPanel : Widget
     {
         foreach (var (index, row) in Rows.Index())
         {
+            // Each promotion opens one slot, so a row past the last promotion's slot would promise a promotion that never comes.
+            row.Active = index < slots.Length || index <= PromotionStep.All.Count;
             if (index >= slots.Length)
                 row.ShowClosed(opensAt: index);
             else if (slots[index].IsEmpty)
