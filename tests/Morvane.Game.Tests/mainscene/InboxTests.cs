@@ -112,11 +112,7 @@ public sealed class InboxTests : MainSceneTest
         Begin();
         Player.Link.Failure = WireAnswer.Failure(Status.TooManyRequests, "too many failed coupons for this account");
         Player.Link.Fail(Operations.RedeemCoupon, times: 1);
-        Player.Tap(Player.OpenSettings().Coupon);
-        var panel = Player.Find<CouponPanel>();
-
-        Player.Type(panel.Code, "SPRING");
-        Player.Tap(panel.Redeem);
+        Player.RedeemCoupon("SPRING");
         Player.AssertSees("CouponTooManyTries");
         Assert.False(Player.Sees(Texts.Get("WarnningMsg_69")));
     }

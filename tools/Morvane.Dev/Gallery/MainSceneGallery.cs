@@ -81,10 +81,7 @@ internal sealed class MainSceneGallery : IGallery
     {
         player.Link.Failure = WireAnswer.Failure(Status.TooManyRequests, "too many failed coupons for this account");
         player.Link.Fail(Operations.RedeemCoupon, times: 1);
-        player.Tap(player.OpenSettings().Coupon);
-        var panel = player.Find<CouponPanel>();
-        player.Type(panel.Code, "SPRING");
-        player.Tap(panel.Redeem);
+        player.RedeemCoupon("SPRING");
     }
 
     private static void OpenFullInbox(Player player)
