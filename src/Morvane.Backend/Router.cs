@@ -18,6 +18,10 @@ internal sealed class Router
 
     internal sealed class Door<TCaller>(Router router, Func<Store, WireRequest, TCaller> identify)
     {
+        /// <summary>The same routes, for rules that also learn the address that the request came from, if any.</summary>
+        public Door<(TCaller Caller, string? From)> WithAddress() =>
+            new(router, (store, request) => (identify(store, request), request.From));
+
         /// <summary>For a rule whose result is already JSON.</summary>
         public void ReadJson<TRequest, TResult>(Operation<TRequest, TResult> operation, Func<Store, TCaller, TRequest, byte[]> rule) =>
             Add(operation, (store, caller, request) => Reply.Whole(rule(store, caller, request)));

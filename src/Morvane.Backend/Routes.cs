@@ -81,7 +81,9 @@ internal static class Routes
             return Posts.List(store, account, query);
         });
         player.Write(Operations.ReceivePost, Posts.Receive);
-        player.Write(Operations.RedeemCoupon, Coupons.Redeem);
+
+        // A failed code is counted, and the count must stand when the redeeming is undone; the rule starts its own transactions.
+        player.WithAddress().Read(Operations.RedeemCoupon, Coupons.Redeem);
     }
 
     private static void AddContent(Router.Door<long> player, ChartShelf charts)

@@ -94,8 +94,10 @@ internal sealed class ChatRooms(ChatConfig config, Action<string> warn)
                 new { channel, after })
             .Select(line => new ChatLine(line.Number, line.Nickname, line.Text, IsRemote: line.Speaker != account));
 
-    private static bool IsRepeated(Store store, long account, string channel, string text) =>
-        store.First<int>(
-            "SELECT COUNT(*) FROM chat_lines WHERE channel_id = @channel AND account_id = @account AND text = @text AND said_at > @since",
-            new { channel, account, text, since = store.After(-RepeatWindow) }) >= RepeatsAllowed;
+    /// <summary>A line is said again when it reads the same, however its letters are written and whatever marks it hides.</summary>
+    private bool IsRepeated(Store store, long account, string channel, string text) =>
+        store.Query<string>(
+                "SELECT text FROM chat_lines WHERE channel_id = @channel AND account_id = @account AND said_at > @since",
+                new { channel, account, since = store.After(-RepeatWindow) })
+            .Count(said => mFilter.ReadAlike(said, text)) >= RepeatsAllowed;
 }

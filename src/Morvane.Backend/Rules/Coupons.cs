@@ -1,8 +1,19 @@
 namespace Morvane.Backend;
 
-/// <summary>Codes that each account can redeem once. Case and blanks around a code do not count.</summary>
+/// <summary>
+/// Codes that each account can redeem once. Case and blanks around a code do not count. Codes that fail are counted for each account
+/// and each address over the last while, and past a few more are refused before they are looked up, so that codes cannot be guessed.
+/// </summary>
 internal static class Coupons
 {
+    public const int FailuresPerAccount = 10;
+    public const int FailuresPerAddress = 30;
+
+    public static readonly TimeSpan FailureWindow = TimeSpan.FromMinutes(15);
+
+    private static readonly FailedTries Failures =
+        new("coupon_failures", "account_id", FailuresPerAccount, FailuresPerAddress, FailureWindow, "failed coupons", "for this account");
+
     public static void Add(Store store, string code, Gift gift, int? uses, TimeSpan? life)
     {
         long? expiry = life is { } span ? store.After(span) : null;
@@ -12,7 +23,22 @@ internal static class Coupons
         Require.That(added == 1, Status.Conflict, "a coupon with this code exists");
     }
 
-    public static RedeemedCoupon Redeem(Store store, long account, CouponCode coupon)
+    /// <summary>Starts its own transactions, so that a failure is still counted when the redeeming is undone.</summary>
+    public static RedeemedCoupon Redeem(Store store, (long Account, string? From) caller, CouponCode coupon)
+    {
+        Failures.Check(store, caller.Account, caller.From);
+        try
+        {
+            return store.Atomically(() => Take(store, caller.Account, coupon));
+        }
+        catch (RefusalException refusal) when (refusal.StatusCode < Status.ServerError)
+        {
+            Failures.Count(store, caller.Account, caller.From);
+            throw;
+        }
+    }
+
+    private static RedeemedCoupon Take(Store store, long account, CouponCode coupon)
     {
         var (id, gifts, expiry) = store.First<(long, byte[], long?)>(
             "SELECT id, gifts, expires_at FROM coupons WHERE code = @code", new { code = KeyOf(coupon.Code) });

@@ -14,6 +14,9 @@ internal sealed class PasswordLogins
 
     public static readonly TimeSpan FailureWindow = TimeSpan.FromMinutes(15);
 
+    private static readonly FailedTries Failures =
+        new("login_failures", "name", FailuresPerName, FailuresPerAddress, FailureWindow, "failed logins", "with this name");
+
     private readonly SemaphoreSlim mLanes = new(Lanes);
 
     /// <summary>Tells whether a password matches a stored hash. Tests count or hold the checks here.</summary>
@@ -22,16 +25,7 @@ internal sealed class PasswordLogins
     public SessionTokens LogIn(Store store, string? from, PasswordLogin login)
     {
         Require.Text(login.Name, "the name", Require.NameLength);
-        var since = store.After(-FailureWindow);
-        var (byName, byAddress) = store.First<(long, long)>(
-            """
-            SELECT (SELECT COUNT(*) FROM login_failures WHERE name = @Name AND failed_at > @since),
-                   (SELECT COUNT(*) FROM login_failures WHERE address = @from AND failed_at > @since)
-            """,
-            new { login.Name, from, since });
-        var wait = $"try again in {FailureWindow.TotalMinutes:0} minutes";
-        Require.That(byName < FailuresPerName, Status.TooManyRequests, $"too many failed logins with this name; {wait}");
-        Require.That(byAddress < FailuresPerAddress, Status.TooManyRequests, $"too many failed logins from this address; {wait}");
+        Failures.Check(store, login.Name, from);
 
         Require.That(mLanes.Wait(0), Status.TooManyRequests, Busy);
         try
@@ -40,13 +34,7 @@ internal sealed class PasswordLogins
         }
         catch (RefusalException refusal) when (refusal.Message == Logins.WrongPassword)
         {
-            store.Atomically(() =>
-            {
-                store.Execute("DELETE FROM login_failures WHERE failed_at <= @since", new { since });
-                store.Execute(
-                    "INSERT INTO login_failures (name, address, failed_at) VALUES (@Name, @from, @Now)",
-                    new { login.Name, from, store.Now });
-            });
+            Failures.Count(store, login.Name, from);
             throw;
         }
         finally

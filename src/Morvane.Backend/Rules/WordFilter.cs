@@ -33,8 +33,7 @@ internal sealed class WordFilter
 
         // Read at the first line, so that a back-end that never hears one never reads the database.
         mForms = new(() => LetterForms.At(characterData));
-        mWords = new(() =>
-            [.. given.Select(word => new string([.. Read(Letters(word)).Select(letter => letter.Letter)])).Where(word => word.Length > 0)]);
+        mWords = new(() => [.. given.Select(Reading).Where(word => word.Length > 0)]);
         mWarn = warn;
     }
 
@@ -44,7 +43,7 @@ internal sealed class WordFilter
         mForms.Value.TellIfMissing(mWarn);
         var written = Letters(line);
         var read = Read(written);
-        var isHidden = HiddenPlaces(new string([.. read.Select(letter => letter.Letter)]));
+        var isHidden = HiddenPlaces(TextOf(read));
 
         var hidden = new bool[written.Count];
         foreach (var (_, first, last) in read.Where((_, at) => isHidden[at]))
@@ -76,6 +75,10 @@ internal sealed class WordFilter
         }
     }
 
+    /// <summary>Whether two lines read the same, as filtered words are looked for in them.</summary>
+    public bool ReadAlike(string line, string other) =>
+        string.Equals(Reading(line), Reading(other), StringComparison.OrdinalIgnoreCase);
+
     private static List<string> Letters(string line)
     {
         var letters = new List<string>();
@@ -102,6 +105,10 @@ internal sealed class WordFilter
 
         return read;
     }
+
+    private string Reading(string line) => TextOf(Read(Letters(line)));
+
+    private static string TextOf(List<(char Letter, int First, int Last)> read) => new([.. read.Select(letter => letter.Letter)]);
 
     private IEnumerable<char> PlainUnits(string letter) =>
         letter.EnumerateRunes()

@@ -60,6 +60,24 @@ public abstract partial class Contract
         Assert.Equal("Enough.", Assert.Single(heard, message => message.Outcome == ChatOutcome.Banned).Reason);
     }
 
+    [Theory]
+    [InlineData("buy gold", "buy\u200B gold", "b\u2060uy gold\u200D", true)]
+    [InlineData("buy gold", "ｂｕｙ ｇｏｌｄ", "buy gold", true)]
+    [InlineData("buy gold", "BUY GOLD", "Buy Gold", true)]
+    [InlineData("oh shit", "oh ｓｈｉｔ\u200B", "oh sh\u200Bit\u2060", true)]
+    [InlineData("금 팔아요", "금\u200B 팔아요", "금 팔아요\uFEFF", true)]
+    [InlineData("buy gold", "buy gold!", "buy gold?", false)]
+    public void ALineThatReadsAsTheLastIsARepeat(string first, string second, string third, bool isRepeat)
+    {
+        var ann = NewPlayer("Ann");
+        var heard = JoinChat(ann);
+        foreach (var line in new[] { first, second, third })
+            ann.Backend.Chat.Send(line);
+
+        HearUntil(ann, () => heard.Count == 3);
+        Assert.Equal(isRepeat ? 1 : 0, heard.Count(message => message.Outcome == ChatOutcome.Banned));
+    }
+
     [Fact]
     public void ASeatIsFreedByLeavingOrBySilence()
     {

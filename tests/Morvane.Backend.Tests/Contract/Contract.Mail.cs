@@ -54,4 +54,54 @@ public abstract partial class Contract
         Fails(Status.Gone, players[1].RedeemCoupon("TODAY"));
         Fails(Status.NotFound, players[1].RedeemCoupon("GUESS"));
     }
+
+    [Fact]
+    public void FailedCouponsAreLimitedForEachAccountForAWhile()
+    {
+        var (ann, bob) = (NewPlayer().Backend, NewPlayer().Backend);
+        Operator.CreateCoupon("WELCOME", Crystals);
+        Operator.CreateCoupon("SPRING", Crystals);
+        for (var failure = 1; failure < Coupons.FailuresPerAccount; failure++)
+            Fails(Status.NotFound, ann.RedeemCoupon($"GUESS{failure}"));
+        Succeeds(ann.RedeemCoupon("welcome"));
+        Fails(Status.Conflict, ann.RedeemCoupon("WELCOME"));
+
+        var refused = ann.RedeemCoupon("SPRING");
+        Fails(Status.TooManyRequests, refused);
+        Assert.Contains("for this account", refused.Message);
+        Succeeds(bob.RedeemCoupon("SPRING"));
+
+        Clock.Now += Coupons.FailureWindow;
+        Succeeds(ann.RedeemCoupon("SPRING"));
+    }
+
+    [Fact]
+    public void FailedCouponsAreLimitedForEachAddress()
+    {
+        const string Address = "203.0.113.7";
+        Operator.CreateCoupon("WELCOME", Crystals);
+        var players = new List<BackendClient>();
+        for (var failure = 0; failure < Coupons.FailuresPerAddress; failure++)
+        {
+            if (failure % (Coupons.FailuresPerAccount - 1) == 0)
+                players.Add(DeviceOn(new LinkFrom(Links[0], Address)).LogIn().Backend);
+            Fails(Status.NotFound, players[^1].RedeemCoupon($"GUESS{failure}"));
+        }
+
+        var refused = DeviceOn(new LinkFrom(Links[0], Address)).LogIn().Backend.RedeemCoupon("WELCOME");
+        Fails(Status.TooManyRequests, refused);
+        Assert.Contains("from this address", refused.Message);
+    }
+
+    /// <summary>Gives every call one far address. A server puts in the address that it took the call from instead.</summary>
+    private sealed class LinkFrom(IBackendLink inner, string address) : IBackendLink
+    {
+        public Uri? Address => inner.Address;
+
+        public WireAnswer Send(WireRequest request) => inner.Send(request with { From = address });
+
+        public void Dispose()
+        {
+        }
+    }
 }

@@ -106,6 +106,17 @@ public sealed class InboxTests : MainSceneTest
         Assert.Empty(panel.Code.Text);
     }
 
+    [Fact]
+    public void ACouponRefusedAfterTooManyWrongCodesSaysSo()
+    {
+        Begin();
+        Player.Link.Failure = WireAnswer.Failure(Status.TooManyRequests, "too many failed coupons for this account");
+        Player.Link.Fail(Operations.RedeemCoupon, times: 1);
+        Player.RedeemCoupon("SPRING");
+        Player.AssertSees("CouponTooManyTries");
+        Assert.False(Player.Sees(Texts.Get("WarnningMsg_69")));
+    }
+
     private void Deliver(params Gift[] gifts)
     {
         Player.World.Backend.Operator.SendPost(new PostDraft("A gift", "", gifts));

@@ -38,6 +38,7 @@ internal sealed class MainSceneGallery : IGallery
         new("main-coin-reward", _ => QuestManager.instance.getCoinAfterAds()),
         new("main-settings", player => player.Tap(player.OpenSettings().AttackSounds)),
         new("main-coupon", player => player.Tap(player.OpenSettings().Coupon)),
+        new("main-coupon-refused", RedeemAfterTooManyWrongCodes),
         new("main-eco", player => player.Tap(player.OpenSettings().EcoMode)),
         new("main-quit", player => player.Back()),
         new("main-quit-saving", _ =>
@@ -74,6 +75,13 @@ internal sealed class MainSceneGallery : IGallery
         QuestManager.instance.showCoinAdsTimer();
         Stage.BeginDungeonRun(GEMSTONE_STAGE_CATEGORY, 0);
         player.Wait(20);
+    }
+
+    private static void RedeemAfterTooManyWrongCodes(Player player)
+    {
+        player.Link.Failure = WireAnswer.Failure(Status.TooManyRequests, "too many failed coupons for this account");
+        player.Link.Fail(Operations.RedeemCoupon, times: 1);
+        player.RedeemCoupon("SPRING");
     }
 
     private static void OpenFullInbox(Player player)

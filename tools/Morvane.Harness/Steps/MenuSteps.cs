@@ -23,6 +23,15 @@ public static class MenuSteps
             return player.Find<SettingsPanel>();
         }
 
+        /// <summary>Types a code into the coupon panel of the settings and sends it.</summary>
+        public void RedeemCoupon(string code)
+        {
+            player.Tap(player.OpenSettings().Coupon);
+            var panel = player.Find<CouponPanel>();
+            player.Type(panel.Code, code);
+            player.Tap(panel.Redeem);
+        }
+
         public void OpenQuests(int questType)
         {
             player.Tap(Screen.QuestButton);

@@ -42,14 +42,15 @@ public sealed partial class PermManager
             mPostDataList.Remove(received);
     }
 
-    /// <summary>Redeems a code. A coupon grants its first item only.</summary>
+    /// <summary>Redeems a code. A coupon grants its first item only. After many wrong codes the back-end takes none for a while.</summary>
     public void UseCoupon(string couponStr)
     {
         var answer = Backend.RedeemCoupon(couponStr);
         if (!answer.TryGet(out var coupon))
         {
             Trace($"{answer}");
-            MainGameManager.instance?.showNotipanel(Texts.Get("WarnningMsg_69"));
+            var refusal = answer.StatusCode == Status.TooManyRequests ? "CouponTooManyTries" : "WarnningMsg_69";
+            MainGameManager.instance?.showNotipanel(Texts.Get(refusal));
         }
         else if (coupon.Gifts is [var gift, ..])
         {
