@@ -42,6 +42,21 @@ public sealed class ArtStepTests : ContentTest
         static string Piece(string colour) => $"<defs><rect id='piece' {Size} fill='{colour}'/></defs>";
     }
 
+    [Fact]
+    public void AWidePictureGetsACopyOfHalfItsSizeThatLeavesThePackageWithIt()
+    {
+        WriteSheet("wide.svg", "<art:sprite name='Wide' width='64' height='32'><rect width='64' height='32' fill='#00ff00'/></art:sprite>");
+        WriteSheet("narrow.svg", "<art:sprite name='Narrow' width='63' height='4'/>");
+
+        Assert.Equal(["Narrow", "Wide", "Wide.half"], Build());
+        using (var half = SKBitmap.Decode(Folders.Output("art/Wide.half.png")))
+            Assert.Equal((64, 32, SKColors.Lime), (half.Width, half.Height, half.GetPixel(32, 16)));
+
+        File.Delete(Folders.Source("art/wide.svg"));
+        Build();
+        Assert.False(File.Exists(Folders.Output("art/Wide.half.png")));
+    }
+
     [Theory]
     [InlineData($"<art:sprite name='A' {Size}/><art:sprite name='a' {Size}/>", "already drawn")]
     [InlineData($"<art:sprite name='../A' {Size}/>", "not a sprite name")]

@@ -71,6 +71,27 @@ public sealed class DrawingTests
     }
 
     [Theory]
+    [InlineData(40, true, 0xffff0000)]
+    [InlineData(128, true, 0xffffffff)]
+    [InlineData(40, false, 0xffffffff)]
+    public void APictureDrawnSmallIsReadFromItsHalfSizeCopyWhereThePackageHasOne(float shown, bool hasCopy, uint expected)
+    {
+        // The copy is red only to tell which file was read.
+        using var device = new HeadlessPlatform();
+        using var host = new HeadlessHost();
+        var file = Path.Combine(device.PersistentFolder, "wide.png");
+        WritePicture(file, 256, SKColors.White);
+        if (hasCopy)
+            WritePicture(Sprite.HalfSizeFile(file), 128, SKColors.Red);
+        var sprite = new Sprite("Wide", new Vector2(128, 128), new Vector2(64, 64), slice: null, file);
+        host.Runtime.Spawn(new Image(sprite).At(0, 0, shown, shown));
+
+        using var picture = host.Picture();
+
+        Assert.Equal(new SKColor(expected), picture.GetPixel((int)shown / 2, (int)shown / 2));
+    }
+
+    [Theory]
     [InlineData(1, 0, true)]
     [InlineData(0.99f, 0, false)]
     [InlineData(1, 10, false)]
@@ -98,11 +119,23 @@ public sealed class DrawingTests
         Assert.Equal(expected.GetPixel(0, 0), picture.GetPixel(400, 480));
     }
 
+    private static void WritePicture(string file, int size, SKColor color)
+    {
+        using var pixels = new SKBitmap(size, size);
+        pixels.Erase(color);
+        Save(pixels, file);
+    }
+
     private static void WriteBackdrop(string file, SKColor lowerRight)
     {
         using var pixels = new SKBitmap(1080, 1920);
         pixels.Erase(SKColors.White);
         pixels.Erase(lowerRight, SKRectI.Create(540, 960, 540, 960));
+        Save(pixels, file);
+    }
+
+    private static void Save(SKBitmap pixels, string file)
+    {
         using var png = pixels.Encode(SKEncodedImageFormat.Png, quality: 100);
         File.WriteAllBytes(file, png.ToArray());
     }

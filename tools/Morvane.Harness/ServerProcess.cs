@@ -50,9 +50,9 @@ public sealed class ServerProcess : IDisposable
 
     private static Process Launch(string[] arguments)
     {
-        // Every project builds into artifacts/bin/PROJECT/CONFIGURATION.
+        // Every project builds into artifacts/bin/PROJECT/CONFIGURATION, and a tool may run from artifacts/publish/PROJECT/CONFIGURATION.
         var here = new DirectoryInfo(AppContext.BaseDirectory);
-        var program = Path.Combine(here.FullName, "..", "..", "Morvane.Server", here.Name, "Morvane.Server.dll");
+        var program = Path.Combine(here.FullName, "..", "..", "..", "bin", "Morvane.Server", here.Name, "Morvane.Server.dll");
         var start = new ProcessStartInfo("dotnet", [program, .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment.Remove("MORVANE_POSTGRES");
         return Programs.Start(start);

@@ -50,7 +50,7 @@ internal sealed class PictureCache : IDisposable
 
     private static SKImage Prepare(Sprite sprite, int width, SKCanvas canvas)
     {
-        using var pixels = Shrunk(sprite.Decode(), width);
+        using var pixels = Shrunk(sprite.Decode(width), width);
         using var view = pixels.PeekPixels();
 
         // A picture that is known to be opaque is copied rather than blended.

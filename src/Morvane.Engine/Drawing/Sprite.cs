@@ -23,7 +23,18 @@ public sealed class Sprite(string name, Vector2 size, Vector2 pivot, Insets? sli
     internal int PixelWidth => field > 0 ? field : field = Math.Max(1, SKBitmap.DecodeBounds(file).Width);
 
     /// <summary>Reads the file anew.</summary>
-    public SKBitmap Decode() => SKBitmap.Decode(file) ?? throw new IOException($"Cannot read the picture {file}.");
+    public SKBitmap Decode() => Read(file);
+
+    /// <summary>
+    /// Reads the smallest copy that is at least so many pixels wide. The package holds a copy of half the size beside each large
+    /// picture, which is a quarter of the pixels to unpack when the picture is drawn small.
+    /// </summary>
+    public SKBitmap Decode(int width) => width <= PixelWidth / 2 && File.Exists(HalfSizeFile(file)) ? Read(HalfSizeFile(file)) : Decode();
+
+    /// <summary>Where the package keeps the half-size copy of a picture, if it has one.</summary>
+    public static string HalfSizeFile(string file) => Path.ChangeExtension(file, ".half.png");
 
     public override string ToString() => Name;
+
+    private static SKBitmap Read(string file) => SKBitmap.Decode(file) ?? throw new IOException($"Cannot read the picture {file}.");
 }

@@ -1,5 +1,6 @@
 using System.Runtime.ExceptionServices;
 using System.Text.Json;
+using Morvane.Engine;
 
 namespace Morvane.Content;
 
@@ -12,7 +13,7 @@ internal sealed class ArtStep : IContentStep
         folders.BuildIfChanged("art/index.json", sources, index =>
         {
             var sprites = ReadSprites(folders);
-            folders.KeepOnly("art", sprites.Select(PictureOf));
+            folders.KeepOnly("art", sprites.Select(PictureOf).SelectMany(picture => new[] { picture, Sprite.HalfSizeFile(picture) }));
             DrawChanged(folders, sprites);
             WriteIndex(index, sprites);
         });
