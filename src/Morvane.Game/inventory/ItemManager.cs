@@ -12,6 +12,9 @@ public sealed partial class ItemManager : Component
 
     public static ItemManager instance => Live<ItemManager>();
 
+    /// <summary>Tells the item number whose held count has just changed, for panels that show it.</summary>
+    public event Action<int>? Changed;
+
     private static OrderedDictionary<int, ItemInfo> mItemInfo => DBManager.instance.ItemInfoList;
 
     /// <summary>An item's chart row. A number that the chart lacks, such as one sent by post, can be neither sold nor used.</summary>
@@ -27,12 +30,15 @@ public sealed partial class ItemManager : Component
         {
             stack.Count += count;
             mPlayerDB.UpdateItemData(stack);
-            return;
+        }
+        else
+        {
+            stack = new ItemData { No = mPlayerDB.GetLastItemData()?.No + 1 ?? 0, ItemNo = itemNo, Count = count };
+            mPlayerDB.InsertItemData(stack);
+            mItemData.Add(itemNo, stack);
         }
 
-        stack = new ItemData { No = mPlayerDB.GetLastItemData()?.No + 1 ?? 0, ItemNo = itemNo, Count = count };
-        mPlayerDB.InsertItemData(stack);
-        mItemData.Add(itemNo, stack);
+        Changed?.Invoke(itemNo);
     }
 
     public int getItemDataCount(int iNo) => mItemData.GetValueOrDefault(iNo)?.Count ?? 0;
@@ -51,6 +57,7 @@ public sealed partial class ItemManager : Component
             mPlayerDB.UpdateItemData(stack);
         else
             Discard(stack);
+        Changed?.Invoke(iNo);
         return true;
     }
 

@@ -53,8 +53,16 @@ public sealed partial class MainSpawnManager
 
     private static int KeysHeld(int category) => Dungeon.Of(category)?.Key?.Held ?? 0;
 
+    /// <summary>Keys can come and go while the panel is open: a level gained, a sweep, a bundle opened.</summary>
+    private void OnItemCountChanged(int itemNo)
+    {
+        if (mDungeonCountPanel.Active && Dungeon.Of(mSelectedDungeonCategory)?.Key is { } key && key.IsItem(itemNo))
+            mDungeonCountPanel.ShowHeld(key.Held);
+    }
+
     private void BindCountPanel()
     {
+        ItemManager.instance.Changed += OnItemCountChanged;
         var panel = mDungeonCountPanel;
         panel.Close.OnClick(onCloseDungeonCountPanel);
         panel.Counter.Minus.OnClick(() => onClickPrevNextCount(-1));

@@ -30,13 +30,15 @@ public sealed partial class MainSpawnManager
             onCloseGrowthStageListPanel();
         BeginDungeonRun(category, stageNo);
         MainGameManager.instance.allCloseListPanel(-1);
+
+        // Hidden before the keys are spent, so that the count of the run stays in the field as it was entered.
+        mDungeonCountPanel.Active = false;
         mPlayerDB.RunInTransaction(() =>
         {
             ReportEntry(dungeon);
             updateDungeonStageData(category);
         });
         onCloseStageListPanel();
-        mDungeonCountPanel.Active = false;
     }
 
     /// <summary>Spends the keys or entries of one run.</summary>

@@ -93,6 +93,23 @@ public sealed class DungeonEntryTests : StagesTest
         Assert.Equal((4, "4", 0), (Stage.mSelectedDungeonCount, door.Counter.Field.Text, Keys(PROMOTION_STAGE_CATEGORY)));
     }
 
+    [Fact]
+    public void KeysPaidWhileTheGrowthDoorIsOpenAreShownAtOnceAndAfterReopeningIt()
+    {
+        Begin();
+        HoldKeys(GROWTH_STAGE_CATEGORY, 0);
+        var door = Player.OpenCountPanel(GROWTH_STAGE_CATEGORY);
+        Assert.Equal("0", door.Held.Text);
+
+        Account.Expoint = Account.mNextTotalEx;
+        DismissLevelUps();
+        Assert.Equal("1", door.Held.Text);
+
+        Player.Tap(door.Close);
+        Player.Tap(Player.FindAll<GrowthStageRow>()[0].Enter);
+        Assert.Equal(("1", "1"), (door.Held.Text, door.Counter.Field.Text));
+    }
+
     [Theory]
     [InlineData(16, 10_000, false)]
     [InlineData(17, -1, false)]

@@ -105,6 +105,27 @@ public sealed class SweepTests : StagesTest
     }
 
     [Theory]
+    [InlineData(INFINITE_STAGE_CATEGORY)]
+    [InlineData(EQUIPUP_STAGE_CATEGORY)]
+    public void AfterASweepTheDoorOffersNoMoreKeysThanAreLeft(int category)
+    {
+        Begin();
+        Stage.setBestScoreByCategory(category, 120);
+        HoldKeys(category, 61);
+        var door = Player.OpenCountPanel(category);
+        Player.Tap(door.Max);
+        Player.Tap(door.Sweep);
+        var sweep = Player.Find<SweepPanel>();
+        Player.Type(sweep.Counter.Field, "43");
+        Player.Tap(sweep.Sweep);
+        Player.Tap(Player.Find<ClearRewardPanel>().Close);
+        Assert.Equal(("18", "18"), (door.Held.Text, door.Counter.Field.Text));
+
+        Player.Tap(door.Start);
+        Assert.Equal((18, 0), (Stage.mSelectedDungeonCount, Keys(category)));
+    }
+
+    [Theory]
     [InlineData("0")]
     [InlineData("-2")]
     [InlineData("")]

@@ -66,10 +66,18 @@ public sealed class DungeonCountPanel : WindowDialog
             return;
 
         mKeyIcon.SetSprite(key.Icon);
-        Held.Text = $"{key.Held}";
-        Held.Color = key.Held > 0 ? Theme.Gold : Theme.Bad;
         mKeyCaption.Text = key.Caption;
         mNote.Text = key.Note;
+        ShowHeld(key.Held);
+    }
+
+    /// <summary>Shows the number held, and lowers a count that asks for more, though not below 1.</summary>
+    public void ShowHeld(int held)
+    {
+        Held.Text = $"{held}";
+        Held.Color = held > 0 ? Theme.Gold : Theme.Bad;
+        if (Counter.Count > Math.Max(held, 1))
+            Counter.Count = Math.Max(held, 1);
     }
 }
 

@@ -19,6 +19,9 @@ public abstract class DungeonKey
 
     public abstract void Spend(int count);
 
+    /// <summary>Whether this key is the bag's item of that number.</summary>
+    public virtual bool IsItem(int itemNo) => false;
+
     private sealed class ItemKey(int itemNo) : DungeonKey
     {
         public override string Icon => Icons.Item(itemNo);
@@ -27,6 +30,8 @@ public abstract class DungeonKey
         public override int Held => ItemManager.instance.getItemDataCount(itemNo);
 
         public override void Spend(int count) => ItemManager.instance.onUseItem(itemNo, count);
+
+        public override bool IsItem(int number) => number == itemNo;
     }
 
     private sealed class EntryCounter(int playerDataKey, string icon) : DungeonKey
