@@ -66,21 +66,10 @@ public sealed partial class MainGameManager
         Sfx.Play(EFFECT_USER_LEVUP);
         mLevelUpPanelObj = Canvas.Add(new LevelUpPanel(Level + 1, upCount * CrystalsPerLevel, upCount * PointsPerLevel, upCount));
         mLevelUpPanelObj.Confirm.OnClick(closeLevelUpPanel);
-        Run(onLevupCountDown(mLevelUpPanelObj));
+        Run(PanelCanvas.CountDown(mLevelUpPanelObj, LevelUpPanelSeconds, mLevelUpPanelObj.ShowSecondsLeft, mLevelUpPanelObj.Destroy));
     }
 
     public void closeLevelUpPanel() => mLevelUpPanelObj?.Destroy();
-
-    private static IEnumerable<Wait> onLevupCountDown(LevelUpPanel panel)
-    {
-        for (var left = LevelUpPanelSeconds; left > 0 && panel.IsAlive; left -= Time.Delta)
-        {
-            panel.ShowSecondsLeft((int)left);
-            yield return Wait.Frame;
-        }
-
-        panel.Destroy();
-    }
 
     private void InitExperience()
     {

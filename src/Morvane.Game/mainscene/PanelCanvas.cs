@@ -11,6 +11,27 @@ public sealed class PanelCanvas : Widget
     public PanelCanvas()
         : base("Canvas") => this.Fill();
 
+    /// <summary>
+    /// Counts down the seconds of a panel that closes by itself, then closes it. The seconds run only while no panel of a higher
+    /// layer lies over it, so that what opened together with a level-up still has all its time once the level-up is gone.
+    /// </summary>
+    public static IEnumerable<Wait> CountDown(Node panel, double seconds, Action<int>? showLeft, Action close)
+    {
+        var shown = -1;
+        for (var left = seconds; left > 0;)
+        {
+            if (showLeft is not null && shown != (int)left)
+                showLeft(shown = (int)left);
+            yield return Wait.Frame;
+            if (!panel.IsAlive)
+                yield break;
+            if (!IsCovered(panel))
+                left -= Time.Delta;
+        }
+
+        close();
+    }
+
     protected override void OnChildrenChanged()
     {
         base.OnChildrenChanged();
@@ -39,6 +60,10 @@ public sealed class PanelCanvas : Widget
         Toasts => 4,
         _ => 0,
     };
+
+    // The passing messages let everything through and hide nothing.
+    private static bool IsCovered(Node panel) => panel.Parent is PanelCanvas canvas
+        && canvas.Children.Any(other => other is not Toasts && other.Active && LayerOf(other) > LayerOf(panel));
 
     private bool IsInOrder()
     {

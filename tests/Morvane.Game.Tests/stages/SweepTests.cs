@@ -89,6 +89,29 @@ public sealed class SweepTests : StagesTest
         Assert.False(Player.Sees<SweepPanel>());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARewardBeneathALevelUpKeepsItsSecondsUntilTheLevelUpIsGone(bool confirmsTheLevelUp)
+    {
+        Begin();
+        Player.Tap(Player.OpenCountPanel(GROWTH_STAGE_CATEGORY).Start);
+        AwaitStage();
+        Account.Expoint = Account.mNextTotalEx - 1;
+        Player.KillUntil(() => Stage.mClearRewardPanel is not null, seconds: 600);
+        Assert.True(Player.Sees<LevelUpPanel>());
+
+        Player.Wait(confirmsTheLevelUp ? 4 : 5.5);
+        if (confirmsTheLevelUp)
+            Player.Tap(Player.Find<LevelUpPanel>().Confirm);
+        Assert.False(Player.Sees<LevelUpPanel>());
+        Player.Wait(4);
+        Assert.True(Player.Sees<ClearRewardPanel>());
+
+        Player.Wait(2);
+        Assert.False(Player.Sees<ClearRewardPanel>());
+    }
+
     [Fact]
     public void TheEnhanceRecordCanStillBeSweptAfterARestart()
     {

@@ -93,7 +93,8 @@ public sealed partial class MainSpawnManager
         panel.Close.SetClick(closeClearRewardPanel);
         panel.Stop.Active = mIsDungeonContinue;
         panel.Stop.SetClick(StopContinuing);
-        Run(onClearCountDown(panel));
+        Run(PanelCanvas.CountDown(panel, ClearPanelSeconds, left => panel.Message.Text = Texts.Format("WarnningMsg_32", left),
+            closeClearRewardPanel));
     }
 
     private void StopContinuing()
@@ -137,19 +138,5 @@ public sealed partial class MainSpawnManager
             _ => progress.BestScore,
         };
         mPlayerDB.UpdateStageData(progress);
-    }
-
-    private IEnumerable<Wait> onClearCountDown(ClearRewardPanel panel)
-    {
-        var shown = -1;
-        for (var left = ClearPanelSeconds; left > 0; left -= Time.Delta)
-        {
-            if (shown != (int)left)
-                panel.Message.Text = Texts.Format("WarnningMsg_32", shown = (int)left);
-            yield return Wait.Frame;
-            if (!panel.IsAlive)
-                yield break;
-        }
-        closeClearRewardPanel();
     }
 }

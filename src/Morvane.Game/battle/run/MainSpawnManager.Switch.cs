@@ -88,13 +88,6 @@ public sealed partial class MainSpawnManager
         Sfx.Play(EFFECT_LOST);
         var panel = mClearFailPanel = mCanvus.Add(new ClearFailPanel());
         panel.Close.OnClick(closeClearFailPanel);
-        Run(onFailCountDown(panel));
-    }
-
-    private IEnumerable<Wait> onFailCountDown(ClearFailPanel panel)
-    {
-        yield return Wait.Seconds(FailPanelSeconds);
-        if (panel.IsAlive)
-            closeClearFailPanel();
+        Run(PanelCanvas.CountDown(panel, FailPanelSeconds, showLeft: null, closeClearFailPanel));
     }
 }
