@@ -120,6 +120,8 @@ public partial class Node
             return;
 
         mRuntime = runtime;
+        if (this is Widget)
+            runtime.HasNewWidgets = true;
         if (Tag is not null)
             runtime.Lifecycle.Tagged.Add(this);
         for (var i = 0; i < Components.Count; i++)
