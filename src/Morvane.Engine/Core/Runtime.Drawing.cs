@@ -20,8 +20,8 @@ public sealed partial class Runtime
 
     internal WorldRenderer World { get; } = new();
 
-    /// <summary>Set when widgets join the game, whose pictures the next frame may draw for the first time.</summary>
-    internal bool HasNewWidgets { get; set; }
+    /// <summary>Set when widgets come into the game or back into it, whose pictures the next frame may draw for the first time.</summary>
+    internal bool HasWidgetsAppeared { get; set; }
 
     /// <summary>Draws the world, then the interface. The host has scaled <paramref name="canvas"/> to canvas units.</summary>
     public void Draw(SKCanvas canvas)
@@ -29,7 +29,7 @@ public sealed partial class Runtime
         MakeCurrent();
         mPainter ??= Own(new Painter());
         mPainter.Pictures.Age(Clock.RealNow);
-        if (HasNewWidgets)
+        if (HasWidgetsAppeared)
             ReadAhead(mPainter, canvas);
 
         mPainter.Canvas = canvas;
@@ -39,7 +39,7 @@ public sealed partial class Runtime
     /// <summary>The interface's new pictures are read together before the frame that shows them; the world brings few at once.</summary>
     private void ReadAhead(Painter painter, SKCanvas canvas)
     {
-        HasNewWidgets = false;
+        HasWidgetsAppeared = false;
         var bounds = canvas.DeviceClipBounds;
         using var blank = new SKNoDrawCanvas(bounds.Right, bounds.Bottom);
         blank.ClipRect(bounds);

@@ -120,8 +120,6 @@ public partial class Node
             return;
 
         mRuntime = runtime;
-        if (this is Widget)
-            runtime.HasNewWidgets = true;
         if (Tag is not null)
             runtime.Lifecycle.Tagged.Add(this);
         for (var i = 0; i < Components.Count; i++)
@@ -144,6 +142,8 @@ public partial class Node
             return;
 
         IsActiveInTree = isActive;
+        if (isActive && this is Widget)
+            mRuntime!.HasWidgetsAppeared = true;
         OnActivityChanged();
         for (var i = 0; i < Components.Count; i++)
             Components[i].RefreshActivity();
