@@ -91,6 +91,34 @@ public sealed class DrawingTests
         Assert.Equal(new SKColor(expected), picture.GetPixel((int)shown / 2, (int)shown / 2));
     }
 
+    [Fact]
+    public void ManyNewPicturesAreAllShownInTheFirstFrameThatDrawsThemAndAreKeptForTheNext()
+    {
+        using var device = new HeadlessPlatform();
+        using var host = new HeadlessHost();
+        SKColor[] colors = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow, SKColors.Cyan, SKColors.Magenta];
+        var files = colors.Select((_, i) => Path.Combine(device.PersistentFolder, $"tile{i}.png")).ToList();
+        var row = host.Runtime.Spawn(new Widget().Fill());
+        for (var i = 0; i < colors.Length; i++)
+        {
+            WritePicture(files[i], 256, colors[i]);
+            var sprite = new Sprite($"Tile{i}", new Vector2(100, 100), new Vector2(50, 50), slice: null, files[i]);
+            row.Add(i % 2 == 0 ? new Image(sprite).At(i * 90, 0, 80, 80) : new Button(sprite).At(i * 90, 0, 80, 80));
+        }
+
+        Assert.Equal(colors, ColorsShown());
+        foreach (var file in files)
+            WritePicture(file, 256, SKColors.Black);
+        row.Add(new ColorBox(Color.White).At(0, 500, 10, 10));
+        Assert.Equal(colors, ColorsShown());
+
+        SKColor[] ColorsShown()
+        {
+            using var picture = host.Picture();
+            return [.. colors.Select((_, i) => picture.GetPixel(i * 90 + 40, 40))];
+        }
+    }
+
     [Theory]
     [InlineData(1, 0, true)]
     [InlineData(0.99f, 0, false)]

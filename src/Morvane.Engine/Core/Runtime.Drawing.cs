@@ -20,25 +20,47 @@ public sealed partial class Runtime
 
     internal WorldRenderer World { get; } = new();
 
+    /// <summary>Set when widgets come into the game or back into it, whose pictures the next frame may draw for the first time.</summary>
+    internal bool HasWidgetsAppeared { get; set; }
+
     /// <summary>Draws the world, then the interface. The host has scaled <paramref name="canvas"/> to canvas units.</summary>
     public void Draw(SKCanvas canvas)
     {
         MakeCurrent();
         mPainter ??= Own(new Painter());
-        mPainter.Canvas = canvas;
         mPainter.Pictures.Age(Clock.RealNow);
+        if (HasWidgetsAppeared)
+            ReadAhead(mPainter, canvas);
 
+        mPainter.Canvas = canvas;
+        DrawOn(canvas, withWorld: true);
+    }
+
+    /// <summary>The interface's new pictures are read together before the frame that shows them; the world brings few at once.</summary>
+    private void ReadAhead(Painter painter, SKCanvas canvas)
+    {
+        HasWidgetsAppeared = false;
+        var bounds = canvas.DeviceClipBounds;
+        using var blank = new SKNoDrawCanvas(bounds.Right, bounds.Bottom);
+        blank.ClipRect(bounds);
+        blank.SetMatrix(canvas.TotalMatrix);
+        painter.Canvas = blank;
+        painter.Pictures.Gather(() => DrawOn(blank, withWorld: false), canvas);
+    }
+
+    private void DrawOn(SKCanvas canvas, bool withWorld)
+    {
         var depth = canvas.Save();
         canvas.ClipRect(SKRect.Create(CanvasWidth, CanvasHeight));
         canvas.Clear(Camera.Background.ToSkia());
-        Guard(this, static runtime => runtime.DrawScene(runtime.mPainter!));
+        Guard((Runtime: this, withWorld), static draw => draw.Runtime.DrawScene(draw.Runtime.mPainter!, draw.withWorld));
         canvas.RestoreToCount(depth);
     }
 
     // In a pass for each window that hides part of the canvas, beginning with that window: each pass leaves out the parts that
     // later windows paint over, so that stacked windows and the world beneath them cost little more than the window on top. A
     // window that a later one hides whole needs no pass of its own.
-    private void DrawScene(Painter painter)
+    private void DrawScene(Painter painter, bool withWorld)
     {
         mCovers.Clear();
         Widget.FindCovers(Root, CanvasArea, mCovers);
@@ -54,7 +76,7 @@ public sealed partial class Runtime
             for (var above = layer; above < mCovers.Count; above++)
                 painter.Canvas.ClipRect(mCovers[above].Area.ToSkia(), SKClipOperation.Difference);
             painter.Pass.Begin(layer > 0 ? mCovers[layer - 1].Widget : null, layer < mCovers.Count ? mCovers[layer].Widget : null);
-            if (layer == 0 && IsWorldVisible)
+            if (layer == 0 && IsWorldVisible && withWorld)
                 World.Draw(painter, Camera);
 
             for (var i = 0; i < Root.Children.Count; i++)

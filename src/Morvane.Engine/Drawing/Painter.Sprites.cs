@@ -44,7 +44,9 @@ public sealed partial class Painter
         if (box.Width <= 0 || box.Height <= 0 || Canvas.QuickReject(box.ToSkia()))
             return;
 
-        var image = Pictures.Get(sprite, sprite.PixelWidth, Canvas);
+        if (Pictures.Get(sprite, sprite.PixelWidth, Canvas) is not { } image)
+            return;
+
         var density = image.Width / sprite.Size.X;
         var shrink = Math.Min(1, Math.Min(box.Width / Math.Max(slice.Horizontal, 1), box.Height / Math.Max(slice.Vertical, 1)));
         var unitsPerPixel = shrink / density;
@@ -84,8 +86,8 @@ public sealed partial class Painter
         var shownWidth = scale * sprite.Size.X;
         if (sprite.Size == BackdropSize && shownWidth <= sprite.PixelWidth && Math.Abs(shownWidth - Canvas.DeviceClipBounds.Width) <= 1)
             DrawBackdrop(sprite, target, matrix);
-        else
-            Canvas.DrawImage(Pictures.Get(sprite, HalvedWidth(sprite, shownWidth), Canvas), target, Smooth, mImagePaint);
+        else if (Pictures.Get(sprite, HalvedWidth(sprite, shownWidth), Canvas) is { } picture)
+            Canvas.DrawImage(picture, target, Smooth, mImagePaint);
     }
 
     private static int HalvedWidth(Sprite sprite, float shownWidth)
@@ -101,7 +103,9 @@ public sealed partial class Painter
     {
         var width = Canvas.DeviceClipBounds.Width;
         Pictures.KeepOnly(sprite, width);
-        var picture = Pictures.Get(sprite, width, Canvas);
+        if (Pictures.Get(sprite, width, Canvas) is not { } picture)
+            return;
+
         var shown = matrix.MapRect(target);
         if (matrix is not { ScaleX: > 0, ScaleY: > 0, SkewX: 0 } || !IsWhole(shown.Left) || !IsWhole(shown.Top))
         {

@@ -142,6 +142,8 @@ public partial class Node
             return;
 
         IsActiveInTree = isActive;
+        if (isActive && this is Widget)
+            mRuntime!.HasWidgetsAppeared = true;
         OnActivityChanged();
         for (var i = 0; i < Components.Count; i++)
             Components[i].RefreshActivity();

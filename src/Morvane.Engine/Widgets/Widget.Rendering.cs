@@ -20,12 +20,14 @@ public partial class Widget
             painter.Concat(TransformAround(box));
         }
 
-        // One widget's fault, such as a damaged picture, must not blank all that is drawn after it.
-        if (painter.Pass.IsDrawing)
+        // One widget's fault, such as a damaged picture, must not blank all that is drawn after it. A walk that only gathers the
+        // pictures to read draws images alone.
+        var isGathering = painter.Pictures.IsGathering;
+        if (painter.Pass.IsDrawing && (!isGathering || this is Image))
             Runtime.Guard((Widget: this, painter, box, opacity), static call => call.Widget.Draw(call.painter, call.box, call.opacity));
         if (Children.Count > 0)
             RenderChildren(painter, box, visible, opacity);
-        if (painter.Pass.IsDrawing)
+        if (painter.Pass.IsDrawing && !isGathering)
             DrawOver(painter, box, opacity);
 
         if (isTransformed)

@@ -98,14 +98,14 @@ internal static class PanelOpenings
     private static Opening TimeOpening(Player player, string panel, bool isFirst, Func<Player, Widget> way, SKCanvas canvas)
     {
         CloseAll(player);
-        var frame = Enumerable.Range(0, BattleFrames).Min(_ => Timing.ProcessorMilliseconds(Frame));
+        var frame = Enumerable.Range(0, BattleFrames).Min(_ => Timing.Milliseconds(Frame));
 
         // The game draws every step; one frame catches up with the second that the way let pass undrawn.
         var button = way(player);
         player.Wait(1);
         Frame();
         var point = Aim.At(button) ?? throw new StepFailure($"Cannot tap {button}: {Aim.Obstacle(button)}.");
-        return new Opening(panel, isFirst, Timing.ProcessorMilliseconds(Open), frame);
+        return new Opening(panel, isFirst, Timing.Milliseconds(Open), frame);
 
         void Open()
         {

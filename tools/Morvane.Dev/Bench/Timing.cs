@@ -44,12 +44,4 @@ internal static class Timing
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    /// <summary>For work so long that a busy machine would interrupt it. Counts all threads of the process.</summary>
-    public static double ProcessorMilliseconds(Action work)
-    {
-        var start = Environment.CpuUsage.TotalTime;
-        work();
-        return (Environment.CpuUsage.TotalTime - start).TotalMilliseconds;
-    }
-
 }
