@@ -66,7 +66,7 @@ public sealed partial class Runtime
         Widget.FindCovers(Root, CanvasArea, mCovers);
         for (var i = mCovers.Count - 2; i >= 0; i--)
         {
-            if (mCovers.Skip(i + 1).Any(later => Contains(later.Area, mCovers[i].Area)))
+            if (IsHiddenByALaterCover(i))
                 mCovers.RemoveAt(i);
         }
 
@@ -89,6 +89,18 @@ public sealed partial class Runtime
         }
 
         painter.Pass.Begin(null, null);
+    }
+
+    // A plain loop: this runs every frame, which allocates nothing.
+    private bool IsHiddenByALaterCover(int cover)
+    {
+        for (var later = cover + 1; later < mCovers.Count; later++)
+        {
+            if (Contains(mCovers[later].Area, mCovers[cover].Area))
+                return true;
+        }
+
+        return false;
     }
 
     private static bool Contains(Rect outer, Rect inner) =>
