@@ -99,5 +99,5 @@ internal sealed class ChatRooms(ChatConfig config, Action<string> warn)
         store.Query<string>(
                 "SELECT text FROM chat_lines WHERE channel_id = @channel AND account_id = @account AND said_at > @since",
                 new { channel, account, since = store.After(-RepeatWindow) })
-            .Count(said => mFilter.ReadAlike(said, text)) >= RepeatsAllowed;
+            .Count(mFilter.ReadsAlike(text)) >= RepeatsAllowed;
 }

@@ -75,9 +75,12 @@ internal sealed class WordFilter
         }
     }
 
-    /// <summary>Whether two lines read the same, as filtered words are looked for in them.</summary>
-    public bool ReadAlike(string line, string other) =>
-        string.Equals(Reading(line), Reading(other), StringComparison.OrdinalIgnoreCase);
+    /// <summary>Tells of other lines whether they read the same as <paramref name="line"/>, as filtered words are looked for in them.</summary>
+    public Func<string, bool> ReadsAlike(string line)
+    {
+        var reading = Reading(line);
+        return other => string.Equals(Reading(other), reading, StringComparison.OrdinalIgnoreCase);
+    }
 
     private static List<string> Letters(string line)
     {
