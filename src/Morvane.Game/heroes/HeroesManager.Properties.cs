@@ -179,7 +179,7 @@ public sealed partial class HeroesManager
             mPlayerDB.UpdateStatsData(property);
         }
 
-        var spent = mStatsData.Values.Sum(property => property.Level * mStatsInfo[property.StatsType].LevelPoint);
+        var spent = PropertyRules.PointsSpent(mStatsData.Values, type => mStatsInfo[type].LevelPoint);
         mMainMgr.LevelPoint = PropertyRules.PointsEarned(mMainMgr.Level) - spent;
         updatePropertyListPanel();
     }

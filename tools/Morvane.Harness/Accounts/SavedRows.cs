@@ -86,7 +86,7 @@ public static class SavedRows
         public long SpentLevelPoints()
         {
             var prices = GrownAccount.ShippedCharts.All<StatsInfo>().ToDictionary(info => info.StatsType, info => info.LevelPoint);
-            return saved.GetStatsData().Sum(row => (long)row.Level * prices[row.StatsType]);
+            return PropertyRules.PointsSpent(saved.GetStatsData(), type => prices[type]);
         }
     }
 

@@ -14,6 +14,10 @@ public static class PropertyRules
     /// <summary>All the level points that a player of this level has earned.</summary>
     public static long PointsEarned(long playerLevel) => playerLevel * PointsPerPlayerLevel;
 
+    /// <summary>What the properties' levels have cost, at the price of each property's level.</summary>
+    public static long PointsSpent(IEnumerable<StatsData> properties, Func<int, int> priceOf) =>
+        properties.Sum(property => (long)property.Level * priceOf(property.StatsType));
+
     /// <summary>The limit of the first tier that the player has not outgrown, or of the last.</summary>
     public static int MaxLevel(StatsInfo info, long playerLevel)
     {
