@@ -17,7 +17,7 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
         foreach (var (entry, info) in entries.Zip(infos))
         {
             entry.Show(info, mGains.GetValueOrDefault(info.ChartNo));
-            Bind(entry.Button, () => SelectEntry(book, entry, info));
+            entry.Button.SetClick(() => SelectEntry(book, entry, info));
             if (book.Selected is null)
                 SelectEntry(book, entry, info);
         }
@@ -28,9 +28,9 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
     private CollectionBook CreateBook()
     {
         var book = MainScene.instance.Canvas.Add(new CollectionBook([.. Enumerable.Range(0, kind.TypeCount).Select(kind.TypeName)]));
-        Bind(book.Close, CloseBook);
+        book.Close.SetClick(CloseBook);
         foreach (var (type, tab) in book.Tabs.Index())
-            Bind(tab.Button, () => OpenBook(type));
+            tab.Button.SetClick(() => OpenBook(type));
         return book;
     }
 
@@ -54,7 +54,7 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
         book.Page.Show(info, gain, CurveOf(info.ChartNo), RewardOf(info));
         book.Page.Claim.ClearHandlers(PointerEvent.Click);
         if (gain is { Gain: not 0 })
-            Bind(book.Page.Claim, () => Claim(book, entry, info, gain));
+            book.Page.Claim.SetClick(() => Claim(book, entry, info, gain));
     }
 
     private void Claim(CollectionBook book, BookEntry entry, TInfo info, TGain gain)

@@ -58,11 +58,11 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
             Select(no);
         };
         DetailPanel.Piece.Equip.Sounding(GameValues.EFFECT_HERO_EQUIP).SetClick(OnClickEquip);
-        Bind(DetailPanel.Piece.LevelUp, () => OpenLevelUpPanel(mSelectedNo));
-        Bind(DetailPanel.Piece.Promote, OpenPromotionPanel);
-        Bind(DetailPanel.Book, () => OpenBook(mChangeType));
+        DetailPanel.Piece.LevelUp.SetClick(() => OpenLevelUpPanel(mSelectedNo));
+        DetailPanel.Piece.Promote.SetClick(OpenPromotionPanel);
+        DetailPanel.Book.SetClick(() => OpenBook(mChangeType));
         foreach (var (grade, button) in DetailPanel.PromoteAll.Index())
-            Bind(button, () => showNotiBeforeAllPromotion(mChangeType, grade));
+            button.SetClick(() => showNotiBeforeAllPromotion(mChangeType, grade));
     }
 
     /// <summary>Shows a piece, and brings the list's cards up to date with their levels and holders.</summary>

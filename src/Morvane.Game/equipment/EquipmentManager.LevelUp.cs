@@ -18,9 +18,9 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
 
         var piece = mPieces[no];
         mLevUpPanel = MainScene.instance.Canvas.Add(new EquipmentLevelUpPanel());
-        Bind(mLevUpPanel.Close, CloseLevelUpPanel);
-        Bind(mLevUpPanel.LevelUp, () => TryLevelUp(piece));
-        Bind(mLevUpPanel.Reset, () => onReturnEquipStone(piece));
+        mLevUpPanel.Close.SetClick(CloseLevelUpPanel);
+        mLevUpPanel.LevelUp.SetClick(() => TryLevelUp(piece));
+        mLevUpPanel.Reset.SetClick(() => onReturnEquipStone(piece));
         updateLevUpPanel(piece);
     }
 

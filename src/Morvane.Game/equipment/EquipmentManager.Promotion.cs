@@ -28,7 +28,7 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
         PromotionPanel.ShowPieces(InfoOf(piece), piece.Level, target);
         PromotionPanel.ShowStats(CurveOf(piece.ChartNo).StatsAt(piece.Level), CurveOf(target.ChartNo).StatsAt(0));
         PromotionPanel.ShowMaterials([.. materials.Select(material => (InfoOf(material), material.Level))]);
-        Bind(PromotionPanel.Promote, () => RequestPromotion(piece, target, materials));
+        PromotionPanel.Promote.SetClick(() => RequestPromotion(piece, target, materials));
         return true;
     }
 

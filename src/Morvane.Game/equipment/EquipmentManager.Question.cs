@@ -18,8 +18,8 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>
             return;
 
         mNotificationPanel = MainScene.instance.Canvas.Add(new QuestionDialog(message));
-        Bind(mNotificationPanel.No, onCloseNotiPanel);
-        Bind(mNotificationPanel.Yes, () =>
+        mNotificationPanel.No.SetClick(onCloseNotiPanel);
+        mNotificationPanel.Yes.SetClick(() =>
         {
             onCloseNotiPanel();
             agreed();

@@ -68,8 +68,6 @@ public abstract partial class EquipmentManager<TInfo, TPiece, TGain>(EquipmentKi
         Discover(chartNo);
     });
 
-    private static void Bind(Widget button, Action handler) => button.SetClick(handler);
-
     private static bool IsFree(TPiece piece) => piece.HeroNo < 0;
 
     private TInfo InfoOf(TPiece piece) => Chart[piece.ChartNo];
