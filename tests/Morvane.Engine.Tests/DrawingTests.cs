@@ -147,6 +147,54 @@ public sealed class DrawingTests
         Assert.Equal(expected.GetPixel(0, 0), picture.GetPixel(400, 480));
     }
 
+    [Fact]
+    public void ALongListShowsItsFirstRowsAtOnceAndTheRestOverItsNextSteps()
+    {
+        const int Rows = 30;
+        using var host = new HeadlessHost();
+        var column = new Column { StretchX = (0, 0), Alignment = 0 };
+        for (var i = 0; i < Rows; i++)
+            column.Add(new ColorBox(Color.White).Sized(100, 30));
+        var list = host.Runtime.Spawn(new ScrollView(column).Fill());
+
+        Assert.Equal([LayoutBox.ShownPerStep, 2 * LayoutBox.ShownPerStep, Rows], RowsShownStepByStep(3));
+
+        // Only a list that comes into view again starts again: one filled anew while in view shows whole.
+        column.Add(new ColorBox(Color.White).Sized(100, 30));
+        column.Children[0].Destroy();
+        Assert.Equal([Rows, Rows], RowsShownStepByStep(2));
+        list.Active = false;
+        list.Active = true;
+        Assert.Equal([LayoutBox.ShownPerStep, 2 * LayoutBox.ShownPerStep], RowsShownStepByStep(2));
+
+        int[] RowsShownStepByStep(int steps) => [.. Enumerable.Range(0, steps).Select(_ =>
+        {
+            host.Step();
+            using var picture = host.Picture();
+            return Enumerable.Range(0, Rows).Count(row => picture.GetPixel(50, row * 30 + 15) == SKColors.White);
+        })];
+    }
+
+    [Fact]
+    public void AnInterfacePictureShowsItsTintWhetherItsTintedCopyIsKeptOrItsTintKeepsChanging()
+    {
+        using var device = new HeadlessPlatform();
+        using var host = new HeadlessHost();
+        var file = Path.Combine(device.PersistentFolder, "white.png");
+        WritePicture(file, 64, SKColors.White);
+        var image = host.Runtime.Spawn(new Image(new Sprite("White", new Vector2(100, 100), new Vector2(50, 50), slice: null, file)));
+        image.At(0, 0, 100, 100);
+
+        // More tints than copies are kept of one picture: the later ones are applied as it is drawn.
+        foreach (var tint in Enumerable.Range(0, 24).Select(i => 0xff000000u | (uint)(i * 11) << 16 | (uint)(255 - i * 9) << 8 | 0x80))
+        {
+            image.Tint = Color.Hex(tint & 0xffffff);
+            host.Step();
+            using var picture = host.Picture();
+            Assert.Equal(new SKColor(tint), picture.GetPixel(50, 50));
+        }
+    }
+
     private static void WritePicture(string file, int size, SKColor color)
     {
         using var pixels = new SKBitmap(size, size);

@@ -36,7 +36,10 @@ public sealed partial class Runtime
         DrawOn(canvas, withWorld: true);
     }
 
-    /// <summary>The interface's new pictures are read together before the frame that shows them; the world brings few at once.</summary>
+    /// <summary>
+    /// The interface's new pictures are read, and its new texts traced, together before the frame that shows them; the world brings
+    /// few at once.
+    /// </summary>
     private void ReadAhead(Painter painter, SKCanvas canvas)
     {
         HasWidgetsAppeared = false;
@@ -45,7 +48,7 @@ public sealed partial class Runtime
         blank.ClipRect(bounds);
         blank.SetMatrix(canvas.TotalMatrix);
         painter.Canvas = blank;
-        painter.Pictures.Gather(() => DrawOn(blank, withWorld: false), canvas);
+        painter.Pictures.Gather(() => DrawOn(blank, withWorld: false), canvas, painter.Letters);
     }
 
     private void DrawOn(SKCanvas canvas, bool withWorld)

@@ -92,6 +92,9 @@ public sealed partial class Runtime : IDisposable
         return resource;
     }
 
+    /// <summary>The steps ended so far; during a step, those before it.</summary>
+    internal long Steps { get; private set; }
+
     /// <summary>Advances the game by one sixtieth of a real second.</summary>
     public void Step()
     {
@@ -109,6 +112,7 @@ public sealed partial class Runtime : IDisposable
         Lifecycle.StartPending();
         Lifecycle.LateUpdate();
         Lifecycle.Settle();
+        Steps++;
     }
 
     public void SetFocus(bool hasFocus)

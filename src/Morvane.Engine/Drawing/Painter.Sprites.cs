@@ -24,11 +24,16 @@ public sealed partial class Painter
 
     internal PictureCache Pictures { get; } = new();
 
-    /// <summary>Stretches a sprite over a box, multiplied by <paramref name="tint"/>. An additive one adds its light.</summary>
-    public void Sprite(Sprite sprite, Rect box, Color tint, bool additive = false)
+    internal LetterShapes Letters { get; } = new();
+
+    /// <summary>
+    /// Stretches a sprite over a box, multiplied by <paramref name="tint"/>. An additive one adds its light. A tint that
+    /// <paramref name="stays"/>, as an interface picture's does, is kept in a copy of the picture rather than applied at every drawing.
+    /// </summary>
+    public void Sprite(Sprite sprite, Rect box, Color tint, bool additive = false, bool stays = false)
     {
         PrepareImage(tint, SKBlendMode.Modulate, additive);
-        DrawImage(sprite, box);
+        DrawImage(sprite, box, stays && mFilter is not null ? (uint)tint.ToSkia().WithAlpha(255) : PictureCache.Untinted);
     }
 
     /// <summary>The sprite's shape in one flat colour: flashes and outlines.</summary>
@@ -73,7 +78,7 @@ public sealed partial class Painter
 
     private static bool IsWhole(float pixels) => Math.Abs(pixels - MathF.Round(pixels)) < PixelSlack;
 
-    private void DrawImage(Sprite sprite, Rect box)
+    private void DrawImage(Sprite sprite, Rect box, uint keptTint = PictureCache.Untinted)
     {
         var target = box.ToSkia();
         if (Canvas.QuickReject(target))
@@ -86,7 +91,23 @@ public sealed partial class Painter
         var shownWidth = scale * sprite.Size.X;
         if (sprite.Size == BackdropSize && shownWidth <= sprite.PixelWidth && Math.Abs(shownWidth - Canvas.DeviceClipBounds.Width) <= 1)
             DrawBackdrop(sprite, target, matrix);
-        else if (Pictures.Get(sprite, HalvedWidth(sprite, shownWidth), Canvas) is { } picture)
+        else
+            DrawPicture(sprite, HalvedWidth(sprite, shownWidth), target, keptTint);
+    }
+
+    /// <summary>
+    /// A copy that holds its tint already is drawn without the colour filter, at the paint's opacity. A sprite that has had too
+    /// many tints is drawn as it is, coloured by the filter; while a frame is gathered, only the tinted copy is asked for.
+    /// </summary>
+    private void DrawPicture(Sprite sprite, int width, SKRect target, uint keptTint)
+    {
+        if (keptTint != PictureCache.Untinted && Pictures.Get(sprite, width, Canvas, keptTint) is { } tinted)
+        {
+            mImagePaint.ColorFilter = null;
+            Canvas.DrawImage(tinted, target, Smooth, mImagePaint);
+            mImagePaint.ColorFilter = mFilter;
+        }
+        else if ((keptTint == PictureCache.Untinted || !Pictures.IsGathering) && Pictures.Get(sprite, width, Canvas) is { } picture)
             Canvas.DrawImage(picture, target, Smooth, mImagePaint);
     }
 

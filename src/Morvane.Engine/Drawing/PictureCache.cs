@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Morvane.Engine;
@@ -12,28 +14,41 @@ internal sealed class PictureCache : IDisposable
 
     private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear);
 
-    private readonly Dictionary<(Sprite Sprite, int Width), Entry> mEntries = [];
-    private readonly HashSet<(Sprite Sprite, int Width)> mWanted = [];
+    /// <summary>A picture as it was drawn, untinted; a tinted copy is kept of an interface picture whose tint stays.</summary>
+    public const uint Untinted = 0xFFFFFFFF;
+
+    /// <summary>
+    /// Tinted copies kept of one sprite, such as a glow in the colour of each grade. A tint that keeps changing is left to the
+    /// drawing once these are made.
+    /// </summary>
+    private const int MostTintsOfOne = 16;
+
+    private readonly Dictionary<(Sprite Sprite, int Width, uint Tint), Entry> mEntries = [];
+    private readonly HashSet<(Sprite Sprite, int Width, uint Tint)> mWanted = [];
+    private readonly Dictionary<Sprite, int> mTintsKept = [];
     private double mNow;
 
     /// <summary>While a frame is walked only to note the pictures it would read.</summary>
     public bool IsGathering { get; private set; }
 
     /// <summary>
-    /// The sprite so many pixels wide, ready to be drawn on a canvas of this kind. While a frame is gathered, one not yet read is
-    /// only noted, and there is nothing to draw.
+    /// The sprite so many pixels wide, ready to be drawn on a canvas of this kind, multiplied by an opaque tint if one is given.
+    /// While a frame is gathered, one not yet read is only noted, and there is nothing to draw. There is nothing either for a
+    /// sprite that has had too many tints: it is drawn untinted and coloured as it is drawn.
     /// </summary>
-    public SKImage? Get(Sprite sprite, int width, SKCanvas canvas)
+    public SKImage? Get(Sprite sprite, int width, SKCanvas canvas, uint tint = Untinted)
     {
-        if (!mEntries.TryGetValue((sprite, width), out var entry))
+        if (!mEntries.TryGetValue((sprite, width, tint), out var entry))
         {
+            if (tint != Untinted && mTintsKept.GetValueOrDefault(sprite) >= MostTintsOfOne)
+                return null;
             if (IsGathering)
             {
-                mWanted.Add((sprite, width));
+                mWanted.Add((sprite, width, tint));
                 return null;
             }
 
-            mEntries[(sprite, width)] = entry = new Entry(Uploaded(Read(sprite, width), canvas));
+            entry = Keep((sprite, width, tint), Uploaded(Read(sprite, width, tint), canvas));
         }
 
         entry.LastDrawn = mNow;
@@ -42,9 +57,10 @@ internal sealed class PictureCache : IDisposable
 
     /// <summary>
     /// Walks a frame that draws nothing and reads the pictures it would meet for the first time side by side, rather than one
-    /// after another as the frame reaches them. Handing them to the graphics card stays with the drawing thread.
+    /// after another as the frame reaches them, and traces the new texts that the walk noted in <paramref name="letters"/> beside
+    /// them. Handing pictures to the graphics card stays with the drawing thread.
     /// </summary>
-    public void Gather(Action walk, SKCanvas canvas)
+    public void Gather(Action walk, SKCanvas canvas, LetterShapes letters)
     {
         IsGathering = true;
         try
@@ -57,16 +73,25 @@ internal sealed class PictureCache : IDisposable
         }
 
         // One alone is read as the frame reaches it; one that cannot be read is left to fail there, where it is reported.
-        (Sprite Sprite, int Width)[] wanted = [.. mWanted];
+        (Sprite Sprite, int Width, uint Tint)[] wanted = mWanted.Count < 2 ? [] : [.. mWanted];
         mWanted.Clear();
-        if (wanted.Length < 2)
-            return;
+
+        // The largest first, each to the next free thread, so that two large ones do not wait on one thread in turn.
+        Array.Sort(wanted, static (one, other) => other.Width.CompareTo(one.Width));
         var pictures = new SKImage?[wanted.Length];
-        Parallel.For(0, wanted.Length, i => pictures[i] = ReadOrNothing(wanted[i].Sprite, wanted[i].Width));
+        var order = Partitioner.Create(Enumerable.Range(0, wanted.Length + letters.Count), EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(order, i =>
+        {
+            if (i < wanted.Length)
+                pictures[i] = ReadOrNothing(wanted[i]);
+            else
+                letters.Trace(i - wanted.Length);
+        });
+        letters.Clear();
         for (var i = 0; i < wanted.Length; i++)
         {
             if (pictures[i] is { } picture)
-                mEntries[wanted[i]] = new Entry(Uploaded(picture, canvas)) { LastDrawn = mNow };
+                Keep(wanted[i], Uploaded(picture, canvas));
         }
     }
 
@@ -81,12 +106,12 @@ internal sealed class PictureCache : IDisposable
     /// <summary>Drops every size of a sprite but one.</summary>
     public void KeepOnly(Sprite sprite, int width)
     {
-        if (mEntries.ContainsKey((sprite, width)))
+        if (mEntries.ContainsKey((sprite, width, Untinted)))
             return;
         foreach (var (key, entry) in mEntries)
         {
             if (key.Sprite == sprite && mEntries.Remove(key))
-                entry.Picture.Dispose();
+                Forget(key, entry);
         }
     }
 
@@ -94,9 +119,9 @@ internal sealed class PictureCache : IDisposable
 
     public void Dispose() => Clear();
 
-    private static SKImage Read(Sprite sprite, int width)
+    private static SKImage Read(Sprite sprite, int width, uint tint)
     {
-        using var pixels = Shrunk(sprite.Decode(width), width);
+        using var pixels = Tinted(Shrunk(sprite.Decode(width), width), tint);
         using var view = pixels.PeekPixels();
 
         // A picture that is known to be opaque is copied rather than blended.
@@ -104,11 +129,11 @@ internal sealed class PictureCache : IDisposable
         return SKImage.FromPixelCopy(marked);
     }
 
-    private static SKImage? ReadOrNothing(Sprite sprite, int width)
+    private static SKImage? ReadOrNothing((Sprite Sprite, int Width, uint Tint) wanted)
     {
         try
         {
-            return Read(sprite, width);
+            return Read(wanted.Sprite, wanted.Width, wanted.Tint);
         }
         catch (IOException)
         {
@@ -124,6 +149,49 @@ internal sealed class PictureCache : IDisposable
 
         picture.Dispose();
         return texture;
+    }
+
+    /// <summary>Multiplied by the tint once, as a colour filter would multiply it at every drawing.</summary>
+    private static SKBitmap Tinted(SKBitmap pixels, uint tint)
+    {
+        if (tint == Untinted)
+            return pixels;
+
+        if (pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
+        {
+            using var decoded = pixels;
+            pixels = decoded.Copy(SKImageInfo.PlatformColorType);
+        }
+
+        // The bitmap is asked its sizes once: each question is a call into the drawing library, and with pictures read side by
+        // side such calls made the loop a hundred times slower.
+        var color = new SKColor(tint);
+        var isBlueFirst = pixels.ColorType == SKColorType.Bgra8888;
+        var (first, second, third) = (isBlueFirst ? color.Blue : color.Red, color.Green, isBlueFirst ? color.Red : color.Blue);
+        var (width, height, rowBytes) = (pixels.Width, pixels.Height, pixels.RowBytes);
+        var bytes = pixels.GetPixelSpan();
+        for (var row = 0; row < height; row++)
+        {
+            var line = bytes.Slice(row * rowBytes, width * 4);
+            for (var i = 0; i < line.Length; i += 4)
+            {
+                line[i] = Times(line[i], first);
+                line[i + 1] = Times(line[i + 1], second);
+                line[i + 2] = Times(line[i + 2], third);
+            }
+        }
+
+        pixels.NotifyPixelsChanged();
+        return pixels;
+    }
+
+    private static byte Times(byte value, byte tint) => (byte)((value * tint + 127) / 255);
+
+    private Entry Keep((Sprite Sprite, int Width, uint Tint) key, SKImage picture)
+    {
+        if (key.Tint != Untinted)
+            mTintsKept[key.Sprite] = mTintsKept.GetValueOrDefault(key.Sprite) + 1;
+        return mEntries[key] = new Entry(picture) { LastDrawn = mNow };
     }
 
     /// <summary>By no more than half at a time, so that every pixel has its say.</summary>
@@ -145,8 +213,15 @@ internal sealed class PictureCache : IDisposable
         foreach (var (key, entry) in mEntries)
         {
             if (entry.LastDrawn < drawnBefore && mEntries.Remove(key))
-                entry.Picture.Dispose();
+                Forget(key, entry);
         }
+    }
+
+    private void Forget((Sprite Sprite, int Width, uint Tint) key, Entry entry)
+    {
+        entry.Picture.Dispose();
+        if (key.Tint != Untinted && --CollectionsMarshal.GetValueRefOrNullRef(mTintsKept, key.Sprite) == 0)
+            mTintsKept.Remove(key.Sprite);
     }
 
     private sealed class Entry(SKImage picture)

@@ -12,6 +12,7 @@ public sealed partial class TextBlock : IDisposable
     private bool mIsCut;
     private bool mIsFitted;
     private bool mHasBlobs;
+    private bool mIsShown;
 
     public string Text
     {
@@ -65,9 +66,18 @@ public sealed partial class TextBlock : IDisposable
 
         Fit();
         BuildBlobs();
+        var outline = ink.Outline.Faded(ink.Fill.A * ink.Fill.A);
+        if (painter.Pictures.IsGathering)
+        {
+            if (!mIsShown)
+                painter.Letters.Note(Runs(ink), topLeft, outline.ToSkia(), ink.OutlineWidth, painter.Canvas.TotalMatrix);
+            return;
+        }
+
+        mIsShown = true;
         if (ink.OutlineWidth > 0)
         {
-            var stroke = painter.Stroke(ink.Outline.Faded(ink.Fill.A * ink.Fill.A), 2 * ink.OutlineWidth);
+            var stroke = painter.Stroke(outline, 2 * ink.OutlineWidth);
             foreach (var (blob, _) in mBlobs)
                 painter.Canvas.DrawText(blob, topLeft.X, topLeft.Y, stroke);
         }
@@ -81,7 +91,7 @@ public sealed partial class TextBlock : IDisposable
         foreach (var (blob, _) in mBlobs)
             blob.Dispose();
         mBlobs.Clear();
-        mHasBlobs = false;
+        mHasBlobs = mIsShown = false;
     }
 
     private bool Change<T>(ref T stored, T value)
@@ -92,6 +102,14 @@ public sealed partial class TextBlock : IDisposable
         stored = value;
         mIsFitted = false;
         return true;
+    }
+
+    private (SKTextBlob Blob, SKColor Fill)[] Runs(TextInk ink)
+    {
+        var runs = new (SKTextBlob, SKColor)[mBlobs.Count];
+        for (var i = 0; i < runs.Length; i++)
+            runs[i] = (mBlobs[i].Blob, (mBlobs[i].Color?.Faded(ink.Fill.A) ?? ink.Fill).ToSkia());
+        return runs;
     }
 
     private void BuildBlobs()

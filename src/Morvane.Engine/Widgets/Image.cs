@@ -20,6 +20,8 @@ public class Image : Widget
 
     public Sprite? Sprite { get; set; }
 
+    protected override bool DrawsPicturesOrTexts => true;
+
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>Adds its light to what lies beneath.</summary>
@@ -66,7 +68,7 @@ public class Image : Widget
         }
 
         var size = Stretches ? box.Size : sprite.Size * Math.Min(box.Width / sprite.Size.X, box.Height / sprite.Size.Y);
-        painter.Sprite(sprite, new Rect(box.Centre - size / 2, size), tint, IsAdditive);
+        painter.Sprite(sprite, new Rect(box.Centre - size / 2, size), tint, IsAdditive, stays: true);
     }
 
     private Rect FilledPart(Rect box) =>

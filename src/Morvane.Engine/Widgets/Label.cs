@@ -70,6 +70,8 @@ public class Label : Widget
         }
     }
 
+    protected override bool DrawsPicturesOrTexts => true;
+
     protected override void Draw(Painter painter, Rect box, float opacity)
     {
         if (Text.Length == 0)

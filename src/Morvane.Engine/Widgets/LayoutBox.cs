@@ -5,12 +5,16 @@ namespace Morvane.Engine;
 /// <summary>A widget that places its active children itself, again whenever one comes, goes or changes size.</summary>
 public abstract class LayoutBox : Widget
 {
+    /// <summary>How many more children a list that <see cref="ShowsGradually"/> shows at each step after it comes into view.</summary>
+    public const int ShownPerStep = 12;
+
     private readonly List<Widget> mArranged = [];
     private readonly List<Widget> mFloating = [];
     private readonly List<Node> mInView = [];
     private bool mIsArranged;
     private float mArrangedAcross;
     private float mLength;
+    private long mShownSince;
 
     public Insets Padding { get; init; }
 
@@ -42,8 +46,11 @@ public abstract class LayoutBox : Widget
         return child.Slot.TopLeft;
     }
 
-    /// <summary>The children that may show in an area, found by bisection: a long list costs no more than a short one.</summary>
-    internal ReadOnlySpan<Node> ChildrenIn(Rect area)
+    /// <summary>
+    /// The children that may show in an area, found by bisection: a long list costs no more than a short one. A list that came
+    /// into view shortly before shows only the first of them for now, if it is asked for what is <paramref name="shown"/>.
+    /// </summary>
+    internal ReadOnlySpan<Node> ChildrenIn(Rect area, bool shown = false)
     {
         EnsureArranged();
         var (from, to) = RunsDown ? (area.Y, area.Bottom) : (area.X, area.Right);
@@ -56,18 +63,51 @@ public abstract class LayoutBox : Widget
             (first, beyond) = (RunsDown ? slot.Bottom : slot.Right) < from ? (middle + 1, beyond) : (first, middle);
         }
 
+        // Counted from the first in view, which is the first of all unless the list kept its place further down.
+        var count = shown && ShownCount is var some && some < mArranged.Count - first ? first + some : mArranged.Count;
         mInView.Clear();
-        for (var i = first; i < mArranged.Count && (RunsDown ? mArranged[i].Slot.Y : mArranged[i].Slot.X) <= to; i++)
+        for (var i = first; i < count && (RunsDown ? mArranged[i].Slot.Y : mArranged[i].Slot.X) <= to; i++)
             mInView.Add(mArranged[i]);
         foreach (var floating in mFloating)
             mInView.Add(floating);
         return CollectionsMarshal.AsSpan(mInView);
     }
 
+    /// <summary>
+    /// Set on a long list: when it comes into view, it shows <see cref="ShownPerStep"/> more of its children, in order, at each of
+    /// its first steps, so that opening a panel does not read and draw all of its cards in one frame. The first shown are those
+    /// in view.
+    /// </summary>
+    public bool ShowsGradually { get; set; }
+
+    /// <summary>How many children, from the first in view, the list shows for now.</summary>
+    private int ShownCount
+    {
+        get
+        {
+            if (!ShowsGradually)
+                return int.MaxValue;
+
+            var shown = Math.Max(1, Runtime.Steps - mShownSince) * ShownPerStep;
+            if (shown >= mArranged.Count)
+                return int.MaxValue;
+
+            // The pictures of the next ones are read together before the frame that shows them.
+            Runtime.HasWidgetsAppeared = true;
+            return (int)shown;
+        }
+    }
+
     /// <summary>Gives each child its slot and returns the <see cref="Length"/>.</summary>
     private protected abstract float Arrange(List<Widget> children);
 
     protected override void OnChildrenChanged() => Invalidate();
+
+    protected override void OnActivityChanged()
+    {
+        if (IsActiveInTree)
+            mShownSince = Runtime.Steps;
+    }
 
     private void EnsureArranged()
     {

@@ -20,6 +20,8 @@ public class ScrollView : Widget
     public ScrollView(Widget content, Widget? holder = null)
     {
         Content = content;
+        if (content is LayoutBox list)
+            list.ShowsGradually = true;
         ClipsChildren = true;
         BlocksPointer = true;
         Add(holder?.With(content) ?? content);

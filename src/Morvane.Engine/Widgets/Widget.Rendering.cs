@@ -6,6 +6,11 @@ public partial class Widget
     // Badges and the tutorial pointer hang over the edge of their card.
     private const float CullingMargin = 64;
 
+    /// <summary>
+    /// Whether its own drawing shows pictures or texts, which are read and traced before the frame that first shows them.
+    /// </summary>
+    protected virtual bool DrawsPicturesOrTexts => false;
+
     internal void Render(Painter painter, Vector2 parentCorner, Rect visible, float parentOpacity)
     {
         var opacity = parentOpacity * Math.Min(Opacity, 1);
@@ -21,9 +26,9 @@ public partial class Widget
         }
 
         // One widget's fault, such as a damaged picture, must not blank all that is drawn after it. A walk that only gathers the
-        // pictures to read draws images alone.
+        // pictures to read and the texts to trace asks only the widgets that draw them.
         var isGathering = painter.Pictures.IsGathering;
-        if (painter.Pass.IsDrawing && (!isGathering || this is Image))
+        if (painter.Pass.IsDrawing && (!isGathering || DrawsPicturesOrTexts))
             Runtime.Guard((Widget: this, painter, box, opacity), static call => call.Widget.Draw(call.painter, call.box, call.opacity));
         if (Children.Count > 0)
             RenderChildren(painter, box, visible, opacity);
@@ -44,7 +49,7 @@ public partial class Widget
         }
 
         var inView = new Rect(visible.TopLeft - box.TopLeft, visible.Size).Inflated(CullingMargin);
-        foreach (var child in this is LayoutBox layout ? layout.ChildrenIn(inView) : ChildSpan)
+        foreach (var child in this is LayoutBox layout ? layout.ChildrenIn(inView, shown: true) : ChildSpan)
         {
             if (child is Widget { Active: true } widget)
                 widget.Render(painter, box.TopLeft, visible, opacity);
