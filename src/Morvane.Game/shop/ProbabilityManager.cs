@@ -82,7 +82,8 @@ public sealed class ProbabilityManager : Component
         PROB_TYPE_TREASURE => GradeRows(Odds.mTreasureProbInfo.At(level), row => Chart.TreasureInfoList[row.TreasureNo].Grade),
         PROB_TYPE_WEAPON => GradeRows(Odds.mWeaponProbInfo.At(level), GradeOf),
         PROB_TYPE_BOW => GradeRows(Odds.mBowProbInfo.At(level), GradeOf),
-        PROB_TYPE_PROOPTION => GradeRows(Chart.PromotionOptionInfoList.Values.Select(row => (row, row.OptionProb)), row => row.OptionLevel),
+        PROB_TYPE_PROOPTION => GradeRows(
+            Chart.PromotionOptionInfoList.Values.Select(row => new OddsEntry<PromotionOptionInfo>(row, row.OptionProb)), row => row.OptionLevel),
         _ => [],
     };
 
@@ -94,11 +95,18 @@ public sealed class ProbabilityManager : Component
         return table.At(level).Select(entry => OddsRow.OfHero(entry.Row, Share(entry.Weight, total)));
     }
 
-    private static IEnumerable<OddsRow> GradeRows<T>(IEnumerable<(T Row, int Weight)> entries, Func<T, int> gradeOf)
+    private static IEnumerable<OddsRow> GradeRows<T>(IEnumerable<OddsEntry<T>> entries, Func<T, int> gradeOf)
     {
-        var weights = entries.ToLookup(entry => gradeOf(entry.Row), entry => entry.Weight);
-        var total = weights.Sum(grade => grade.Sum());
-        return Enumerable.Range(GRADE_D, GRADE_SS + 1).Select(grade => OddsRow.OfGrade(grade, Share(weights[grade].Sum(), total)));
+        // A row of a grade that is not listed counts towards the total alone.
+        var (weights, total) = (new int[GRADE_SS + 1], 0);
+        foreach (var (row, weight) in entries)
+        {
+            total += weight;
+            if (gradeOf(row) is var grade and >= GRADE_D and <= GRADE_SS)
+                weights[grade] += weight;
+        }
+
+        return Enumerable.Range(GRADE_D, GRADE_SS + 1).Select(grade => OddsRow.OfGrade(grade, Share(weights[grade], total)));
     }
 
     private static double Share(int weight, int total) => total == 0 ? 0 : (double)weight / total;

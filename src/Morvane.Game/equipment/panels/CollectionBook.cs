@@ -15,7 +15,7 @@ public sealed class CollectionBook : WindowDialog
         : base(520, 800)
     {
         var tabWidth = (TabsWidth + TabGap) / typeNames.Count - TabGap;
-        Tabs = [.. typeNames.Select(name => (TabButton(name, tabWidth), Kit.RedDot()))];
+        Tabs = [.. typeNames.Select(name => new BookTab(TabButton(name, tabWidth), Kit.RedDot()))];
         mList = Kit.List(mEntries).Fill(2);
         AddAll(
             new Widget().Across(0, Theme.HeaderHeight).With(mTitle),
@@ -29,8 +29,8 @@ public sealed class CollectionBook : WindowDialog
     public BookPage Page { get; } = new();
     public Button Close { get; } = Kit.CloseButton();
 
-    /// <summary>By type; the dot says that a reward waits there.</summary>
-    public IReadOnlyList<(Button Button, Image Dot)> Tabs { get; }
+    /// <summary>By type.</summary>
+    public IReadOnlyList<BookTab> Tabs { get; }
 
     public BookEntry? Selected
     {
@@ -69,6 +69,9 @@ public sealed class CollectionBook : WindowDialog
         return button;
     }
 }
+
+/// <summary>A tab of the book; its dot says that a reward waits there. A class, as a tuple's list code would be made at first use.</summary>
+public sealed record BookTab(Button Button, Image Dot);
 
 /// <summary>Binds nothing: the book's title and tabs depend on the kind of equipment, so its owner writes them.</summary>
 public sealed class AllTreasurePanelUI() : CaptionBinder();

@@ -82,10 +82,12 @@ public class EquipmentCard : Widget
             mHead.SetSprite(HeroSprites.Head(heroNo, HeroesManager.instance.mHeroesDataList.GetValueOrDefault(heroNo)?.Promotion ?? 0));
     }
 
+    protected override bool DrawsPicturesOrTexts => Glows;
+
     protected override void Draw(Painter painter, Rect box, float opacity)
     {
         if (Glows && Info is not null && !IsUnknown && mHalo is not null)
-            painter.Sprite(mHalo, box.Inflated(box.Width * GlowReach), mGlow.Faded(opacity));
+            painter.Sprite(mHalo, box.Inflated(box.Width * GlowReach), mGlow.Faded(opacity), stays: true);
     }
 
     private sealed class Back : Button

@@ -15,8 +15,11 @@ public sealed class PieceStats : Column
     /// <summary>Adds the stats that are not 0.</summary>
     public void AddStats(IReadOnlyList<float> percents)
     {
-        foreach (var (type, percent) in percents.Index().Where(stat => stat.Item != 0))
-            AddStat(type, percent);
+        for (var type = 0; type < percents.Count; type++)
+        {
+            if (percents[type] != 0)
+                AddStat(type, percents[type]);
+        }
     }
 
     public void AddStat(int type, float percent)
