@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -79,13 +78,16 @@ internal sealed class PictureCache : IDisposable
         // The largest first, each to the next free thread, so that two large ones do not wait on one thread in turn.
         Array.Sort(wanted, static (one, other) => other.Width.CompareTo(one.Width));
         var pictures = new SKImage?[wanted.Length];
-        var order = Partitioner.Create(Enumerable.Range(0, wanted.Length + letters.Count), EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(order, i =>
+        var (jobs, next) = (wanted.Length + letters.Count, -1);
+        Parallel.For(0, Math.Min(jobs, Environment.ProcessorCount), _ =>
         {
-            if (i < wanted.Length)
-                pictures[i] = ReadOrNothing(wanted[i]);
-            else
-                letters.Trace(i - wanted.Length);
+            for (var i = Interlocked.Increment(ref next); i < jobs; i = Interlocked.Increment(ref next))
+            {
+                if (i < wanted.Length)
+                    pictures[i] = ReadOrNothing(wanted[i]);
+                else
+                    letters.Trace(i - wanted.Length);
+            }
         });
         letters.Clear();
         for (var i = 0; i < wanted.Length; i++)
