@@ -71,9 +71,15 @@ internal sealed class PictureCache : IDisposable
             IsGathering = false;
         }
 
-        // One alone is read as the frame reaches it; one that cannot be read is left to fail there, where it is reported.
-        (Sprite Sprite, int Width, uint Tint)[] wanted = mWanted.Count < 2 ? [] : [.. mWanted];
+        // One alone is read as the frame reaches it; one that cannot be read is left to fail there, where it is reported. Texts
+        // are traced only beside pictures: alone, they are not worth calling threads from other work for.
+        (Sprite Sprite, int Width, uint Tint)[] wanted = [.. mWanted];
         mWanted.Clear();
+        if (wanted.Length < 2)
+        {
+            letters.Clear();
+            return;
+        }
 
         // The largest first, each to the next free thread, so that two large ones do not wait on one thread in turn.
         Array.Sort(wanted, static (one, other) => other.Width.CompareTo(one.Width));
