@@ -68,6 +68,10 @@ public abstract class LayoutBox : Widget
         mInView.Clear();
         for (var i = first; i < count && (RunsDown ? mArranged[i].Slot.Y : mArranged[i].Slot.X) <= to; i++)
             mInView.Add(mArranged[i]);
+
+        // One held back from view comes at a later step, and its pictures are read together before the frame that shows it.
+        if (count < mArranged.Count && (RunsDown ? mArranged[count].Slot.Y : mArranged[count].Slot.X) <= to)
+            Runtime.HasWidgetsAppeared = true;
         foreach (var floating in mFloating)
             mInView.Add(floating);
         return CollectionsMarshal.AsSpan(mInView);
@@ -89,12 +93,7 @@ public abstract class LayoutBox : Widget
                 return int.MaxValue;
 
             var shown = Math.Max(1, Runtime.Steps - mShownSince) * ShownPerStep;
-            if (shown >= mArranged.Count)
-                return int.MaxValue;
-
-            // The pictures of the next ones are read together before the frame that shows them.
-            Runtime.HasWidgetsAppeared = true;
-            return (int)shown;
+            return shown >= mArranged.Count ? int.MaxValue : (int)shown;
         }
     }
 
