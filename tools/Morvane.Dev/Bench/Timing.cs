@@ -43,5 +43,4 @@ internal static class Timing
         work();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
-
 }
