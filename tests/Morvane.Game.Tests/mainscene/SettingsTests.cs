@@ -63,7 +63,7 @@ public sealed class SettingsTests : MainSceneTest
 
         Assert.Equal("12:00", eco.Clock.Text);
         Assert.Empty(Player.Sounds);
-        Assert.False(Player.CanReach(Player.Find<LevelUpPanel>().Confirm));
+        Assert.False(Player.Sees<LevelUpPanel>());
         Assert.True(Player.Runtime.DrawInterval > 1);
 
         Player.Hold(eco.HoldArea, seconds: 2);
@@ -72,6 +72,20 @@ public sealed class SettingsTests : MainSceneTest
         Assert.Equal((false, 1, 1), (eco.IsAlive, Settings.mIsEcoMode, Player.Runtime.DrawInterval));
         Assert.True(Player.Runtime.IsWorldVisible);
         Assert.False(IsMusicPlaying);
+    }
+
+    [Fact]
+    public void ALostConnectionShowsItsPanelAboveTheEcoScreen()
+    {
+        Begin();
+        Player.Tap(Player.OpenSettings().EcoMode);
+        Player.Device.IsNetworkReachable = false;
+        Player.Wait(2);
+
+        Assert.True(Player.CanReach(Player.Find<NoNetworkPanel>().Retry));
+        Player.Device.IsNetworkReachable = true;
+        Player.Tap(Player.Find<NoNetworkPanel>().Retry);
+        Assert.Equal((true, 1), (Player.Sees<EcoModePanel>(), Time.Scale));
     }
 
     [Fact]
