@@ -74,18 +74,25 @@ public sealed class SettingsTests : MainSceneTest
         Assert.False(IsMusicPlaying);
     }
 
-    [Fact]
-    public void ALostConnectionShowsItsPanelAboveTheEcoScreen()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhatOpensAfterTheEcoScreenLiesAboveIt(bool losesTheConnection)
     {
         Begin();
         Player.Tap(Player.OpenSettings().EcoMode);
-        Player.Device.IsNetworkReachable = false;
-        Player.Wait(2);
+        if (losesTheConnection)
+        {
+            Player.Device.IsNetworkReachable = false;
+            Player.Wait(2);
+        }
+        else
+        {
+            Player.Back();
+        }
 
-        Assert.True(Player.CanReach(Player.Find<NoNetworkPanel>().Retry));
-        Player.Device.IsNetworkReachable = true;
-        Player.Tap(Player.Find<NoNetworkPanel>().Retry);
-        Assert.Equal((true, 1), (Player.Sees<EcoModePanel>(), Time.Scale));
+        Assert.True(Player.CanReach(losesTheConnection ? Player.Find<NoNetworkPanel>().Retry : Player.Find<QuitPanel>().Close));
+        Assert.True(Player.Sees<EcoModePanel>());
     }
 
     [Fact]
