@@ -64,7 +64,7 @@ public sealed partial class MainGameManager
     {
         closeLevelUpPanel();
         Sfx.Play(EFFECT_USER_LEVUP);
-        mLevelUpPanelObj = Canvas.Add(new LevelUpPanel(Level + 1, upCount * CrystalsPerLevel, upCount * PointsPerLevel, upCount));
+        mLevelUpPanelObj = Canvas.AddLevelUp(new LevelUpPanel(Level + 1, upCount * CrystalsPerLevel, upCount * PointsPerLevel, upCount));
         mLevelUpPanelObj.Confirm.OnClick(closeLevelUpPanel);
         Run(PanelCanvas.CountDown(mLevelUpPanelObj, LevelUpPanelSeconds, mLevelUpPanelObj.ShowSecondsLeft, mLevelUpPanelObj.Destroy));
     }

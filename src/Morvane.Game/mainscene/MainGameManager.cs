@@ -62,7 +62,7 @@ public sealed partial class MainGameManager : Component
 
     private static MainScreen Screen => MainScene.instance.Screen;
 
-    private static Widget Canvas => MainScene.instance.Canvas;
+    private static PanelCanvas Canvas => MainScene.instance.Canvas;
 
     public void onInitialize()
     {

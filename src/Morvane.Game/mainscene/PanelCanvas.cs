@@ -1,8 +1,9 @@
 namespace Morvane.Game;
 
 /// <summary>
-/// The canvas that the main scene's panels open on. Each kind of panel has its layer and stays within it, so that panels opened
-/// in the same moment stack in a fixed order rather than in the order of the calls; within a layer the newest is on top.
+/// The canvas that the main scene's panels open on. Panels stack in the order they open, newest on top, except that a failure
+/// that stops the game and the passing messages stay above everything. The level-up opens beneath the panels that the player has
+/// open, just above the scene's own panels, and is not drawn while one of them lies over it.
 /// </summary>
 public sealed class PanelCanvas : Widget
 {
@@ -11,59 +12,63 @@ public sealed class PanelCanvas : Widget
     public PanelCanvas()
         : base("Canvas") => this.Fill();
 
-    /// <summary>
-    /// Counts down the seconds of a panel that closes by itself, then closes it. The seconds run only while no panel of a higher
-    /// layer lies over it, so that what opened together with a level-up still has all its time once the level-up is gone.
-    /// </summary>
+    /// <summary>Counts down the seconds of a panel that closes by itself, in game time whatever lies over it, then closes it.</summary>
     public static IEnumerable<Wait> CountDown(Node panel, double seconds, Action<int>? showLeft, Action close)
     {
         var shown = -1;
-        for (var left = seconds; left > 0;)
+        for (var left = seconds; left > 0; left -= Time.Delta)
         {
             if (showLeft is not null && shown != (int)left)
                 showLeft(shown = (int)left);
             yield return Wait.Frame;
             if (!panel.IsAlive)
                 yield break;
-            if (!IsCovered(panel))
-                left -= Time.Delta;
         }
 
         close();
     }
 
+    /// <summary>
+    /// Opens the level-up at its place: it comes unasked, so it goes above the scene's own panels but beneath every panel opened
+    /// since, the eco screen among them.
+    /// </summary>
+    public LevelUpPanel AddLevelUp(LevelUpPanel panel)
+    {
+        Add(panel).SiblingIndex = MainScene.instance.Panels.SiblingIndex + 1;
+        return panel;
+    }
+
     protected override void OnChildrenChanged()
     {
         base.OnChildrenChanged();
-        if (mIsOrdering || IsInOrder())
+        if (mIsOrdering)
             return;
 
-        mIsOrdering = true;
-        try
+        if (!IsInOrder())
         {
-            // A stable sort: what shares a layer keeps its order.
-            foreach (var (place, child) in Children.OrderBy(LayerOf).ToList().Index())
-                child.SiblingIndex = place;
+            mIsOrdering = true;
+            try
+            {
+                // A stable sort: what shares a layer keeps its order.
+                foreach (var (place, child) in Children.OrderBy(LayerOf).ToList().Index())
+                    child.SiblingIndex = place;
+            }
+            finally
+            {
+                mIsOrdering = false;
+            }
         }
-        finally
-        {
-            mIsOrdering = false;
-        }
+
+        ShowUncovered();
     }
 
-    // Ordinary panels, then what must be seen before them, the screen saver, a failure that stops the game, and the passing messages.
+    // Panels in the order they opened, then a failure that stops the game, and the passing messages.
     private static int LayerOf(Node panel) => panel switch
     {
-        LevelUpPanel => 1,
-        EcoModePanel => 2,
-        ErrorMenu => 3,
-        Toasts => 4,
+        ErrorMenu => 1,
+        Toasts => 2,
         _ => 0,
     };
-
-    // The passing messages let everything through and hide nothing.
-    private static bool IsCovered(Node panel) => panel.Parent is PanelCanvas canvas
-        && canvas.Children.Any(other => other is not Toasts && other.Active && LayerOf(other) > LayerOf(panel));
 
     private bool IsInOrder()
     {
@@ -74,5 +79,19 @@ public sealed class PanelCanvas : Widget
         }
 
         return true;
+    }
+
+    // A level-up half covered would show a button out of reach, so it shows only whole. What lets the pointer through covers nothing.
+    // Showing or hiding it comes back here, and finds nothing more to change.
+    private void ShowUncovered()
+    {
+        var isCovered = false;
+        for (var i = Children.Count - 1; i >= 0; i--)
+        {
+            if (Children[i] is LevelUpPanel levelUp)
+                levelUp.Active = !isCovered;
+            else
+                isCovered |= Children[i] is Widget { Active: true, IgnoresPointer: false };
+        }
     }
 }

@@ -36,6 +36,25 @@ public sealed class DungeonRunTests : BattleTest
         AssertBasicStageResumes();
     }
 
+    [Fact]
+    public void UnderTheEcoScreenAGrowthRunSetToContinueGoesOnFromRunToRun()
+    {
+        SetHeld(ITEM_GROWTH_KEY, 5);
+        Player.EnterStage(GROWTH_STAGE_CATEGORY, 0);
+        Stage.mIsDungeonContinue = true;
+        Player.Tap(Player.OpenSettings().EcoMode);
+
+        for (var next = 1; next <= 2; next++)
+        {
+            KillUntilStep(GAME_STEP_DONE);
+            Assert.True(Player.CanReach(Player.Find<ClearRewardPanel>().Close));
+            Player.WaitUntil(
+                () => Stage is { mStageCategory: GROWTH_STAGE_CATEGORY, mStageStep: >= GAME_STEP_NEXTCYCLE } && Stage.mStageNo == next, 8);
+        }
+
+        Assert.True(Player.Sees<EcoModePanel>());
+    }
+
     [Theory]
     [InlineData(ADVENTURE_STAGE_CATEGORY, true)]
     [InlineData(GROWTH_STAGE_CATEGORY, true)]

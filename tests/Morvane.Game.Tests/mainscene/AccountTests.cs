@@ -69,6 +69,25 @@ public sealed class AccountTests : MainSceneTest
         Assert.False(Player.Sees<LevelUpPanel>());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALevelUpLeavesAPanelThePlayerOpenedOnTopAndShowsWholeOnlyIfItClosesWithinFiveSeconds(bool closesInTime)
+    {
+        Begin();
+        var settings = Player.OpenSettings();
+        Account.Expoint = Account.mNextTotalEx;
+        Player.Step();
+
+        Assert.False(Player.Sees<LevelUpPanel>());
+        Player.Wait(closesInTime ? 4 : 5.1);
+        Player.Tap(settings.Close);
+        Assert.Equal(closesInTime, Player.Sees<LevelUpPanel>());
+        if (closesInTime)
+            Player.Tap(Player.Find<LevelUpPanel>().Confirm);
+        Assert.False(Player.Sees<LevelUpPanel>());
+    }
+
     [Fact]
     public void StoredExperienceBeyondTheNeedLevelsUpAtTheStartWithItsKeys()
     {

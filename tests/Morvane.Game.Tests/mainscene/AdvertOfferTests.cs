@@ -22,16 +22,18 @@ public sealed class AdvertOfferTests : MainSceneTest
     }
 
     [Fact]
-    public void ALevelGainedWhileTheCoinOfferIsOpenIsShownAboveIt()
+    public void ALevelGainedWhileTheCoinOfferIsOpenLeavesTheOfferOnTopAndShowsWholeWhenItCloses()
     {
         Begin();
         QuestManager.instance.showCoinAdsTimer();
         Player.Tap(Screen.CoinOfferButton);
         Account.Expoint = Account.mNextTotalEx;
 
-        Player.Tap(Player.Find<LevelUpPanel>().Confirm);
+        Assert.False(Player.Sees<LevelUpPanel>());
         Player.Tap(Player.Find<CoinOfferPanel>().Decline);
         Assert.False(Player.Sees<CoinOfferPanel>());
+        Player.Tap(Player.Find<LevelUpPanel>().Confirm);
+        Assert.False(Player.Sees<LevelUpPanel>());
     }
 
     [Fact]

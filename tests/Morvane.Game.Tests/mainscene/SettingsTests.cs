@@ -63,7 +63,7 @@ public sealed class SettingsTests : MainSceneTest
 
         Assert.Equal("12:00", eco.Clock.Text);
         Assert.Empty(Player.Sounds);
-        Assert.False(Player.CanReach(Player.Find<LevelUpPanel>().Confirm));
+        Assert.False(Player.Sees<LevelUpPanel>());
         Assert.True(Player.Runtime.DrawInterval > 1);
 
         Player.Hold(eco.HoldArea, seconds: 2);
@@ -72,6 +72,27 @@ public sealed class SettingsTests : MainSceneTest
         Assert.Equal((false, 1, 1), (eco.IsAlive, Settings.mIsEcoMode, Player.Runtime.DrawInterval));
         Assert.True(Player.Runtime.IsWorldVisible);
         Assert.False(IsMusicPlaying);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhatOpensAfterTheEcoScreenLiesAboveIt(bool losesTheConnection)
+    {
+        Begin();
+        Player.Tap(Player.OpenSettings().EcoMode);
+        if (losesTheConnection)
+        {
+            Player.Device.IsNetworkReachable = false;
+            Player.Wait(2);
+        }
+        else
+        {
+            Player.Back();
+        }
+
+        Assert.True(Player.CanReach(losesTheConnection ? Player.Find<NoNetworkPanel>().Retry : Player.Find<QuitPanel>().Close));
+        Assert.True(Player.Sees<EcoModePanel>());
     }
 
     [Fact]

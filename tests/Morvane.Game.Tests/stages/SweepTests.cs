@@ -74,42 +74,50 @@ public sealed class SweepTests : StagesTest
     }
 
     [Fact]
-    public void ALevelGainedByASweepIsShownAboveItsRewardAndTheRewardAfterIt()
+    public void ALevelGainedByASweepWaitsUnseenBeneathItsRewardAndShowsWholeWhenTheRewardCloses()
     {
         BeginWith(GROWTH_STAGE_CATEGORY, row => row.BestScore = 1);
         Account.Expoint = Account.mNextTotalEx - 1;
         var sweep = OpenSweep(GROWTH_STAGE_CATEGORY);
 
         Player.Tap(sweep.Sweep);
-        Assert.True(Player.Sees<ClearRewardPanel>());
-        Player.Tap(Player.Find<LevelUpPanel>().Confirm);
-
         Assert.False(Player.Sees<LevelUpPanel>());
         Player.Tap(Player.Find<ClearRewardPanel>().Close);
         Assert.False(Player.Sees<SweepPanel>());
+
+        Player.Tap(Player.Find<LevelUpPanel>().Confirm);
+        Assert.False(Player.Sees<LevelUpPanel>());
     }
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ARewardBeneathALevelUpKeepsItsSecondsUntilTheLevelUpIsGone(bool confirmsTheLevelUp)
+    public void ARewardThatOpensWithALevelUpLiesAboveItAndClosesAfterItsOwnFiveSeconds(bool closesTheReward)
     {
         Begin();
         Player.Tap(Player.OpenCountPanel(GROWTH_STAGE_CATEGORY).Start);
         AwaitStage();
         Account.Expoint = Account.mNextTotalEx - 1;
+        var level = Account.Level;
         Player.KillUntil(() => Stage.mClearRewardPanel is not null, seconds: 600);
-        Assert.True(Player.Sees<LevelUpPanel>());
+        Assert.Equal((level + 1, false), (Account.Level, Player.Sees<LevelUpPanel>()));
 
-        Player.Wait(confirmsTheLevelUp ? 4 : 5.5);
-        if (confirmsTheLevelUp)
-            Player.Tap(Player.Find<LevelUpPanel>().Confirm);
-        Assert.False(Player.Sees<LevelUpPanel>());
-        Player.Wait(4);
-        Assert.True(Player.Sees<ClearRewardPanel>());
+        Player.Wait(closesTheReward ? 2 : 4.5);
+        if (closesTheReward)
+        {
+            Player.Tap(Player.Find<ClearRewardPanel>().Close);
+            Player.Wait(2.5);
+            Assert.True(Player.CanReach(Player.Find<LevelUpPanel>().Confirm));
+            Player.Wait(1);
+        }
+        else
+        {
+            Assert.True(Player.CanReach(Player.Find<ClearRewardPanel>().Close));
+            Player.Wait(1);
+        }
 
-        Player.Wait(2);
         Assert.False(Player.Sees<ClearRewardPanel>());
+        Assert.False(Player.Sees<LevelUpPanel>());
     }
 
     [Fact]
