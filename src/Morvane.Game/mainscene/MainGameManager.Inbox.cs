@@ -34,7 +34,7 @@ public sealed partial class MainGameManager
         foreach (var post in PermManager.instance.getPostDataList())
             ShowFirstItem(mInboxPanel.AddRow(post, () => receivePost(post.postType, post.inDate)), post);
         foreach (var post in IAPManager.instance.getIapPostDataList())
-            ShowProduct(mInboxPanel.AddRow(post, () => receiveIAP(post.inDate, post.content), expires: false), post);
+            ShowProduct(mInboxPanel.AddRow(post, () => receiveIAP(post.inDate, post.content)), post);
         if (getDailyPostDataList() is { } daily)
             ShowFirstItem(mInboxPanel.AddRow(daily, receiveDailyPost), daily);
 
