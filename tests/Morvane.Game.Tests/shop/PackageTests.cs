@@ -151,6 +151,26 @@ public sealed class PackageTests
         Assert.NotEmpty(Claim(player, Free));
     }
 
+    [Theory]
+    [InlineData(LANGUAGE_KOREAN)]
+    [InlineData(LANGUAGE_ENGLISH)]
+    [InlineData(LANGUAGE_VIETNAM)]
+    [InlineData(LANGUAGE_THAILAND)]
+    public void EveryProductGoesByOneNameInTheShopAndInTheInbox(int language)
+    {
+        using var player = Player.Grown();
+        var texts = Lang.Load(language).Strings;
+
+        foreach (var product in DBManager.instance.InAppItemInfoList.Values.Where(row => row.GoogleProductID != ""))
+        {
+            // The inbox names a purchase by its id; the packages tab by the id and "_".
+            var inInbox = texts.GetValueOrDefault(product.GoogleProductID);
+            Assert.False(string.IsNullOrWhiteSpace(inInbox), $"{product.GoogleProductID} has no name");
+            if (texts.ContainsKey($"{product.GoogleProductID}_") || product.ProductType == IAP_PRODUCT_PACKAGE)
+                Assert.Equal(inInbox, texts.GetValueOrDefault($"{product.GoogleProductID}_"));
+        }
+    }
+
     private static IEnumerable<string> Offered(Player player) =>
         player.OpenShop(ShopSteps.PackagesTab).Packages.Rows.Select(row => row.ProductId);
 
