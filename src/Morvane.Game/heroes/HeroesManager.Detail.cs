@@ -52,7 +52,7 @@ public sealed partial class HeroesManager
         mHeroDeatilPanel.LevelUp.On(PointerEvent.Release, onPointerLevUpUp);
         mHeroDeatilPanel.AutoEquip.Sounding(EFFECT_HERO_EQUIP).OnClick(AutoEquip);
         mHeroDeatilPanel.UnEquip.Sounding(EFFECT_HERO_EQUIP).OnClick(UnEquipAll);
-        mHeroDeatilPanel.Options.OnClick(onOepnPromotionOptionPanel);
+        mHeroDeatilPanel.Options.Sounding(null).OnClick(onOepnPromotionOptionPanel);
         mHeroDeatilPanel.Range.OnClick(onOpenInfoRangePanel);
         BindStatsPage();
     }

@@ -15,8 +15,10 @@ public sealed partial class HeroesManager
 
     public void onOepnPromotionOptionPanel()
     {
+        // The button stays in reach above the panel, and clicks only as it makes it.
         if (!mPromotionOptionPanel.Exists())
         {
+            Sfx.Click();
             mPromotionOptionPanel = mHeroDeatilPanel.Add(NewOptionPanel());
         }
 

@@ -112,8 +112,9 @@ public sealed partial class HeroesManager
             return;
 
         mResetPanelObj = Canvas.Add(new ResetPropertyPanel());
-        mResetPanelObj.ForCrystals.OnClick(() => resetPropertyValues(ResetForCrystals));
-        mResetPanelObj.ForCoins.OnClick(() => resetPropertyValues(ResetForCoins));
+        // A reset makes no sound, nor does choosing the step of a raise.
+        mResetPanelObj.ForCrystals.Sounding(null).OnClick(() => resetPropertyValues(ResetForCrystals));
+        mResetPanelObj.ForCoins.Sounding(null).OnClick(() => resetPropertyValues(ResetForCoins));
         mResetPanelObj.Close.OnClick(onCloseResetPropertyPanel);
     }
 
@@ -146,7 +147,7 @@ public sealed partial class HeroesManager
         page.ShowBalance(MainScene.instance.Screen.LevelPointLabel);
         page.Reset.OnClick(onOpenResetPropertyPanel);
         foreach (var (index, button) in page.Steps.Buttons.Index())
-            button.OnClick(() => onClickChangeLevPointInterval(index));
+            button.Sounding(null).OnClick(() => onClickChangeLevPointInterval(index));
     }
 
     private void AddPropertyRow(int type)

@@ -26,28 +26,37 @@ public sealed partial class QuestManager
         ClearQuestCards();
     }
 
-    public void onClickDailyQuestPanel() => SelectQuestTab(QUEST_DAILY);
+    public void onClickDailyQuestPanel() => ClickQuestTab(QUEST_DAILY);
 
-    public void onClickRepeatQuestPanel() => SelectQuestTab(QUEST_REPEAT);
+    public void onClickRepeatQuestPanel() => ClickQuestTab(QUEST_REPEAT);
 
-    public void onClickAchivementQuestPanel() => SelectQuestTab(QUEST_ACHIVE);
+    public void onClickAchivementQuestPanel() => ClickQuestTab(QUEST_ACHIVE);
 
     private void BindQuestPanel()
     {
         mQuestPanel.Close.OnClick(closeQuestPanel);
-        mQuestPanel.Tabs[QUEST_DAILY].OnClick(onClickDailyQuestPanel);
-        mQuestPanel.Tabs[QUEST_REPEAT].OnClick(onClickRepeatQuestPanel);
-        mQuestPanel.Tabs[QUEST_ACHIVE].OnClick(onClickAchivementQuestPanel);
+        mQuestPanel.Tabs[QUEST_DAILY].Sounding(null).OnClick(onClickDailyQuestPanel);
+        mQuestPanel.Tabs[QUEST_REPEAT].Sounding(null).OnClick(onClickRepeatQuestPanel);
+        mQuestPanel.Tabs[QUEST_ACHIVE].Sounding(null).OnClick(onClickAchivementQuestPanel);
     }
 
-    private void SelectQuestTab(int type)
+    /// <summary>A tab that is chosen already does nothing, not even click.</summary>
+    private void ClickQuestTab(int type)
+    {
+        if (SelectQuestTab(type))
+            Sfx.Click();
+    }
+
+    /// <summary>Whether the tab was not chosen yet, and is now.</summary>
+    private bool SelectQuestTab(int type)
     {
         if (mQuestPanel.Tabs[type].IsChosen)
-            return;
+            return false;
 
         mShownQuestType = type;
         Tab.Choose(mQuestPanel.Tabs, type);
         showQuestData(type);
+        return true;
     }
 
     private void ClearQuestCards()

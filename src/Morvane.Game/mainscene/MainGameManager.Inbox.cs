@@ -32,9 +32,14 @@ public sealed partial class MainGameManager
     {
         mInboxPanel.Clear();
         foreach (var post in PermManager.instance.getPostDataList())
-            ShowFirstItem(mInboxPanel.AddRow(post, () => receivePost(post.postType, post.inDate)), post);
+        {
+            var row = mInboxPanel.AddRow(post, () => receivePost(post.postType, post.inDate));
+            row.Receive.Sounding(null);
+            ShowFirstItem(row, post);
+        }
+
         foreach (var post in IAPManager.instance.getIapPostDataList())
-            ShowProduct(mInboxPanel.AddRow(post, () => receiveIAP(post.inDate, post.content), expires: false), post);
+            ShowProduct(mInboxPanel.AddRow(post, () => receiveIAP(post.inDate, post.content)), post);
         if (getDailyPostDataList() is { } daily)
             ShowFirstItem(mInboxPanel.AddRow(daily, receiveDailyPost), daily);
 
@@ -47,11 +52,13 @@ public sealed partial class MainGameManager
         mInboxPanel.Clear();
     }
 
+    /// <summary>Clicks once the items have come: a claim that the back-end refuses has been reported, and makes no click.</summary>
     public void receivePost(int postType, string postIndate)
     {
         if (PermManager.instance.ReceivePostItem(postType, postIndate) is { } items)
         {
             mPlayerDB.RunInTransaction(() => items.ForEach(Grant));
+            Sfx.Click();
             onOpenInboxPanel();
         }
 

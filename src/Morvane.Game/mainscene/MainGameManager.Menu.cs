@@ -35,8 +35,11 @@ public sealed partial class MainGameManager
         if (!IsInBasicStage)
         {
             showNotipanel(Texts.Get("WarnningMsg_63"));
+            return;
         }
-        else if (CloseOthersAndToggle(DeckMenu))
+
+        Sfx.Click();
+        if (CloseOthersAndToggle(DeckMenu))
         {
             DeckManager.instance.onClickDeckDetail();
             GuideManager.Report();
@@ -61,6 +64,7 @@ public sealed partial class MainGameManager
             return;
         }
 
+        Sfx.Click();
         CloseOthersAndToggle(DungeonMenu);
     }
 
@@ -136,6 +140,11 @@ public sealed partial class MainGameManager
     {
         Bind(Menu.Buttons,
             onClickHeroListPanel, onClickEquipListPanel, onClickItemListPanel, onClickDungeonListPanel, onClickStoreListPanel);
+
+        // Outside a basic stage these two only say why not, without a click.
+        Menu.Buttons[DeckMenu].Sounding(null);
+        Menu.Buttons[DungeonMenu].Sounding(null);
+
         Bind(Screen.Shop.Tabs,
             onClickSummonListPanel, onClickResourcesListPanel, onClickPackageListPanel, onClickHelpSkillListPanel);
         Screen.Shop.ShowPage(SummonTab);

@@ -29,7 +29,8 @@ public sealed partial class SettingsManager
         panel.Calendar.OnClick(showDailyLoginPanel);
         panel.Coupon.OnClick(onOpenCouponPanel);
         panel.Save.OnClick(onSaveDataToServer);
-        panel.Community.OnClick(goToOficialCafe);
+        // Only the link to the community page leaves the game without a click.
+        panel.Community.Sounding(null).OnClick(goToOficialCafe);
     }
 
     public void onCloseSettingsPanel() => mSettingsPanel?.Destroy();

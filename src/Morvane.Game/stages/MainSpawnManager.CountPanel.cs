@@ -49,7 +49,12 @@ public sealed partial class MainSpawnManager
         mDungeonCountPanel.Counter.Count = mSelectedDungeonCount = KeysHeld(mSelectedDungeonCategory);
     }
 
-    public void onClickDengeonStageStart() => onClickDungeonStage(mSelectedDungeonCategory, mSelectedDungeonStage);
+    /// <summary>The start button clicks only as the run begins: a refused entry says why, without a click.</summary>
+    public void onClickDengeonStageStart()
+    {
+        if (EnterDungeon(mSelectedDungeonCategory, mSelectedDungeonStage))
+            Sfx.Click();
+    }
 
     private static int KeysHeld(int category) => Dungeon.Of(category)?.Key?.Held ?? 0;
 
@@ -68,7 +73,7 @@ public sealed partial class MainSpawnManager
         panel.Counter.Minus.OnClick(() => onClickPrevNextCount(-1));
         panel.Counter.Plus.OnClick(() => onClickPrevNextCount(1));
         panel.Max.OnClick(onClickMaxCount);
-        panel.Start.OnClick(onClickDengeonStageStart);
+        panel.Start.Sounding(null).OnClick(onClickDengeonStageStart);
         panel.Sweep.OnClick(() => onOpenSweepDungeon(mSelectedDungeonCategory, mSelectedDungeonStage));
         panel.WeeklyRanking.OnClick(() => BackEndUIManager.instance.ShowWeekRankUI());
         panel.WeeklyRewards.OnClick(() => BackEndUIManager.instance.ShowWeekRewardUI());

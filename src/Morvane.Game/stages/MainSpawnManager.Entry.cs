@@ -11,19 +11,22 @@ public sealed partial class MainSpawnManager
     private const int FinalTrialCardLevel = 17;
 
     /// <summary>Enters a dungeon: from its count panel, or straight after a clear when the player goes on to the next stage.</summary>
-    public void onClickDungeonStage(int category, int stageNo)
+    public void onClickDungeonStage(int category, int stageNo) => EnterDungeon(category, stageNo);
+
+    /// <summary>Whether the run began.</summary>
+    private bool EnterDungeon(int category, int stageNo)
     {
         // Unlike the other requests, this one reports a change under way to the debug log only.
         var isBlocked = IsLogging ? RefusesChange() : IsChangeBlocked;
         if (isBlocked || Dungeon.Of(category) is not { } dungeon || RefusesWhileClosed(category))
-            return;
+            return false;
 
         if (Dungeon.Of(mSelectedDungeonCategory)?.Key is { } chosenKey)
             mSelectedDungeonCount = mDungeonCountPanel.Counter.LimitTo(chosenKey.Held);
         if (EntryRefusal(dungeon, stageNo) is { } refusal)
         {
             Toast.Show(Texts.Get(refusal));
-            return;
+            return false;
         }
 
         if (category == GROWTH_STAGE_CATEGORY)
@@ -39,6 +42,7 @@ public sealed partial class MainSpawnManager
             updateDungeonStageData(category);
         });
         onCloseStageListPanel();
+        return true;
     }
 
     /// <summary>Spends the keys or entries of one run.</summary>

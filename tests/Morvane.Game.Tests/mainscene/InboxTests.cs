@@ -7,6 +7,8 @@ namespace Morvane.Game.Tests;
 
 public sealed class InboxTests : MainSceneTest
 {
+    private const string Click = "Effect/2";
+
     private static List<InboxRow> Rows => [.. MainScene.instance.Inbox.Rows];
 
     [Fact]
@@ -44,8 +46,11 @@ public sealed class InboxTests : MainSceneTest
         Assert.Equal("2B", Rows[0].Amount.Text);
 
         Player.Link.Fail(Operations.ReceivePost, times: 1);
+        Player.Sounds.Clear();
         AssertGains(0, 0, () => Player.Tap(Rows[0].Receive));
+        Assert.DoesNotContain(Click, Player.Sounds);
         AssertGains(6_000_000_000, 0, () => Player.Tap(Rows[0].Receive));
+        Assert.Single(Player.Sounds, clip => clip == Click);
 
         Player.AssertSees("WarnningMsg_47", 6_000_000_000);
         Assert.Equal(Account.Coin, Player.Saved.GetPlayerInt(PLAYER_COIN));

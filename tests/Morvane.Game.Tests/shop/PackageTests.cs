@@ -128,11 +128,11 @@ public sealed class PackageTests
         Assert.Equal(isAllowed, RepeatLimits.Allow(repeatType, [DateTime.Parse(taken)], DateTime.Parse(now)));
 
     [Fact]
-    public void APurchasePostShowsNoDateAndOutlastsTheWeekThatItsRecordGivesIt()
+    public void APurchasePostShowsTheDateAWeekOnLikeEveryPostAndIsStillOfferedAfterIt()
     {
         using var player = Player.Grown();
+        var taken = QuestManager.instance.getCurDateTime();
         Take(player, Free);
-        var post = Assert.Single(IAPManager.instance.getIapPostDataList());
         player.CloseShop();
 
         player.World.Skip(TimeSpan.FromDays(8));
@@ -141,11 +141,34 @@ public sealed class PackageTests
 
         var rows = player.Find<InboxPanel>().Rows.ToList();
         var purchase = rows.Single(player.Find<Label>(label => label.Text == Texts.Get(Free)).IsWithin);
-        Assert.DoesNotContain(purchase.Descendants().OfType<Label>(), label => label.Text == ClockText.Of(post.expirationDate));
-        Assert.All(rows.Except([purchase]), row => Assert.Contains(row.Descendants().OfType<Image>(), IsHourglass));
-        Assert.DoesNotContain(purchase.Descendants().OfType<Image>(), IsHourglass);
+        var shown = purchase.Descendants().OfType<Label>().Select(label => ClockText.Parse(label.Text)).OfType<DateTime>().Single();
+        var week = TimeSpan.FromDays(7);
+        Assert.InRange(shown - taken, week - TimeSpan.FromSeconds(1), week + TimeSpan.FromMinutes(1));
+        var hourglass = Sprites.Find("UI/Icon/Hourglass");
+        Assert.All(rows, row => Assert.Contains(row.Descendants().OfType<Image>(), image => image.Sprite == hourglass));
 
-        static bool IsHourglass(Image image) => image.Sprite == Sprites.Find("UI/Icon/Hourglass");
+        player.Tap(player.Find<InboxPanel>().Close);
+        Assert.NotEmpty(Claim(player, Free));
+    }
+
+    [Theory]
+    [InlineData(LANGUAGE_KOREAN)]
+    [InlineData(LANGUAGE_ENGLISH)]
+    [InlineData(LANGUAGE_VIETNAM)]
+    [InlineData(LANGUAGE_THAILAND)]
+    public void EveryProductGoesByOneNameInTheShopAndInTheInbox(int language)
+    {
+        using var player = Player.Grown();
+        var texts = Lang.Load(language).Strings;
+
+        foreach (var product in DBManager.instance.InAppItemInfoList.Values.Where(row => row.GoogleProductID != ""))
+        {
+            // The inbox names a purchase by its id; the packages tab by the id and "_".
+            var inInbox = texts.GetValueOrDefault(product.GoogleProductID);
+            Assert.False(string.IsNullOrWhiteSpace(inInbox), $"{product.GoogleProductID} has no name");
+            if (texts.ContainsKey($"{product.GoogleProductID}_") || product.ProductType == IAP_PRODUCT_PACKAGE)
+                Assert.Equal(inInbox, texts.GetValueOrDefault($"{product.GoogleProductID}_"));
+        }
     }
 
     private static IEnumerable<string> Offered(Player player) =>

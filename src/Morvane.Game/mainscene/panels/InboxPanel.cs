@@ -20,10 +20,9 @@ public sealed class InboxPanel : Dialog
 
     public IEnumerable<InboxRow> Rows => mRows.Children.OfType<InboxRow>();
 
-    /// <param name="expires">False for a post that is kept until it is received.</param>
-    public InboxRow AddRow(PostData post, Action receive, bool expires = true)
+    public InboxRow AddRow(PostData post, Action receive)
     {
-        var row = mRows.Add(new InboxRow(post, expires));
+        var row = mRows.Add(new InboxRow(post));
         row.Receive.OnClick(receive);
         return row;
     }

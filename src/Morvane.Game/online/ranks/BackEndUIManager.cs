@@ -53,7 +53,8 @@ public sealed partial class BackEndUIManager : Component
         {
             mRankRewardPanel = Canvas.Add(new RankRewardPanel());
             mRankRewardPanel.Show(Online.GetRankRewardList() ?? []);
-            mRankRewardPanel.Close.SetClick(closeWeekRewardUI);
+            // The reward list and the key notes close quietly.
+            mRankRewardPanel.Close.Sounding(null).SetClick(closeWeekRewardUI);
         }
 
         ShowUI(mRankRewardPanel);
@@ -67,7 +68,7 @@ public sealed partial class BackEndUIManager : Component
             return;
 
         mDungeonKeyInfoObject = Canvas.Add(new DungeonKeyInfoPanel());
-        mDungeonKeyInfoObject.Close.SetClick(closeDungeonKeyInfoPanel);
+        mDungeonKeyInfoObject.Close.Sounding(null).SetClick(closeDungeonKeyInfoPanel);
     }
 
     public void closeDungeonKeyInfoPanel() => mDungeonKeyInfoObject?.Destroy();
