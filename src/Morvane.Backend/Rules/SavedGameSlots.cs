@@ -13,7 +13,7 @@ internal static class SavedGameSlots
     public static byte[] Read(Store store, string identity, SavedGameName game) =>
         store.First<byte[]>("SELECT data FROM saved_games WHERE identity = @identity AND name = @name", Key(identity, game)) ?? [];
 
-    /// <summary>Only inside the quota, which counts what the game takes.</summary>
+    /// <summary>Counts what the game takes now, so only inside the quota, which has taken the identity's turn first.</summary>
     public static SavedGame Commit(Store store, string identity, SavedGameCommit commit)
     {
         var key = Key(identity, new SavedGameName(commit.Name));
@@ -32,7 +32,6 @@ internal static class SavedGameSlots
     }
 
     /// <summary>The emptied row stays and its revision rises, so that an old unsent commit cannot bring the game back.</summary>
-    /// <inheritdoc cref="Commit"/>
     public static void Delete(Store store, string identity, SavedGameName game) =>
         Commit(store, identity, new SavedGameCommit(game.Name, [], IfRevision: null));
 
