@@ -66,6 +66,27 @@ public sealed class StoreFileTests : ServicesTest
     }
 
     [Fact]
+    public void ADatabaseOfALaterLayoutIsRefusedAndLeftAsItWas()
+    {
+        var folder = NewFolder();
+        GameServices.Embedded(folder, Device.Package, Clock).Dispose();
+        var file = Path.Combine(folder, GameBackend.DatabaseFileName);
+        using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString()))
+        {
+            connection.Open();
+            using var later = connection.CreateCommand();
+            later.CommandText = "UPDATE settings SET value = '9' WHERE name = 'schema'";
+            later.ExecuteNonQuery();
+        }
+
+        var bytes = File.ReadAllBytes(file);
+        var fault = Assert.IsType<RefusalException>(Record.Exception(() => GameServices.Embedded(folder, Device.Package, Clock)));
+
+        Assert.Contains("layout 9", fault.Message);
+        Assert.Equal(bytes, File.ReadAllBytes(file));
+    }
+
+    [Fact]
     public void ADatabaseThatIsAFolderIsNamedAsOne()
     {
         var folder = NewFolder();
