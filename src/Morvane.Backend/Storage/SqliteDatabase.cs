@@ -93,6 +93,7 @@ internal sealed class SqliteDatabase(string file) : Database
         if (Path.GetDirectoryName(path) is not { } folder || !Directory.Exists(folder))
             return;
 
+        // What cannot be removed is left: it takes no more room than it did, and the start goes on.
         var drafts = Path.GetFileName(path) + DraftPattern;
         foreach (var draft in Directory.EnumerateFiles(folder, drafts))
         {
@@ -102,16 +103,21 @@ internal sealed class SqliteDatabase(string file) : Database
                 new FileStream(draft, FileMode.Open, FileAccess.Read, FileShare.None).Dispose();
                 File.Delete(draft);
             }
-            catch (IOException)
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
             {
-                continue;
             }
         }
 
         foreach (var journal in Directory.EnumerateFiles(folder, drafts + "-*"))
         {
-            if (!File.Exists(journal[..journal.LastIndexOf('-')]))
-                File.Delete(journal);
+            try
+            {
+                if (!File.Exists(journal[..journal.LastIndexOf('-')]))
+                    File.Delete(journal);
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            {
+            }
         }
     }
 
