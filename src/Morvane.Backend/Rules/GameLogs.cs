@@ -27,7 +27,7 @@ internal sealed class GameLogs(long bytes)
                 store.Now,
             });
 
-        // The figure is changed first, which makes two servers that write for one account take turns from here on.
+        // Changing the figure takes the account's turn, so two servers that write its logs at once trim them one after the other.
         var kept = store.First<long>(
             "UPDATE accounts SET log_bytes = log_bytes + @size WHERE id = @account RETURNING log_bytes", new { account, size });
         var dropped = 0L;
