@@ -52,6 +52,9 @@ public sealed record BackendConfig
     /// <summary>The most that one player may keep: rows and saved games. A month's play keeps about 160 KB.</summary>
     public long AccountStorageBytes { get; init; } = 16 << 20;
 
+    /// <summary>How much of one account's game logs is kept: beyond it the oldest lines go. A score upload writes about 60 bytes.</summary>
+    public long AccountLogBytes { get; init; } = 1 << 20;
+
     /// <summary>The name of the chart that each number serves.</summary>
     public Dictionary<int, string> Charts { get; init; } = new()
     {
@@ -98,6 +101,8 @@ public sealed record BackendConfig
             return "weekClosingHour must be from 0 to 23";
         if (AccountStorageBytes < 1)
             return "accountStorageBytes must be at least 1";
+        if (AccountLogBytes < 1)
+            return "accountLogBytes must be at least 1";
         return Chat.FilteredWords.Any(string.IsNullOrEmpty) ? "a filtered word is empty" : null;
     }
 }

@@ -15,7 +15,8 @@ internal static class Routes
         AddSavedGames(router.For(Identities.Verify), new StorageQuota(config.AccountStorageBytes));
 
         // Signing in goes on working during maintenance, so that the game gets far enough to tell the player about it.
-        AddUser(router.For((store, token) => Logins.Authorize(store, token, duringMaintenance: true)));
+        var user = router.For((store, token) => Logins.Authorize(store, token, duringMaintenance: true));
+        AddUser(user, new GameLogs(config.AccountLogBytes));
 
         var player = router.For((store, token) => Logins.Authorize(store, token, duringMaintenance: false));
         var rows = new Rows(config);
@@ -44,15 +45,20 @@ internal static class Routes
         identity.Read(Operations.ReadSavedGame, SavedGameSlots.Read);
         identity.Write(Operations.CommitSavedGame, (store, owner, commit) =>
             quota.OfIdentity(store, owner, () => SavedGameSlots.Commit(store, owner, commit)));
-        identity.Write(Operations.DeleteSavedGame, SavedGameSlots.Delete);
+        identity.Write(Operations.DeleteSavedGame, (store, owner, game) =>
+            quota.OfIdentity(store, owner, () =>
+            {
+                SavedGameSlots.Delete(store, owner, game);
+                return default(Nothing);
+            }));
     }
 
-    private static void AddUser(Router.Door<long> user)
+    private static void AddUser(Router.Door<long> user, GameLogs logs)
     {
         user.Read(Operations.GetUserInfo, (store, account, _) => Profiles.Read(store, account));
         user.Write(Operations.CheckNickname, Profiles.CheckNickname);
         user.Write(Operations.SetNickname, Profiles.SetNickname);
-        user.Write(Operations.WriteLog, Profiles.WriteLog);
+        user.Write(Operations.WriteLog, logs.Write);
         user.Write(Operations.PutPushToken, Profiles.PutPushToken);
         user.Write(Operations.DeletePushToken, (store, account, _) => Profiles.DeletePushToken(store, account));
     }

@@ -15,9 +15,9 @@ internal static class OwnerOnly
         OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, ForFolders);
 
     /// <summary>Opens a file; one that it makes is for the owner alone, one that exists keeps its mode.</summary>
-    public static FileStream Open(string path, FileMode mode, FileAccess access = FileAccess.Write)
+    public static FileStream Open(string path, FileMode mode, FileAccess access = FileAccess.Write, FileShare share = FileShare.Read)
     {
-        var options = new FileStreamOptions { Mode = mode, Access = access };
+        var options = new FileStreamOptions { Mode = mode, Access = access, Share = share };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = ForFiles;
         return new FileStream(path, options);

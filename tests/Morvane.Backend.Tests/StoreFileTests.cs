@@ -47,6 +47,57 @@ public sealed class StoreFileTests : ServicesTest
         Assert.Equal(OwnerReadWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
     }
 
+    [Fact]
+    public void WhatAStartStoppedWhileItMadeTheFileLeftIsClearedAtTheNextButNotWhatAnotherIsStillMaking()
+    {
+        var folder = NewFolder();
+        var name = GameBackend.DatabaseFileName;
+        string[] abandoned = [$"{name}.k3vq.new", $"{name}.k3vq.new-wal", $"{name}.k3vq.new-shm", $"{name}.zz1a.new-journal"];
+        string[] making = [$"{name}.b7wd.new", $"{name}.b7wd.new-wal"];
+        foreach (var file in abandoned.Concat(making))
+            File.WriteAllBytes(Path.Combine(folder, file), [1]);
+        File.WriteAllBytes(Path.Combine(folder, "backups.new"), [2]);
+
+        using (new FileStream(Path.Combine(folder, making[0]), FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete))
+            DeviceOn(Keep(GameBackend.InFolder(folder, Device.Package, Clock))).LogIn("Owner");
+
+        string[] kept = [name, $"{name}-wal", $"{name}-shm", "backups.new", .. making];
+        Assert.Equal(kept.Order(), Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void ADatabaseOfALaterLayoutIsRefusedAndLeftAsItWas()
+    {
+        var folder = NewFolder();
+        GameServices.Embedded(folder, Device.Package, Clock).Dispose();
+        var file = Path.Combine(folder, GameBackend.DatabaseFileName);
+        using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString()))
+        {
+            connection.Open();
+            using var later = connection.CreateCommand();
+            later.CommandText = "UPDATE settings SET value = '9' WHERE name = 'schema'";
+            later.ExecuteNonQuery();
+        }
+
+        var bytes = File.ReadAllBytes(file);
+        var fault = Assert.IsType<RefusalException>(Record.Exception(() => GameServices.Embedded(folder, Device.Package, Clock)));
+
+        Assert.Contains("layout 9", fault.Message);
+        Assert.Equal(bytes, File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void ADatabaseThatIsAFolderIsNamedAsOne()
+    {
+        var folder = NewFolder();
+        Directory.CreateDirectory(Path.Combine(folder, GameBackend.DatabaseFileName));
+
+        var fault = Assert.IsType<RefusalException>(Record.Exception(() => GameServices.Embedded(folder, Device.Package, Clock)));
+
+        Assert.Equal("it is a folder, not a file", fault.Message);
+        Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(folder, GameBackend.DatabaseFileName)));
+    }
+
     [Theory]
     [InlineData("PRAGMA max_page_count = {0}", "disk is full")]
     [InlineData("PRAGMA query_only = on", "read-only")]

@@ -2,7 +2,7 @@ using System.Data.Common;
 
 namespace Morvane.Backend;
 
-/// <summary>What an account says about itself: its nickname, its push token and its log lines.</summary>
+/// <summary>What an account says about itself: its nickname and its push token.</summary>
 internal static class Profiles
 {
     private const string Taken = "the nickname is taken";
@@ -40,17 +40,6 @@ internal static class Profiles
 
     public static void DeletePushToken(Store store, long account) =>
         store.Execute("UPDATE accounts SET push_token = NULL WHERE id = @account", new { account });
-
-    public static void WriteLog(Store store, long account, LogLine line) =>
-        store.Execute(
-            "INSERT INTO game_logs (account_id, type, content, written_at) VALUES (@account, @type, @content, @Now)",
-            new
-            {
-                account,
-                type = Require.Text(line.Type, "a log type", Require.NameLength),
-                content = Require.Text(line.Content, "a log line", Require.ParagraphLength, minLength: 0),
-                store.Now,
-            });
 
     // Only a new choice is held to the rule, so an account named before it can still be found.
     private static string Allowed(string nickname)

@@ -49,7 +49,7 @@ internal sealed class Rows(BackendConfig config)
         var id = store.First<long>(
             "INSERT INTO player_rows (account_id, table_name, updated_at) VALUES (@account, @table, @Now) RETURNING id",
             new { account, table = Known(insert.Table), store.Now });
-        WriteCells(store, id, insert.Columns);
+        WriteCells(store, account, id, insert.Columns);
         return id.ToString();
     });
 
@@ -60,35 +60,54 @@ internal sealed class Rows(BackendConfig config)
             "UPDATE player_rows SET updated_at = @Now WHERE id = @id AND account_id = @account AND table_name = @table",
             new { id, account, table = Known(update.Table), store.Now });
         Require.That(found == 1, Status.NotFound, NoSuchRow);
-        WriteCells(store, id, update.Columns);
+        WriteCells(store, account, id, update.Columns);
         return default(Nothing);
     });
 
-    public void Delete(Store store, long account, RowAddress row)
+    public void Delete(Store store, long account, RowAddress row) => mQuota.OfAccount(store, account, () =>
     {
-        var found = store.Execute(
-            "DELETE FROM player_rows WHERE id = @id AND account_id = @account AND table_name = @table",
-            new { id = Require.Id(row.Id, "row"), account, table = Known(row.Table) });
+        var address = new { id = Require.Id(row.Id, "row"), account, table = Known(row.Table) };
+        var freed = store.First<long>($"SELECT COALESCE(SUM({StorageQuota.CellBytes}), 0) FROM cells WHERE row_id = @id", address);
+        var found = store.Execute("DELETE FROM player_rows WHERE id = @id AND account_id = @account AND table_name = @table", address);
         Require.That(found == 1, Status.NotFound, NoSuchRow);
-    }
+        StorageQuota.CountRows(store, account, -freed);
+        return default(Nothing);
+    });
 
     /// <summary>A number in a row whose owner has been checked; null when the column is missing or holds text.</summary>
     public static long? NumberIn(Store store, string rowId, string column) =>
         store.First<long?>("SELECT number FROM cells WHERE row_id = @id AND name = @column", new { id = Require.Id(rowId, "row"), column });
 
-    private static void WriteCells(Store store, long row, Columns columns)
+    /// <summary>Writes the cells, and counts what they take now against what those of the same names took before.</summary>
+    private static void WriteCells(Store store, long account, long row, Columns columns)
     {
         Require.That(columns.Count is > 0 and <= MaxColumns, Status.BadRequest, $"a row is written with 1 to {MaxColumns} columns");
-        foreach (var (name, cell) in columns)
+        var cells = columns.Select(column => new
         {
-            var text = cell.Number is null ? Require.Text(cell.Text, "a cell", WireRequest.MaxBodyBytes, minLength: 0) : null;
+            row,
+            name = Require.Text(column.Key, "a column's name", Require.NameLength),
+            column.Value.Number,
+            text = column.Value.Number is null ? Require.Text(column.Value.Text, "a cell", WireRequest.MaxBodyBytes, minLength: 0) : null,
+        }).ToList();
+
+        // The names are parameters one by one, as PostgreSQL's driver would pass a list as one array that SQLite does not know.
+        var written = new Dictionary<string, object> { ["row"] = row };
+        foreach (var (at, cell) in cells.Index())
+            written[$"name{at}"] = cell.name;
+        var names = string.Join(", ", cells.Select((_, at) => $"@name{at}"));
+        var taken = $"SELECT COALESCE(SUM({StorageQuota.CellBytes}), 0) FROM cells WHERE row_id = @row AND name IN ({names})";
+        var before = store.First<long>(taken, written);
+        foreach (var cell in cells)
+        {
             store.Execute(
                 """
                 INSERT INTO cells (row_id, name, number, text) VALUES (@row, @name, @Number, @text)
                 ON CONFLICT (row_id, name) DO UPDATE SET number = excluded.number, text = excluded.text
                 """,
-                new { row, name = Require.Text(name, "a column's name", Require.NameLength), cell.Number, text });
+                cell);
         }
+
+        StorageQuota.CountRows(store, account, store.First<long>(taken, written) - before);
     }
 
     private string Known(string table) =>

@@ -13,8 +13,12 @@ internal static class SavedGameSlots
     public static byte[] Read(Store store, string identity, SavedGameName game) =>
         store.First<byte[]>("SELECT data FROM saved_games WHERE identity = @identity AND name = @name", Key(identity, game)) ?? [];
 
+    /// <summary>Counts what the game takes now, so only inside the quota, which has taken the identity's turn first.</summary>
     public static SavedGame Commit(Store store, string identity, SavedGameCommit commit)
     {
+        var key = Key(identity, new SavedGameName(commit.Name));
+        var taken = $"SELECT {StorageQuota.SavedGameBytes} FROM saved_games WHERE identity = @identity AND name = @name";
+        var before = store.First<long>(taken, key);
         var revision = store.First<long>(
             """
             INSERT INTO saved_games (identity, name, revision, data) VALUES (@identity, @name, 1, @Data)
@@ -23,6 +27,7 @@ internal static class SavedGameSlots
             """,
             new { identity, name = Checked(commit.Name), commit.Data });
         Require.That(commit.IfRevision is null || commit.IfRevision == revision - 1, Status.Conflict, "the saved game has changed since");
+        StorageQuota.CountSavedGames(store, identity, store.First<long>(taken, key) - before);
         return new SavedGame(commit.Name, revision);
     }
 

@@ -4,9 +4,9 @@ using System.Text;
 namespace Morvane.Backend;
 
 /// <summary>
-/// Hides words in a chat line. A word is looked for in the line as it reads: in the plain forms of its letters, as a full
-/// compatibility decomposition gives them, with invisible marks left out, so that fullwidth letters or a zero-width space do not let
-/// it through. What is not hidden stays exactly as it was written.
+/// Hides words in a chat line. A word is looked for in the line as it reads: in the plain forms of its letters, as NFKC gives
+/// them, with invisible marks left out, so that fullwidth letters, look-alike signs or a zero-width space do not let it through.
+/// What is not hidden stays exactly as it was written.
 /// </summary>
 internal sealed class WordFilter
 {
@@ -113,9 +113,10 @@ internal sealed class WordFilter
 
     private static string TextOf(List<(char Letter, int First, int Last)> read) => new([.. read.Select(letter => letter.Letter)]);
 
+    // Invisible marks are left out before the letter is read too, so that one among its marks does not keep them apart.
     private IEnumerable<char> PlainUnits(string letter) =>
-        letter.EnumerateRunes()
-            .SelectMany(rune => mForms.Value.PlainForm(rune).EnumerateRunes())
+        mForms.Value.PlainForm(letter.EnumerateRunes().Where(rune => !IsInvisible(rune)))
+            .EnumerateRunes()
             .Where(rune => !IsInvisible(rune))
             .SelectMany(rune => rune.ToString());
 

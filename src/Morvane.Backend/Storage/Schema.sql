@@ -1,5 +1,6 @@
 -- One schema for SQLite and PostgreSQL; each puts its own types in place of SERIAL_KEY and BYTES.
 -- Times are milliseconds since 1970, UTC. Secrets and tokens are stored only as hashes.
+-- This is the first layout: Schema.cs adds what each later one brought.
 
 CREATE TABLE identity_tokens (hash TEXT PRIMARY KEY, identity TEXT NOT NULL, expires_at BIGINT NOT NULL);
 CREATE INDEX identity_tokens_by_expiry ON identity_tokens (expires_at);

@@ -12,6 +12,7 @@ internal sealed class SqliteDatabase(string file) : Database
     private const int IoError = 10;
     private const int Full = 13;
     private const int BusySeconds = 4;
+    private const string DraftPattern = ".*.new";
 
     private readonly ConcurrentStack<DbConnection> mIdle = new();
     private readonly Lock mWriter = new();
@@ -54,6 +55,8 @@ internal sealed class SqliteDatabase(string file) : Database
     internal override void CreateIfMissing(Action<Database> setUp)
     {
         var path = Path.GetFullPath(file);
+        Require.That(!Directory.Exists(path), Status.ServerError, "it is a folder, not a file");
+        RemoveAbandonedDrafts(path);
         if (new FileInfo(path) is { Exists: true } existing)
         {
             // Until its first checkpoint, a file may have all that it holds in its write-ahead log.
@@ -63,13 +66,16 @@ internal sealed class SqliteDatabase(string file) : Database
         }
 
         var folder = OwnerOnly.CreateFolder(Path.GetDirectoryName(path) ?? path).FullName;
-        var draft = Path.Combine(folder, $"{Path.GetFileName(path)}.{Path.GetRandomFileName()}.new");
+        var draft = Path.Combine(folder, $"{Path.GetFileName(path)}{DraftPattern.Replace("*", Path.GetRandomFileName())}");
         try
         {
-            OwnerOnly.Open(draft, FileMode.CreateNew).Dispose();
-            using (var fresh = new SqliteDatabase(draft))
-                setUp(fresh);
-            File.Move(draft, path, overwrite: false);
+            // Held until the draft has its name, so that another server starting meanwhile does not take it for abandoned.
+            using (OwnerOnly.Open(draft, FileMode.CreateNew, share: FileShare.ReadWrite | FileShare.Delete))
+            {
+                using (var fresh = new SqliteDatabase(draft))
+                    setUp(fresh);
+                File.Move(draft, path, overwrite: false);
+            }
         }
         catch (IOException) when (File.Exists(path))
         {
@@ -78,6 +84,40 @@ internal sealed class SqliteDatabase(string file) : Database
         finally
         {
             File.Delete(draft);
+        }
+    }
+
+    /// <summary>Removes what a start that was stopped while it set up a new file left behind: the draft and its journals.</summary>
+    private static void RemoveAbandonedDrafts(string path)
+    {
+        if (Path.GetDirectoryName(path) is not { } folder || !Directory.Exists(folder))
+            return;
+
+        // What cannot be removed is left: it takes no more room than it did, and the start goes on.
+        var drafts = Path.GetFileName(path) + DraftPattern;
+        foreach (var draft in Directory.EnumerateFiles(folder, drafts))
+        {
+            try
+            {
+                // A draft that another server still holds is being set up.
+                new FileStream(draft, FileMode.Open, FileAccess.Read, FileShare.None).Dispose();
+                File.Delete(draft);
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+
+        foreach (var journal in Directory.EnumerateFiles(folder, drafts + "-*"))
+        {
+            try
+            {
+                if (!File.Exists(journal[..journal.LastIndexOf('-')]))
+                    File.Delete(journal);
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            {
+            }
         }
     }
 

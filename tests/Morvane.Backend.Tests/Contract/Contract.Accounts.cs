@@ -190,6 +190,47 @@ public abstract partial class Contract
         Assert.All(Send(), Succeeds);
     }
 
+    [Fact]
+    public void AnAccountKeepsItsNewestLogLinesWithinItsBoundAndEveryWriteIsAnswered()
+    {
+        var (ann, bob) = (NewPlayer("Ann"), NewPlayer("Bob"));
+        Succeeds(bob.Await<Answer>(done => bob.Backend.WriteLog("Score", "Bob's own", done)));
+        foreach (var line in Enumerable.Range(0, 40))
+            Succeeds(ann.Await<Answer>(done => ann.Backend.WriteLog("Score", $"{line:00} " + new string('한', 150), done)));
+
+        using var store = mBackends[0].OpenStore();
+        var kept = store.Query<(string Nickname, string Content, long Bytes)>(
+            """
+            SELECT a.nickname, l.content, octet_length(l.type) + octet_length(l.content) + 8
+            FROM game_logs l JOIN accounts a ON a.id = l.account_id ORDER BY l.id
+            """);
+        var anns = kept.FindAll(line => line.Nickname == "Ann");
+        Assert.Equal(Enumerable.Range(40 - anns.Count, anns.Count), anns.Select(line => int.Parse(line.Content[..2])));
+        Assert.InRange(anns.Sum(line => line.Bytes), Config.AccountLogBytes - anns[0].Bytes + 1, Config.AccountLogBytes);
+        Assert.Equal("Bob's own", Assert.Single(kept, line => line.Nickname == "Bob").Content);
+    }
+
+    [Fact]
+    public void SigningInAgainAndAgainKeepsOnlyAnIdentitysNewestTokens()
+    {
+        var link = Links[0];
+        var proof = new IdentityProof(new string('c', GamesService.SecretLength));
+        var tokens = new List<string>();
+        for (var signIn = 0; signIn < 20; signIn++, Clock.Now += TimeSpan.FromSeconds(1))
+            tokens.Add(link.Call(Operations.SignIn, proof).Value.Token);
+
+        var game = new SavedGameName("Morvane");
+        Assert.All(tokens[..12], token => Fails(Status.Unauthorized, link.Call(Operations.OpenSavedGame, game, token)));
+        Assert.All(tokens[12..], token => Succeeds(link.Call(Operations.OpenSavedGame, game, token)));
+
+        // A player's device whose token went signs in again as the game does when one has run out.
+        var player = NewPlayer();
+        var secret = new IdentityProof(File.ReadAllText(Path.Combine(player.Folder, GamesService.IdentityFileName)));
+        for (var signIn = 0; signIn < 10; signIn++)
+            Succeeds(link.Call(Operations.SignIn, secret));
+        Assert.Empty(player.ReadSavedGame());
+    }
+
     private void CheckPasswordsWith(Func<string, string, bool> isPassword) =>
         mBackends.ForEach(backend => backend.Passwords.IsPassword = isPassword);
 

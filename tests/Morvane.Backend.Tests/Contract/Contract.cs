@@ -7,7 +7,8 @@ public abstract partial class Contract : ServicesTest
 {
     protected const string Saves = "PlayerData";
 
-    private static readonly BackendConfig Config = new() { Chat = new ChatConfig { Seats = 2 }, AccountStorageBytes = 4_000_000 };
+    private static readonly BackendConfig Config =
+        new() { Chat = new ChatConfig { Seats = 2 }, AccountStorageBytes = 4_000_000, AccountLogBytes = 8_000 };
     private static readonly ServiceConfig Ids = new();
 
     private readonly List<GameBackend> mBackends = [];
