@@ -210,6 +210,41 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         Assert.Equal(rows[..3].Select(row => row.Id), newest.Select(row => row.Id));
     }
 
+    [Fact]
+    public void AJournalGrownWhileAReadWasHeldIsCutBackOnceItIsCheckpointed()
+    {
+        var folder = NewFolder();
+        var backend = Keep(GameBackend.InFolder(folder, Device.Package, Clock));
+        var token = NewPlayerToken(backend, 'j');
+        var image = new RowInsert(Saves, new Columns { ["dataJson"] = new string('x', 1 << 20) });
+        void WriteAndDrop()
+        {
+            var id = backend.Call(Operations.InsertRow, image, token).Value;
+            Succeeds(backend.Call(Operations.DeleteRow, new RowAddress(Saves, id), token));
+        }
+
+        WriteAndDrop();
+
+        // Such as a copy of the file being made.
+        var journal = new FileInfo(Path.Combine(folder, GameBackend.DatabaseFileName + "-wal"));
+        using (var reading = new SqliteConnection($"Data Source={Path.Combine(folder, GameBackend.DatabaseFileName)};Pooling=False"))
+        {
+            reading.Open();
+            using var snapshot = reading.BeginTransaction(deferred: true);
+            using (var read = new SqliteCommand("SELECT count(*) FROM settings", reading, snapshot))
+                read.ExecuteScalar();
+            for (var write = 0; write < 40; write++)
+                WriteAndDrop();
+            journal.Refresh();
+            Assert.True(journal.Length > 32 << 20, $"{journal.Length} bytes");
+        }
+
+        WriteAndDrop();
+        WriteAndDrop();
+        journal.Refresh();
+        Assert.InRange(journal.Length, 0, 16 << 20);
+    }
+
     private static IPAddress Loopback(int group, int client) => new([127, 0, (byte)group, (byte)(client + 1)]);
 
     private static string NewPlayerToken(GameBackend backend, char secret)
