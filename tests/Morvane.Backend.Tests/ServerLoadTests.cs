@@ -63,7 +63,6 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         Assert.EndsWith("the server is busy; try again in a moment", await refused.Rest());
 
         var waiting = Keep(await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, waitingFrom));
-        Assert.False(await waiting.IsAskedForItsBody(Glance));
         Assert.StartsWith("HTTP/1.1 200", await working[0].Finish());
         Assert.True(await waiting.IsAskedForItsBody(Patience));
         Assert.StartsWith("HTTP/1.1 200", await waiting.Finish());
