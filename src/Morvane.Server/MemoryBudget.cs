@@ -10,6 +10,11 @@ internal sealed class MemoryBudget(long total, long perAddress)
     public const long Total = 128L << 20;
     public const long PerAddress = 32L << 20;
 
+    // Larger bodies leave this much of the room to the small ones that most calls bring, so that a crowd of slow large ones from
+    // many addresses does not keep everybody else out.
+    public const long SmallBytes = 64 << 10;
+    public const long KeptForSmall = 16L << 20;
+
     private readonly Lock mLock = new();
     private readonly Dictionary<string, long> mByAddress = [];
     private TaskCompletionSource mFreed = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -24,7 +29,8 @@ internal sealed class MemoryBudget(long total, long perAddress)
             Task freed;
             lock (mLock)
             {
-                if (mTaken + bytes <= total && mByAddress.GetValueOrDefault(address) + bytes <= perAddress)
+                var room = bytes <= SmallBytes ? total : total - KeptForSmall;
+                if (mTaken + bytes <= room && mByAddress.GetValueOrDefault(address) + bytes <= perAddress)
                 {
                     Count(address, bytes);
                     return new Room(this, address, bytes);

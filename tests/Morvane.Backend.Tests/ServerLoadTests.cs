@@ -39,23 +39,23 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
     public async Task ABodyBeyondTheRoomForItWaitsBeforeItIsReadAndIsToldTheServerIsBusyIfNoneComes(int addresses)
     {
         // A request's body is asked for, with 100 Continue, only once the server has let it in. An address has a share of the room,
-        // and four fill all of it.
-        var letIn = (int)(MemoryBudget.PerAddress / WireRequest.MaxBodyBytes);
-        Assert.Equal(MemoryBudget.Total, letIn * 4L * WireRequest.MaxBodyBytes);
+        // and four fill what large bodies may take of it.
+        var perAddress = (int)(MemoryBudget.PerAddress / WireRequest.MaxBodyBytes);
+        var letIn = addresses == 1 ? perAddress : (int)((MemoryBudget.Total - MemoryBudget.KeptForSmall) / WireRequest.MaxBodyBytes);
+        Assert.Equal(addresses, ((letIn - 1) / perAddress) + 1);
         var working = new List<RawRequest>();
-        for (var address = 0; address < addresses * letIn; address++)
+        for (var request = 0; request < letIn; request++)
         {
-            working.Add(Keep(await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, Loopback(1, address / letIn))));
+            working.Add(Keep(await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, Loopback(1, request / perAddress))));
             Assert.True(await working[^1].IsAskedForItsBody(Patience));
         }
 
-        // With one address full, another is let in; with all the room taken, nobody is.
+        // With one address full, another is let in; with the room for large bodies taken, a small body still is.
         var waitingFrom = Loopback(1, addresses == 1 ? 0 : addresses);
-        if (addresses == 1)
-        {
-            var other = Keep(await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, Loopback(1, 1)));
-            Assert.True(await other.IsAskedForItsBody(Patience));
-        }
+        var other = addresses == 1
+            ? await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, Loopback(1, 1))
+            : await RawRequest.Begin(mServer.Address, 2, waitingFrom);
+        Assert.True(await Keep(other).IsAskedForItsBody(Patience));
 
         var refused = Keep(await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, waitingFrom));
         Assert.False(await refused.IsAskedForItsBody(Glance));
