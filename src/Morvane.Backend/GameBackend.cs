@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Runtime.InteropServices;
 
 namespace Morvane.Backend;
 
@@ -66,45 +67,36 @@ public sealed class GameBackend : IBackendLink
 
     public WireAnswer Send(WireRequest request)
     {
-        if (Begin(request, out var failure) is not { } answer)
-            return failure;
+        using var answer = Answer(request);
+        if (answer.IsLast && MemoryMarshal.TryGetArray(answer.Piece, out var whole) && whole.Count == whole.Array?.Length)
+            return new WireAnswer(answer.Status, whole.Array);
 
-        using (answer)
-        {
-            try
-            {
-                return new WireAnswer(Status.Ok, answer.Reply.ToJson());
-            }
-            catch (Exception fault)
-            {
-                return Failed(request, fault);
-            }
-        }
+        var json = new MemoryStream();
+        do
+            json.Write(answer.Piece.Span);
+        while (answer.ReadNext());
+        return answer.CutShort ?? new WireAnswer(answer.Status, json.ToArray());
     }
 
     /// <summary>
-    /// Answers on the stream that <paramref name="open"/> gives for the status and, when it is known, the length. A list of rows
-    /// is written as it is read, so that a long one is never held whole. A fault after the opening is thrown, as its status is sent.
+    /// Runs the request's rule and reads the first piece of its answer, or else says why not. Each later piece comes from a short use
+    /// of a store of its own, so that an answer that waits on its receiver keeps no read of the database open.
     /// </summary>
-    public void Send(WireRequest request, Func<int, long?, Stream> open)
+    public Answering Answer(WireRequest request)
     {
-        if (Begin(request, out var failure) is not { } answer)
-        {
-            open(failure.Status, failure.Body.Length).Write(failure.Body);
-            return;
-        }
+        if (mRouter.Find(request.Operation) is not { } route)
+            return new Answering(this, request, WireAnswer.Failure(Status.NotFound, "no such operation"));
+        if (request.Body.Length > WireRequest.MaxBodyBytes)
+            return new Answering(this, request, WireAnswer.TooLarge);
 
-        using (answer)
+        try
         {
-            try
-            {
-                answer.Reply.WriteTo(open(Status.Ok, answer.Reply.Length));
-            }
-            catch (Exception fault) when (fault is not (IOException or OperationCanceledException))
-            {
-                FaultReporter?.Invoke(request.Operation, fault);
-                throw;
-            }
+            using var store = OpenStore();
+            return new Answering(this, request, route(store, request));
+        }
+        catch (Exception fault)
+        {
+            return new Answering(this, request, Failed(request, fault));
         }
     }
 
@@ -118,32 +110,6 @@ public sealed class GameBackend : IBackendLink
 
     private void Warn(string warning) => WarningReporter?.Invoke(warning);
 
-    /// <summary>Runs the request's rule, which leaves its store open until its reply is sent; or else says why not.</summary>
-    private Answering? Begin(WireRequest request, out WireAnswer failure)
-    {
-        failure = default;
-        if (mRouter.Find(request.Operation) is not { } route)
-            failure = WireAnswer.Failure(Status.NotFound, "no such operation");
-        else if (request.Body.Length > WireRequest.MaxBodyBytes)
-            failure = WireAnswer.TooLarge;
-        else
-        {
-            Store? store = null;
-            try
-            {
-                store = OpenStore();
-                return new Answering(store, route(store, request));
-            }
-            catch (Exception fault)
-            {
-                store?.Dispose();
-                failure = Failed(request, fault);
-            }
-        }
-
-        return null;
-    }
-
     private WireAnswer Failed(WireRequest request, Exception fault)
     {
         if (fault is RefusalException refusal)
@@ -155,13 +121,50 @@ public sealed class GameBackend : IBackendLink
         return WireAnswer.Failure(Status.ServerError, trouble ?? (FaultReporter is null ? fault.Message : "the server ran into a fault"));
     }
 
-    /// <summary>A reply, and the store that it may still be reading from.</summary>
-    private sealed record Answering(Store Store, Reply Reply) : IDisposable
+    /// <summary>An answer that is sent a piece at a time: its status, its length when that is known, and the piece read last.</summary>
+    public sealed class Answering : IDisposable
     {
-        public void Dispose()
+        private readonly GameBackend mBackend;
+        private readonly WireRequest mRequest;
+        private readonly Reply? mReply;
+        private readonly WireAnswer mFailure;
+
+        internal Answering(GameBackend backend, WireRequest request, Reply reply) =>
+            (mBackend, mRequest, mReply) = (backend, request, reply);
+
+        internal Answering(GameBackend backend, WireRequest request, WireAnswer failure) =>
+            (mBackend, mRequest, mFailure) = (backend, request, failure);
+
+        public int Status => mReply is null ? mFailure.Status : Services.Status.Ok;
+        public long? Length => mReply is null ? mFailure.Body.Length : mReply.Length;
+        public ReadOnlyMemory<byte> Piece => mReply?.Piece ?? mFailure.Body;
+        public bool IsLast => mReply?.IsLast ?? true;
+
+        /// <summary>Why the answer stopped after its status had gone out, when it did.</summary>
+        public WireAnswer? CutShort { get; private set; }
+
+        /// <summary>
+        /// Reads the next piece into <see cref="Piece"/>, in a store of its own; answers false when there is none, or when the reading
+        /// failed, which <see cref="CutShort"/> then says.
+        /// </summary>
+        public bool ReadNext()
         {
-            Reply.Dispose();
-            Store.Dispose();
+            if (IsLast || CutShort is not null)
+                return false;
+
+            try
+            {
+                using var store = mBackend.OpenStore();
+                mReply!.ReadNext(store);
+                return true;
+            }
+            catch (Exception fault)
+            {
+                CutShort = mBackend.Failed(mRequest, fault);
+                return false;
+            }
         }
+
+        public void Dispose() => mReply?.Dispose();
     }
 }

@@ -1,19 +1,43 @@
+using System.Buffers;
+using System.Buffers.Text;
+using System.Text.Json;
+
 namespace Morvane.Backend;
 
-/// <summary>What a route answers: JSON made whole, or a list that goes out element by element as it is read.</summary>
+/// <summary>
+/// What a route answers, a piece of JSON at a time. The first piece is read by the rule; each later one in a short use of a store of
+/// its own, so that an answer that waits on a slow receiver keeps no read of the database open, and holds one piece at a time.
+/// </summary>
 internal abstract class Reply : IDisposable
 {
+    /// <summary>About how much a piece holds. A list's piece ends with a whole element, so a large element makes a larger piece.</summary>
+    public const int PieceBytes = 1 << 19;
+
     /// <summary>The length of the JSON, when it is known before it is written.</summary>
     public abstract long? Length { get; }
 
+    /// <summary>The piece read last.</summary>
+    public abstract ReadOnlyMemory<byte> Piece { get; }
+
+    /// <summary>Whether <see cref="Piece"/> ends the answer.</summary>
+    public abstract bool IsLast { get; }
+
     public static Reply Whole(byte[] json) => new WholeReply(json);
 
-    /// <summary>Reads the first element at once, so that a fault in the reading comes before any of the answer is sent.</summary>
-    public static Reply List<T>(IEnumerable<T> elements) => new ListReply<T>(elements.GetEnumerator());
+    /// <summary>
+    /// A list read in pages. <paramref name="after"/> reads, as they are asked for, the elements that follow the last one written (or
+    /// the first ones) and how many have been written; it is left as soon as a piece is full, which ends its read.
+    /// </summary>
+    public static Reply Pages<T>(Store store, Func<Store, T?, int, IEnumerable<T>> after)
+        where T : class => new PagedReply<T>(store, after);
 
-    public abstract byte[] ToJson();
+    /// <summary>
+    /// Bytes written as base64, as the JSON of a byte array is. <paramref name="read"/> reads the given count of them from an offset.
+    /// </summary>
+    public static Reply Bytes(Store store, int length, Func<Store, int, int, byte[]> read) => new BytesReply(store, length, read);
 
-    public abstract void WriteTo(Stream body);
+    /// <summary>Reads the next piece; nothing else may use the store meanwhile.</summary>
+    public abstract void ReadNext(Store store);
 
     public virtual void Dispose()
     {
@@ -22,43 +46,96 @@ internal abstract class Reply : IDisposable
     private sealed class WholeReply(byte[] json) : Reply
     {
         public override long? Length => json.Length;
+        public override ReadOnlyMemory<byte> Piece => json;
+        public override bool IsLast => true;
 
-        public override byte[] ToJson() => json;
-
-        public override void WriteTo(Stream body) => body.Write(json);
+        public override void ReadNext(Store store) => throw new InvalidOperationException("The reply is whole.");
     }
 
-    private sealed class ListReply<T> : Reply
+    private sealed class PagedReply<T> : Reply
+        where T : class
     {
-        private readonly IEnumerator<T> mElements;
-        private readonly bool mIsEmpty;
+        private readonly Func<Store, T?, int, IEnumerable<T>> mAfter;
+        private readonly ArrayBufferWriter<byte> mBuffer = new();
+        private readonly Utf8JsonWriter mWriter;
+        private T? mLast;
+        private int mWritten;
+        private bool mIsLast;
 
-        public ListReply(IEnumerator<T> elements)
+        public PagedReply(Store store, Func<Store, T?, int, IEnumerable<T>> after)
         {
-            mElements = elements;
-            try
-            {
-                mIsEmpty = !elements.MoveNext();
-            }
-            catch
-            {
-                elements.Dispose();
-                throw;
-            }
+            mAfter = after;
+            mWriter = new Utf8JsonWriter(mBuffer, new JsonWriterOptions { Encoder = WireJson.Encoder });
+            mWriter.WriteStartArray();
+            Fill(store);
         }
 
         public override long? Length => null;
+        public override ReadOnlyMemory<byte> Piece => mBuffer.WrittenMemory;
+        public override bool IsLast => mIsLast;
 
-        public override byte[] ToJson() => WireJson.Write(Elements().ToArray());
-
-        public override void WriteTo(Stream body) => WireJson.WriteList(body, Elements());
-
-        public override void Dispose() => mElements.Dispose();
-
-        private IEnumerable<T> Elements()
+        public override void ReadNext(Store store)
         {
-            for (var more = !mIsEmpty; more; more = mElements.MoveNext())
-                yield return mElements.Current;
+            mBuffer.ResetWrittenCount();
+            Fill(store);
+        }
+
+        public override void Dispose() => mWriter.Dispose();
+
+        private void Fill(Store store)
+        {
+            foreach (var element in mAfter(store, mLast, mWritten))
+            {
+                WireJson.WriteElement(mWriter, element);
+                mWriter.Flush();
+                (mLast, mWritten) = (element, mWritten + 1);
+                if (mBuffer.WrittenCount >= PieceBytes)
+                    return;
+            }
+
+            mWriter.WriteEndArray();
+            mWriter.Flush();
+            mIsLast = true;
+        }
+    }
+
+    private sealed class BytesReply : Reply
+    {
+        // Whole groups of three bytes, so that the pieces' base64 joins into that of the whole.
+        private const int BytesInPiece = PieceBytes / 4 * 3;
+
+        private readonly int mLength;
+        private readonly Func<Store, int, int, byte[]> mRead;
+        private readonly byte[] mPiece;
+        private int mBytesRead;
+        private int mPieceLength;
+
+        public BytesReply(Store store, int length, Func<Store, int, int, byte[]> read)
+        {
+            (mLength, mRead) = (length, read);
+            mPiece = new byte[Base64.GetMaxEncodedToUtf8Length(Math.Min(length, BytesInPiece)) + 2];
+            mPiece[0] = (byte)'"';
+            Encode(store, start: 1);
+        }
+
+        public override long? Length => Base64.GetMaxEncodedToUtf8Length(mLength) + 2;
+        public override ReadOnlyMemory<byte> Piece => mPiece.AsMemory(0, mPieceLength);
+        public override bool IsLast => mBytesRead == mLength;
+
+        public override void ReadNext(Store store) => Encode(store, start: 0);
+
+        private void Encode(Store store, int start)
+        {
+            var count = Math.Min(mLength - mBytesRead, BytesInPiece);
+            var bytes = mRead(store, mBytesRead, count);
+            if (bytes.Length != count)
+                throw new InvalidOperationException($"{bytes.Length} bytes were read where {count} were asked for.");
+
+            Base64.EncodeToUtf8(bytes, mPiece.AsSpan(start), out _, out var written);
+            mBytesRead += count;
+            mPieceLength = start + written;
+            if (IsLast)
+                mPiece[mPieceLength++] = (byte)'"';
         }
     }
 }

@@ -26,10 +26,9 @@ internal sealed class Router
         public void ReadJson<TRequest, TResult>(Operation<TRequest, TResult> operation, Func<Store, TCaller, TRequest, byte[]> rule) =>
             Add(operation, (store, caller, request) => Reply.Whole(rule(store, caller, request)));
 
-        /// <summary>For a rule that reads its list as it is sent, so that a long one is never held whole.</summary>
-        public void ReadList<TRequest, TElement>(
-            Operation<TRequest, TElement[]> operation, Func<Store, TCaller, TRequest, IEnumerable<TElement>> rule) =>
-            Add(operation, (store, caller, request) => Reply.List(rule(store, caller, request)));
+        /// <summary>For a rule that reads its answer a piece at a time as it is sent, so that a long one is never held whole.</summary>
+        public void ReadPieces<TRequest, TResult>(Operation<TRequest, TResult> operation, Func<Store, TCaller, TRequest, Reply> rule) =>
+            Add(operation, rule);
 
         public void Read<TRequest, TResult>(Operation<TRequest, TResult> operation, Func<Store, TCaller, TRequest, TResult> rule) =>
             ReadJson(operation, (store, caller, request) => WireJson.Write(rule(store, caller, request)));

@@ -42,7 +42,7 @@ internal static class Routes
     private static void AddSavedGames(Router.Door<string> identity, StorageQuota quota)
     {
         identity.Read(Operations.OpenSavedGame, SavedGameSlots.Open);
-        identity.Read(Operations.ReadSavedGame, SavedGameSlots.Read);
+        identity.ReadPieces(Operations.ReadSavedGame, SavedGameSlots.Read);
         identity.Write(Operations.CommitSavedGame, (store, owner, commit) =>
             quota.OfIdentity(store, owner, () => SavedGameSlots.Commit(store, owner, commit)));
         identity.Write(Operations.DeleteSavedGame, (store, owner, game) =>
@@ -65,7 +65,7 @@ internal static class Routes
 
     private static void AddRows(Router.Door<long> player, Rows rows)
     {
-        player.ReadList(Operations.ReadRows, rows.Read);
+        player.ReadPieces(Operations.ReadRows, rows.Read);
         player.Write(Operations.InsertRow, rows.Insert);
         player.Write(Operations.UpdateRow, rows.Update);
         player.Write(Operations.DeleteRow, rows.Delete);

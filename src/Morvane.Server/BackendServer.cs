@@ -1,5 +1,4 @@
 using System.Net;
-using Microsoft.AspNetCore.Http.Features;
 
 namespace Morvane.Server;
 
@@ -10,14 +9,27 @@ public sealed class BackendServer : IDisposable
     private const string Bearer = "Bearer ";
     private const string Greeting = "This is a Morvane server. Join it with ./play --server and this address.";
 
-    // The back-end blocks its thread on the database. Requests beyond this many wait without holding one.
+    private const string Busy = "the server is busy; try again in a moment";
+    private const string TooSlow = "the request's body came too slowly";
+
+    // The back-end blocks its thread on the database. Requests beyond this many wait without holding one, and none holds one while it
+    // waits on the network.
     internal const int Workers = 16;
 
-    // A large body takes several times its size while it is read and stored, so only a few are taken in at once.
+    // A large body takes several times its size while it is stored, so only a few are stored at once.
     internal const int LargeBodies = 4;
+
+    // A body or a piece of an answer has this long, and a second more for each MinimumRate bytes, to cross the network.
+    internal const int MinimumRate = 64 << 10;
+    internal static readonly TimeSpan Grace = TimeSpan.FromSeconds(5);
+
+    // How long a request waits for room or for a worker before it is told that the server is busy: less than the game's client
+    // waits for its answer, so that the player hears of it.
+    internal static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
 
     private readonly SemaphoreSlim mWorkers = new(Workers);
     private readonly SemaphoreSlim mLargeBodies = new(LargeBodies);
+    private readonly MemoryBudget mBudget = new(MemoryBudget.Total, MemoryBudget.PerAddress);
     private readonly GameBackend mBackend;
     private readonly WebApplication mApp;
     private int mLargeRequests;
@@ -47,6 +59,7 @@ public sealed class BackendServer : IDisposable
     {
         ThreadPool.GetMinThreads(out var threads, out var completionThreads);
         ThreadPool.SetMinThreads(Math.Max(threads, Environment.ProcessorCount + Workers), completionThreads);
+        NativeMemory.GiveLargeBlocksBack();
 
         var server = new BackendServer(backend, endPoint);
         server.mApp.Start();
@@ -77,80 +90,140 @@ public sealed class BackendServer : IDisposable
             return;
         }
 
-        // Admitted before its body is read, so that a request that waits holds none of what it brings. A body of unknown length
-        // may be large.
-        if (request.ContentLength <= RequestBody.LargeBytes)
-        {
-            using (await Turn.Take(mWorkers, context.RequestAborted))
-                await Answer(context, path[ApiPath.Length..]);
-            return;
-        }
-
-        Interlocked.Increment(ref mLargeRequests);
+        // A body is let in by its length, or by the most that one may be when it does not say, before it is asked for. A body of
+        // unknown length may be large.
+        var from = context.Connection.RemoteIpAddress?.ToString() ?? "";
+        var isLarge = !(request.ContentLength <= RequestBody.LargeBytes);
+        if (isLarge)
+            Interlocked.Increment(ref mLargeRequests);
         try
         {
-            using (await Turn.Take(mLargeBodies, context.RequestAborted))
-            using (await Turn.Take(mWorkers, context.RequestAborted))
-                await Answer(context, path[ApiPath.Length..]);
+            using var room = await mBudget.Take(from, request.ContentLength ?? WireRequest.MaxBodyBytes, Patience, context.RequestAborted);
+            using var answer = room is null ? null : await Answer(context, path[ApiPath.Length..], from, room);
+            if (room is null)
+                await Send(context, WireAnswer.Failure(Status.Busy, Busy));
+            else if (answer is not null)
+                isLarge |= await SendPieces(context, answer, room, isLarge);
+        }
+        catch (Exception fault) when (fault is OperationCanceledException or IOException && context.RequestAborted.IsCancellationRequested)
+        {
+            // The client has gone.
         }
         finally
         {
-            // An idle server collects nothing, so the memory that the last large bodies took would stay taken.
-            if (Interlocked.Decrement(ref mLargeRequests) == 0)
+            // An idle server collects nothing, so the memory that the last large bodies and answers took would stay taken.
+            if (isLarge && Interlocked.Decrement(ref mLargeRequests) == 0)
                 ThreadPool.UnsafeQueueUserWorkItem(_ => NativeMemory.HandBack(), null);
         }
     }
 
-    private async Task Answer(HttpContext context, string operation)
+    /// <summary>Reads the body and runs the request, with a worker only for the rule; null when an answer has gone out instead.</summary>
+    private async Task<GameBackend.Answering?> Answer(HttpContext context, string operation, string from, MemoryBudget.Room room)
     {
         using var body = new RequestBody();
         try
         {
-            await body.ReadFrom(context.Request);
+            using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
+            deadline.CancelAfter(TimeToCross(room.Bytes));
+            await body.ReadFrom(context.Request, deadline.Token);
         }
         catch (BadHttpRequestException fault)
         {
             await Send(context, WireAnswer.Failure(fault.StatusCode, fault.Message));
-            return;
+            return null;
+        }
+        catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
+        {
+            await Send(context, WireAnswer.Failure(StatusCodes.Status408RequestTimeout, TooSlow));
+            return null;
         }
 
-        try
-        {
-            var call = new WireRequest(operation, TokenOf(context.Request), body.Bytes)
-            {
-                From = context.Connection.RemoteIpAddress?.ToString(),
-            };
-            mBackend.Send(call, (status, length) => Open(context, status, length));
-        }
-        catch (Exception) when (context.Response.HasStarted)
-        {
-            // The status has gone out, so only the end of the connection can tell the client that the answer is cut short.
-            context.Abort();
-        }
+        var call = new WireRequest(operation, TokenOf(context.Request), body.Bytes) { From = from };
+        var isLarge = body.Bytes.Length > RequestBody.LargeBytes;
+        using var largeTurn = isLarge ? await Turn.Take(mLargeBodies, context.RequestAborted) : null;
+        using var worker = isLarge && largeTurn is null ? null : await Turn.Take(mWorkers, context.RequestAborted);
+        if (worker is not null)
+            return mBackend.Answer(call);
+
+        await Send(context, WireAnswer.Failure(Status.Busy, Busy));
+        return null;
     }
 
-    private static Task Send(HttpContext context, WireAnswer answer) =>
-        Open(context, answer.Status, answer.Body.Length).WriteAsync(answer.Body).AsTask();
-
-    private static Stream Open(HttpContext context, int status, long? length)
+    /// <summary>
+    /// Sends the answer a piece at a time, each with a deadline by its length, and takes a worker only to read the next. Answers
+    /// whether it was large.
+    /// </summary>
+    private async Task<bool> SendPieces(HttpContext context, GameBackend.Answering answer, MemoryBudget.Room room, bool isLarge)
     {
         var response = context.Response;
-        response.StatusCode = status;
-        response.ContentType = status == Status.Ok ? "application/json" : "text/plain; charset=utf-8";
-        response.ContentLength = length;
+        response.StatusCode = answer.Status;
+        response.ContentType = answer.Status == Status.Ok ? "application/json" : "text/plain; charset=utf-8";
+        response.ContentLength = answer.Length;
+        for (var sent = 0L; ; sent += answer.Piece.Length)
+        {
+            room.Hold(answer.Piece.Length);
+            if (!isLarge && sent + answer.Piece.Length > RequestBody.LargeBytes)
+            {
+                isLarge = true;
+                Interlocked.Increment(ref mLargeRequests);
+            }
 
-        // The back-end writes a long answer as it reads it, on the worker that it blocks on the database anyway.
-        context.Features.GetRequiredFeature<IHttpBodyControlFeature>().AllowSynchronousIO = true;
-        return response.Body;
+            if (!await Sent(context, answer.Piece))
+                break;
+            if (answer.IsLast)
+                return isLarge;
+
+            // The status has gone out, so only the end of the connection can tell the client that the answer is cut short.
+            using var worker = await Turn.Take(mWorkers, context.RequestAborted);
+            if (worker is null || !answer.ReadNext())
+                break;
+        }
+
+        context.Abort();
+        return isLarge;
     }
+
+    private static Task Send(HttpContext context, WireAnswer answer)
+    {
+        var response = context.Response;
+        response.StatusCode = answer.Status;
+        response.ContentType = "text/plain; charset=utf-8";
+        response.ContentLength = answer.Body.Length;
+        return Sent(context, answer.Body);
+    }
+
+    /// <summary>Whether the bytes went out before their deadline.</summary>
+    private static async Task<bool> Sent(HttpContext context, ReadOnlyMemory<byte> bytes)
+    {
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
+        deadline.CancelAfter(TimeToCross(bytes.Length));
+        try
+        {
+            await context.Response.Body.WriteAsync(bytes, deadline.Token);
+            return true;
+        }
+        catch (Exception fault) when (fault is OperationCanceledException or IOException)
+        {
+            return false;
+        }
+    }
+
+    private static TimeSpan TimeToCross(long bytes) => Grace + TimeSpan.FromSeconds(bytes / (double)MinimumRate);
 
     /// <summary>A place among those that a semaphore counts, given back at the end.</summary>
     private sealed class Turn(SemaphoreSlim places) : IDisposable
     {
-        public static async Task<Turn> Take(SemaphoreSlim places, CancellationToken abandoned)
+        /// <summary>A place, or null when none comes free within the patience or the client has gone.</summary>
+        public static async Task<Turn?> Take(SemaphoreSlim places, CancellationToken abandoned)
         {
-            await places.WaitAsync(abandoned);
-            return new Turn(places);
+            try
+            {
+                return await places.WaitAsync(Patience, abandoned) ? new Turn(places) : null;
+            }
+            catch (OperationCanceledException)
+            {
+                return null;
+            }
         }
 
         public void Dispose() => places.Release();

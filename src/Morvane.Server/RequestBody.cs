@@ -18,18 +18,18 @@ internal sealed class RequestBody : IDisposable
     public ReadOnlyMemory<byte> Bytes { get; private set; }
 
     /// <summary>
-    /// Takes memory only for what has really arrived, whatever length the request claims, and takes it as it arrives, so that the
-    /// connection does not hold a large body too.
+    /// Takes memory only for what has really arrived, whatever length the request claims, and no more than it claims; and takes it
+    /// as it arrives, so that the connection does not hold a large body too.
     /// </summary>
-    public async Task ReadFrom(HttpRequest request)
+    public async Task ReadFrom(HttpRequest request, CancellationToken deadline)
     {
-        var (reader, length) = (request.BodyReader, 0);
+        var (reader, length, most) = (request.BodyReader, 0, request.ContentLength ?? WireRequest.MaxBodyBytes);
         while (true)
         {
-            var read = await reader.ReadAsync();
+            var read = await reader.ReadAsync(deadline);
             foreach (var piece in read.Buffer)
             {
-                MakeRoom(length + piece.Length);
+                MakeRoom(length + piece.Length, most);
                 piece.Span.CopyTo(mBuffer.AsSpan(length));
                 length += piece.Length;
             }
@@ -44,12 +44,12 @@ internal sealed class RequestBody : IDisposable
 
     public void Dispose() => GiveBack(mBuffer);
 
-    private void MakeRoom(int length)
+    private void MakeRoom(int length, long most)
     {
         if (length <= mBuffer.Length)
             return;
 
-        var size = Math.Max(length, Math.Max(FirstBytes, mBuffer.Length * 2));
+        var size = (int)Math.Max(length, Math.Min(most, Math.Max(FirstBytes, mBuffer.Length * 2)));
         var bigger = size <= LargeBytes ? Buffers.Rent(size) : GC.AllocateUninitializedArray<byte>(size);
         mBuffer.CopyTo(bigger, 0);
         GiveBack(mBuffer);

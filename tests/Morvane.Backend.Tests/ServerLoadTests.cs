@@ -1,14 +1,17 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Morvane.Server;
+using Npgsql;
 
 namespace Morvane.Backend.Tests;
 
 /// <summary>The server under more than it takes at once, and with more than an answer should hold.</summary>
-public sealed class ServerLoadTests : ServicesTest
+public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluster>
 {
     private const string Saves = "PlayerData";
 
@@ -19,34 +22,158 @@ public sealed class ServerLoadTests : ServicesTest
     // How the game's images were always escaped.
     private static readonly JsonSerializerOptions Relaxed = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    private readonly PostgresCluster mCluster;
     private readonly GameBackend mBackend;
     private readonly BackendServer mServer;
 
-    public ServerLoadTests()
+    public ServerLoadTests(PostgresCluster cluster)
     {
+        mCluster = cluster;
         mBackend = Keep(GameBackend.InFolder(NewFolder(), Device.Package, Clock));
         mServer = Keep(BackendServer.Start(mBackend, new IPEndPoint(IPAddress.Loopback, 0)));
     }
 
     [Theory]
-    [InlineData(2, BackendServer.Workers)]
-    [InlineData(RequestBody.LargeBytes + 1, BackendServer.LargeBodies)]
-    public async Task ARequestBeyondThoseLetInWaitsBeforeItsBodyIsRead(int bodyBytes, int letIn)
+    [InlineData(1)]
+    [InlineData(4)]
+    public async Task ABodyBeyondTheRoomForItWaitsBeforeItIsReadAndIsToldTheServerIsBusyIfNoneComes(int addresses)
     {
-        // A request's body is asked for, with 100 Continue, only once the server has let it in.
+        // A request's body is asked for, with 100 Continue, only once the server has let it in. An address has a share of the room,
+        // and four fill what large bodies may take of it.
+        var perAddress = (int)(MemoryBudget.PerAddress / WireRequest.MaxBodyBytes);
+        var letIn = addresses == 1 ? perAddress : (int)((MemoryBudget.Total - MemoryBudget.KeptForSmall) / WireRequest.MaxBodyBytes);
+        Assert.Equal(addresses, ((letIn - 1) / perAddress) + 1);
         var working = new List<RawRequest>();
-        for (var i = 0; i < letIn; i++)
+        for (var request = 0; request < letIn; request++)
         {
-            working.Add(Keep(await RawRequest.Begin(mServer.Address, bodyBytes)));
+            working.Add(Keep(await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, Loopback(1, request / perAddress))));
             Assert.True(await working[^1].IsAskedForItsBody(Patience));
         }
 
-        var waiting = Keep(await RawRequest.Begin(mServer.Address, bodyBytes));
-        Assert.False(await waiting.IsAskedForItsBody(Glance));
+        // With one address full, another is let in; with the room for large bodies taken, a small body still is.
+        var waitingFrom = Loopback(1, addresses == 1 ? 0 : addresses);
+        var other = addresses == 1
+            ? await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, Loopback(1, 1))
+            : await RawRequest.Begin(mServer.Address, 2, waitingFrom);
+        Assert.True(await Keep(other).IsAskedForItsBody(Patience));
 
+        var refused = Keep(await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, waitingFrom));
+        Assert.False(await refused.IsAskedForItsBody(Glance));
+        Assert.StartsWith("HTTP/1.1 503", await refused.Head());
+        Assert.EndsWith("the server is busy; try again in a moment", await refused.Rest());
+
+        var waiting = Keep(await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, waitingFrom));
         Assert.StartsWith("HTTP/1.1 200", await working[0].Finish());
         Assert.True(await waiting.IsAskedForItsBody(Patience));
         Assert.StartsWith("HTTP/1.1 200", await waiting.Finish());
+    }
+
+    [Fact]
+    public async Task SlowSendersAndReadersHoldUpNobodyElseAndAreCutOffInTheTimeThatTheirSizeAllows()
+    {
+        var (identity, read) = SavedGameOf(5 << 20);
+        var senders = Enumerable.Range(0, 2 * BackendServer.Workers)
+            .Select(n => Keep(SlowClient.Sending(mServer.Address, Loopback(2, n), Operations.InsertRow.Name, RequestBody.LargeBytes + 1)))
+            .ToList();
+        var readers = Enumerable.Range(0, BackendServer.Workers)
+            .Select(n => Keep(SlowClient.Reading(mServer.Address, Loopback(3, n), Operations.ReadSavedGame.Name, identity, read)))
+            .ToList();
+        Assert.True(SpinWait.SpinUntil(() => senders.Concat(readers).All(client => client.Bytes > 0), Patience));
+
+        // Through the game's own link, which gives up after five seconds; the large save takes one of the turns for large bodies.
+        using var link = new HttpLink(mServer.Address);
+        var token = NewPlayerToken();
+        for (var call = 0; call < 10; call++)
+            Succeeds(link.Call(Operations.GetUserInfo, default(Nothing), token));
+        var other = mBackend.Call(Operations.SignIn, new IdentityProof(new string('o', GamesService.SecretLength))).Value.Token;
+        Succeeds(link.Call(Operations.CommitSavedGame, new SavedGameCommit("Morvane", new byte[2 << 20], IfRevision: null), other));
+
+        var senderTime = BackendServer.Grace + TimeSpan.FromSeconds((RequestBody.LargeBytes + 1.0) / BackendServer.MinimumRate);
+        Assert.True(SpinWait.SpinUntil(() => senders.Concat(readers).All(client => client.IsCut), senderTime + Patience));
+        Assert.All(senders, sender => Assert.StartsWith("HTTP/1.1 408", sender.Head));
+        Assert.All(readers, reader => Assert.StartsWith("HTTP/1.1 200", reader.Head));
+    }
+
+    [Fact]
+    public async Task ASavedGameIsSentInPiecesThatJoinIntoItAndACommitBetweenThemCutsTheAnswerOff()
+    {
+        var (identity, read) = SavedGameOf(2 << 20);
+        var saved = Enumerable.Range(0, 2 << 20).Select(n => (byte)(n * 7 % 251)).ToArray();
+        Succeeds(mBackend.Call(Operations.CommitSavedGame, new SavedGameCommit("Morvane", saved, IfRevision: null), identity));
+        var json = WireJson.Write(saved);
+        using (var link = new HttpLink(mServer.Address, Patience))
+            Assert.Equal(json, link.Send(new WireRequest(Operations.ReadSavedGame.Name, identity, read)).Body);
+
+        // The reader takes only a little until the next commit, so that the server waits to send the rest of the first piece.
+        using var connection = new TcpClient { ReceiveBufferSize = 2048 };
+        await connection.ConnectAsync(mServer.Address.Host, mServer.Address.Port);
+        var stream = connection.GetStream();
+        var head = $"POST /api/{Operations.ReadSavedGame.Name} HTTP/1.1\r\nHost: {mServer.Address.Authority}\r\n" +
+            $"Authorization: Bearer {identity}\r\nContent-Length: {read.Length}\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head).Concat(read).ToArray());
+        var answer = new MemoryStream();
+        var buffer = new byte[1 << 16];
+        answer.Write(buffer, 0, await stream.ReadAsync(buffer.AsMemory(0, 1000)));
+        Succeeds(mBackend.Call(Operations.CommitSavedGame, new SavedGameCommit("Morvane", [1, 2, 3], IfRevision: null), identity));
+        try
+        {
+            for (int count; (count = await stream.ReadAsync(buffer)) > 0;)
+                answer.Write(buffer, 0, count);
+        }
+        catch (IOException)
+        {
+            // Cut off.
+        }
+
+        var whole = answer.ToArray().AsSpan();
+        var body = whole[(whole.IndexOf("\r\n\r\n"u8) + 4)..];
+        Assert.InRange(body.Length, 1, json.Length - 1);
+        Assert.True(body.SequenceEqual(json.AsSpan(0, body.Length)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASlowReaderOfALongListKeepsNoReadOfTheDatabaseOpen(bool onPostgres)
+    {
+        var folder = NewFolder();
+        var connection = onPostgres ? mCluster.CreateDatabase() : Path.Combine(folder, GameBackend.DatabaseFileName);
+        var backend = Keep(new GameBackend(
+            onPostgres ? Database.Postgres(connection) : Database.Sqlite(connection), new BackendConfig(), Device.Package, Clock));
+        var server = Keep(BackendServer.Start(backend, new IPEndPoint(IPAddress.Loopback, 0)));
+        var (reading, writing) = (NewPlayerToken(backend, 'r'), NewPlayerToken(backend, 'w'));
+        var image = new Columns { ["dataJson"] = new string('x', 400_000) };
+        for (var row = 0; row < 10; row++)
+            Succeeds(backend.Call(Operations.InsertRow, new RowInsert(Saves, image), reading));
+
+        var reader = Keep(SlowClient.Reading(
+            server.Address, Loopback(4, 0), Operations.ReadRows.Name, reading, WireJson.Write(new RowQuery(Saves, Limit: null))));
+        Assert.True(SpinWait.SpinUntil(() => reader.Bytes > 0, Patience));
+        for (var line = 0; line < 50; line++)
+            Succeeds(backend.Call(Operations.WriteLog, new LogLine("play", $"line {line}"), writing));
+        Assert.False(reader.IsCut);
+
+        if (onPostgres)
+        {
+            using var source = NpgsqlDataSource.Create(connection);
+            using var reads = source.CreateCommand(
+                """
+                SELECT count(*) FROM pg_stat_activity
+                WHERE datname = current_database() AND pid <> pg_backend_pid() AND backend_xmin IS NOT NULL
+                """);
+            Assert.Equal(0L, reads.ExecuteScalar());
+        }
+        else
+        {
+            // Only a journal that no read holds can be checkpointed whole and emptied.
+            using var sqlite = new SqliteConnection($"Data Source={connection};Pooling=False");
+            sqlite.Open();
+            using var checkpoint = new SqliteCommand("PRAGMA wal_checkpoint(TRUNCATE)", sqlite);
+            using var result = checkpoint.ExecuteReader();
+            Assert.True(result.Read());
+            Assert.Equal(0L, result.GetInt64(0));
+            Assert.Equal(0, new FileInfo(connection + "-wal").Length);
+        }
     }
 
     [Fact]
@@ -82,10 +209,57 @@ public sealed class ServerLoadTests : ServicesTest
         Assert.Equal(rows[..3].Select(row => row.Id), newest.Select(row => row.Id));
     }
 
-    private string NewPlayerToken()
+    [Fact]
+    public void AJournalGrownWhileAReadWasHeldIsCutBackOnceItIsCheckpointed()
     {
-        var identity = mBackend.Call(Operations.SignIn, new IdentityProof(new string('s', GamesService.SecretLength))).Value;
-        return mBackend.Call(Operations.Federate, new Federation(identity.Token, "")).Value.AccessToken;
+        var folder = NewFolder();
+        var backend = Keep(GameBackend.InFolder(folder, Device.Package, Clock));
+        var token = NewPlayerToken(backend, 'j');
+        var image = new RowInsert(Saves, new Columns { ["dataJson"] = new string('x', 1 << 20) });
+        void WriteAndDrop()
+        {
+            var id = backend.Call(Operations.InsertRow, image, token).Value;
+            Succeeds(backend.Call(Operations.DeleteRow, new RowAddress(Saves, id), token));
+        }
+
+        WriteAndDrop();
+
+        // Such as a copy of the file being made.
+        var journal = new FileInfo(Path.Combine(folder, GameBackend.DatabaseFileName + "-wal"));
+        using (var reading = new SqliteConnection($"Data Source={Path.Combine(folder, GameBackend.DatabaseFileName)};Pooling=False"))
+        {
+            reading.Open();
+            using var snapshot = reading.BeginTransaction(deferred: true);
+            using (var read = new SqliteCommand("SELECT count(*) FROM settings", reading, snapshot))
+                read.ExecuteScalar();
+            for (var write = 0; write < 40; write++)
+                WriteAndDrop();
+            journal.Refresh();
+            Assert.True(journal.Length > 32 << 20, $"{journal.Length} bytes");
+        }
+
+        WriteAndDrop();
+        WriteAndDrop();
+        journal.Refresh();
+        Assert.InRange(journal.Length, 0, 16 << 20);
+    }
+
+    private static IPAddress Loopback(int group, int client) => new([127, 0, (byte)group, (byte)(client + 1)]);
+
+    private static string NewPlayerToken(GameBackend backend, char secret)
+    {
+        var identity = backend.Call(Operations.SignIn, new IdentityProof(new string(secret, GamesService.SecretLength))).Value;
+        return backend.Call(Operations.Federate, new Federation(identity.Token, "")).Value.AccessToken;
+    }
+
+    private string NewPlayerToken() => NewPlayerToken(mBackend, 's');
+
+    /// <summary>An identity's token, after it has saved a game of this many bytes, and the body of a request that reads it.</summary>
+    private (string Identity, byte[] Read) SavedGameOf(int bytes)
+    {
+        var identity = mBackend.Call(Operations.SignIn, new IdentityProof(new string('g', GamesService.SecretLength))).Value.Token;
+        Succeeds(mBackend.Call(Operations.CommitSavedGame, new SavedGameCommit("Morvane", new byte[bytes], IfRevision: null), identity));
+        return (identity, WireJson.Write(new SavedGameName("Morvane")));
     }
 
     /// <summary>A request that sends its head at once and its body only when asked, on a connection of its own.</summary>
@@ -95,9 +269,9 @@ public sealed class ServerLoadTests : ServicesTest
         private readonly NetworkStream mStream = connection.GetStream();
         private Task<string>? mHead;
 
-        public static async Task<RawRequest> Begin(Uri server, int bodyBytes)
+        public static async Task<RawRequest> Begin(Uri server, int bodyBytes, IPAddress from)
         {
-            var connection = new TcpClient();
+            var connection = new TcpClient(new IPEndPoint(from, 0));
             await connection.ConnectAsync(server.Host, server.Port);
             var request = new RawRequest(connection, bodyBytes);
             var head = $"POST /api/server/hello HTTP/1.1\r\nHost: {server.Authority}\r\nContent-Length: {bodyBytes}\r\n";
@@ -113,6 +287,18 @@ public sealed class ServerLoadTests : ServicesTest
 
             Assert.StartsWith("HTTP/1.1 100", await mHead);
             return true;
+        }
+
+        /// <summary>The head of the answer that came without the body being asked for.</summary>
+        public Task<string> Head() => mHead ??= ReadHead();
+
+        /// <summary>The body of the answer whose head has been read.</summary>
+        public async Task<string> Rest()
+        {
+            var length = (await Head()).Split("\r\n").Single(line => line.StartsWith("Content-Length: ", StringComparison.Ordinal));
+            var body = new byte[int.Parse(length["Content-Length: ".Length..], CultureInfo.InvariantCulture)];
+            await mStream.ReadExactlyAsync(body);
+            return Encoding.UTF8.GetString(body);
         }
 
         /// <summary>Sends the body and answers with the head of the response.</summary>

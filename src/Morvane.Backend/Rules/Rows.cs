@@ -8,20 +8,32 @@ internal sealed class Rows(BackendConfig config)
 
     private readonly StorageQuota mQuota = new(config.AccountStorageBytes);
 
-    /// <summary>The newest rows first, each read only as it is asked for, so that a long list is never held whole.</summary>
-    public IEnumerable<Row> Read(Store store, long account, RowQuery query)
+    /// <summary>
+    /// The newest rows first, read a page at a time, each page from where the last one ended, so that a long list is never held whole
+    /// and no read of it stays open while the answer is sent.
+    /// </summary>
+    public Reply Read(Store store, long account, RowQuery query)
+    {
+        var table = Known(query.Table);
+        var limit = Require.Limit(query.Limit ?? int.MaxValue, int.MaxValue);
+        return Reply.Pages<Row>(store, (page, last, written) =>
+            Newest(page, account, table, limit - written, before: last is null ? long.MaxValue : Require.Id(last.Id, "row")));
+    }
+
+    private static IEnumerable<Row> Newest(Store store, long account, string table, int limit, long before)
     {
         // The newest rows are those from the last one that the limit takes; so the owner's index gives them in order, unsorted.
         var cells = store.Stream<(long Id, long UpdatedAt, string Name, long? Number, string? Text)>(
             """
             SELECT r.id, r.updated_at, c.name, c.number, c.text
             FROM player_rows r JOIN cells c ON c.row_id = r.id
-            WHERE r.account_id = @account AND r.table_name = @table
-              AND r.id >= (SELECT MIN(id) FROM (SELECT id FROM player_rows WHERE account_id = @account AND table_name = @table
+            WHERE r.account_id = @account AND r.table_name = @table AND r.id < @before
+              AND r.id >= (SELECT MIN(id) FROM (SELECT id FROM player_rows
+                                                WHERE account_id = @account AND table_name = @table AND id < @before
                                                 ORDER BY id DESC LIMIT @limit) newest)
             ORDER BY r.id DESC, c.name
             """,
-            new { account, table = Known(query.Table), limit = Require.Limit(query.Limit ?? int.MaxValue, int.MaxValue) });
+            new { account, table, limit, before });
         return InRows(cells);
     }
 

@@ -10,8 +10,24 @@ internal static class SavedGameSlots
         return new SavedGame(game.Name, revision);
     }
 
-    public static byte[] Read(Store store, string identity, SavedGameName game) =>
-        store.First<byte[]>("SELECT data FROM saved_games WHERE identity = @identity AND name = @name", Key(identity, game)) ?? [];
+    /// <summary>
+    /// The game's bytes, read a piece at a time. Each piece is of the revision that the first one was, so that a commit in between
+    /// cannot join two saves into one: the answer is cut off instead.
+    /// </summary>
+    public static Reply Read(Store store, string identity, SavedGameName game)
+    {
+        var found = store.Query<(long Revision, int Length)>(
+            "SELECT revision, octet_length(data) FROM saved_games WHERE identity = @identity AND name = @name", Key(identity, game));
+        if (found is not [{ Length: > 0 } saved])
+            return Reply.Whole(WireJson.Write(Array.Empty<byte>()));
+
+        return Reply.Bytes(store, saved.Length, (piece, from, count) => piece.First<byte[]>(
+            """
+            SELECT substr(data, @start, @count) FROM saved_games WHERE identity = @identity AND name = @name AND revision = @revision
+            """,
+            new { identity, name = game.Name, revision = saved.Revision, start = from + 1, count })
+            ?? throw new RefusalException(Status.Conflict, "the saved game has changed since"));
+    }
 
     /// <summary>Counts what the game takes now, so only inside the quota, which has taken the identity's turn first.</summary>
     public static SavedGame Commit(Store store, string identity, SavedGameCommit commit)

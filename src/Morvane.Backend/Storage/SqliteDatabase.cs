@@ -13,6 +13,7 @@ internal sealed class SqliteDatabase(string file) : Database
     private const int Full = 13;
     private const int BusySeconds = 4;
     private const string DraftPattern = ".*.new";
+    private const int JournalBytes = 16 << 20;
 
     private readonly ConcurrentStack<DbConnection> mIdle = new();
     private readonly Lock mWriter = new();
@@ -135,7 +136,10 @@ internal sealed class SqliteDatabase(string file) : Database
         try
         {
             connection.Open();
-            using var setUp = new SqliteCommand("PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON", connection);
+            // A journal that a burst of large writes has grown is cut back to this once it is checkpointed.
+            using var setUp = new SqliteCommand(
+                $"PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON; PRAGMA journal_size_limit={JournalBytes}",
+                connection);
             setUp.ExecuteNonQuery();
             return connection;
         }

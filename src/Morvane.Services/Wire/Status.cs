@@ -15,6 +15,9 @@ public static class Status
     public const int ServerError = 500;
     public const int Maintenance = 503;
 
+    /// <summary>The server has no room for the request now. It is the status of maintenance too, which its message tells apart.</summary>
+    public const int Busy = 503;
+
     /// <summary>No answer came: the server is down, too slow or out of reach.</summary>
     public const int Unreachable = 599;
 }

@@ -21,19 +21,11 @@ public static class WireJson
 
     public static byte[] Write<T>(T message) => JsonSerializer.SerializeToUtf8Bytes(message, Shape<T>());
 
-    /// <summary>Writes the same text as <see cref="Write{T}"/> of an array, sending each element on as soon as it is written.</summary>
-    public static void WriteList<T>(Stream stream, IEnumerable<T> elements)
-    {
-        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Encoder = Options.Encoder });
-        writer.WriteStartArray();
-        foreach (var element in elements)
-        {
-            JsonSerializer.Serialize(writer, element, Shape<T>());
-            writer.Flush();
-        }
+    /// <summary>How texts are escaped, for writers that put a message together from parts.</summary>
+    public static JavaScriptEncoder Encoder => Options.Encoder!;
 
-        writer.WriteEndArray();
-    }
+    /// <summary>Writes one element of a list that is put together from parts, as <see cref="Write{T}"/> of an array writes it.</summary>
+    public static void WriteElement<T>(Utf8JsonWriter writer, T element) => JsonSerializer.Serialize(writer, element, Shape<T>());
 
     /// <exception cref="JsonException">The text is not such a message.</exception>
     public static T Read<T>(ReadOnlySpan<byte> json) =>

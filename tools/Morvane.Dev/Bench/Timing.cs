@@ -28,6 +28,13 @@ internal static class Timing
         return sorted[sorted.Count / 2];
     }
 
+    /// <summary>The value that this share of the values does not exceed.</summary>
+    public static double Percentile(IEnumerable<double> values, double share)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * share))];
+    }
+
     /// <summary>The bytes that one call allocates on this thread, on average.</summary>
     public static long AllocatedBytes(Action work, int rounds = 100)
     {

@@ -55,7 +55,7 @@ internal sealed class GuessingMeasure : IMeasure
     }
 
     /// <summary>The milliseconds of each answer that the players had in this time.</summary>
-    private static List<double> Answers(HttpLink link, List<string> tokens, TimeSpan length)
+    public static List<double> Answers(HttpLink link, List<string> tokens, TimeSpan length)
     {
         var times = new ConcurrentBag<double>();
         var threads = tokens.ConvertAll(token => new Thread(() =>

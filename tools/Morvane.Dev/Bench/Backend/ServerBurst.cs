@@ -40,7 +40,7 @@ internal sealed record ServerBurst(double Idle, double Peak, double After, int S
         })).ToList();
         savers.ForEach(saver => saver.Start());
         savers.ForEach(saver => saver.Join());
-        var read = ReadAll(server.Address, token);
+        var read = ReadAll(server.Address, token, Operations.ReadRows.Name, WireJson.Write(new RowQuery(Table, Limit: null)));
 
         var peak = server.ResidentMegabytes.Most;
         Thread.Sleep(Settling);
@@ -62,19 +62,19 @@ internal sealed record ServerBurst(double Idle, double Peak, double After, int S
     }
 
     /// <summary>Counts the answer's bytes as they come, so that this process does not hold them.</summary>
-    private static long ReadAll(Uri server, string token)
+    public static long ReadAll(Uri server, string token, string operation, byte[] body)
     {
         using var http = new HttpClient { BaseAddress = server, Timeout = Patience };
-        using var request = new HttpRequestMessage(HttpMethod.Post, "api/" + Operations.ReadRows.Name)
+        using var request = new HttpRequestMessage(HttpMethod.Post, "api/" + operation)
         {
-            Content = new ByteArrayContent(WireJson.Write(new RowQuery(Table, Limit: null))),
+            Content = new ByteArrayContent(body),
             Headers = { Authorization = new("Bearer", token) },
         };
         using var response = http.Send(request, HttpCompletionOption.ResponseHeadersRead);
         response.EnsureSuccessStatusCode();
-        using var body = response.Content.ReadAsStream();
+        using var answer = response.Content.ReadAsStream();
         var (total, buffer) = (0L, new byte[1 << 16]);
-        for (int read; (read = body.Read(buffer)) > 0;)
+        for (int read; (read = answer.Read(buffer)) > 0;)
             total += read;
         return total;
     }
