@@ -42,7 +42,10 @@ public static class DesktopHost
     {
         Console.Error.WriteLine(failure);
         DesktopPlatform.LogIn(dataFolder).TryWrite(LogLevel.Error, failure);
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, InLines(failure), null);
+        if (!OperatingSystem.IsLinux() || IsNamed("DISPLAY") || IsNamed("WAYLAND_DISPLAY"))
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, InLines(failure), null);
+
+        static bool IsNamed(string display) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(display));
     }
 
     /// <summary>Breaks a text between words into lines, since some systems make a message box as wide as its longest line.</summary>
