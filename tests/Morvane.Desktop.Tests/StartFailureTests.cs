@@ -105,9 +105,10 @@ public sealed class StartFailureTests : IDisposable
         return line;
     }
 
-    /// <summary>Waits for the game's message box while the game runs, and answers it. False if the game ended without one.</summary>
+    /// <summary>Answers the game's message box until the game ends, and says whether there was one.</summary>
     private static bool AnswerTheBox(XServer display, Process game)
     {
+        var isSeen = false;
         for (var watch = Stopwatch.StartNew(); watch.Elapsed < Patience && !game.HasExited; Thread.Sleep(50))
         {
             // The window system's box is a dialog, where the game's window is a plain one.
@@ -117,12 +118,12 @@ public sealed class StartFailureTests : IDisposable
                 if (!Said(display, "xprop", "-id", id, "_NET_WM_WINDOW_TYPE").Contains("_NET_WM_WINDOW_TYPE_DIALOG"))
                     continue;
 
+                isSeen = true;
                 Said(display, "xdotool", "key", "--window", id, "Return");
-                return true;
             }
         }
 
-        return false;
+        return isSeen;
     }
 
     private static string Said(XServer display, string tool, params string[] arguments)
