@@ -11,7 +11,8 @@ public sealed class XServer : IDisposable
     public XServer(params string[] options)
     {
         // Xvfb takes a free display number itself, and names it once it accepts clients: servers started side by side never meet.
-        mServer = Programs.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", .. options])
+        // Nor does it start afresh when its last client leaves, which for a moment refuses the next one.
+        mServer = Programs.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-noreset", .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -16,7 +16,7 @@ internal sealed class VirtualDesktop : IDisposable
     private readonly DirectoryInfo mFolder = Directory.CreateTempSubdirectory("morvane-bench-");
     private readonly XServer mServer;
 
-    public VirtualDesktop() => mServer = new XServer("-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", mFolder.FullName);
+    public VirtualDesktop() => mServer = new XServer("-screen", "0", $"{Width}x{Height}x24", "-fbdir", mFolder.FullName);
 
     /// <summary>A data folder for the game, removed with the desktop.</summary>
     public string DataFolder => mFolder.CreateSubdirectory("data").FullName;
