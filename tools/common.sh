@@ -30,9 +30,22 @@ need() {
   echo "Installing what this machine lacks: ${missing[*]}" >&2
   ((EUID == 0)) || as_root=(sudo)
   {
-    "${as_root[@]}" apt-get update -qq &&
-      "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
+    apt_update "${as_root[@]}" &&
+      "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -o DPkg::Lock::Timeout=600 install -y -qq --no-install-recommends \
+        "${missing[@]}"
   } >/dev/null || fail "That failed. As root, run: apt-get install ${missing[*]}"
+}
+
+# apt_update [sudo]: reads the package lists. On a machine just set up, another program may be installing at the same moment, and
+# holds the lists for a while: this waits for it, up to two minutes, where the installing waits for the packages' own lock.
+apt_update() {
+  local try
+  for try in {1..12}; do
+    "$@" apt-get update -qq && return 0
+    echo "The package lists are busy; trying again ($try)." >&2
+    sleep 10
+  done
+  return 1
 }
 
 # sdk VERB PATH OPTION...: has the SDK work on a project or the solution. Silent unless it fails.

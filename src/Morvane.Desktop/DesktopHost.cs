@@ -1,8 +1,11 @@
 using System.Data.Common;
 using System.Runtime;
+using System.Text;
 using Morvane.Backend;
 using Morvane.Game;
 using Morvane.Services;
+using SDL;
+using static SDL.SDL3;
 
 namespace Morvane.Desktop;
 
@@ -26,9 +29,45 @@ public static class DesktopHost
         }
         catch (Exception failure) when (failure is StartFailure or ConfigException or DataFileException)
         {
-            Console.Error.WriteLine(failure.Message);
+            Tell(options.DataFolder, failure.Message);
             return 1;
         }
+    }
+
+    /// <summary>
+    /// Says why the game cannot start: on standard error, in the log where the data folder takes it, and in a message box, since a
+    /// player who started the game from the desktop has no terminal. The box waits for the player; without a display, there is none.
+    /// </summary>
+    private static unsafe void Tell(string dataFolder, string failure)
+    {
+        Console.Error.WriteLine(failure);
+        DesktopPlatform.LogIn(dataFolder).TryWrite(LogLevel.Error, failure);
+        if (!OperatingSystem.IsLinux() || IsNamed("DISPLAY") || IsNamed("WAYLAND_DISPLAY"))
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, InLines(failure), null);
+
+        static bool IsNamed(string display) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(display));
+    }
+
+    /// <summary>Breaks a text between words into lines, since some systems make a message box as wide as its longest line.</summary>
+    private static string InLines(string text)
+    {
+        const int LongestLine = 80;
+        var lines = new StringBuilder();
+        var lineLength = 0;
+        foreach (var word in text.Split(' '))
+        {
+            if (lineLength > 0)
+            {
+                var breaks = lineLength + 1 + word.Length > LongestLine;
+                lines.Append(breaks ? '\n' : ' ');
+                lineLength = breaks ? 0 : lineLength + 1;
+            }
+
+            lines.Append(word);
+            lineLength += word.Length;
+        }
+
+        return lines.ToString();
     }
 
     private static void Play(DesktopPlatform platform, Uri? server, Action<Runtime, GameServices> start)

@@ -9,7 +9,7 @@ internal sealed class DesktopPlatform(LaunchOptions options, string dataFolder) 
 {
     private const int MostRememberedFaults = 256;
 
-    private readonly LogFile mLog = new(Path.Combine(dataFolder, "morvane.log"), TimeProvider.System);
+    private readonly LogFile mLog = LogIn(dataFolder);
     private readonly HashSet<string> mReportedFaults = [];
 
     public string PackageFolder { get; } = Path.Combine(AppContext.BaseDirectory, "package");
@@ -34,6 +34,9 @@ internal sealed class DesktopPlatform(LaunchOptions options, string dataFolder) 
     public void KeepScreenAwake() => SDL_DisableScreenSaver();
 
     public void WriteLog(LogLevel level, string message) => mLog.Write(level, message);
+
+    /// <summary>The log that the game keeps in its data folder.</summary>
+    public static LogFile LogIn(string dataFolder) => new(Path.Combine(dataFolder, "morvane.log"), TimeProvider.System);
 
     /// <summary>Logs a fault once: one in an update would otherwise come sixty times a second and push all else out of the log.</summary>
     public void ReportFault(Exception fault)

@@ -175,6 +175,48 @@ public sealed class DrawingTests
         })];
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(600)]
+    public void ATapReachesOnlyTheRowsOfALongListThatAreDrawnWhereverTheListStands(float offset)
+    {
+        const int Rows = 60;
+        using var host = new HeadlessHost();
+        var column = new Column { StretchX = (0, 0), Alignment = 0 };
+        var tapped = new List<int>();
+        for (var i = 0; i < Rows; i++)
+        {
+            var row = column.Add(new ColorBox(Color.White).Sized(100, 30));
+            var index = i;
+            row.OnClick(() => tapped.Add(index));
+        }
+
+        var list = host.Runtime.Spawn(new ScrollView(column).Fill());
+        list.Offset = offset;
+        list.Active = false;
+        list.Active = true;
+        var inView = Enumerable.Range(0, 32).Select(slot => (Row: (int)(offset / 30) + slot, Y: slot * 30 + 15f)).ToArray();
+
+        var drawnStepByStep = Enumerable.Range(0, 4).Select(_ =>
+        {
+            host.Step();
+            using var picture = host.Picture();
+            var drawn = inView.Where(row => picture.GetPixel(50, (int)row.Y) == SKColors.White).Select(row => row.Row).ToArray();
+            var reached = inView.Where(row => host.Runtime.Input.TargetAt(new Vector2(50, row.Y)) == column.Children[row.Row]);
+            Assert.Equal(drawn, reached.Select(row => row.Row));
+            return drawn.Length;
+        }).ToArray();
+        Assert.True(drawnStepByStep[0] < inView.Length && drawnStepByStep[^1] == inView.Length, string.Join(", ", drawnStepByStep));
+
+        // Every way of reaching a row goes the same way: a row held back is not tapped in the first step either.
+        list.Active = false;
+        list.Active = true;
+        host.Step();
+        host.Runtime.Input.PressPointer(new Vector2(50, 20 * 30 + 15));
+        host.Runtime.Input.ReleasePointer(new Vector2(50, 20 * 30 + 15));
+        Assert.Empty(tapped);
+    }
+
     [Fact]
     public void AnInterfacePictureShowsItsTintWhetherItsTintedCopyIsKeptOrItsTintKeepsChanging()
     {

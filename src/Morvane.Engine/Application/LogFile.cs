@@ -11,7 +11,20 @@ public sealed class LogFile(string path, TimeProvider clock, int mostBytes = 2 <
 
     public void Write(LogLevel level, string message)
     {
-        var line = $"{clock.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {level,-7} {message}{Environment.NewLine}";
+        // A full disk must not end the game.
+        var line = LineOf(level, message);
+        if (!TryAppend(line))
+            Console.Error.Write(line);
+    }
+
+    /// <summary>Writes a line, and says whether the disk took it.</summary>
+    public bool TryWrite(LogLevel level, string message) => TryAppend(LineOf(level, message));
+
+    private string LineOf(LogLevel level, string message) =>
+        $"{clock.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {level,-7} {message}{Environment.NewLine}";
+
+    private bool TryAppend(string line)
+    {
         try
         {
             lock (mGate)
@@ -20,12 +33,12 @@ public sealed class LogFile(string path, TimeProvider clock, int mostBytes = 2 <
                     file.MoveTo(Path + ".old", overwrite: true);
                 using var log = OwnerOnly.Open(Path, FileMode.Append);
                 log.Write(Encoding.UTF8.GetBytes(line));
+                return true;
             }
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            // A full disk must not end the game.
-            Console.Error.Write(line);
+            return false;
         }
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class InputRouter
         var topLevel = mRuntime.Root.Children;
         for (var i = topLevel.Count - 1; i >= 0; i--)
         {
-            if ((topLevel[i] as Widget)?.HitTest(point) is { } hit)
+            if ((topLevel[i] as Widget)?.HitTest(point, Vector2.Zero, Runtime.CanvasArea) is { } hit)
                 return hit;
         }
 

@@ -47,10 +47,10 @@ public abstract class LayoutBox : Widget
     }
 
     /// <summary>
-    /// The children that may show in an area, found by bisection: a long list costs no more than a short one. A list that came
-    /// into view shortly before shows only the first of them for now, if it is asked for what is <paramref name="shown"/>.
+    /// The children that show in an area, found by bisection: a long list costs no more than a short one. A list that came into
+    /// view shortly before shows only the first of them for now.
     /// </summary>
-    internal ReadOnlySpan<Node> ChildrenIn(Rect area, bool shown = false)
+    internal ReadOnlySpan<Node> ChildrenIn(Rect area)
     {
         EnsureArranged();
         var (from, to) = RunsDown ? (area.Y, area.Bottom) : (area.X, area.Right);
@@ -64,7 +64,7 @@ public abstract class LayoutBox : Widget
         }
 
         // Counted from the first in view, which is the first of all unless the list kept its place further down.
-        var count = shown && ShownCount is var some && some < mArranged.Count - first ? first + some : mArranged.Count;
+        var count = ShownCount is var some && some < mArranged.Count - first ? first + some : mArranged.Count;
         mInView.Clear();
         for (var i = first; i < count && (RunsDown ? mArranged[i].Slot.Y : mArranged[i].Slot.X) <= to; i++)
             mInView.Add(mArranged[i]);

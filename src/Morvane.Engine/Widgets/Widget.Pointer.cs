@@ -63,8 +63,11 @@ public partial class Widget
         }
     }
 
-    /// <summary>The topmost widget in this one that stops the pointer at a point of the parent's space.</summary>
-    internal Widget? HitTest(Vector2 point)
+    /// <summary>
+    /// The topmost widget in this one that stops the pointer at a point of the parent's space. As in drawing, the parent's corner
+    /// on the canvas and the part of the canvas in view leave transforms out.
+    /// </summary>
+    internal Widget? HitTest(Vector2 point, Vector2 parentCorner, Rect visible)
     {
         if (!Active || IgnoresPointer)
             return null;
@@ -81,10 +84,14 @@ public partial class Widget
         if (ClipsChildren && !isInside)
             return null;
 
-        var local = point - box.TopLeft;
-        var children = this is LayoutBox layout ? layout.ChildrenIn(new Rect(local, default).Inflated(CullingMargin)) : ChildSpan;
+        var drawn = new Rect(parentCorner + box.TopLeft, Size);
+        if (ClipsChildren)
+            visible = drawn;
+
+        // Only what is drawn: a tap must not land on a row of a list that has not been shown yet.
+        var children = ChildrenDrawn(drawn, visible);
         var stopsPointer = IsModal || (isInside && (BlocksPointer || mHandlers.Length > 0 || TakesPresses));
-        return HitTest(children, local) ?? (stopsPointer ? this : null);
+        return HitTest(children, point - box.TopLeft, drawn.TopLeft, visible) ?? (stopsPointer ? this : null);
     }
 
     /// <summary>The widget's own reaction, before its handlers are called.</summary>
@@ -92,11 +99,11 @@ public partial class Widget
     {
     }
 
-    private static Widget? HitTest(ReadOnlySpan<Node> siblings, Vector2 point)
+    private static Widget? HitTest(ReadOnlySpan<Node> siblings, Vector2 point, Vector2 parentCorner, Rect visible)
     {
         for (var i = siblings.Length - 1; i >= 0; i--)
         {
-            if ((siblings[i] as Widget)?.HitTest(point) is { } hit)
+            if ((siblings[i] as Widget)?.HitTest(point, parentCorner, visible) is { } hit)
                 return hit;
         }
 

@@ -39,6 +39,14 @@ public partial class Widget
             painter.Canvas.Restore();
     }
 
+    /// <summary>
+    /// The children that are drawn where the canvas shows the part <paramref name="visible"/>, and so the only ones that the pointer
+    /// reaches: a long list that has just come into view holds some back.
+    /// </summary>
+    private ReadOnlySpan<Node> ChildrenDrawn(Rect box, Rect visible) => this is LayoutBox layout
+        ? layout.ChildrenIn(new Rect(visible.TopLeft - box.TopLeft, visible.Size).Inflated(CullingMargin))
+        : ChildSpan;
+
     private void RenderChildren(Painter painter, Rect box, Rect visible, float opacity)
     {
         if (ClipsChildren)
@@ -48,8 +56,7 @@ public partial class Widget
             painter.Canvas.ClipRect(box.ToSkia());
         }
 
-        var inView = new Rect(visible.TopLeft - box.TopLeft, visible.Size).Inflated(CullingMargin);
-        foreach (var child in this is LayoutBox layout ? layout.ChildrenIn(inView, shown: true) : ChildSpan)
+        foreach (var child in ChildrenDrawn(box, visible))
         {
             if (child is Widget { Active: true } widget)
                 widget.Render(painter, box.TopLeft, visible, opacity);

@@ -5,6 +5,8 @@ using Morvane.Services;
 
 namespace Morvane.Game.Tests;
 
+// The probe's call waits for the shared threads, which tests running beside it can keep busy for longer than the call's five seconds.
+[Collection(nameof(TimeProbeTests))]
 public sealed class TimeProbeTests : DataStoreTest
 {
     [Fact]
@@ -47,3 +49,6 @@ public sealed class TimeProbeTests : DataStoreTest
         return Device.Logged.Count > 0;
     }
 }
+
+[CollectionDefinition(nameof(TimeProbeTests), DisableParallelization = true)]
+public sealed class TimeProbeTestsAlone;

@@ -14,16 +14,9 @@ internal sealed class VirtualDesktop : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     private readonly DirectoryInfo mFolder = Directory.CreateTempSubdirectory("morvane-bench-");
-    private readonly Process mServer;
-    private readonly string mName;
+    private readonly XServer mServer;
 
-    public VirtualDesktop()
-    {
-        string[] options = ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", mFolder.FullName];
-        mServer = Programs.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true });
-        var complaints = mServer.StandardError.ReadToEndAsync();
-        mName = ":" + (mServer.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"Xvfb failed: {complaints.Result}"));
-    }
+    public VirtualDesktop() => mServer = new XServer("-screen", "0", $"{Width}x{Height}x24", "-fbdir", mFolder.FullName);
 
     /// <summary>A data folder for the game, removed with the desktop.</summary>
     public string DataFolder => mFolder.CreateSubdirectory("data").FullName;
@@ -32,7 +25,7 @@ internal sealed class VirtualDesktop : IDisposable
     private bool ShowsPicture => Display().ColorOfPixel(Width / 2, Height / 2 + PastThePointer) != Color.Black;
 
     /// <summary>The hands and eyes for the window that is open.</summary>
-    public XDisplay Display() => new(Path.Combine(mFolder.FullName, "Xvfb_screen0"), mName);
+    public XDisplay Display() => new(Path.Combine(mFolder.FullName, "Xvfb_screen0"), mServer.Name);
 
     /// <summary>Starts the game as <c>./play</c> does, and waits for its title screen.</summary>
     public WindowProgram OpenGame() => Open("Morvane.Desktop", "--data-dir", DataFolder, "--language", "en");
@@ -41,18 +34,8 @@ internal sealed class VirtualDesktop : IDisposable
 
     public void Dispose()
     {
-        End(mServer);
+        mServer.Dispose();
         mFolder.Delete(recursive: true);
-    }
-
-    /// <summary>Asks a process to end, so that it tidies up as it would for a user, and kills it if it will not.</summary>
-    public static void End(Process process)
-    {
-        if (!process.HasExited)
-            Process.Start("bash", ["-c", $"kill {process.Id}"]).Dispose();
-        if (!process.WaitForExit(Patience))
-            process.Kill();
-        process.Dispose();
     }
 
     /// <summary>Looks every few milliseconds until a condition holds.</summary>
@@ -71,7 +54,7 @@ internal sealed class VirtualDesktop : IDisposable
         var start = new ProcessStartInfo("dotnet", [assembly, .. arguments])
         {
             // The sound is loaded and mixed as ever, for nobody.
-            Environment = { ["DISPLAY"] = mName, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
+            Environment = { ["DISPLAY"] = mServer.Name, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
         };
 
         Await(() => !ShowsPicture, "the last window to go");
@@ -84,7 +67,7 @@ internal sealed class VirtualDesktop : IDisposable
         }
         catch
         {
-            End(process);
+            Programs.End(process);
             throw;
         }
     }

@@ -31,5 +31,5 @@ internal sealed class WindowProgram(Process process, TimeSpan startTime) : IDisp
         return (process.TotalProcessorTime - before) / watch.Elapsed;
     }
 
-    public void Dispose() => VirtualDesktop.End(process);
+    public void Dispose() => Programs.End(process);
 }
