@@ -49,12 +49,7 @@ public sealed partial class MainSpawnManager
         mDungeonCountPanel.Counter.Count = mSelectedDungeonCount = KeysHeld(mSelectedDungeonCategory);
     }
 
-    /// <summary>The start button clicks only as the run begins: a refused entry says why, without a click.</summary>
-    public void onClickDengeonStageStart()
-    {
-        if (EnterDungeon(mSelectedDungeonCategory, mSelectedDungeonStage))
-            Sfx.Click();
-    }
+    public void onClickDengeonStageStart() => onClickDungeonStage(mSelectedDungeonCategory, mSelectedDungeonStage);
 
     private static int KeysHeld(int category) => Dungeon.Of(category)?.Key?.Held ?? 0;
 

@@ -13,20 +13,23 @@ public sealed partial class MainSpawnManager
     /// <summary>Enters a dungeon: from its count panel, or straight after a clear when the player goes on to the next stage.</summary>
     public void onClickDungeonStage(int category, int stageNo) => EnterDungeon(category, stageNo);
 
-    /// <summary>Whether the run began.</summary>
-    private bool EnterDungeon(int category, int stageNo)
+    /// <summary>
+    /// Enters a dungeon, with a click as the run begins: a refused entry says why without one. One press makes one click, so a
+    /// press that has clicked already says so.
+    /// </summary>
+    private void EnterDungeon(int category, int stageNo, bool hasClicked = false)
     {
         // Unlike the other requests, this one reports a change under way to the debug log only.
         var isBlocked = IsLogging ? RefusesChange() : IsChangeBlocked;
         if (isBlocked || Dungeon.Of(category) is not { } dungeon || RefusesWhileClosed(category))
-            return false;
+            return;
 
         if (Dungeon.Of(mSelectedDungeonCategory)?.Key is { } chosenKey)
             mSelectedDungeonCount = mDungeonCountPanel.Counter.LimitTo(chosenKey.Held);
         if (EntryRefusal(dungeon, stageNo) is { } refusal)
         {
             Toast.Show(Texts.Get(refusal));
-            return false;
+            return;
         }
 
         if (category == GROWTH_STAGE_CATEGORY)
@@ -42,7 +45,8 @@ public sealed partial class MainSpawnManager
             updateDungeonStageData(category);
         });
         onCloseStageListPanel();
-        return true;
+        if (!hasClicked)
+            Sfx.Click();
     }
 
     /// <summary>Spends the keys or entries of one run.</summary>

@@ -36,6 +36,24 @@ public sealed class DungeonRunTests : BattleTest
         AssertBasicStageResumes();
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AContinuingRunClicksOnceAsItEntersTheNextStageWhetherItsRewardClosesByItselfOrIsClosed(bool isClosed)
+    {
+        Player.EnterStage(ADVENTURE_STAGE_CATEGORY, 4);
+        Stage.mIsDungeonContinue = true;
+        KillUntilStep(GAME_STEP_DONE);
+        Player.Sounds.Clear();
+
+        if (isClosed)
+            Player.Tap(Player.Find<ClearRewardPanel>().Close);
+        WaitForStep(GAME_STEP_ENEMY);
+
+        Assert.Equal((ADVENTURE_STAGE_CATEGORY, 5), (Stage.mStageCategory, Stage.mStageNo));
+        Assert.Equal(1, Player.Sounds.Count(clip => clip == "Effect/2"));
+    }
+
     [Fact]
     public void UnderTheEcoScreenAGrowthRunSetToContinueGoesOnFromRunToRun()
     {

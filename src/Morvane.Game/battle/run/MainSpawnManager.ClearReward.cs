@@ -22,12 +22,15 @@ public sealed partial class MainSpawnManager
         _ => 0,
     };
 
-    public void closeClearRewardPanel()
+    public void closeClearRewardPanel() => CloseClearReward(isPressed: true);
+
+    /// <param name="isPressed">Whether a press of the panel's buttons closes it, which has clicked before the next entry would.</param>
+    private void CloseClearReward(bool isPressed)
     {
         DestroyClearRewardPanel();
         if (mIsDungeonContinue && HasNextDungeonStage())
         {
-            onClickDungeonStage(mStageCategory, mStageNo + 1);
+            EnterDungeon(mStageCategory, mStageNo + 1, hasClicked: isPressed);
             if (mStageStep == GAME_STEP_FINISH)
                 return;
         }
@@ -76,7 +79,7 @@ public sealed partial class MainSpawnManager
     {
         if (RewardsOf(mStageCategory, sNo, RunScore, mSelectedDungeonCount) is not { } rewards)
         {
-            closeClearRewardPanel();
+            CloseClearReward(isPressed: false);
             return;
         }
         mPlayerDB.RunInTransaction(() =>
@@ -94,7 +97,7 @@ public sealed partial class MainSpawnManager
         panel.Stop.Active = mIsDungeonContinue;
         panel.Stop.SetClick(StopContinuing);
         Run(PanelCanvas.CountDown(panel, ClearPanelSeconds, left => panel.Message.Text = Texts.Format("WarnningMsg_32", left),
-            closeClearRewardPanel));
+            () => CloseClearReward(isPressed: false)));
     }
 
     private void StopContinuing()
