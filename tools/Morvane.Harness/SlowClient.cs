@@ -62,7 +62,8 @@ public sealed class SlowClient : IDisposable
         new(Connect(server, from), async (client, stop) =>
         {
             var authorization = token is null ? "" : $"Authorization: Bearer {token}\r\n";
-            var head = $"POST /api/{operation} HTTP/1.1\r\nHost: {server.Authority}\r\n{authorization}Content-Length: {body.Length}\r\n\r\n";
+            var head = $"POST /api/{operation} HTTP/1.1\r\nHost: {server.Authority}\r\n{authorization}" +
+                $"Content-Length: {body.Length}\r\n\r\n";
             await client.mSocket.SendAsync(Encoding.ASCII.GetBytes(head), stop);
             await client.mSocket.SendAsync(body, stop);
             var buffer = new byte[Trickle];

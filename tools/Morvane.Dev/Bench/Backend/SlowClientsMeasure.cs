@@ -34,7 +34,10 @@ internal sealed class SlowClientsMeasure : IMeasure
             for (var n = 0; n < Senders; n++)
                 slow.Add(SlowClient.Sending(server.Address, new IPAddress([127, 0, 2, (byte)(n + 1)]), Operations.InsertRow.Name, 1 << 20));
             for (var n = 0; n < Readers; n++)
-                slow.Add(SlowClient.Reading(server.Address, new IPAddress([127, 0, 3, (byte)(n + 1)]), Operations.ReadSavedGame.Name, saved.Token, saved.Request));
+            {
+                var from = new IPAddress([127, 0, 3, (byte)(n + 1)]);
+                slow.Add(SlowClient.Reading(server.Address, from, Operations.ReadSavedGame.Name, saved.Token, saved.Request));
+            }
             Thread.Sleep(TurnLength / 4);
             var slowed = GuessingMeasure.Answers(link, tokens, TurnLength);
 
@@ -43,7 +46,8 @@ internal sealed class SlowClientsMeasure : IMeasure
             return new Measurement(
                 median / idleMedian,
                 Target: 10,
-                $"median {median:0.00} ms, 95th percentile {Timing.Percentile(slowed, 0.95):0.00} ms, slowest {slowed.Max():0} ms, {slowed.Count} answers; " +
+                $"median {median:0.00} ms, 95th percentile {Timing.Percentile(slowed, 0.95):0.00} ms, " +
+                $"slowest {slowed.Max():0} ms, {slowed.Count} answers; " +
                 $"idle {idleMedian:0.00} ms and {Timing.Percentile(idle, 0.95):0.00} ms; {cut} of {slow.Count} slow clients cut by then");
         }
         finally
