@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
@@ -95,6 +96,48 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         Assert.True(SpinWait.SpinUntil(() => senders.Concat(readers).All(client => client.IsCut), senderTime + Patience));
         Assert.All(senders, sender => Assert.StartsWith("HTTP/1.1 408", sender.Head));
         Assert.All(readers, reader => Assert.StartsWith("HTTP/1.1 200", reader.Head));
+    }
+
+    [Fact]
+    public async Task AnAnswerTakesRoomForItsPiecesInItsAddresssShareBeforeTheyAreRead()
+    {
+        var (identity, read) = SavedGameOf(2 << 20);
+        // Bodies that leave the first address room for a small request, but not for a piece of a saved game.
+        var perAddress = (int)(MemoryBudget.PerAddress / WireRequest.MaxBodyBytes);
+        for (var request = 0; request < perAddress; request++)
+        {
+            var length = WireRequest.MaxBodyBytes - (request == 0 ? GameBackend.PieceBytes / 2 : 0);
+            var holding = Keep(await RawRequest.Begin(mServer.Address, length, Loopback(5, 0)));
+            await holding.Send(RequestBody.FirstBytes + 1);
+        }
+
+        Assert.StartsWith("HTTP/1.1 503", await Read(Loopback(5, 0)));
+        Assert.StartsWith("HTTP/1.1 200", await Read(Loopback(5, 1)));
+
+        async Task<string> Read(IPAddress from)
+        {
+            using var reader = SlowClient.Reading(mServer.Address, from, Operations.ReadSavedGame.Name, identity, read);
+            Assert.True(SpinWait.SpinUntil(() => reader.Head.Contains("\r\n", StringComparison.Ordinal), Patience));
+            return reader.Head;
+        }
+    }
+
+    [Fact]
+    public void SlowSendersFromAFewAddressesThatKeepItUpShutNobodyOutAndCostTheLogNothing()
+    {
+        var log = Path.Combine(NewFolder(), "server.log");
+        var server = Keep(BackendServer.Start(mBackend, new IPEndPoint(IPAddress.Loopback, 0), log));
+        var groups = Enumerable.Range(0, 4).Select(n => (Loopback(6, n), 4, WireRequest.MaxBodyBytes)).Append((Loopback(6, 4), 256, 64 << 10));
+        using var crowd = new SlowCrowd(server.Address, Operations.InsertRow.Name, [.. groups]);
+
+        // Every sender is cut once it falls behind, long before its body's whole length would have been due, and begins again.
+        using var link = new HttpLink(server.Address);
+        var token = NewPlayerToken();
+        var cutOffBy = BackendServer.TimeToCross(RequestBody.FirstBytes) + Patience;
+        for (var start = Stopwatch.GetTimestamp(); crowd.Cut < 272 && Stopwatch.GetElapsedTime(start) < cutOffBy;)
+            Succeeds(link.Call(Operations.GetUserInfo, default(Nothing), token));
+        Assert.True(crowd.Cut >= 272, $"{crowd.Cut} cut");
+        Assert.False(File.Exists(log), File.Exists(log) ? File.ReadAllText(log) : "");
     }
 
     [Fact]
