@@ -23,10 +23,9 @@ public sealed class BackendServer : IDisposable
     internal const int MinimumRate = 64 << 10;
     internal static readonly TimeSpan Grace = TimeSpan.FromSeconds(5);
 
-    // What the web server may hold of a connection's bytes beside the budget: what has come and has not been read, and what is to
-    // go out. A piece of an answer is written a slice at a time for that.
-    private const int BufferBytes = 64 << 10;
-    private const int SliceBytes = BufferBytes;
+    // The most that the web server holds of what a connection has yet to send, beside the budget; a piece of an answer is written
+    // a slice of that at a time.
+    private const int SliceBytes = 64 << 10;
 
     // How long a request waits for room or for a worker before it is told that the server is busy: less than the game's client
     // waits for its answer, so that the player hears of it.
@@ -51,8 +50,7 @@ public sealed class BackendServer : IDisposable
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = WireRequest.MaxBodyBytes;
-            kestrel.Limits.MaxRequestBufferSize = BufferBytes;
-            kestrel.Limits.MaxResponseBufferSize = BufferBytes;
+            kestrel.Limits.MaxResponseBufferSize = SliceBytes;
             kestrel.Listen(endPoint);
         });
 
