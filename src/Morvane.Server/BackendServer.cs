@@ -218,7 +218,10 @@ public sealed class BackendServer : IDisposable
         return isLarge;
     }
 
-    /// <summary>Answers a request whose body was not read whole, and ends the connection rather than wait for the rest.</summary>
+    /// <summary>
+    /// Answers a request whose body was not read whole, and ends the connection. The web server reads on for a few seconds before it
+    /// closes, so that the answer reaches the client; the request holds no room and no worker meanwhile.
+    /// </summary>
     private static Task SendAndClose(HttpContext context, WireAnswer answer)
     {
         context.Response.Headers.Connection = "close";

@@ -130,13 +130,16 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         var groups = Enumerable.Range(0, 4).Select(n => (Loopback(6, n), 4, WireRequest.MaxBodyBytes)).Append((Loopback(6, 4), 256, 64 << 10));
         using var crowd = new SlowCrowd(server.Address, Operations.InsertRow.Name, [.. groups]);
 
-        // Every sender is cut once it falls behind, long before its body's whole length would have been due, and begins again.
+        Assert.True(SpinWait.SpinUntil(() => crowd.Sending == 272, Patience));
+
+        // Others are answered meanwhile, and every sender is cut once it falls behind, long before its body's whole length would
+        // have been due, and begins again. The web server reads on for the grace before it closes the connection.
         using var link = new HttpLink(server.Address);
         var token = NewPlayerToken();
-        var cutOffBy = BackendServer.TimeToCross(RequestBody.FirstBytes) + Patience;
-        for (var start = Stopwatch.GetTimestamp(); crowd.Cut < 272 && Stopwatch.GetElapsedTime(start) < cutOffBy;)
+        var cutOffBy = BackendServer.TimeToCross(RequestBody.FirstBytes) + BackendServer.Grace + TimeSpan.FromSeconds(2);
+        for (var start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < cutOffBy;)
             Succeeds(link.Call(Operations.GetUserInfo, default(Nothing), token));
-        Assert.True(crowd.Cut >= 272, $"{crowd.Cut} cut");
+        Assert.True(crowd.IsEachCut, $"cut {crowd.Cut} times");
         Assert.False(File.Exists(log), File.Exists(log) ? File.ReadAllText(log) : "");
     }
 

@@ -13,7 +13,7 @@ public sealed class SlowCrowd : IDisposable
 
     private readonly Uri mServer;
     private readonly string mOperation;
-    private readonly List<(IPAddress From, int BodyBytes, SlowClient? Client)> mSenders;
+    private readonly List<(IPAddress From, int BodyBytes, SlowClient? Client, int Cut)> mSenders;
     private readonly CancellationTokenSource mStop = new();
     private readonly Thread mKeeper;
     private int mCut;
@@ -21,13 +21,33 @@ public sealed class SlowCrowd : IDisposable
     public SlowCrowd(Uri server, string operation, params (IPAddress From, int Senders, int BodyBytes)[] groups)
     {
         (mServer, mOperation) = (server, operation);
-        mSenders = [.. groups.SelectMany(group => Enumerable.Repeat((group.From, group.BodyBytes, default(SlowClient)), group.Senders))];
+        mSenders = [.. groups.SelectMany(group => Enumerable.Repeat((group.From, group.BodyBytes, default(SlowClient), 0), group.Senders))];
         mKeeper = new Thread(Keep) { IsBackground = true };
         mKeeper.Start();
     }
 
     /// <summary>How many times the server has cut a sender off so far.</summary>
     public int Cut => Volatile.Read(ref mCut);
+
+    /// <summary>Whether every sender has been cut off at least once.</summary>
+    public bool IsEachCut
+    {
+        get
+        {
+            lock (mSenders)
+                return mSenders.All(sender => sender.Cut > 0);
+        }
+    }
+
+    /// <summary>How many senders are connected and have begun their bodies.</summary>
+    public int Sending
+    {
+        get
+        {
+            lock (mSenders)
+                return mSenders.Count(sender => sender.Client is { IsCut: false, Bytes: > 0 });
+        }
+    }
 
     public void Dispose()
     {
@@ -43,16 +63,19 @@ public sealed class SlowCrowd : IDisposable
         {
             for (var n = 0; n < mSenders.Count; n++)
             {
-                var (from, bodyBytes, client) = mSenders[n];
+                var (from, bodyBytes, client, cut) = mSenders[n];
                 if (client is { IsCut: false })
                     continue;
                 if (client is not null)
                 {
                     client.Dispose();
                     Interlocked.Increment(ref mCut);
+                    cut++;
                 }
 
-                mSenders[n] = (from, bodyBytes, Begin(from, bodyBytes));
+                var next = Begin(from, bodyBytes);
+                lock (mSenders)
+                    mSenders[n] = (from, bodyBytes, next, cut);
             }
 
             mStop.Token.WaitHandle.WaitOne(Look);
