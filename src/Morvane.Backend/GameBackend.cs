@@ -11,6 +11,9 @@ public sealed class GameBackend : IBackendLink
 {
     public const string DatabaseFileName = "backend.db";
 
+    /// <summary>About how much a piece of an answer holds; a list's piece may take one element more.</summary>
+    public const int PieceBytes = Reply.PieceBytes;
+
     private readonly Database mDatabase;
     private readonly TimeProvider mClock;
     private readonly Router mRouter;

@@ -23,6 +23,10 @@ public sealed class BackendServer : IDisposable
     internal const int MinimumRate = 64 << 10;
     internal static readonly TimeSpan Grace = TimeSpan.FromSeconds(5);
 
+    // The most that the web server holds of what a connection has yet to send, beside the budget; a piece of an answer is written
+    // a slice of that at a time.
+    private const int SliceBytes = 64 << 10;
+
     // How long a request waits for room or for a worker before it is told that the server is busy: less than the game's client
     // waits for its answer, so that the player hears of it.
     internal static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
@@ -34,14 +38,19 @@ public sealed class BackendServer : IDisposable
     private readonly WebApplication mApp;
     private int mLargeRequests;
 
-    private BackendServer(GameBackend backend, IPEndPoint endPoint)
+    private BackendServer(GameBackend backend, IPEndPoint endPoint, string? logFile)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
+        if (logFile is null)
+            builder.Logging.AddSimpleConsole();
+        else
+            builder.Logging.AddProvider(new ServerLog(logFile));
+        builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = WireRequest.MaxBodyBytes;
+            kestrel.Limits.MaxResponseBufferSize = SliceBytes;
             kestrel.Listen(endPoint);
         });
 
@@ -54,14 +63,15 @@ public sealed class BackendServer : IDisposable
 
     public Uri Address => new(mApp.Urls.First());
 
+    /// <param name="logFile">Where the log goes; without one, to the console.</param>
     /// <exception cref="IOException">The port is taken.</exception>
-    public static BackendServer Start(GameBackend backend, IPEndPoint endPoint)
+    public static BackendServer Start(GameBackend backend, IPEndPoint endPoint, string? logFile = null)
     {
         ThreadPool.GetMinThreads(out var threads, out var completionThreads);
         ThreadPool.SetMinThreads(Math.Max(threads, Environment.ProcessorCount + Workers), completionThreads);
         NativeMemory.GiveLargeBlocksBack();
 
-        var server = new BackendServer(backend, endPoint);
+        var server = new BackendServer(backend, endPoint, logFile);
         server.mApp.Start();
         return server;
     }
@@ -90,15 +100,16 @@ public sealed class BackendServer : IDisposable
             return;
         }
 
-        // A body is let in by its length, or by the most that one may be when it does not say, before it is asked for. A body of
-        // unknown length may be large.
+        // A body is let in with room for its first bytes, and takes room for the rest once they come. A body of unknown length may
+        // be large.
         var from = context.Connection.RemoteIpAddress?.ToString() ?? "";
         var isLarge = !(request.ContentLength <= RequestBody.LargeBytes);
         if (isLarge)
             Interlocked.Increment(ref mLargeRequests);
         try
         {
-            using var room = await mBudget.Take(from, request.ContentLength ?? WireRequest.MaxBodyBytes, Patience, context.RequestAborted);
+            var length = request.ContentLength ?? WireRequest.MaxBodyBytes;
+            using var room = await mBudget.Take(from, length, Math.Min(length, RequestBody.FirstBytes), Patience, context.RequestAborted);
             using var answer = room is null ? null : await Answer(context, path[ApiPath.Length..], from, room);
             if (room is null)
                 await Send(context, WireAnswer.Failure(Status.Busy, Busy));
@@ -117,36 +128,60 @@ public sealed class BackendServer : IDisposable
         }
     }
 
-    /// <summary>Reads the body and runs the request, with a worker only for the rule; null when an answer has gone out instead.</summary>
+    /// <summary>
+    /// Reads the body and runs the request, with a worker only for the rule and room for the first piece of its answer; null when an
+    /// answer has gone out instead.
+    /// </summary>
     private async Task<GameBackend.Answering?> Answer(HttpContext context, string operation, string from, MemoryBudget.Room room)
     {
+        var aborted = context.RequestAborted;
         using var body = new RequestBody();
         try
         {
-            using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
-            deadline.CancelAfter(TimeToCross(room.Bytes));
-            await body.ReadFrom(context.Request, deadline.Token);
+            switch (await body.ReadFrom(context.Request, room, Patience, aborted))
+            {
+                case RequestBody.Outcome.TooSlow:
+                    await SendAndClose(context, WireAnswer.Failure(StatusCodes.Status408RequestTimeout, TooSlow));
+                    return null;
+                case RequestBody.Outcome.NoRoom:
+                    await SendAndClose(context, WireAnswer.Failure(Status.Busy, Busy));
+                    return null;
+            }
         }
         catch (BadHttpRequestException fault)
         {
             await Send(context, WireAnswer.Failure(fault.StatusCode, fault.Message));
             return null;
         }
-        catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
-        {
-            await Send(context, WireAnswer.Failure(StatusCodes.Status408RequestTimeout, TooSlow));
-            return null;
-        }
 
+        // The body is held until the rule has run; its answer is not known before, so it is given the room of a whole piece.
         var call = new WireRequest(operation, TokenOf(context.Request), body.Bytes) { From = from };
         var isLarge = body.Bytes.Length > RequestBody.LargeBytes;
-        using var largeTurn = isLarge ? await Turn.Take(mLargeBodies, context.RequestAborted) : null;
-        using var worker = isLarge && largeTurn is null ? null : await Turn.Take(mWorkers, context.RequestAborted);
+        var hasRoom = await room.Grow(room.Bytes + GameBackend.PieceBytes, Patience, aborted);
+        using var largeTurn = hasRoom && isLarge ? await Turn.Take(mLargeBodies, aborted) : null;
+        using var worker = hasRoom && (!isLarge || largeTurn is not null) ? await Turn.Take(mWorkers, aborted) : null;
         if (worker is not null)
-            return mBackend.Answer(call);
+        {
+            var answer = mBackend.Answer(call);
+            body.Dispose();
+            if (await Holds(room, answer, aborted))
+                return answer;
+            answer.Dispose();
+        }
 
         await Send(context, WireAnswer.Failure(Status.Busy, Busy));
         return null;
+    }
+
+    /// <summary>
+    /// Whether the request's room holds the piece of the answer just read, which takes more only where a list's element ran past the
+    /// piece's size. It waits with the worker that read the piece, so that no more of them are held outside the budget at once.
+    /// </summary>
+    private static async Task<bool> Holds(MemoryBudget.Room room, GameBackend.Answering answer, CancellationToken aborted)
+    {
+        var piece = answer.Piece.Length;
+        room.Shrink(piece);
+        return piece <= room.Bytes || await room.Grow(piece, Patience, aborted);
     }
 
     /// <summary>
@@ -161,7 +196,6 @@ public sealed class BackendServer : IDisposable
         response.ContentLength = answer.Length;
         for (var sent = 0L; ; sent += answer.Piece.Length)
         {
-            room.Hold(answer.Piece.Length);
             if (!isLarge && sent + answer.Piece.Length > RequestBody.LargeBytes)
             {
                 isLarge = true;
@@ -174,13 +208,24 @@ public sealed class BackendServer : IDisposable
                 return isLarge;
 
             // The status has gone out, so only the end of the connection can tell the client that the answer is cut short.
+            // The next piece takes the place of the last, whose room it keeps.
             using var worker = await Turn.Take(mWorkers, context.RequestAborted);
-            if (worker is null || !answer.ReadNext())
+            if (worker is null || !answer.ReadNext() || !await Holds(room, answer, context.RequestAborted))
                 break;
         }
 
         context.Abort();
         return isLarge;
+    }
+
+    /// <summary>
+    /// Answers a request whose body was not read whole, and ends the connection. The web server reads on for a few seconds before it
+    /// closes, so that the answer reaches the client; the request holds no room and no worker meanwhile.
+    /// </summary>
+    private static Task SendAndClose(HttpContext context, WireAnswer answer)
+    {
+        context.Response.Headers.Connection = "close";
+        return Send(context, answer);
     }
 
     private static Task Send(HttpContext context, WireAnswer answer)
@@ -192,14 +237,18 @@ public sealed class BackendServer : IDisposable
         return Sent(context, answer.Body);
     }
 
-    /// <summary>Whether the bytes went out before their deadline.</summary>
+    /// <summary>
+    /// Whether the bytes went out before their deadline. They go a slice at a time, as the web server copies what it is given and
+    /// holds the copy until the client has read most of it: a whole piece would be held twice.
+    /// </summary>
     private static async Task<bool> Sent(HttpContext context, ReadOnlyMemory<byte> bytes)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
         deadline.CancelAfter(TimeToCross(bytes.Length));
         try
         {
-            await context.Response.Body.WriteAsync(bytes, deadline.Token);
+            for (var start = 0; start < bytes.Length; start += SliceBytes)
+                await context.Response.Body.WriteAsync(bytes[start..Math.Min(bytes.Length, start + SliceBytes)], deadline.Token);
             return true;
         }
         catch (Exception fault) when (fault is OperationCanceledException or IOException)
@@ -208,7 +257,7 @@ public sealed class BackendServer : IDisposable
         }
     }
 
-    private static TimeSpan TimeToCross(long bytes) => Grace + TimeSpan.FromSeconds(bytes / (double)MinimumRate);
+    internal static TimeSpan TimeToCross(long bytes) => Grace + TimeSpan.FromSeconds(bytes / (double)MinimumRate);
 
     /// <summary>A place among those that a semaphore counts, given back at the end.</summary>
     private sealed class Turn(SemaphoreSlim places) : IDisposable

@@ -2,16 +2,16 @@ namespace Morvane.Server;
 
 /// <summary>
 /// The memory that requests may hold while they wait on the network: the bodies that are arriving and the pieces of answers that are
-/// going out, in all and for each address. A body is let in only when its length fits; an answer's piece is counted once it is
-/// read, as its length is not known before, so that bodies wait while answers take the room.
+/// going out, in all and for each address. A request holds room for what it has in memory, and takes more, waiting for it if need
+/// be, before it reads more: a body as its bytes arrive, an answer before its rule runs and before a piece outgrows the last.
 /// </summary>
 internal sealed class MemoryBudget(long total, long perAddress)
 {
     public const long Total = 128L << 20;
     public const long PerAddress = 32L << 20;
 
-    // Larger bodies leave this much of the room to the small ones that most calls bring, so that a crowd of slow large ones from
-    // many addresses does not keep everybody else out.
+    // A request whose body is larger than this leaves this much of the room to those with the small bodies that most calls bring, so
+    // that a crowd of large ones from many addresses does not keep everybody else out.
     public const long SmallBytes = 64 << 10;
     public const long KeptForSmall = 16L << 20;
 
@@ -20,75 +20,86 @@ internal sealed class MemoryBudget(long total, long perAddress)
     private TaskCompletionSource mFreed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private long mTaken;
 
-    /// <summary>Room for this many bytes, once it is free; null when it is not free within <paramref name="patience"/>.</summary>
-    public async Task<Room?> Take(string address, long bytes, TimeSpan patience, CancellationToken abandoned)
+    /// <summary>
+    /// Room for this many bytes, once it is free, for a request whose body is this long; null when it is not free within
+    /// <paramref name="patience"/>.
+    /// </summary>
+    public async Task<Room?> Take(string address, long bodyLength, long bytes, TimeSpan patience, CancellationToken abandoned)
     {
-        var start = TimeProvider.System.GetTimestamp();
-        while (true)
-        {
-            Task freed;
-            lock (mLock)
-            {
-                var room = bytes <= SmallBytes ? total : total - KeptForSmall;
-                if (mTaken + bytes <= room && mByAddress.GetValueOrDefault(address) + bytes <= perAddress)
-                {
-                    Count(address, bytes);
-                    return new Room(this, address, bytes);
-                }
+        var room = new Room(this, address, bodyLength <= SmallBytes ? total : total - KeptForSmall);
+        if (await room.Grow(bytes, patience, abandoned))
+            return room;
 
-                freed = mFreed.Task;
-            }
-
-            var left = patience - TimeProvider.System.GetElapsedTime(start);
-            if (left <= TimeSpan.Zero)
-                return null;
-            try
-            {
-                await freed.WaitAsync(left, abandoned);
-            }
-            catch (TimeoutException)
-            {
-                return null;
-            }
-        }
+        room.Dispose();
+        return null;
     }
 
-    private void Change(string address, long bytes)
+    /// <summary>Whether it counted a request's hold going from one size to another: always when it shrinks, and when it fits.</summary>
+    private bool TryChange(string address, long room, long from, long to, out Task freed)
     {
         lock (mLock)
-            Count(address, bytes);
-    }
-
-    private void Count(string address, long bytes)
-    {
-        mTaken += bytes;
-        var held = mByAddress.GetValueOrDefault(address) + bytes;
-        if (held > 0)
-            mByAddress[address] = held;
-        else
-            mByAddress.Remove(address);
-
-        if (bytes < 0)
         {
-            // Everyone who waits looks again.
-            var freed = mFreed;
-            mFreed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            freed.SetResult();
+            freed = mFreed.Task;
+            var held = mByAddress.GetValueOrDefault(address) - from + to;
+            if (to > from && (mTaken - from + to > room || held > perAddress))
+                return false;
+
+            mTaken += to - from;
+            if (held > 0)
+                mByAddress[address] = held;
+            else
+                mByAddress.Remove(address);
+
+            if (to < from)
+            {
+                // Everyone who waits looks again.
+                var waiting = mFreed;
+                mFreed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+                waiting.SetResult();
+            }
+
+            return true;
         }
     }
 
     /// <summary>What one request holds of the budget, given back at the end.</summary>
-    public sealed class Room(MemoryBudget budget, string address, long bytes) : IDisposable
+    public sealed class Room(MemoryBudget budget, string address, long room) : IDisposable
     {
-        public long Bytes { get; private set; } = bytes;
+        public long Bytes { get; private set; }
 
-        /// <summary>Counts what the request holds now, such as the piece of its answer that it has read, whether or not it fits.</summary>
-        public void Hold(long bytes)
+        /// <summary>
+        /// Has the request hold this many bytes in all, once there is room for them; false when there is none within
+        /// <paramref name="patience"/> or the client has gone, and the hold is then as it was. Shrinking never waits.
+        /// </summary>
+        public async Task<bool> Grow(long bytes, TimeSpan patience, CancellationToken abandoned)
         {
-            budget.Change(address, bytes - Bytes);
+            var start = TimeProvider.System.GetTimestamp();
+            while (!budget.TryChange(address, room, Bytes, bytes, out var freed))
+            {
+                var left = patience - TimeProvider.System.GetElapsedTime(start);
+                if (left <= TimeSpan.Zero)
+                    return false;
+                try
+                {
+                    await freed.WaitAsync(left, abandoned);
+                }
+                catch (Exception fault) when (fault is TimeoutException or OperationCanceledException)
+                {
+                    return false;
+                }
+            }
+
             Bytes = bytes;
+            return true;
         }
 
-        public void Dispose() => Hold(0);
+        /// <summary>Gives back what the request no longer holds.</summary>
+        public void Shrink(long bytes)
+        {
+            if (bytes < Bytes && budget.TryChange(address, room, Bytes, bytes, out _))
+                Bytes = bytes;
+        }
+
+        public void Dispose() => Shrink(0);
     }
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.IO.Pipelines;
 
 namespace Morvane.Server;
 
@@ -9,27 +10,53 @@ namespace Morvane.Server;
 internal sealed class RequestBody : IDisposable
 {
     public const int LargeBytes = 1 << 20;
-    private const int FirstBytes = 1 << 14;
+
+    /// <summary>What a body holds before its first bytes: all of most calls' bodies.</summary>
+    public const int FirstBytes = 1 << 14;
 
     private static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(LargeBytes, maxArraysPerBucket: 16);
 
     private byte[] mBuffer = [];
 
+    /// <summary>How a read ended.</summary>
+    public enum Outcome
+    {
+        Whole,
+        TooSlow,
+        NoRoom,
+    }
+
     public ReadOnlyMemory<byte> Bytes { get; private set; }
 
     /// <summary>
     /// Takes memory only for what has really arrived, whatever length the request claims, and no more than it claims; and takes it
-    /// as it arrives, so that the connection does not hold a large body too.
+    /// as it arrives, first from the budget, so that the connection does not hold a large body too. A sender must keep up the least
+    /// rate from the start, after a grace, or be cut off; the time spent waiting for room is not counted against it.
     /// </summary>
-    public async Task ReadFrom(HttpRequest request, CancellationToken deadline)
+    public async Task<Outcome> ReadFrom(HttpRequest request, MemoryBudget.Room room, TimeSpan patience, CancellationToken abandoned)
     {
         var (reader, length, most) = (request.BodyReader, 0, request.ContentLength ?? WireRequest.MaxBodyBytes);
+        using var pace = new Pace(reader, abandoned);
         while (true)
         {
-            var read = await reader.ReadAsync(deadline);
+            var read = await reader.ReadAsync(CancellationToken.None);
+            if (read.IsCanceled)
+            {
+                // Cancelled by the pace; a cut that came just before more bytes were let in reads again.
+                reader.AdvanceTo(read.Buffer.Start);
+                if (pace.IsOverdue(length))
+                    return Outcome.TooSlow;
+                continue;
+            }
+
             foreach (var piece in read.Buffer)
             {
-                MakeRoom(length + piece.Length, most);
+                if (!await MakeRoom(length + piece.Length, most, room, patience, pace, abandoned))
+                {
+                    reader.AdvanceTo(read.Buffer.Start);
+                    return Outcome.NoRoom;
+                }
+
                 piece.Span.CopyTo(mBuffer.AsSpan(length));
                 length += piece.Length;
             }
@@ -37,28 +64,103 @@ internal sealed class RequestBody : IDisposable
             reader.AdvanceTo(read.Buffer.End);
             if (read.IsCompleted)
                 break;
+            pace.Allow(length);
         }
 
         Bytes = mBuffer.AsMemory(0, length);
+        return Outcome.Whole;
     }
 
-    public void Dispose() => GiveBack(mBuffer);
+    public void Dispose()
+    {
+        GiveBack(mBuffer);
+        mBuffer = [];
+        Bytes = default;
+    }
 
-    private void MakeRoom(int length, long most)
+    private async Task<bool> MakeRoom(int length, long most, MemoryBudget.Room room, TimeSpan patience, Pace pace, CancellationToken abandoned)
     {
         if (length <= mBuffer.Length)
-            return;
+            return true;
 
+        // Past its first bytes a body takes room for its whole length at once: bodies that each held part of theirs could fill the
+        // room between them, and wait for each other until none came whole.
         var size = (int)Math.Max(length, Math.Min(most, Math.Max(FirstBytes, mBuffer.Length * 2)));
+        if (size > room.Bytes)
+        {
+            pace.Hold();
+            var grown = await room.Grow(Math.Max(size, most), patience, abandoned);
+            pace.Resume();
+            if (!grown)
+                return false;
+        }
+
         var bigger = size <= LargeBytes ? Buffers.Rent(size) : GC.AllocateUninitializedArray<byte>(size);
         mBuffer.CopyTo(bigger, 0);
         GiveBack(mBuffer);
         mBuffer = bigger;
+        return true;
     }
 
     private static void GiveBack(byte[] buffer)
     {
         if (buffer.Length is > 0 and <= LargeBytes)
             Buffers.Return(buffer);
+    }
+
+    /// <summary>
+    /// The time a body has for its bytes: the grace and a second for each <see cref="BackendServer.MinimumRate"/> bytes that have
+    /// come, from its start. It cuts a read by cancelling it, which ends it cleanly; a read cancelled by its token would be left
+    /// running, and the web server could not drain the connection after it.
+    /// </summary>
+    private sealed class Pace : IDisposable
+    {
+        private readonly long mStart = TimeProvider.System.GetTimestamp();
+        private readonly PipeReader mReader;
+        private readonly Timer mTimer;
+        private readonly CancellationTokenRegistration mAbandoned;
+        private TimeSpan mWaited;
+        private long mHeldSince;
+        private int mArrived;
+
+        public Pace(PipeReader reader, CancellationToken abandoned)
+        {
+            mReader = reader;
+            mTimer = new Timer(_ => mReader.CancelPendingRead());
+            mAbandoned = abandoned.Register(mReader.CancelPendingRead);
+            Allow(0);
+        }
+
+        /// <summary>Whether the body is past its time for this many bytes, or its client has gone.</summary>
+        public bool IsOverdue(int arrived) => mAbandoned.Token.IsCancellationRequested || Left(arrived) <= TimeSpan.Zero;
+
+        /// <summary>Gives the body the time that this many more bytes earn it.</summary>
+        public void Allow(int arrived)
+        {
+            mArrived = arrived;
+            mTimer.Change(Left(arrived) is var left && left > TimeSpan.Zero ? left : TimeSpan.Zero, Timeout.InfiniteTimeSpan);
+        }
+
+        /// <summary>Stops the clock while the body waits for room, which is the server's doing.</summary>
+        public void Hold()
+        {
+            mTimer.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+            mHeldSince = TimeProvider.System.GetTimestamp();
+        }
+
+        public void Resume()
+        {
+            mWaited += TimeProvider.System.GetElapsedTime(mHeldSince);
+            Allow(mArrived);
+        }
+
+        public void Dispose()
+        {
+            mAbandoned.Dispose();
+            mTimer.Dispose();
+        }
+
+        private TimeSpan Left(int arrived) =>
+            BackendServer.TimeToCross(arrived) + mWaited - TimeProvider.System.GetElapsedTime(mStart);
     }
 }

@@ -28,9 +28,11 @@ internal static class ServeCommand
         root.Add(port);
         root.SetAction(given => store.Use(given, (backend, place) =>
         {
-            using var server = BackendServer.Start(backend, new IPEndPoint(given.GetRequiredValue(listen), given.GetValue(port)));
+            var log = Path.Combine(OwnerOnly.CreateFolder(store.FolderOf(given)).FullName, ServerLog.FileName);
+            using var server = BackendServer.Start(backend, new IPEndPoint(given.GetRequiredValue(listen), given.GetValue(port)), log);
             Console.WriteLine($"Serving {place} at {server.Address}");
             Console.WriteLine($"Players join with: ./play --server {server.Address}");
+            Console.WriteLine($"The log is {log}");
             server.WaitForShutdown();
         }));
     }

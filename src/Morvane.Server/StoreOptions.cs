@@ -37,7 +37,7 @@ internal sealed class StoreOptions
     {
         try
         {
-            var folder = Path.GetFullPath(given.GetRequiredValue(mData));
+            var folder = FolderOf(given);
             var postgres = given.GetValue(mPostgres) ?? Environment.GetEnvironmentVariable(PostgresVariable);
             var file = string.IsNullOrEmpty(postgres) ? Path.Combine(folder, GameBackend.DatabaseFileName) : null;
             using var backend = Open(folder, postgres);
@@ -51,6 +51,9 @@ internal sealed class StoreOptions
             return 1;
         }
     }
+
+    /// <summary>The data folder, where the settings are, and the SQLite database unless PostgreSQL is used.</summary>
+    public string FolderOf(ParseResult given) => Path.GetFullPath(given.GetRequiredValue(mData));
 
     private static GameBackend Open(string folder, string? postgres)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
@@ -15,8 +16,7 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
 {
     private const string Saves = "PlayerData";
 
-    // Long enough to show a request that has been let in; a request that should wait has no deadline to meet.
-    private static readonly TimeSpan Glance = TimeSpan.FromSeconds(1);
+    // A request that should wait has no deadline to meet.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     // How the game's images were always escaped.
@@ -36,10 +36,10 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
     [Theory]
     [InlineData(1)]
     [InlineData(4)]
-    public async Task ABodyBeyondTheRoomForItWaitsBeforeItIsReadAndIsToldTheServerIsBusyIfNoneComes(int addresses)
+    public async Task ABodyTakesRoomForItsLengthOnceItsFirstBytesHaveComeAndIsToldTheServerIsBusyIfNoneComes(int addresses)
     {
-        // A request's body is asked for, with 100 Continue, only once the server has let it in. An address has a share of the room,
-        // and four fill what large bodies may take of it.
+        // A body is let in with room for its first bytes, and past them takes room for its whole length. An address has a share of
+        // the room, and four fill what large bodies may take of it.
         var perAddress = (int)(MemoryBudget.PerAddress / WireRequest.MaxBodyBytes);
         var letIn = addresses == 1 ? perAddress : (int)((MemoryBudget.Total - MemoryBudget.KeptForSmall) / WireRequest.MaxBodyBytes);
         Assert.Equal(addresses, ((letIn - 1) / perAddress) + 1);
@@ -48,6 +48,7 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         {
             working.Add(Keep(await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, Loopback(1, request / perAddress))));
             Assert.True(await working[^1].IsAskedForItsBody(Patience));
+            await working[^1].Send(RequestBody.FirstBytes + 1);
         }
 
         // With one address full, another is let in; with the room for large bodies taken, a small body still is.
@@ -56,15 +57,18 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
             ? await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, Loopback(1, 1))
             : await RawRequest.Begin(mServer.Address, 2, waitingFrom);
         Assert.True(await Keep(other).IsAskedForItsBody(Patience));
+        Assert.StartsWith("HTTP/1.1 200", await other.Finish());
 
+        // A body that finds no room waits without being cut for its slowness meanwhile, and is told that the server is busy.
         var refused = Keep(await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, waitingFrom));
-        Assert.False(await refused.IsAskedForItsBody(Glance));
+        await refused.Send(RequestBody.FirstBytes + 1);
         Assert.StartsWith("HTTP/1.1 503", await refused.Head());
         Assert.EndsWith("the server is busy; try again in a moment", await refused.Rest());
 
+        // One that waits is let in once room comes free, before the others that hold it have had their time.
         var waiting = Keep(await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, waitingFrom));
-        Assert.StartsWith("HTTP/1.1 200", await working[0].Finish());
-        Assert.True(await waiting.IsAskedForItsBody(Patience));
+        await waiting.Send(RequestBody.FirstBytes + 1);
+        Assert.StartsWith("HTTP/1.1 200", await working[^1].Finish());
         Assert.StartsWith("HTTP/1.1 200", await waiting.Finish());
     }
 
@@ -92,6 +96,51 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         Assert.True(SpinWait.SpinUntil(() => senders.Concat(readers).All(client => client.IsCut), senderTime + Patience));
         Assert.All(senders, sender => Assert.StartsWith("HTTP/1.1 408", sender.Head));
         Assert.All(readers, reader => Assert.StartsWith("HTTP/1.1 200", reader.Head));
+    }
+
+    [Fact]
+    public async Task AnAnswerTakesRoomForItsPiecesInItsAddresssShareBeforeTheyAreRead()
+    {
+        var (identity, read) = SavedGameOf(2 << 20);
+        // Bodies that leave the first address room for a small request, but not for a piece of a saved game.
+        var perAddress = (int)(MemoryBudget.PerAddress / WireRequest.MaxBodyBytes);
+        for (var request = 0; request < perAddress; request++)
+        {
+            var length = WireRequest.MaxBodyBytes - (request == 0 ? GameBackend.PieceBytes / 2 : 0);
+            var holding = Keep(await RawRequest.Begin(mServer.Address, length, Loopback(5, 0)));
+            await holding.Send(RequestBody.FirstBytes + 1);
+        }
+
+        Assert.StartsWith("HTTP/1.1 503", await Read(Loopback(5, 0)));
+        Assert.StartsWith("HTTP/1.1 200", await Read(Loopback(5, 1)));
+
+        async Task<string> Read(IPAddress from)
+        {
+            using var reader = SlowClient.Reading(mServer.Address, from, Operations.ReadSavedGame.Name, identity, read);
+            Assert.True(SpinWait.SpinUntil(() => reader.Head.Contains("\r\n", StringComparison.Ordinal), Patience));
+            return reader.Head;
+        }
+    }
+
+    [Fact]
+    public void SlowSendersFromAFewAddressesThatKeepItUpShutNobodyOutAndCostTheLogNothing()
+    {
+        var log = Path.Combine(NewFolder(), "server.log");
+        var server = Keep(BackendServer.Start(mBackend, new IPEndPoint(IPAddress.Loopback, 0), log));
+        var groups = Enumerable.Range(0, 4).Select(n => (Loopback(6, n), 4, WireRequest.MaxBodyBytes)).Append((Loopback(6, 4), 256, 64 << 10));
+        using var crowd = new SlowCrowd(server.Address, Operations.InsertRow.Name, [.. groups]);
+
+        Assert.True(SpinWait.SpinUntil(() => crowd.Sending == 272, Patience));
+
+        // Others are answered meanwhile, and every sender is cut once it falls behind, long before its body's whole length would
+        // have been due, and begins again. The web server reads on for the grace before it closes the connection.
+        using var link = new HttpLink(server.Address);
+        var token = NewPlayerToken();
+        var cutOffBy = BackendServer.TimeToCross(RequestBody.FirstBytes) + BackendServer.Grace + TimeSpan.FromSeconds(2);
+        for (var start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < cutOffBy;)
+            Succeeds(link.Call(Operations.GetUserInfo, default(Nothing), token));
+        Assert.True(crowd.IsEachCut, $"cut {crowd.Cut} times");
+        Assert.False(File.Exists(log), File.Exists(log) ? File.ReadAllText(log) : "");
     }
 
     [Fact]
@@ -267,7 +316,9 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
     private sealed class RawRequest(TcpClient connection, int bodyBytes) : IDisposable
     {
         private readonly NetworkStream mStream = connection.GetStream();
-        private Task<string>? mHead;
+        private Task<string>? mFirst;
+        private Task<string>? mAnswer;
+        private int mSent;
 
         public static async Task<RawRequest> Begin(Uri server, int bodyBytes, IPAddress from)
         {
@@ -279,18 +330,26 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
             return request;
         }
 
+        /// <summary>Sends this many more bytes of the body.</summary>
+        public async Task Send(int bytes)
+        {
+            var body = "{}".PadRight(bodyBytes);
+            await mStream.WriteAsync(Encoding.ASCII.GetBytes(body.Substring(mSent, bytes)));
+            mSent += bytes;
+        }
+
         public async Task<bool> IsAskedForItsBody(TimeSpan patience)
         {
-            mHead ??= ReadHead();
-            if (await Task.WhenAny(mHead, Task.Delay(patience)) != mHead)
+            mFirst ??= ReadHead();
+            if (await Task.WhenAny(mFirst, Task.Delay(patience)) != mFirst)
                 return false;
 
-            Assert.StartsWith("HTTP/1.1 100", await mHead);
+            Assert.StartsWith("HTTP/1.1 100", await mFirst);
             return true;
         }
 
-        /// <summary>The head of the answer that came without the body being asked for.</summary>
-        public Task<string> Head() => mHead ??= ReadHead();
+        /// <summary>The head of the answer, after the server's asking for the body if it did.</summary>
+        public Task<string> Head() => mAnswer ??= AnswerHead();
 
         /// <summary>The body of the answer whose head has been read.</summary>
         public async Task<string> Rest()
@@ -301,14 +360,22 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
             return Encoding.UTF8.GetString(body);
         }
 
-        /// <summary>Sends the body and answers with the head of the response.</summary>
+        /// <summary>Sends the rest of the body and answers with the head of the response.</summary>
         public async Task<string> Finish()
         {
-            await mStream.WriteAsync(Encoding.ASCII.GetBytes("{}".PadRight(bodyBytes)));
-            return await ReadHead();
+            await Send(bodyBytes - mSent);
+            return await Head();
         }
 
         public void Dispose() => connection.Dispose();
+
+        private async Task<string> AnswerHead()
+        {
+            var head = await (mFirst ??= ReadHead());
+            while (head.StartsWith("HTTP/1.1 100", StringComparison.Ordinal))
+                head = await ReadHead();
+            return head;
+        }
 
         private async Task<string> ReadHead()
         {

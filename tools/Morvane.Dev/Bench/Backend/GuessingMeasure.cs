@@ -55,18 +55,25 @@ internal sealed class GuessingMeasure : IMeasure
     }
 
     /// <summary>The milliseconds of each answer that the players had in this time.</summary>
-    public static List<double> Answers(HttpLink link, List<string> tokens, TimeSpan length)
+    public static List<double> Answers(HttpLink link, List<string> tokens, TimeSpan length) =>
+        Calls(link, tokens, length).ConvertAll(call => call.Milliseconds);
+
+    /// <summary>The milliseconds and the status of each answer that the players had in this time.</summary>
+    public static List<(double Milliseconds, int Status)> Calls(HttpLink link, List<string> tokens, TimeSpan length)
     {
-        var times = new ConcurrentBag<double>();
+        var calls = new ConcurrentBag<(double, int)>();
         var threads = tokens.ConvertAll(token => new Thread(() =>
         {
             var request = new WireRequest(Operations.GetUserInfo.Name, token, WireJson.Write(default(Nothing)));
             for (var start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < length;)
-                times.Add(Timing.Milliseconds(() => _ = link.Send(request)));
+            {
+                var status = 0;
+                calls.Add((Timing.Milliseconds(() => status = link.Send(request).Status), status));
+            }
         }));
         threads.ForEach(thread => thread.Start());
         threads.ForEach(thread => thread.Join());
-        return [.. times];
+        return [.. calls];
     }
 
     private static void Guess(Uri server, int guesser, ConcurrentDictionary<int, int> answers, CancellationToken stop)
