@@ -31,14 +31,21 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         using var stop = new CancellationTokenSource(Flood);
         var crowd = Enumerable.Range(0, 100).Select(n => Task.Run(() => HoldOpen(server.Address, Loopback(5, n), 20, stop.Token))).ToList();
         var (calls, mostFiles) = (0, 0);
-        while (!stop.IsCancellationRequested)
+        try
         {
-            // A player who comes now, with the game's own link and its patience.
-            using (var link = new HttpLink(server.Address))
-                Assert.Equal(Status.Ok, link.Send(new WireRequest(Operations.Hello.Name, null, "{}"u8.ToArray())).Status);
-            calls++;
-            mostFiles = Math.Max(mostFiles, server.OpenFiles);
-            await Task.Delay(100);
+            while (!stop.IsCancellationRequested)
+            {
+                // A player who comes now, with the game's own link and its patience.
+                using (var link = new HttpLink(server.Address))
+                    Assert.Equal(Status.Ok, link.Send(new WireRequest(Operations.Hello.Name, null, "{}"u8.ToArray())).Status);
+                calls++;
+                mostFiles = Math.Max(mostFiles, server.OpenFiles);
+                await Task.Delay(100);
+            }
+        }
+        finally
+        {
+            await stop.CancelAsync();
         }
 
         var opened = (await Task.WhenAll(crowd)).Sum();
@@ -79,6 +86,29 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
             TimeToCut(async socket => Assert.StartsWith("HTTP/1.1 200", await Call(socket, Hello)), trickle: null),
             TimeToCut(socket => socket.SendAsync(Encoding.ASCII.GetBytes(Hello[..Hello.IndexOf("\r\n", StringComparison.Ordinal)])), "a"));
         Assert.All(times, time => Assert.InRange(time, ConnectionLimits.Silence - Glance, ConnectionLimits.Silence * 1.5));
+    }
+
+    [Fact]
+    public async Task WhatAConnectionSendsBeforeItsBodyIsLetInIsNotReadIntoMemory()
+    {
+        // Bodies that wait for room which they will not get, sent at once whole rather than asked for.
+        var server = Keep(new ServerProcess(OpenFiles, "--data", NewFolder()));
+        var head = Encoding.ASCII.GetBytes($"POST /api/server/hello HTTP/1.1\r\nHost: morvane\r\nContent-Length: {WireRequest.MaxBodyBytes}\r\n\r\n");
+        var body = new byte[1 << 20];
+        var sending = new List<Task>();
+        for (var connection = 0; connection < 400; connection++)
+        {
+            var socket = Keep(await Connect(server.Address, Loopback(7, connection / 20)));
+            sending.Add(Task.Run(async () =>
+            {
+                await socket.SendAsync(head);
+                await socket.SendAsync(body);
+            }));
+        }
+
+        await Task.WhenAll(sending);
+        await Task.Delay(BackendServer.Patience);
+        Assert.InRange(server.ResidentMegabytes.Most, 1, 250);
     }
 
     [Theory]
@@ -123,12 +153,30 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
     private static async Task<Socket> Connect(Uri server, IPAddress from)
     {
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        socket.Bind(new IPEndPoint(from, 0));
-        await socket.ConnectAsync(server.Host, server.Port);
-        return socket;
+        try
+        {
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(server.Host, server.Port);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
     }
 
-    private static bool IsClosed(Socket socket) => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
+    private static bool IsClosed(Socket socket)
+    {
+        try
+        {
+            return socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
+    }
 
     /// <summary>Sends a request and answers with the head of what comes back and its body, or with nothing if the line is cut.</summary>
     private static async Task<string> Call(Socket socket, string request)
@@ -184,6 +232,7 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
                     catch (SocketException)
                     {
                         // Turned away before it was accepted.
+                        await Task.Delay(50, CancellationToken.None);
                     }
                 }
 
