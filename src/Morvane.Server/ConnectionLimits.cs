@@ -8,8 +8,9 @@ namespace Morvane.Server;
 
 /// <summary>
 /// Keeps the connections below what the process may open, in all and for each address. Once they are full, a newcomer takes the
-/// place of a connection that is between requests, of its own address when that holds its share, else of the address that holds
-/// the most; only when nobody is waiting between requests is it turned away.
+/// place of a connection that waits between requests: of its own address when that holds its share, else of an address that holds
+/// more, which gives way even while it works if it has none waiting, else of the one that has waited longest. Only when none of
+/// these can go is it turned away.
 /// </summary>
 internal sealed class ConnectionLimits
 {
@@ -23,14 +24,14 @@ internal sealed class ConnectionLimits
     private const int Ceiling = 4096;
     private const int UnreadBytes = 48 << 10;
 
+    private const int NoFileOnLinux = 7;
+    private const int NoFileOnMacOs = 8;
+
     // The game's calls follow each other closely, and a head is a few hundred bytes.
     public static readonly TimeSpan Silence = TimeSpan.FromSeconds(10);
 
     // How long a connection must have waited between requests before one from an address that holds no fewer takes its place.
     public static readonly TimeSpan Settled = TimeSpan.FromSeconds(1);
-
-    private const int NoFileOnLinux = 7;
-    private const int NoFileOnMacOs = 8;
 
     private readonly Lock mLock = new();
     private readonly Dictionary<IPAddress, Holder> mHolders = [];

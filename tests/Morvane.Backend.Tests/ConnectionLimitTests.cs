@@ -14,7 +14,8 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
 
     // Its body's room is all that an address may take, so it waits for the body as long as its size allows.
     private static readonly string UnsentBody =
-        $"POST /api/server/hello HTTP/1.1\r\nHost: morvane\r\nContent-Length: {MemoryBudget.PerAddress / 64}\r\nExpect: 100-continue\r\n\r\n";
+        $"POST /api/server/hello HTTP/1.1\r\nHost: morvane\r\nContent-Length: {MemoryBudget.PerAddress / 64}\r\n" +
+        "Expect: 100-continue\r\n\r\n";
     private static readonly ConnectionLimits Limits = new(OpenFiles);
     private static readonly TimeSpan Flood = TimeSpan.FromSeconds(12);
     private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(500);
@@ -93,7 +94,8 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
     {
         // Bodies that wait for room which they will not get, sent at once whole rather than asked for.
         var server = Keep(new ServerProcess(OpenFiles, "--data", NewFolder()));
-        var head = Encoding.ASCII.GetBytes($"POST /api/server/hello HTTP/1.1\r\nHost: morvane\r\nContent-Length: {WireRequest.MaxBodyBytes}\r\n\r\n");
+        var head = Encoding.ASCII.GetBytes(
+            $"POST /api/server/hello HTTP/1.1\r\nHost: morvane\r\nContent-Length: {WireRequest.MaxBodyBytes}\r\n\r\n");
         var body = new byte[1 << 20];
         var sending = new List<Task>();
         for (var connection = 0; connection < 400; connection++)
@@ -207,7 +209,7 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         answer.IndexOf("\r\n\r\n", StringComparison.Ordinal) is var end and >= 0
             && (answer.StartsWith("HTTP/1.1 100", StringComparison.Ordinal) || answer.Length > end + 4 || answer.Contains("Length: 0"));
 
-    /// <summary>Keeps this many connections open from one address, opening another for each that is cut. Answers how many it opened.</summary>
+    /// <summary>Keeps this many connections open from one address, opening one for each that is cut; answers how many it opened.</summary>
     private static async Task<int> HoldOpen(Uri server, IPAddress from, int count, CancellationToken stop)
     {
         var held = new List<Socket>();
