@@ -34,6 +34,7 @@ public sealed class BackendServer : IDisposable
     private readonly SemaphoreSlim mWorkers = new(Workers);
     private readonly SemaphoreSlim mLargeBodies = new(LargeBodies);
     private readonly MemoryBudget mBudget = new(MemoryBudget.Total, MemoryBudget.PerAddress);
+    private readonly ConnectionLimits mConnections = new(ConnectionLimits.OpenFiles() ?? long.MaxValue);
     private readonly GameBackend mBackend;
     private readonly WebApplication mApp;
     private int mLargeRequests;
@@ -46,15 +47,16 @@ public sealed class BackendServer : IDisposable
         else
             builder.Logging.AddProvider(new ServerLog(logFile));
         builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        builder.WebHost.UseKestrelCore().UseSockets(ConnectionLimits.HoldUnread).ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = WireRequest.MaxBodyBytes;
             kestrel.Limits.MaxResponseBufferSize = SliceBytes;
-            kestrel.Listen(endPoint);
+            mConnections.Listen(kestrel, endPoint);
         });
 
         mApp = builder.Build();
+        mApp.Use(mConnections.Working);
         mApp.Run(Serve);
         mBackend = backend;
         mBackend.FaultReporter = (operation, fault) => mApp.Logger.LogError(fault, "{Operation} failed", operation);

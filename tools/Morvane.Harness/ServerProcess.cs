@@ -9,8 +9,15 @@ public sealed class ServerProcess : IDisposable
 
     /// <param name="options">Such as <c>--data FOLDER</c>.</param>
     public ServerProcess(params string[] options)
+        : this(openFiles: null, options)
     {
-        mProcess = Launch([.. options, "--port", "0"]);
+    }
+
+    /// <param name="openFiles">How many files the process may open, as a host's limit would have it.</param>
+    /// <param name="options">Such as <c>--data FOLDER</c>.</param>
+    public ServerProcess(int? openFiles, params string[] options)
+    {
+        mProcess = Launch([.. options, "--port", "0"], openFiles);
         var greeting = mProcess.StandardOutput.ReadLine()
             ?? throw new InvalidOperationException($"The server did not start: {mProcess.StandardError.ReadToEnd()}");
         Address = new Uri(greeting.Split(' ')[^1]);
@@ -31,6 +38,11 @@ public sealed class ServerProcess : IDisposable
         }
     }
 
+    /// <summary>How many files it has open now.</summary>
+    public int OpenFiles => Directory.GetFileSystemEntries($"/proc/{mProcess.Id}/fd").Length;
+
+    public bool HasEnded => mProcess.HasExited;
+
     /// <summary>Runs an operator's command to its end.</summary>
     public static (int ExitCode, string Errors) Run(params string[] arguments)
     {
@@ -48,12 +60,15 @@ public sealed class ServerProcess : IDisposable
         mProcess.Dispose();
     }
 
-    private static Process Launch(string[] arguments)
+    private static Process Launch(string[] arguments, int? openFiles = null)
     {
         // Every project builds into artifacts/bin/PROJECT/CONFIGURATION, and a tool may run from artifacts/publish/PROJECT/CONFIGURATION.
         var here = new DirectoryInfo(AppContext.BaseDirectory);
         var program = Path.Combine(here.FullName, "..", "..", "..", "bin", "Morvane.Server", here.Name, "Morvane.Server.dll");
-        var start = new ProcessStartInfo("dotnet", [program, .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = openFiles is null
+            ? new ProcessStartInfo("dotnet", [program, .. arguments])
+            : new ProcessStartInfo("prlimit", [$"--nofile={openFiles}", "dotnet", program, .. arguments]);
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment.Remove("MORVANE_POSTGRES");
         return Programs.Start(start);
     }

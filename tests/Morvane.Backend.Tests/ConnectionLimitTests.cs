@@ -1,0 +1,251 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Morvane.Server;
+
+namespace Morvane.Backend.Tests;
+
+/// <summary>The server against crowds that hold connections open, on a host that lets it open few files.</summary>
+public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest, IClassFixture<PostgresCluster>
+{
+    private const int OpenFiles = 1024;
+    private const string Hello = "POST /api/server/hello HTTP/1.1\r\nHost: morvane\r\nContent-Length: 2\r\n\r\n{}";
+
+    // Its body's room is all that an address may take, so it waits for the body as long as its size allows.
+    private static readonly string UnsentBody =
+        $"POST /api/server/hello HTTP/1.1\r\nHost: morvane\r\nContent-Length: {MemoryBudget.PerAddress / 64}\r\n" +
+        "Expect: 100-continue\r\n\r\n";
+    private static readonly ConnectionLimits Limits = new(OpenFiles);
+    private static readonly TimeSpan Flood = TimeSpan.FromSeconds(12);
+    private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(500);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ACrowdThatKeepsComingBackNeitherEndsTheServerNorKeepsAPlayerOut(bool onPostgres)
+    {
+        string[] store = onPostgres ? ["--postgres", cluster.CreateDatabase()] : ["--data", NewFolder()];
+        var server = Keep(new ServerProcess(OpenFiles, store));
+
+        // Twice as many connections as the process may open, from a hundred addresses, each opened again once it is cut.
+        using var stop = new CancellationTokenSource(Flood);
+        var crowd = Enumerable.Range(0, 100).Select(n => Task.Run(() => HoldOpen(server.Address, Loopback(5, n), 20, stop.Token))).ToList();
+        var (calls, mostFiles) = (0, 0);
+        try
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                // A player who comes now, with the game's own link and its patience.
+                using (var link = new HttpLink(server.Address))
+                    Assert.Equal(Status.Ok, link.Send(new WireRequest(Operations.Hello.Name, null, "{}"u8.ToArray())).Status);
+                calls++;
+                mostFiles = Math.Max(mostFiles, server.OpenFiles);
+                await Task.Delay(100);
+            }
+        }
+        finally
+        {
+            await stop.CancelAsync();
+        }
+
+        var opened = (await Task.WhenAll(crowd)).Sum();
+        Assert.True(opened > 2_000, $"{opened} connections");
+        Assert.True(calls > 20, $"{calls} calls");
+        Assert.InRange(mostFiles, 1, OpenFiles - 100);
+        Assert.False(server.HasEnded);
+    }
+
+    [Fact]
+    public async Task AConnectionThatSaysNothingIsCutBeforeItsFirstRequestBetweenTwoAndHalfWayThroughAHead()
+    {
+        var server = Keep(BackendServer.Start(Keep(GameBackend.InFolder(NewFolder(), Device.Package, Clock)), new(IPAddress.Loopback, 0)));
+        async Task<TimeSpan> TimeToCut(Func<Socket, Task> begin, string? trickle)
+        {
+            using var socket = await Connect(server.Address, IPAddress.Loopback);
+            var start = Stopwatch.StartNew();
+            await begin(socket);
+            try
+            {
+                while (!IsClosed(socket) && start.Elapsed < ConnectionLimits.Silence * 3)
+                {
+                    await Task.Delay(Glance);
+                    if (trickle is not null)
+                        await socket.SendAsync(Encoding.ASCII.GetBytes(trickle));
+                }
+            }
+            catch (SocketException)
+            {
+                // Cut while it was sending.
+            }
+
+            return start.Elapsed;
+        }
+
+        var times = await Task.WhenAll(
+            TimeToCut(_ => Task.CompletedTask, trickle: null),
+            TimeToCut(async socket => Assert.StartsWith("HTTP/1.1 200", await Call(socket, Hello)), trickle: null),
+            TimeToCut(socket => socket.SendAsync(Encoding.ASCII.GetBytes(Hello[..Hello.IndexOf("\r\n", StringComparison.Ordinal)])), "a"));
+        Assert.All(times, time => Assert.InRange(time, ConnectionLimits.Silence - Glance, ConnectionLimits.Silence * 1.5));
+    }
+
+    [Fact]
+    public async Task WhatAConnectionSendsBeforeItsBodyIsLetInIsNotReadIntoMemory()
+    {
+        // Bodies that wait for room which they will not get, sent at once whole rather than asked for.
+        var server = Keep(new ServerProcess(OpenFiles, "--data", NewFolder()));
+        var head = Encoding.ASCII.GetBytes(
+            $"POST /api/server/hello HTTP/1.1\r\nHost: morvane\r\nContent-Length: {WireRequest.MaxBodyBytes}\r\n\r\n");
+        var body = new byte[1 << 20];
+        var sending = new List<Task>();
+        for (var connection = 0; connection < 400; connection++)
+        {
+            var socket = Keep(await Connect(server.Address, Loopback(7, connection / 20)));
+            sending.Add(Task.Run(async () =>
+            {
+                await socket.SendAsync(head);
+                await socket.SendAsync(body);
+            }));
+        }
+
+        await Task.WhenAll(sending);
+        await Task.Delay(BackendServer.Patience);
+        Assert.InRange(server.ResidentMegabytes.Most, 1, 250);
+    }
+
+    [Theory]
+    [InlineData(64, true, 0, 0, true, 0)]
+    [InlineData(64, false, 0, 0, true, -1)]
+    [InlineData(64, false, 7, 64, false, 1)]
+    [InlineData(1, true, 511, 1, false, 0)]
+    [InlineData(64, false, 448, 1, false, 0)]
+    public async Task ANewcomerTakesThePlaceOfAConnectionThatWaitsOfItsAddressOrOfOneThatHoldsMore(
+        int first, bool firstIdle, int others, int eachOther, bool fromFirst, int givesWay)
+    {
+        // An address may hold an eighth of what the server holds. The first address's connections are between requests or in the
+        // middle of sending a body; the others' are between requests. -1 says that the newcomer is turned away.
+        Assert.Equal((512, 64), (Limits.Total, Limits.PerAddress));
+        var server = Keep(new ServerProcess(OpenFiles, "--data", NewFolder()));
+        var crowd = new List<List<Socket>>();
+        for (var address = 0; address <= others; address++)
+        {
+            crowd.Add([]);
+            for (var connection = 0; connection < (address == 0 ? first : eachOther); connection++)
+            {
+                var socket = Keep(await Connect(server.Address, Loopback(6, address)));
+                crowd[address].Add(socket);
+                var head = await Call(socket, address > 0 || firstIdle ? Hello : UnsentBody);
+                Assert.StartsWith(address > 0 || firstIdle ? "HTTP/1.1 200" : "HTTP/1.1 100", head);
+            }
+        }
+
+        await Task.Delay(ConnectionLimits.Settled);
+        using var newcomer = await Connect(server.Address, Loopback(6, fromFirst ? 0 : others + 1));
+        var answer = await Call(newcomer, Hello);
+        await Task.Delay(Glance);
+        var cut = crowd.SelectMany((sockets, address) => sockets.Select((socket, n) => (address, n, socket)))
+            .Where(held => IsClosed(held.socket)).Select(held => (held.address, held.n)).ToList();
+        Assert.Equal(givesWay < 0 ? [] : [(givesWay, 0)], cut);
+        Assert.StartsWith(givesWay < 0 ? "" : "HTTP/1.1 200", answer);
+        Assert.Equal(givesWay >= 0, answer.Length > 0);
+    }
+
+    private static IPAddress Loopback(int group, int client) => new([127, (byte)group, (byte)((client + 1) >> 8), (byte)(client + 1)]);
+
+    private static async Task<Socket> Connect(Uri server, IPAddress from)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(server.Host, server.Port);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    private static bool IsClosed(Socket socket)
+    {
+        try
+        {
+            return socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>Sends a request and answers with the head of what comes back and its body, or with nothing if the line is cut.</summary>
+    private static async Task<string> Call(Socket socket, string request)
+    {
+        var answer = new StringBuilder();
+        var buffer = new byte[1024];
+        try
+        {
+            await socket.SendAsync(Encoding.ASCII.GetBytes(request));
+            while (!IsWhole(answer.ToString()))
+            {
+                using var patience = new CancellationTokenSource(Flood);
+                var read = await socket.ReceiveAsync(buffer, patience.Token);
+                if (read == 0)
+                    break;
+                answer.Append(Encoding.ASCII.GetString(buffer, 0, read));
+            }
+        }
+        catch (SocketException)
+        {
+            // Cut.
+        }
+
+        return answer.ToString();
+    }
+
+    private static bool IsWhole(string answer) =>
+        answer.IndexOf("\r\n\r\n", StringComparison.Ordinal) is var end and >= 0
+            && (answer.StartsWith("HTTP/1.1 100", StringComparison.Ordinal) || answer.Length > end + 4 || answer.Contains("Length: 0"));
+
+    /// <summary>Keeps this many connections open from one address, opening one for each that is cut; answers how many it opened.</summary>
+    private static async Task<int> HoldOpen(Uri server, IPAddress from, int count, CancellationToken stop)
+    {
+        var held = new List<Socket>();
+        var opened = 0;
+        try
+        {
+            while (!stop.IsCancellationRequested && opened < 100 * count)
+            {
+                foreach (var socket in held.Where(IsClosed).ToList())
+                {
+                    socket.Dispose();
+                    held.Remove(socket);
+                }
+
+                while (held.Count < count && !stop.IsCancellationRequested)
+                {
+                    try
+                    {
+                        held.Add(await Connect(server, from));
+                        opened++;
+                    }
+                    catch (SocketException)
+                    {
+                        // Turned away before it was accepted.
+                        await Task.Delay(50, CancellationToken.None);
+                    }
+                }
+
+                await Task.Delay(50, CancellationToken.None);
+            }
+        }
+        finally
+        {
+            held.ForEach(socket => socket.Dispose());
+        }
+
+        return opened;
+    }
+}
