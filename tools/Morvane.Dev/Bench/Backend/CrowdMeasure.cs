@@ -4,9 +4,10 @@ using Morvane.Services;
 namespace Morvane.Dev;
 
 /// <summary>
-/// What a small crowd of slow senders that keep it up costs everybody else: the median answer of players reading their account
-/// through the real server while four addresses send four bodies each that claim 8 MB, and a fifth sends 256 of 64 KB, all at
-/// 300 bytes a second and each beginning again once it is cut; against the same with nobody sending.
+/// What a small crowd of slow senders that keep it up costs everybody else: the 95th percentile of the answers of players reading
+/// their account through the real server while four addresses send four bodies each that claim 8 MB, and a fifth sends 256 of
+/// 64 KB, all at 300 bytes a second and each beginning again once it is cut; against the same with nobody sending. The players call
+/// twenty times a second each, answered or not, so that a moment when they wait counts as much as one when they do not.
 /// </summary>
 internal sealed class CrowdMeasure : IMeasure
 {
@@ -15,6 +16,7 @@ internal sealed class CrowdMeasure : IMeasure
     private const int LargeEach = 4;
     private const int SmallBodies = 256;
     private static readonly TimeSpan TurnLength = TimeSpan.FromSeconds(12);
+    private static readonly TimeSpan Pace = TimeSpan.FromMilliseconds(50);
 
     public string Name => "server_crowd_vs_idle";
 
@@ -26,7 +28,7 @@ internal sealed class CrowdMeasure : IMeasure
         var tokens = Enumerable.Range(0, Players).Select(_ => crowded.LogInNewPlayer()).ToList();
 
         GuessingMeasure.Answers(link, tokens, TurnLength / 4);
-        var idle = GuessingMeasure.Answers(link, tokens, TurnLength / 4);
+        var idle = GuessingMeasure.Calls(link, tokens, TurnLength / 4, Pace).ConvertAll(call => call.Milliseconds);
 
         var groups = Enumerable.Range(0, LargeAddresses)
             .Select(n => (new IPAddress([127, 0, 4, (byte)(n + 1)]), LargeEach, WireRequest.MaxBodyBytes))
@@ -34,17 +36,18 @@ internal sealed class CrowdMeasure : IMeasure
             .ToArray();
         using var crowd = new SlowCrowd(server.Address, Operations.InsertRow.Name, groups);
         Thread.Sleep(TurnLength / 4);
-        var calls = GuessingMeasure.Calls(link, tokens, TurnLength);
+        var calls = GuessingMeasure.Calls(link, tokens, TurnLength, Pace);
         var log = new FileInfo(Path.Combine(crowded.Folder, "server.log"));
 
-        var answered = calls.Where(call => call.Status != Status.Busy).Select(call => call.Milliseconds).ToList();
-        var (median, idleMedian) = (Timing.Median(answered), Timing.Median(idle));
+        // Refused calls count with the time they waited to be told so.
+        var times = calls.ConvertAll(call => call.Milliseconds);
+        var (slow, idleSlow) = (Timing.Percentile(times, 0.95), Timing.Percentile(idle, 0.95));
         var refused = calls.Count(call => call.Status == Status.Busy);
         return new Measurement(
-            median / idleMedian,
+            slow / idleSlow,
             Target: 10,
-            $"median {median:0.00} ms, 95th percentile {Timing.Percentile(answered, 0.95):0.00} ms, {refused} of {calls.Count} refused " +
-            $"as busy; idle {idleMedian:0.00} ms; the crowd was cut {crowd.Cut} times, and the log grew by " +
+            $"95th percentile {slow:0.00} ms, median {Timing.Median(times):0.00} ms, {refused} of {calls.Count} refused as busy; " +
+            $"idle {idleSlow:0.00} ms and {Timing.Median(idle):0.00} ms; the crowd was cut {crowd.Cut} times, and the log grew by " +
             $"{(log.Exists ? log.Length : 0) / 1024.0:0.0} KB");
     }
 }

@@ -58,22 +58,42 @@ internal sealed class GuessingMeasure : IMeasure
     public static List<double> Answers(HttpLink link, List<string> tokens, TimeSpan length) =>
         Calls(link, tokens, length).ConvertAll(call => call.Milliseconds);
 
-    /// <summary>The milliseconds and the status of each answer that the players had in this time.</summary>
+    /// <summary>The milliseconds and the status of each answer that the players had in this time, each calling again once answered.</summary>
     public static List<(double Milliseconds, int Status)> Calls(HttpLink link, List<string> tokens, TimeSpan length)
     {
         var calls = new ConcurrentBag<(double, int)>();
         var threads = tokens.ConvertAll(token => new Thread(() =>
         {
-            var request = new WireRequest(Operations.GetUserInfo.Name, token, WireJson.Write(default(Nothing)));
             for (var start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < length;)
-            {
-                var status = 0;
-                calls.Add((Timing.Milliseconds(() => status = link.Send(request).Status), status));
-            }
+                calls.Add(Call(link, token));
         }));
         threads.ForEach(thread => thread.Start());
         threads.ForEach(thread => thread.Join());
         return [.. calls];
+    }
+
+    /// <summary>
+    /// The same with each player calling once in each <paramref name="every"/>, whether or not the last call has been answered, so
+    /// that a moment when answers are slow weighs as much as one when they are quick.
+    /// </summary>
+    public static List<(double Milliseconds, int Status)> Calls(HttpLink link, List<string> tokens, TimeSpan length, TimeSpan every)
+    {
+        var calls = new List<Task<(double, int)>>();
+        for (var (start, turn) = (Stopwatch.GetTimestamp(), 1); Stopwatch.GetElapsedTime(start) < length; turn++)
+        {
+            calls.AddRange(tokens.Select(token => Task.Run(() => Call(link, token))));
+            if (every * turn - Stopwatch.GetElapsedTime(start) is var wait && wait > TimeSpan.Zero)
+                Thread.Sleep(wait);
+        }
+
+        return [.. calls.Select(call => call.Result)];
+    }
+
+    private static (double Milliseconds, int Status) Call(HttpLink link, string token)
+    {
+        var request = new WireRequest(Operations.GetUserInfo.Name, token, WireJson.Write(default(Nothing)));
+        var status = 0;
+        return (Timing.Milliseconds(() => status = link.Send(request).Status), status);
     }
 
     private static void Guess(Uri server, int guesser, ConcurrentDictionary<int, int> answers, CancellationToken stop)
