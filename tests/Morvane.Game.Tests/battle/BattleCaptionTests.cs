@@ -23,6 +23,8 @@ public sealed class BattleCaptionTests
         Stage.updateGamePlusPassive(2);
         QuestManager.instance.showCoinAdsTimer();
         player.Wait(1);
+        Assert.All((Widget[])[Stage.Hud.HotTimeButton, Screen.BuffBadges[ADS_PASSIVE_STONE], Screen.CoinOfferButton],
+            shown => Assert.True(shown.IsActiveInTree, $"{shown}"));
         covered.AddRange(CoveredCaptions(player));
 
         foreach (var category in (int[])[GOLD_STAGE_CATEGORY, BOSS_STAGE_CATEGORY])
@@ -48,15 +50,15 @@ public sealed class BattleCaptionTests
     }
 
     /// <summary>
-    /// The captions of the main screen that a picture drawn later lies over, where their text is laid out. Swelling, pulsing
-    /// and turning are left aside, so that the answer does not hang on the moment.
+    /// The captions of the main screen over whose text a picture is drawn later, the caption's own or a neighbour's. Places are
+    /// taken as laid out, swelling, pulsing and turning aside, so that the answer does not hang on the moment.
     /// </summary>
     private static IEnumerable<string> CoveredCaptions(Player player)
     {
         var drawn = player.FindAll<Widget>(widget => IsDrawn(widget) && HasAncestor<MainScreen>(widget));
-        foreach (var (index, label) in drawn.Index())
+        foreach (var (index, widget) in drawn.Index())
         {
-            if (label is not Label { Text.Length: > 0 } caption)
+            if (widget is not Label { Text.Length: > 0 } caption)
                 continue;
 
             var box = LaidOut(caption);
