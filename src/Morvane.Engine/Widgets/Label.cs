@@ -47,6 +47,9 @@ public class Label : Widget
     /// <summary>The room that the text really takes.</summary>
     public Vector2 TextSize => Fitted.Size;
 
+    /// <summary>Where in its box, from the top left, the text is drawn.</summary>
+    public Rect TextArea => AreaOf(Fitted);
+
     protected override float? ContentWidth => Grows == Grow.Width ? TextSize.X + 2 * TextMargin : null;
 
     protected override float? ContentHeight => Grows == Grow.Height ? TextSize.Y : null;
@@ -78,12 +81,16 @@ public class Label : Widget
             return;
 
         var block = Fitted;
-        var margin = new Vector2(TextMargin, 0);
-        var corner = box.TopLeft + margin + (box.Size - 2 * margin - block.Size) * TextAlign.Fraction();
-        block.Draw(painter, corner, new TextInk(Color.Faded(opacity), OutlineColor, OutlineWidth));
+        block.Draw(painter, box.TopLeft + AreaOf(block).TopLeft, new TextInk(Color.Faded(opacity), OutlineColor, OutlineWidth));
     }
 
     protected override void OnDestroyed() => mBlock?.Dispose();
+
+    private Rect AreaOf(TextBlock block)
+    {
+        var margin = new Vector2(TextMargin, 0);
+        return new Rect(margin + (Size - 2 * margin - block.Size) * TextAlign.Fraction(), block.Size);
+    }
 
     // Only a label that grows has to be placed anew; a counter in a long list must not have the list arranged at every change.
     private void Restyle<T>(ref T stored, T value)

@@ -5,6 +5,9 @@ public sealed class SwitchButton : ToneButton
 {
     private const float EmblemSize = 20;
 
+    /// <summary>How far the emblem stands out past the button's right and bottom edges.</summary>
+    private static readonly Vector2 EmblemOverhang = new(4, 5);
+
     private readonly Image mDarkFace = new Image("UI/Kit/Button_Dark").Fill();
     private readonly Image mIdleEmblem;
     private readonly Image mIndicator;
@@ -17,11 +20,11 @@ public sealed class SwitchButton : ToneButton
     {
         mIdleEmblem = Emblem(emblem).Tinted(Theme.SoftText);
         mIndicator = Emblem(emblem).Tinted(Theme.Gold).Carrying(motion).Hidden();
-        Caption.Wraps = false;
         this.Fill().Lively().With(mDarkFace, Caption, mIdleEmblem, mIndicator);
     }
 
-    public Label Caption { get; } = Kit.Text(size: Theme.HeadingSize).Fill(6, 2, 6, 6);
+    /// <summary>Keeps to the face beside the emblem, and wraps or shrinks there, so that no caption runs under it.</summary>
+    public Label Caption { get; } = Kit.Text(size: Theme.HeadingSize).Fill(6, 2, EmblemSize - EmblemOverhang.X, 6);
 
     public bool IsOn => mIndicator.Active;
 
@@ -32,5 +35,5 @@ public sealed class SwitchButton : ToneButton
         Caption.Text = $"<color={(isOn ? "#C8FF00" : "#8C8C8C")}>{caption}</color>";
     }
 
-    private static Image Emblem(string sprite) => Kit.Icon(sprite, EmblemSize).Dock(Align.BottomRight, 4, 5);
+    private static Image Emblem(string sprite) => Kit.Icon(sprite, EmblemSize).Dock(Align.BottomRight, EmblemOverhang.X, EmblemOverhang.Y);
 }
