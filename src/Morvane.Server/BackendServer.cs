@@ -31,16 +31,25 @@ public sealed class BackendServer : IDisposable
     // waits for its answer, so that the player hears of it.
     internal static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
 
-    private readonly SemaphoreSlim mWorkers = new(Workers);
-    private readonly SemaphoreSlim mLargeBodies = new(LargeBodies);
-    private readonly MemoryBudget mBudget = new(MemoryBudget.Total, MemoryBudget.PerAddress);
+    // How long the server waits without large requests before it hands their memory back.
+    private static readonly TimeSpan Settled = TimeSpan.FromSeconds(1);
+
+    private readonly FairShare mWorkers = new(Workers, Workers);
+    private readonly FairShare mLargeBodies = new(LargeBodies, LargeBodies);
+    private readonly MemoryBudget mBudget = new();
     private readonly ConnectionLimits mConnections = new(ConnectionLimits.OpenFiles() ?? long.MaxValue);
     private readonly GameBackend mBackend;
     private readonly WebApplication mApp;
+    private readonly Timer mHandBack;
     private int mLargeRequests;
 
     private BackendServer(GameBackend backend, IPEndPoint endPoint, string? logFile)
     {
+        mHandBack = new Timer(_ =>
+        {
+            if (Volatile.Read(ref mLargeRequests) == 0)
+                NativeMemory.HandBack();
+        });
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         if (logFile is null)
             builder.Logging.AddSimpleConsole();
@@ -82,6 +91,7 @@ public sealed class BackendServer : IDisposable
 
     public void Dispose()
     {
+        mHandBack.Dispose();
         mApp.StopAsync().GetAwaiter().GetResult();
         ((IHost)mApp).Dispose();
     }
@@ -124,9 +134,11 @@ public sealed class BackendServer : IDisposable
         }
         finally
         {
-            // An idle server collects nothing, so the memory that the last large bodies and answers took would stay taken.
+            // An idle server collects nothing, so the memory that the last large bodies and answers took would stay taken. It is
+            // handed back once none has been under way for a while, so that one large request after another costs one collection,
+            // which stops every thread, and not one each.
             if (isLarge && Interlocked.Decrement(ref mLargeRequests) == 0)
-                ThreadPool.UnsafeQueueUserWorkItem(_ => NativeMemory.HandBack(), null);
+                mHandBack.Change(Settled, Timeout.InfiniteTimeSpan);
         }
     }
 
@@ -134,7 +146,7 @@ public sealed class BackendServer : IDisposable
     /// Reads the body and runs the request, with a worker only for the rule and room for the first piece of its answer; null when an
     /// answer has gone out instead.
     /// </summary>
-    private async Task<GameBackend.Answering?> Answer(HttpContext context, string operation, string from, MemoryBudget.Room room)
+    private async Task<GameBackend.Answering?> Answer(HttpContext context, string operation, string from, FairShare.Hold room)
     {
         var aborted = context.RequestAborted;
         using var body = new RequestBody();
@@ -159,9 +171,9 @@ public sealed class BackendServer : IDisposable
         // The body is held until the rule has run; its answer is not known before, so it is given the room of a whole piece.
         var call = new WireRequest(operation, TokenOf(context.Request), body.Bytes) { From = from };
         var isLarge = body.Bytes.Length > RequestBody.LargeBytes;
-        var hasRoom = await room.Grow(room.Bytes + GameBackend.PieceBytes, Patience, aborted);
-        using var largeTurn = hasRoom && isLarge ? await Turn.Take(mLargeBodies, aborted) : null;
-        using var worker = hasRoom && (!isLarge || largeTurn is not null) ? await Turn.Take(mWorkers, aborted) : null;
+        var hasRoom = await room.Grow(room.Held + GameBackend.PieceBytes, Patience, aborted);
+        using var largeTurn = hasRoom && isLarge ? await TurnOf(mLargeBodies, from, aborted) : null;
+        using var worker = hasRoom && (!isLarge || largeTurn is not null) ? await TurnOf(mWorkers, from, aborted) : null;
         if (worker is not null)
         {
             var answer = mBackend.Answer(call);
@@ -179,18 +191,18 @@ public sealed class BackendServer : IDisposable
     /// Whether the request's room holds the piece of the answer just read, which takes more only where a list's element ran past the
     /// piece's size. It waits with the worker that read the piece, so that no more of them are held outside the budget at once.
     /// </summary>
-    private static async Task<bool> Holds(MemoryBudget.Room room, GameBackend.Answering answer, CancellationToken aborted)
+    private static async Task<bool> Holds(FairShare.Hold room, GameBackend.Answering answer, CancellationToken aborted)
     {
         var piece = answer.Piece.Length;
         room.Shrink(piece);
-        return piece <= room.Bytes || await room.Grow(piece, Patience, aborted);
+        return piece <= room.Held || await room.Grow(piece, Patience, aborted);
     }
 
     /// <summary>
     /// Sends the answer a piece at a time, each with a deadline by its length, and takes a worker only to read the next. Answers
     /// whether it was large.
     /// </summary>
-    private async Task<bool> SendPieces(HttpContext context, GameBackend.Answering answer, MemoryBudget.Room room, bool isLarge)
+    private async Task<bool> SendPieces(HttpContext context, GameBackend.Answering answer, FairShare.Hold room, bool isLarge)
     {
         var response = context.Response;
         response.StatusCode = answer.Status;
@@ -211,7 +223,7 @@ public sealed class BackendServer : IDisposable
 
             // The status has gone out, so only the end of the connection can tell the client that the answer is cut short.
             // The next piece takes the place of the last, whose room it keeps.
-            using var worker = await Turn.Take(mWorkers, context.RequestAborted);
+            using var worker = await TurnOf(mWorkers, room.Address, context.RequestAborted);
             if (worker is null || !answer.ReadNext() || !await Holds(room, answer, context.RequestAborted))
                 break;
         }
@@ -261,24 +273,9 @@ public sealed class BackendServer : IDisposable
 
     internal static TimeSpan TimeToCross(long bytes) => Grace + TimeSpan.FromSeconds(bytes / (double)MinimumRate);
 
-    /// <summary>A place among those that a semaphore counts, given back at the end.</summary>
-    private sealed class Turn(SemaphoreSlim places) : IDisposable
-    {
-        /// <summary>A place, or null when none comes free within the patience or the client has gone.</summary>
-        public static async Task<Turn?> Take(SemaphoreSlim places, CancellationToken abandoned)
-        {
-            try
-            {
-                return await places.WaitAsync(Patience, abandoned) ? new Turn(places) : null;
-            }
-            catch (OperationCanceledException)
-            {
-                return null;
-            }
-        }
-
-        public void Dispose() => places.Release();
-    }
+    /// <summary>A place among those that a share counts, or null when none comes free within the patience or the client has gone.</summary>
+    private static Task<FairShare.Hold?> TurnOf(FairShare places, string from, CancellationToken abandoned) =>
+        places.Take(from, 1, long.MaxValue, Patience, abandoned);
 
     private static string? TokenOf(HttpRequest request) =>
         request.Headers.Authorization.ToString() is var header && header.StartsWith(Bearer, StringComparison.Ordinal)

@@ -33,7 +33,7 @@ internal sealed class RequestBody : IDisposable
     /// as it arrives, first from the budget, so that the connection does not hold a large body too. A sender must keep up the least
     /// rate from the start, after a grace, or be cut off; the time spent waiting for room is not counted against it.
     /// </summary>
-    public async Task<Outcome> ReadFrom(HttpRequest request, MemoryBudget.Room room, TimeSpan patience, CancellationToken abandoned)
+    public async Task<Outcome> ReadFrom(HttpRequest request, FairShare.Hold room, TimeSpan patience, CancellationToken abandoned)
     {
         var (reader, length, most) = (request.BodyReader, 0, request.ContentLength ?? WireRequest.MaxBodyBytes);
         using var pace = new Pace(reader, abandoned);
@@ -78,7 +78,7 @@ internal sealed class RequestBody : IDisposable
         Bytes = default;
     }
 
-    private async Task<bool> MakeRoom(int length, long most, MemoryBudget.Room room, TimeSpan patience, Pace pace, CancellationToken abandoned)
+    private async Task<bool> MakeRoom(int length, long most, FairShare.Hold room, TimeSpan patience, Pace pace, CancellationToken abandoned)
     {
         if (length <= mBuffer.Length)
             return true;
@@ -86,7 +86,7 @@ internal sealed class RequestBody : IDisposable
         // Past its first bytes a body takes room for its whole length at once: bodies that each held part of theirs could fill the
         // room between them, and wait for each other until none came whole.
         var size = (int)Math.Max(length, Math.Min(most, Math.Max(FirstBytes, mBuffer.Length * 2)));
-        if (size > room.Bytes)
+        if (size > room.Held)
         {
             pace.Hold();
             var grown = await room.Grow(Math.Max(size, most), patience, abandoned);

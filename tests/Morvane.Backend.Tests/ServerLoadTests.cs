@@ -129,7 +129,8 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         var server = Keep(BackendServer.Start(mBackend, new IPEndPoint(IPAddress.Loopback, 0), log));
         // As many small bodies as an address may hold connections for, on a host that allows few.
         var small = Math.Min(256, new ConnectionLimits(ConnectionLimits.OpenFiles() ?? long.MaxValue).PerAddress);
-        var groups = Enumerable.Range(0, 4).Select(n => (Loopback(6, n), 4, WireRequest.MaxBodyBytes)).Append((Loopback(6, 4), small, 64 << 10));
+        var groups = Enumerable.Range(0, 4).Select(n => (Loopback(6, n), 4, WireRequest.MaxBodyBytes))
+            .Append((Loopback(6, 4), small, 64 << 10));
         using var crowd = new SlowCrowd(server.Address, Operations.InsertRow.Name, [.. groups]);
 
         Assert.True(SpinWait.SpinUntil(() => crowd.Sending == 16 + small, Patience));

@@ -58,7 +58,7 @@ internal sealed class GuessingMeasure : IMeasure
     public static List<double> Answers(HttpLink link, List<string> tokens, TimeSpan length) =>
         Calls(link, tokens, length).ConvertAll(call => call.Milliseconds);
 
-    /// <summary>The milliseconds and the status of each answer that the players had in this time, each calling again once answered.</summary>
+    /// <summary>The milliseconds and the status of each answer that the players had in this time, each calling again when answered.</summary>
     public static List<(double Milliseconds, int Status)> Calls(HttpLink link, List<string> tokens, TimeSpan length)
     {
         var calls = new ConcurrentBag<(double, int)>();
@@ -119,7 +119,8 @@ internal sealed class GuessingMeasure : IMeasure
         }
     }
 
-    private static async ValueTask<Stream> Connect(IPAddress from, SocketsHttpConnectionContext context, CancellationToken cancel)
+    /// <summary>Connects from a loopback address of the caller's choice.</summary>
+    public static async ValueTask<Stream> Connect(IPAddress from, SocketsHttpConnectionContext context, CancellationToken cancel)
     {
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
         try
