@@ -37,7 +37,9 @@ public sealed partial class DeckManager : Component
             mDeckData.Add(deck.DeckNo, deck);
         }
 
+        // Stored now, under the loading cover, rather than when the deck page first opens: a settings write waits for the disk.
         mCurrentDeckNo = Math.Clamp(Preferences.GetInt(SYS_DECK_NO), 0, DECK_COUNT_MAX - 1);
+        Preferences.SetInt(SYS_DECK_NO, mCurrentDeckNo);
     }
 
     public int getHeroDeckIndexByHeroNo(int hNo) => mHeroDeckList.IndexOf(hNo);

@@ -128,6 +128,20 @@ public sealed class DeckTests : MainSceneTest
     }
 
     [Fact]
+    public void OpeningThePageWritesNoSettingsUntilAnotherDeckIsChosen()
+    {
+        // A settings write waits for the disk: the start stores the current deck, under the loading cover.
+        Begin();
+        var file = Path.Combine(Player.Device.PersistentFolder, Preferences.FileName);
+        var stored = File.ReadAllText(file);
+
+        Player.TapMenu(Page);
+        Assert.Equal(stored, File.ReadAllText(file));
+        Player.Tap(Page.DeckButtons[2]);
+        Assert.NotEqual(stored, File.ReadAllText(file));
+    }
+
+    [Fact]
     public void ADungeonsDeckIsLoadedWithoutBecomingCurrent()
     {
         Begin(Deck(7, "4", "24", "1"));

@@ -5,6 +5,7 @@ public sealed class Loading(Image loadingFill, Node mainScreen) : Component
 {
     private const double StartDelay = 0.2;
     private const float FillPerFrame = 0.005f;
+    private const int MostCollections = 4;
 
     protected override void OnStart() => Run(Fill());
 
@@ -20,7 +21,21 @@ public sealed class Loading(Image loadingFill, Node mainScreen) : Component
             yield return Wait.Frame;
         }
 
+        AgeWhatTheStartKeeps();
         mainScreen.Active = true;
         Node.Active = false;
+    }
+
+    /// <summary>
+    /// Moves what the start made and keeps to the oldest generation while the full bar still shows: left young, it was copied by the
+    /// first collections of play, each of which held up its frame by some 10 ms. A collection moves what it keeps up by one
+    /// generation at most, and at times not at all, so the young ones are collected, which is quicker than a full collection, until
+    /// an object made now has come of age.
+    /// </summary>
+    private static void AgeWhatTheStartKeeps()
+    {
+        var newest = new object();
+        for (var tries = 0; tries < MostCollections && GC.GetGeneration(newest) < GC.MaxGeneration; tries++)
+            GC.Collect(1);
     }
 }
