@@ -1,3 +1,4 @@
+using System.Text.Json;
 using SkiaSharp;
 
 namespace Morvane.Content.Tests;
@@ -20,6 +21,11 @@ public sealed class ArtStepTests : ContentTest
         Assert.Equal(["N0", "N2", "N3", "N5"], Build());
         using var picture = SKBitmap.Decode(Folders.Output("art/Orb/N3.png"));
         Assert.Equal((8, SKColors.Blue), (picture.Width, picture.GetPixel(4, 4)));
+
+        // The game sizes what it reads by the index, without opening the file.
+        using var index = JsonDocument.Parse(File.ReadAllText(Folders.Output("art/index.json")));
+        var entry = index.RootElement.GetProperty("Orb/N3");
+        Assert.Equal((4, 8), (entry.GetProperty("width").GetInt32(), entry.GetProperty("pixelWidth").GetInt32()));
     }
 
     [Fact]

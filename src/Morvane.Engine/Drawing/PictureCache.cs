@@ -57,7 +57,7 @@ internal sealed class PictureCache : IDisposable
     /// <summary>
     /// Walks a frame that draws nothing and reads the pictures it would meet for the first time side by side, rather than one
     /// after another as the frame reaches them, and traces the new texts that the walk noted in <paramref name="letters"/> beside
-    /// them. Handing pictures to the graphics card stays with the drawing thread.
+    /// them, one after another on a thread of their own. Handing pictures to the graphics card stays with the drawing thread.
     /// </summary>
     public void Gather(Action walk, SKCanvas canvas, LetterShapes letters)
     {
@@ -81,18 +81,21 @@ internal sealed class PictureCache : IDisposable
             return;
         }
 
-        // The largest first, each to the next free thread, so that two large ones do not wait on one thread in turn.
+        // The texts go first, as one job: the drawing library keeps traced letters in one store under one lock, and texts traced
+        // side by side only waited on each other there, many times over, while the frame waited on them. Then the pictures, the
+        // largest first, each to the next free thread, so that two large ones do not wait on one thread in turn.
         Array.Sort(wanted, static (one, other) => other.Width.CompareTo(one.Width));
         var pictures = new SKImage?[wanted.Length];
-        var (jobs, next) = (wanted.Length + letters.Count, -1);
+        var texts = letters.Count > 0 ? 1 : 0;
+        var (jobs, next) = (texts + wanted.Length, -1);
         Parallel.For(0, Math.Min(jobs, Environment.ProcessorCount), _ =>
         {
             for (var i = Interlocked.Increment(ref next); i < jobs; i = Interlocked.Increment(ref next))
             {
-                if (i < wanted.Length)
-                    pictures[i] = ReadOrNothing(wanted[i]);
+                if (i < texts)
+                    letters.TraceAll();
                 else
-                    letters.Trace(i - wanted.Length);
+                    pictures[i - texts] = ReadOrNothing(wanted[i - texts]);
             }
         });
         letters.Clear();

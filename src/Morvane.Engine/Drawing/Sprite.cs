@@ -2,8 +2,11 @@ using SkiaSharp;
 
 namespace Morvane.Engine;
 
-/// <summary>A picture from the package. It holds no pixels: its file is read when it is drawn.</summary>
-public sealed class Sprite(string name, Vector2 size, Vector2 pivot, Insets? slice, string file)
+/// <summary>
+/// A picture from the package. It holds no pixels: its file is read when it is drawn. The package's index gives the width of the
+/// picture in its file, so that a frame that meets many new pictures need not open each file to learn at what size to read it.
+/// </summary>
+public sealed class Sprite(string name, Vector2 size, Vector2 pivot, Insets? slice, string file, int pixelWidth = 0)
 {
     public string Name { get; } = name;
 
@@ -19,8 +22,11 @@ public sealed class Sprite(string name, Vector2 size, Vector2 pivot, Insets? sli
     /// <summary>The picture's box with the pivot at the origin.</summary>
     public Rect Bounds => new(-Pivot, Size);
 
-    /// <summary>The width of the picture in its file.</summary>
-    internal int PixelWidth => field > 0 ? field : field = Math.Max(1, SKBitmap.DecodeBounds(file).Width);
+    /// <summary>The width of the picture in its file, read from the file if the index did not give it.</summary>
+    internal int PixelWidth
+    {
+        get => field > 0 ? field : field = Math.Max(1, SKBitmap.DecodeBounds(file).Width);
+    } = pixelWidth;
 
     /// <summary>Reads the file anew.</summary>
     public SKBitmap Decode() => Read(file);

@@ -34,7 +34,8 @@ public sealed class SpriteLibrary
         var size = new Vector2(entry.GetProperty("width").GetSingle(), entry.GetProperty("height").GetSingle());
         var pivot = Numbers(entry, "pivot") is [var x, var y] ? new Vector2(x, y) : size / 2;
         Insets? slice = Numbers(entry, "slice") is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : null;
-        return new Sprite(name, size, pivot, slice, Path.Combine(artFolder, name + ".png"));
+        var pixelWidth = entry.TryGetProperty("pixelWidth", out var pixels) && pixels.TryGetInt32(out var width) ? width : 0;
+        return new Sprite(name, size, pivot, slice, Path.Combine(artFolder, name + ".png"), pixelWidth);
     }
 
     private static float[] Numbers(JsonElement entry, string property) =>

@@ -5,7 +5,8 @@ namespace Morvane.Engine;
 /// <summary>
 /// The shapes of letters not drawn before: the drawing library traces each letter, and its outline, the first time it is drawn
 /// at a size, which took a large part of the first frame of a panel full of new texts. Texts noted while a frame is gathered are
-/// drawn beforehand, side by side, on small canvases of their own, which leaves the traced letters in the library's shared store.
+/// drawn beforehand, while its pictures are read, on small canvases of their own, which leaves the traced letters in the library's
+/// shared store.
 /// </summary>
 internal sealed class LetterShapes
 {
@@ -20,10 +21,17 @@ internal sealed class LetterShapes
     public void Note((SKTextBlob Blob, SKColor Fill)[] runs, Vector2 topLeft, SKColor outline, float outlineWidth, SKMatrix matrix) =>
         mNoted.Add(new Text(runs, topLeft, outline, outlineWidth, matrix));
 
-    /// <summary>Draws a noted text on a canvas of its own. Any thread may do so, each with a text of its own.</summary>
-    public void Trace(int index)
+    /// <summary>Draws each noted text on a canvas of its own, on any one thread.</summary>
+    public void TraceAll()
     {
-        var text = mNoted[index];
+        foreach (var text in mNoted)
+            Trace(text);
+    }
+
+    public void Clear() => mNoted.Clear();
+
+    private static void Trace(Text text)
+    {
         var bounds = SKRect.Empty;
         foreach (var (blob, _) in text.Runs)
             bounds.Union(blob.Bounds);
@@ -58,8 +66,6 @@ internal sealed class LetterShapes
             canvas.DrawText(blob, text.TopLeft.X, text.TopLeft.Y, fill);
         }
     }
-
-    public void Clear() => mNoted.Clear();
 
     private sealed record Text(
         (SKTextBlob Blob, SKColor Fill)[] Runs, Vector2 TopLeft, SKColor Outline, float OutlineWidth, SKMatrix Matrix);

@@ -1,6 +1,7 @@
 using System.Runtime.ExceptionServices;
 using System.Text.Json;
 using Morvane.Engine;
+using SkiaSharp;
 
 namespace Morvane.Content;
 
@@ -15,7 +16,7 @@ internal sealed class ArtStep : IContentStep
             var sprites = ReadSprites(folders);
             folders.KeepOnly("art", sprites.Select(PictureOf).SelectMany(picture => new[] { picture, Sprite.HalfSizeFile(picture) }));
             DrawChanged(folders, sprites);
-            WriteIndex(index, sprites);
+            WriteIndex(folders, index, sprites);
         });
     }
 
@@ -48,9 +49,13 @@ internal sealed class ArtStep : IContentStep
         }
     }
 
-    private static void WriteIndex(string file, List<SpriteDocument> sprites)
+    /// <summary>Each sprite's layout, and the width of its picture as drawn, which the game would otherwise open the file for.</summary>
+    private static void WriteIndex(ContentFolders folders, string file, List<SpriteDocument> sprites)
     {
-        var index = sprites.ToDictionary(sprite => sprite.Name, sprite => sprite.Layout);
+        var index = sprites.ToDictionary(sprite => sprite.Name, sprite => sprite.Layout with
+        {
+            PixelWidth = SKBitmap.DecodeBounds(folders.Output(PictureOf(sprite))).Width,
+        });
         File.WriteAllText(file, JsonSerializer.Serialize(index, JsonSerializerOptions.Web));
     }
 }

@@ -13,14 +13,35 @@ internal sealed class PanelMeasure : IMeasure
     public Measurement Take(TextWriter breakdown) => PanelOpenings.Slowest(PanelOpenings.Walk(breakdown), first: false);
 }
 
-/// <summary>The slowest panel's first opening after start, its code and texts new, against a frame of the battle beneath it.</summary>
+/// <summary>
+/// The slowest panel's first opening after start, its code and texts new, against a frame of the battle beneath it. A panel opens
+/// for the first time once a start, so each is timed in a few starts, each a process of its own, and counts by its middle figure:
+/// a stretch in which the machine runs slow, as it does now and then for a few milliseconds, falls on one opening, not on three.
+/// </summary>
 internal sealed class PanelFirstMeasure : IMeasure
 {
+    private const int Starts = 3;
+
     public string Name => "panel_first_vs_frame";
 
     public Measurement Take() => Take(TextWriter.Null);
 
-    public Measurement Take(TextWriter breakdown) => PanelOpenings.Slowest(PanelOpenings.Walk(breakdown), first: true);
+    public Measurement Take(TextWriter breakdown)
+    {
+        var starts = Enumerable.Range(0, Starts).Select(_ => PanelStartCommand.WalkApart()).ToList();
+        var middles = starts.SelectMany(start => start.Where(opening => opening.IsFirst))
+            .GroupBy(opening => opening.Panel)
+            .Select(panel => panel.OrderBy(opening => opening.Frames).ElementAt(panel.Count() / 2))
+            .ToList();
+        foreach (var middle in middles)
+        {
+            var each = starts.Select(start => start.First(opening => opening.Panel == middle.Panel).Frames.ToString("0.00"));
+            breakdown.WriteLine($"{middle.Panel,-24}first {PanelOpenings.Figures(middle)}   of {string.Join(" / ", each)}");
+        }
+
+        var slowest = PanelOpenings.Slowest(middles, first: true);
+        return slowest with { Detail = $"{slowest.Detail}, the middle of {Starts} starts" };
+    }
 }
 
 /// <summary>Opens some twenty panels, each a few times, timing each from the tap to the end of its first frame.</summary>
@@ -92,7 +113,7 @@ internal static class PanelOpenings
 
     private static Opening Quickest(IEnumerable<Opening> openings) => openings.MinBy(opening => opening.Frames);
 
-    private static string Figures(Opening opening) =>
+    public static string Figures(Opening opening) =>
         $"{opening.Milliseconds,6:0.0} ms / {opening.Frame,5:0.0} ms = {opening.Frames,5:0.00}";
 
     private static Opening TimeOpening(Player player, string panel, bool isFirst, Func<Player, Widget> way, SKCanvas canvas)
