@@ -46,17 +46,20 @@ internal sealed class BenchCommand : IDevCommand
         return results.Count == measures.Count ? 0 : 1;
     }
 
-    /// <summary>In a process of its own, so that no measure inherits another's heap or compiled code. Null if it fails.</summary>
-    private static Measurement? TakeApart(string name, bool verbose)
+    /// <summary>What a verb of this tool prints as JSON, run in a process of its own; null if it fails.</summary>
+    public static T? RunApart<T>(params string[] verb)
+        where T : class
     {
-        string[] arguments = [typeof(BenchCommand).Assembly.Location, "bench", "--only", name, "--json", .. (string[])(verbose ? ["--verbose"] : [])];
+        string[] arguments = [typeof(BenchCommand).Assembly.Location, .. verb];
         using var process = Programs.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true });
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        return process.ExitCode == 0
-            ? JsonSerializer.Deserialize<Dictionary<string, Measurement>>(output, JsonOutput.Style)?[name]
-            : null;
+        return process.ExitCode == 0 ? JsonSerializer.Deserialize<T>(output, JsonOutput.Style) : null;
     }
+
+    /// <summary>In a process of its own, so that no measure inherits another's heap or compiled code. Null if it fails.</summary>
+    private static Measurement? TakeApart(string name, bool verbose) =>
+        RunApart<Dictionary<string, Measurement>>(["bench", "--only", name, "--json", .. (string[])(verbose ? ["--verbose"] : [])])?[name];
 
     private static string Line(string name, Measurement result)
     {

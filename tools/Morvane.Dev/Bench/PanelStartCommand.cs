@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using System.Text.Json;
 
 namespace Morvane.Dev;
@@ -17,16 +16,6 @@ internal sealed class PanelStartCommand : IDevCommand
     }
 
     /// <summary>The openings of a start in a process of its own.</summary>
-    public static List<PanelOpenings.Opening> WalkApart()
-    {
-        using var process = Programs.Start(new ProcessStartInfo("dotnet", [typeof(PanelStartCommand).Assembly.Location, Verb])
-        {
-            RedirectStandardOutput = true,
-        });
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return process.ExitCode == 0 && JsonSerializer.Deserialize<List<PanelOpenings.Opening>>(output, JsonOutput.Style) is { } openings
-            ? openings
-            : throw new StepFailure($"A start to time the panels failed with exit code {process.ExitCode}.");
-    }
+    public static List<PanelOpenings.Opening> WalkApart() =>
+        BenchCommand.RunApart<List<PanelOpenings.Opening>>(Verb) ?? throw new StepFailure("A start to time the panels failed.");
 }
