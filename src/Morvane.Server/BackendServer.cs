@@ -114,7 +114,7 @@ public sealed class BackendServer : IDisposable
 
         // A body is let in with room for its first bytes, and takes room for the rest once they come. A body of unknown length may
         // be large.
-        var from = context.Connection.RemoteIpAddress?.ToString() ?? "";
+        var from = ClientAddress.KeyOf(context.Connection.RemoteIpAddress);
         var isLarge = !(request.ContentLength <= RequestBody.LargeBytes);
         if (isLarge)
             Interlocked.Increment(ref mLargeRequests);

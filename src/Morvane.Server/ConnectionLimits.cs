@@ -75,9 +75,7 @@ internal sealed class ConnectionLimits
     /// <summary>Takes a place for the connection, or turns it away, and gives the place back when it ends.</summary>
     public async Task Hold(ConnectionContext connection, Func<Task> next)
     {
-        var address = (connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
-        if (address.IsIPv4MappedToIPv6)
-            address = address.MapToIPv4();
+        var address = ClientAddress.Of((connection.RemoteEndPoint as IPEndPoint)?.Address);
 
         Slot? slot, cut;
         lock (mLock)

@@ -44,6 +44,28 @@ internal sealed class FairShare(long total, long perAddress)
         }
     }
 
+    /// <summary>Whether any request waits for what others hold.</summary>
+    public bool IsWaitedFor
+    {
+        get
+        {
+            lock (mLock)
+                return mWaiting.Count > 0;
+        }
+    }
+
+    /// <summary>Counts a hold's change if it fits now, and never waits.</summary>
+    private bool TryChangeNow(Hold hold, long to)
+    {
+        lock (mLock)
+        {
+            if (!Fits(hold, to))
+                return false;
+            Change(hold, to);
+            return true;
+        }
+    }
+
     /// <summary>Takes a waiter out of the line; false when it has been served meanwhile.</summary>
     private bool Withdraw(Waiter waiter)
     {
@@ -94,7 +116,9 @@ internal sealed class FairShare(long total, long perAddress)
     public sealed class Hold(FairShare share, string address, long most) : IDisposable
     {
         public string Address => address;
-        public long Most => most;
+
+        /// <summary>The most that all requests of this one's kind may hold; a request may change kind as it goes.</summary>
+        public long Most { get; set; } = most;
 
         /// <summary>What the request holds now.</summary>
         public long Held { get; internal set; }
@@ -118,6 +142,9 @@ internal sealed class FairShare(long total, long perAddress)
                 return !share.Withdraw(waiter);
             }
         }
+
+        /// <summary>Has the request hold this much in all if that is free now, without waiting; false leaves the hold as it was.</summary>
+        public bool TryGrow(long amount) => share.TryChangeNow(this, amount);
 
         /// <summary>Gives back what the request no longer holds.</summary>
         public void Shrink(long amount)

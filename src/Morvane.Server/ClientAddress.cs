@@ -1,0 +1,34 @@
+using System.Net;
+
+namespace Morvane.Server;
+
+/// <summary>
+/// Who a client is, for the shares that the server keeps by address. An IPv4 address seen through an IPv6 socket is that IPv4
+/// address, and an IPv6 address counts as its /64, which one host or one home is given whole and may pick any address from.
+/// </summary>
+internal static class ClientAddress
+{
+    private const int HostBytes = 8;
+
+    /// <summary>The address by which a client's shares are counted.</summary>
+    public static IPAddress Of(IPAddress? address)
+    {
+        if (address is null)
+            return IPAddress.None;
+        if (address.IsIPv4MappedToIPv6)
+            return address.MapToIPv4();
+        if (address.AddressFamily != System.Net.Sockets.AddressFamily.InterNetworkV6 || IPAddress.IsLoopback(address))
+            return address;
+
+        Span<byte> bytes = stackalloc byte[16];
+        address.TryWriteBytes(bytes, out _);
+        bytes[HostBytes..].Clear();
+        return new IPAddress(bytes);
+    }
+
+    /// <summary>The same, as the text that shares and the back-end's own limits are keyed by.</summary>
+    public static string KeyOf(IPAddress? address) =>
+        Of(address) is var shared && shared.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6 && !IPAddress.IsLoopback(shared)
+            ? shared + "/64"
+            : shared.ToString();
+}
