@@ -82,6 +82,12 @@ public sealed class GameBackend : IBackendLink
     }
 
     /// <summary>
+    /// Whether the operation's answer may be long and goes out a piece at a time, each of about <see cref="PieceBytes"/>; any other
+    /// answers in a few kilobytes, but for the charts.
+    /// </summary>
+    public bool AnswersInPieces(string operation) => mRouter.AnswersInPieces(operation);
+
+    /// <summary>
     /// Runs the request's rule and reads the first piece of its answer, or else says why not. Each later piece comes from a short use
     /// of a store of its own, so that an answer that waits on its receiver keeps no read of the database open.
     /// </summary>
@@ -167,6 +173,9 @@ public sealed class GameBackend : IBackendLink
                 return false;
             }
         }
+
+        /// <summary>Gives back the memory of the piece that has gone out; the next <see cref="ReadNext"/> takes it again.</summary>
+        public void Release() => mReply?.Release();
 
         public void Dispose() => mReply?.Dispose();
     }

@@ -32,16 +32,23 @@ internal abstract class Reply : IDisposable
         where T : class => new PagedReply<T>(store, after);
 
     /// <summary>
-    /// Bytes written as base64, as the JSON of a byte array is. <paramref name="read"/> reads the given count of them from an offset.
+    /// Bytes written as base64, as the JSON of a byte array is. <paramref name="read"/> reads as many of them as fill its span, from
+    /// an offset.
     /// </summary>
-    public static Reply Bytes(Store store, int length, Func<Store, int, int, byte[]> read) => new BytesReply(store, length, read);
+    public static Reply Bytes(Store store, int length, SliceReader read) => new BytesReply(store, length, read);
 
     /// <summary>Reads the next piece; nothing else may use the store meanwhile.</summary>
     public abstract void ReadNext(Store store);
 
-    public virtual void Dispose()
+    /// <summary>Gives back the memory of the piece that has gone out, while the answer waits to read the next.</summary>
+    public virtual void Release()
     {
     }
+
+    public virtual void Dispose() => Release();
+
+    /// <summary>Reads the bytes from <paramref name="offset"/> that fill <paramref name="into"/>.</summary>
+    public delegate void SliceReader(Store store, int offset, Span<byte> into);
 
     private sealed class WholeReply(byte[] json) : Reply
     {
@@ -56,7 +63,7 @@ internal abstract class Reply : IDisposable
         where T : class
     {
         private readonly Func<Store, T?, int, IEnumerable<T>> mAfter;
-        private readonly ArrayBufferWriter<byte> mBuffer = new();
+        private readonly PieceBuffer mBuffer = new();
         private readonly Utf8JsonWriter mWriter;
         private T? mLast;
         private int mWritten;
@@ -76,11 +83,17 @@ internal abstract class Reply : IDisposable
 
         public override void ReadNext(Store store)
         {
-            mBuffer.ResetWrittenCount();
+            mBuffer.Reset();
             Fill(store);
         }
 
-        public override void Dispose() => mWriter.Dispose();
+        public override void Release() => mBuffer.Release();
+
+        public override void Dispose()
+        {
+            mWriter.Dispose();
+            mBuffer.Dispose();
+        }
 
         private void Fill(Store store)
         {
@@ -101,41 +114,54 @@ internal abstract class Reply : IDisposable
 
     private sealed class BytesReply : Reply
     {
-        // Whole groups of three bytes, so that the pieces' base64 joins into that of the whole.
-        private const int BytesInPiece = PieceBytes / 4 * 3;
+        // Whole groups of three bytes, so that the pieces' base64 joins into that of the whole, and with the quotes no more than a
+        // piece.
+        private const int BytesInPiece = ((PieceBytes / 4) - 1) * 3;
 
         private readonly int mLength;
-        private readonly Func<Store, int, int, byte[]> mRead;
-        private readonly byte[] mPiece;
+        private readonly SliceReader mRead;
+        private readonly PieceBuffer mPiece = new();
         private int mBytesRead;
-        private int mPieceLength;
 
-        public BytesReply(Store store, int length, Func<Store, int, int, byte[]> read)
+        public BytesReply(Store store, int length, SliceReader read)
         {
             (mLength, mRead) = (length, read);
-            mPiece = new byte[Base64.GetMaxEncodedToUtf8Length(Math.Min(length, BytesInPiece)) + 2];
-            mPiece[0] = (byte)'"';
-            Encode(store, start: 1);
+            Encode(store, quoted: true);
         }
 
         public override long? Length => Base64.GetMaxEncodedToUtf8Length(mLength) + 2;
-        public override ReadOnlyMemory<byte> Piece => mPiece.AsMemory(0, mPieceLength);
+        public override ReadOnlyMemory<byte> Piece => mPiece.WrittenMemory;
         public override bool IsLast => mBytesRead == mLength;
 
-        public override void ReadNext(Store store) => Encode(store, start: 0);
+        public override void ReadNext(Store store) => Encode(store, quoted: false);
 
-        private void Encode(Store store, int start)
+        public override void Release() => mPiece.Release();
+
+        /// <summary>Reads the next bytes into a pooled array, only while they are encoded, and writes their base64 in the piece.</summary>
+        private void Encode(Store store, bool quoted)
         {
             var count = Math.Min(mLength - mBytesRead, BytesInPiece);
-            var bytes = mRead(store, mBytesRead, count);
-            if (bytes.Length != count)
-                throw new InvalidOperationException($"{bytes.Length} bytes were read where {count} were asked for.");
+            var isLast = mBytesRead + count == mLength;
+            var piece = mPiece.Fresh(Base64.GetMaxEncodedToUtf8Length(count) + 2).Span;
+            var start = quoted ? 1 : 0;
+            if (quoted)
+                piece[0] = (byte)'"';
 
-            Base64.EncodeToUtf8(bytes, mPiece.AsSpan(start), out _, out var written);
-            mBytesRead += count;
-            mPieceLength = start + written;
-            if (IsLast)
-                mPiece[mPieceLength++] = (byte)'"';
+            var bytes = PieceBuffer.Pool.Rent(count);
+            try
+            {
+                mRead(store, mBytesRead, bytes.AsSpan(0, count));
+                Base64.EncodeToUtf8(bytes.AsSpan(0, count), piece[start..], out _, out var written);
+                var length = start + written;
+                if (isLast)
+                    piece[length++] = (byte)'"';
+                mPiece.SetWritten(length);
+                mBytesRead += count;
+            }
+            finally
+            {
+                PieceBuffer.Pool.Return(bytes);
+            }
         }
     }
 }

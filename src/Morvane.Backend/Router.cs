@@ -6,8 +6,12 @@ namespace Morvane.Backend;
 internal sealed class Router
 {
     private readonly Dictionary<string, Func<Store, WireRequest, Reply>> mRoutes = [];
+    private readonly HashSet<string> mInPieces = [];
 
     public Func<Store, WireRequest, Reply>? Find(string operation) => mRoutes.GetValueOrDefault(operation);
+
+    /// <summary>Whether the operation's answer may be long, and is read a piece at a time as it is sent.</summary>
+    public bool AnswersInPieces(string operation) => mInPieces.Contains(operation);
 
     /// <summary>The routes open to callers that <paramref name="identify"/> accepts by their token.</summary>
     public Door<TCaller> For<TCaller>(Func<Store, string?, TCaller> identify) =>
@@ -27,8 +31,11 @@ internal sealed class Router
             Add(operation, (store, caller, request) => Reply.Whole(rule(store, caller, request)));
 
         /// <summary>For a rule that reads its answer a piece at a time as it is sent, so that a long one is never held whole.</summary>
-        public void ReadPieces<TRequest, TResult>(Operation<TRequest, TResult> operation, Func<Store, TCaller, TRequest, Reply> rule) =>
+        public void ReadPieces<TRequest, TResult>(Operation<TRequest, TResult> operation, Func<Store, TCaller, TRequest, Reply> rule)
+        {
             Add(operation, rule);
+            router.mInPieces.Add(operation.Name);
+        }
 
         public void Read<TRequest, TResult>(Operation<TRequest, TResult> operation, Func<Store, TCaller, TRequest, TResult> rule) =>
             ReadJson(operation, (store, caller, request) => WireJson.Write(rule(store, caller, request)));

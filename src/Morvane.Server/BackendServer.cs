@@ -23,16 +23,9 @@ public sealed class BackendServer : IDisposable
     internal const int MinimumRate = 64 << 10;
     internal static readonly TimeSpan Grace = TimeSpan.FromSeconds(5);
 
-    // The most that the web server holds of what a connection has yet to send, beside the budget; a piece of an answer is written
-    // a slice of that at a time.
-    private const int SliceBytes = 64 << 10;
-
-    // How long a request waits for room or for a worker before it is told that the server is busy: less than the game's client
-    // waits for its answer, so that the player hears of it.
+    // How long a request waits in all for room and for a worker before it is told that the server is busy: less than the game's
+    // client waits for its answer, so that the player hears of it. Once its answer has begun, each later piece has as long again.
     internal static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
-
-    // How long the server waits without large requests before it hands their memory back.
-    private static readonly TimeSpan Settled = TimeSpan.FromSeconds(1);
 
     private readonly FairShare mWorkers = new(Workers, Workers);
     private readonly FairShare mLargeBodies = new(LargeBodies, LargeBodies);
@@ -40,16 +33,10 @@ public sealed class BackendServer : IDisposable
     private readonly ConnectionLimits mConnections = new(ConnectionLimits.OpenFiles() ?? long.MaxValue);
     private readonly GameBackend mBackend;
     private readonly WebApplication mApp;
-    private readonly Timer mHandBack;
-    private int mLargeRequests;
+    private readonly MemoryHandBack mHandBack = new();
 
     private BackendServer(GameBackend backend, IPEndPoint endPoint, string? logFile)
     {
-        mHandBack = new Timer(_ =>
-        {
-            if (Volatile.Read(ref mLargeRequests) == 0)
-                NativeMemory.HandBack();
-        });
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         if (logFile is null)
             builder.Logging.AddSimpleConsole();
@@ -60,7 +47,7 @@ public sealed class BackendServer : IDisposable
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = WireRequest.MaxBodyBytes;
-            kestrel.Limits.MaxResponseBufferSize = SliceBytes;
+            kestrel.Limits.MaxResponseBufferSize = HttpAnswers.SliceBytes;
             mConnections.Listen(kestrel, endPoint);
         });
 
@@ -102,31 +89,33 @@ public sealed class BackendServer : IDisposable
         var path = request.Path.Value ?? "";
         if (!HttpMethods.IsPost(request.Method) || !path.StartsWith(ApiPath, StringComparison.Ordinal))
         {
-            await Send(context, WireAnswer.Failure(Status.NotFound, Greeting));
+            await HttpAnswers.Send(context, WireAnswer.Failure(Status.NotFound, Greeting));
             return;
         }
 
         if (request.ContentLength > WireRequest.MaxBodyBytes)
         {
-            await Send(context, WireAnswer.TooLarge);
+            await HttpAnswers.Send(context, WireAnswer.TooLarge);
             return;
         }
 
-        // A body is let in with room for its first bytes, and takes room for the rest once they come. A body of unknown length may
-        // be large.
+        // Every request is let in with room for the first bytes of its body, which is all of most, and is room enough for the answer
+        // of any small call too; it takes room for the rest of a body once it comes. A body of unknown length may be large.
         var from = ClientAddress.KeyOf(context.Connection.RemoteIpAddress);
         var isLarge = !(request.ContentLength <= RequestBody.LargeBytes);
+        var patience = new RequestPatience(Patience);
+        mHandBack.Began();
         if (isLarge)
-            Interlocked.Increment(ref mLargeRequests);
+            mHandBack.BecameLarge();
         try
         {
             var length = request.ContentLength ?? WireRequest.MaxBodyBytes;
-            using var room = await mBudget.Take(from, length, Math.Min(length, RequestBody.FirstBytes), Patience, context.RequestAborted);
-            using var answer = room is null ? null : await Answer(context, path[ApiPath.Length..], from, room);
+            using var room = await patience.Wait(left => mBudget.Take(from, length, RequestBody.FirstBytes, left, context.RequestAborted));
+            using var answer = room is null ? null : await Answer(context, path[ApiPath.Length..], from, room, patience);
             if (room is null)
-                await Send(context, WireAnswer.Failure(Status.Busy, Busy));
+                await HttpAnswers.Send(context, WireAnswer.Failure(Status.Busy, Busy));
             else if (answer is not null)
-                isLarge |= await SendPieces(context, answer, room, isLarge);
+                isLarge = await SendPieces(context, answer, room, isLarge);
         }
         catch (Exception fault) when (fault is OperationCanceledException or IOException && context.RequestAborted.IsCancellationRequested)
         {
@@ -134,77 +123,85 @@ public sealed class BackendServer : IDisposable
         }
         finally
         {
-            // An idle server collects nothing, so the memory that the last large bodies and answers took would stay taken. It is
-            // handed back once none has been under way for a while, so that one large request after another costs one collection,
-            // which stops every thread, and not one each.
-            if (isLarge && Interlocked.Decrement(ref mLargeRequests) == 0)
-                mHandBack.Change(Settled, Timeout.InfiniteTimeSpan);
+            mHandBack.Ended(isLarge);
         }
     }
 
     /// <summary>
-    /// Reads the body and runs the request, with a worker only for the rule and room for the first piece of its answer; null when an
-    /// answer has gone out instead.
+    /// Reads the body and runs the request, with a worker only for the rule; null when an answer has gone out instead. An answer that
+    /// goes in pieces takes room for its first before the rule runs; any other is read into the room that the request holds, or into
+    /// room that is free at once, as no worker waits for memory.
     /// </summary>
-    private async Task<GameBackend.Answering?> Answer(HttpContext context, string operation, string from, FairShare.Hold room)
+    private async Task<GameBackend.Answering?> Answer(
+        HttpContext context, string operation, string from, FairShare.Hold room, RequestPatience patience)
     {
         var aborted = context.RequestAborted;
         using var body = new RequestBody();
         try
         {
-            switch (await body.ReadFrom(context.Request, room, Patience, aborted))
+            switch (await body.ReadFrom(context.Request, room, patience, aborted))
             {
                 case RequestBody.Outcome.TooSlow:
-                    await SendAndClose(context, WireAnswer.Failure(StatusCodes.Status408RequestTimeout, TooSlow));
+                    await HttpAnswers.SendAndClose(context, WireAnswer.Failure(StatusCodes.Status408RequestTimeout, TooSlow));
                     return null;
                 case RequestBody.Outcome.NoRoom:
-                    await SendAndClose(context, WireAnswer.Failure(Status.Busy, Busy));
+                    await HttpAnswers.SendAndClose(context, WireAnswer.Failure(Status.Busy, Busy));
                     return null;
             }
         }
         catch (BadHttpRequestException fault)
         {
-            await Send(context, WireAnswer.Failure(fault.StatusCode, fault.Message));
+            await HttpAnswers.Send(context, WireAnswer.Failure(fault.StatusCode, fault.Message));
             return null;
         }
 
-        // The body is held until the rule has run; its answer is not known before, so it is given the room of a whole piece.
+        // The body is held until the rule has run.
         var call = new WireRequest(operation, TokenOf(context.Request), body.Bytes) { From = from };
         var isLarge = body.Bytes.Length > RequestBody.LargeBytes;
-        var hasRoom = await room.Grow(room.Held + GameBackend.PieceBytes, Patience, aborted);
-        using var largeTurn = hasRoom && isLarge ? await TurnOf(mLargeBodies, from, aborted) : null;
-        using var worker = hasRoom && (!isLarge || largeTurn is not null) ? await TurnOf(mWorkers, from, aborted) : null;
+        var hasRoom = !mBackend.AnswersInPieces(operation)
+            || await patience.Wait(left => MemoryBudget.Grow(room, room.Held + GameBackend.PieceBytes, left, aborted));
+        using var largeTurn = hasRoom && isLarge ? await patience.Wait(left => TurnOf(mLargeBodies, from, left, aborted)) : null;
+        using var worker = hasRoom && (!isLarge || largeTurn is not null)
+            ? await patience.Wait(left => TurnOf(mWorkers, from, left, aborted))
+            : null;
         if (worker is not null)
         {
             var answer = mBackend.Answer(call);
             body.Dispose();
-            if (await Holds(room, answer, aborted))
+            if (Holds(room, answer))
                 return answer;
             answer.Dispose();
         }
 
-        await Send(context, WireAnswer.Failure(Status.Busy, Busy));
+        await HttpAnswers.Send(context, WireAnswer.Failure(Status.Busy, Busy));
         return null;
     }
 
     /// <summary>
-    /// Whether the request's room holds the piece of the answer just read, which takes more only where a list's element ran past the
-    /// piece's size. It waits with the worker that read the piece, so that no more of them are held outside the budget at once.
+    /// Whether the request's room holds the piece of the answer just read, taking more only if it is free at once: the worker that
+    /// read the piece does not wait for memory.
     /// </summary>
-    private static async Task<bool> Holds(FairShare.Hold room, GameBackend.Answering answer, CancellationToken aborted)
+    private static bool Holds(FairShare.Hold room, GameBackend.Answering answer)
     {
         var piece = answer.Piece.Length;
-        room.Shrink(piece);
-        return piece <= room.Held || await room.Grow(piece, Patience, aborted);
+        if (piece <= room.Held)
+        {
+            room.Shrink(piece);
+            return true;
+        }
+
+        return MemoryBudget.TryGrow(room, piece);
     }
 
     /// <summary>
-    /// Sends the answer a piece at a time, each with a deadline by its length, and takes a worker only to read the next. Answers
-    /// whether it was large.
+    /// Sends the answer a piece at a time, each with a deadline by its length. Between pieces the room goes to those who wait, if any,
+    /// and the next piece takes its turn behind them; it takes a worker only to be read, once it has its room. Answers whether it was
+    /// large.
     /// </summary>
     private async Task<bool> SendPieces(HttpContext context, GameBackend.Answering answer, FairShare.Hold room, bool isLarge)
     {
         var response = context.Response;
+        var aborted = context.RequestAborted;
         response.StatusCode = answer.Status;
         response.ContentType = answer.Status == Status.Ok ? "application/json" : "text/plain; charset=utf-8";
         response.ContentLength = answer.Length;
@@ -213,18 +210,25 @@ public sealed class BackendServer : IDisposable
             if (!isLarge && sent + answer.Piece.Length > RequestBody.LargeBytes)
             {
                 isLarge = true;
-                Interlocked.Increment(ref mLargeRequests);
+                mHandBack.BecameLarge();
             }
 
-            if (!await Sent(context, answer.Piece))
+            if (!await HttpAnswers.Sent(context, answer.Piece))
                 break;
             if (answer.IsLast)
                 return isLarge;
 
             // The status has gone out, so only the end of the connection can tell the client that the answer is cut short.
-            // The next piece takes the place of the last, whose room it keeps.
-            using var worker = await TurnOf(mWorkers, room.Address, context.RequestAborted);
-            if (worker is null || !answer.ReadNext() || !await Holds(room, answer, context.RequestAborted))
+            if (mBudget.IsWaitedFor)
+            {
+                answer.Release();
+                room.Shrink(0);
+            }
+
+            if (!await MemoryBudget.Grow(room, Math.Max(room.Held, GameBackend.PieceBytes), Patience, aborted))
+                break;
+            using var worker = await TurnOf(mWorkers, room.Address, Patience, aborted);
+            if (worker is null || !answer.ReadNext() || !Holds(room, answer))
                 break;
         }
 
@@ -232,50 +236,12 @@ public sealed class BackendServer : IDisposable
         return isLarge;
     }
 
-    /// <summary>
-    /// Answers a request whose body was not read whole, and ends the connection. The web server reads on for a few seconds before it
-    /// closes, so that the answer reaches the client; the request holds no room and no worker meanwhile.
-    /// </summary>
-    private static Task SendAndClose(HttpContext context, WireAnswer answer)
-    {
-        context.Response.Headers.Connection = "close";
-        return Send(context, answer);
-    }
-
-    private static Task Send(HttpContext context, WireAnswer answer)
-    {
-        var response = context.Response;
-        response.StatusCode = answer.Status;
-        response.ContentType = "text/plain; charset=utf-8";
-        response.ContentLength = answer.Body.Length;
-        return Sent(context, answer.Body);
-    }
-
-    /// <summary>
-    /// Whether the bytes went out before their deadline. They go a slice at a time, as the web server copies what it is given and
-    /// holds the copy until the client has read most of it: a whole piece would be held twice.
-    /// </summary>
-    private static async Task<bool> Sent(HttpContext context, ReadOnlyMemory<byte> bytes)
-    {
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
-        deadline.CancelAfter(TimeToCross(bytes.Length));
-        try
-        {
-            for (var start = 0; start < bytes.Length; start += SliceBytes)
-                await context.Response.Body.WriteAsync(bytes[start..Math.Min(bytes.Length, start + SliceBytes)], deadline.Token);
-            return true;
-        }
-        catch (Exception fault) when (fault is OperationCanceledException or IOException)
-        {
-            return false;
-        }
-    }
-
+    /// <summary>The time that this many bytes have to cross the network: the grace, and a second for each least rate's worth.</summary>
     internal static TimeSpan TimeToCross(long bytes) => Grace + TimeSpan.FromSeconds(bytes / (double)MinimumRate);
 
     /// <summary>A place among those that a share counts, or null when none comes free within the patience or the client has gone.</summary>
-    private static Task<FairShare.Hold?> TurnOf(FairShare places, string from, CancellationToken abandoned) =>
-        places.Take(from, 1, long.MaxValue, Patience, abandoned);
+    private static Task<FairShare.Hold?> TurnOf(FairShare places, string from, TimeSpan patience, CancellationToken abandoned) =>
+        places.Take(from, 1, long.MaxValue, patience, abandoned);
 
     private static string? TokenOf(HttpRequest request) =>
         request.Headers.Authorization.ToString() is var header && header.StartsWith(Bearer, StringComparison.Ordinal)

@@ -33,7 +33,7 @@ internal sealed class RequestBody : IDisposable
     /// as it arrives, first from the budget, so that the connection does not hold a large body too. A sender must keep up the least
     /// rate from the start, after a grace, or be cut off; the time spent waiting for room is not counted against it.
     /// </summary>
-    public async Task<Outcome> ReadFrom(HttpRequest request, FairShare.Hold room, TimeSpan patience, CancellationToken abandoned)
+    public async Task<Outcome> ReadFrom(HttpRequest request, FairShare.Hold room, RequestPatience patience, CancellationToken abandoned)
     {
         var (reader, length, most) = (request.BodyReader, 0, request.ContentLength ?? WireRequest.MaxBodyBytes);
         using var pace = new Pace(reader, abandoned);
@@ -78,7 +78,8 @@ internal sealed class RequestBody : IDisposable
         Bytes = default;
     }
 
-    private async Task<bool> MakeRoom(int length, long most, FairShare.Hold room, TimeSpan patience, Pace pace, CancellationToken abandoned)
+    private async Task<bool> MakeRoom(
+        int length, long most, FairShare.Hold room, RequestPatience patience, Pace pace, CancellationToken abandoned)
     {
         if (length <= mBuffer.Length)
             return true;
@@ -89,7 +90,7 @@ internal sealed class RequestBody : IDisposable
         if (size > room.Held)
         {
             pace.Hold();
-            var grown = await room.Grow(Math.Max(size, most), patience, abandoned);
+            var grown = await patience.Wait(left => room.Grow(Math.Max(size, most), left, abandoned));
             pace.Resume();
             if (!grown)
                 return false;

@@ -21,12 +21,12 @@ internal static class SavedGameSlots
         if (found is not [{ Length: > 0 } saved])
             return Reply.Whole(WireJson.Write(Array.Empty<byte>()));
 
-        return Reply.Bytes(store, saved.Length, (piece, from, count) => piece.First<byte[]>(
-            """
-            SELECT substr(data, @start, @count) FROM saved_games WHERE identity = @identity AND name = @name AND revision = @revision
-            """,
-            new { identity, name = game.Name, revision = saved.Revision, start = from + 1, count })
-            ?? throw new RefusalException(Status.Conflict, "the saved game has changed since"));
+        var row = new { identity, name = game.Name, revision = saved.Revision };
+        return Reply.Bytes(store, saved.Length, (piece, from, into) =>
+            Require.That(
+                piece.ReadSlice("saved_games", "data", "identity = @identity AND name = @name AND revision = @revision", row, from, into),
+                Status.Conflict,
+                "the saved game has changed since"));
     }
 
     /// <summary>Counts what the game takes now, so only inside the quota, which has taken the identity's turn first.</summary>

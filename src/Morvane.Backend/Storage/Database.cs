@@ -1,3 +1,4 @@
+using System.Data;
 using System.Data.Common;
 
 namespace Morvane.Backend;
@@ -31,6 +32,33 @@ public abstract class Database : IDisposable
     internal abstract DbConnection Rent();
 
     internal abstract void Return(DbConnection connection);
+
+    /// <summary>
+    /// Reads part of one row's bytes into <paramref name="into"/>, from <paramref name="offset"/>, without reading the rest of the
+    /// value; false when no row matches, or the value is too short. The table, column and condition are the rule's own SQL, with
+    /// every outside value in <paramref name="key"/>.
+    /// </summary>
+    internal virtual bool ReadSlice(
+        DbConnection connection, DbTransaction? transaction, string table, string column, string where, object key, int offset, Span<byte> into)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = $"SELECT substr({column}, @sliceStart, @sliceCount) FROM {table} WHERE {where}";
+        var values = key.GetType().GetProperties().Select(property => (property.Name, property.GetValue(key)));
+        foreach (var (name, value) in values.Append(("sliceStart", offset + 1)).Append(("sliceCount", into.Length)))
+        {
+            var parameter = command.CreateParameter();
+            (parameter.ParameterName, parameter.Value) = (name, value);
+            command.Parameters.Add(parameter);
+        }
+
+        using var reader = command.ExecuteReader(CommandBehavior.SequentialAccess);
+        if (!reader.Read())
+            return false;
+
+        using var bytes = reader.GetStream(0);
+        return bytes.ReadAtLeast(into, into.Length, throwOnEndOfStream: false) == into.Length;
+    }
 
     /// <summary>Runs a transaction when it is its turn to write.</summary>
     internal virtual T TakeTurn<T>(Func<T> transaction) => transaction();

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Data.Common;
+using Dapper;
 using Microsoft.Data.Sqlite;
 
 namespace Morvane.Backend;
@@ -38,6 +39,24 @@ internal sealed class SqliteDatabase(string file) : Database
     {
         lock (mWriter)
             return transaction();
+    }
+
+    // A function of a value would read all of it, a large saved game for each piece of it; a blob handle reads only the part.
+    // Its row is found and read in one snapshot, so a commit in between cannot be read half.
+    internal override bool ReadSlice(
+        DbConnection connection, DbTransaction? transaction, string table, string column, string where, object key, int offset, Span<byte> into)
+    {
+        using var snapshot = transaction is null ? ((SqliteConnection)connection).BeginTransaction(deferred: true) : null;
+        var row = connection.QueryFirstOrDefault<long?>($"SELECT rowid FROM {table} WHERE {where}", key, transaction ?? snapshot);
+        if (row is null)
+            return false;
+
+        using var blob = new SqliteBlob((SqliteConnection)connection, table, column, row.Value, readOnly: true);
+        if (blob.Length < offset + (long)into.Length)
+            return false;
+        blob.Position = offset;
+        blob.ReadExactly(into);
+        return true;
     }
 
     internal override bool IsDuplicateKey(DbException fault) =>

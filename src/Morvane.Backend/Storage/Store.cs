@@ -30,6 +30,10 @@ internal sealed class Store(Database database, DateTimeOffset time) : IDisposabl
     /// <summary>The first row, or the default when there is none.</summary>
     public T? First<T>(string sql, object? values = null) => mConnection.QueryFirstOrDefault<T>(sql, values, mTransaction);
 
+    /// <summary>Reads part of one row's bytes, without the rest of the value; false when no row matches or it is too short.</summary>
+    public bool ReadSlice(string table, string column, string where, object key, int offset, Span<byte> into) =>
+        database.ReadSlice(mConnection, mTransaction, table, column, where, key, offset, into);
+
     /// <summary>Makes all of the changes or, when <paramref name="changes"/> throws, none.</summary>
     public T Atomically<T>(Func<T> changes) => mTransaction is not null ? changes() : database.TakeTurn(() => Transact(changes));
 

@@ -1,0 +1,60 @@
+namespace Morvane.Server;
+
+/// <summary>
+/// Hands memory back to the system once a crowd has gone. An idle server collects nothing, so what the last bodies, answers and
+/// connections took would stay taken. Once a second it looks at what the process holds; when that has grown well past what it held
+/// after the last hand-back, and no large request nor crowd of requests is under way, it collects everything, which stops every
+/// thread, once for the whole crowd rather than once for each request.
+/// </summary>
+internal sealed class MemoryHandBack : IDisposable
+{
+    // Growth that is worth a collection that stops every thread.
+    private const long GrownBytes = 32L << 20;
+
+    // Requests under way at once beyond which the server is in a crowd, and waits for it to pass.
+    private const int Crowd = 4 * BackendServer.Workers;
+
+    private static readonly TimeSpan Settled = TimeSpan.FromSeconds(1);
+
+    private readonly Timer mTimer;
+    private long mHeldAfter = Environment.WorkingSet;
+    private int mUnderWay;
+    private int mLarge;
+    private int mLooking;
+
+    public MemoryHandBack() => mTimer = new Timer(_ => Look(), null, Settled, Settled);
+
+    /// <summary>Counts a request as under way until <see cref="Ended"/>.</summary>
+    public void Began() => Interlocked.Increment(ref mUnderWay);
+
+    /// <summary>Counts a request under way as large, once, when its body or its answer is.</summary>
+    public void BecameLarge() => Interlocked.Increment(ref mLarge);
+
+    public void Ended(bool wasLarge)
+    {
+        Interlocked.Decrement(ref mUnderWay);
+        if (wasLarge)
+            Interlocked.Decrement(ref mLarge);
+    }
+
+    public void Dispose() => mTimer.Dispose();
+
+    private void Look()
+    {
+        if (Interlocked.Exchange(ref mLooking, 1) == 1)
+            return;
+
+        try
+        {
+            if (Volatile.Read(ref mLarge) == 0 && Volatile.Read(ref mUnderWay) < Crowd && Environment.WorkingSet - mHeldAfter >= GrownBytes)
+            {
+                NativeMemory.HandBack();
+                mHeldAfter = Environment.WorkingSet;
+            }
+        }
+        finally
+        {
+            Volatile.Write(ref mLooking, 0);
+        }
+    }
+}
