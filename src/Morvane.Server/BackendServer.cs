@@ -43,7 +43,11 @@ public sealed class BackendServer : IDisposable
         else
             builder.Logging.AddProvider(new ServerLog(logFile));
         builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
-        builder.WebHost.UseKestrelCore().UseSockets(ConnectionLimits.HoldUnread).ConfigureKestrel(kestrel =>
+        builder.WebHost.UseKestrelCore().UseSockets(transport =>
+        {
+            ConnectionLimits.HoldUnread(transport);
+            HttpAnswers.HoldUnsent(transport);
+        }).ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = WireRequest.MaxBodyBytes;
@@ -60,6 +64,9 @@ public sealed class BackendServer : IDisposable
     }
 
     public Uri Address => new(mApp.Urls.First());
+
+    /// <summary>The memory that requests hold while they wait on the network.</summary>
+    internal MemoryBudget Budget => mBudget;
 
     /// <param name="logFile">Where the log goes; without one, to the console.</param>
     /// <exception cref="IOException">The port is taken.</exception>

@@ -44,6 +44,16 @@ internal sealed class FairShare(long total, long perAddress)
         }
     }
 
+    /// <summary>What all requests hold now.</summary>
+    public long Taken
+    {
+        get
+        {
+            lock (mLock)
+                return mTaken;
+        }
+    }
+
     /// <summary>Whether any request waits for what others hold.</summary>
     public bool IsWaitedFor
     {

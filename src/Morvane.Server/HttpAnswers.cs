@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+
 namespace Morvane.Server;
 
 /// <summary>How bytes go out to a client: a slice at a time, each answer or piece under a deadline by its length.</summary>
@@ -6,6 +8,19 @@ internal static class HttpAnswers
     // The most that the web server holds of what a connection has yet to read, beside the budget; a piece of an answer is written
     // a slice of that at a time.
     public const int SliceBytes = 64 << 10;
+
+    /// <summary>
+    /// Has the system hold no more than about a piece of what a client has yet to read, beside the web server's own: by itself it would
+    /// hold megabytes for each connection, so that much of an answer to a reader that reads nothing would seem to have gone out.
+    /// A piece is still enough for a player far away to read at full speed.
+    /// </summary>
+    public static void HoldUnsent(SocketTransportOptions transport) =>
+        transport.CreateBoundListenSocket = endPoint =>
+        {
+            var socket = SocketTransportOptions.CreateDefaultBoundListenSocket(endPoint);
+            socket.SendBufferSize = GameBackend.PieceBytes;
+            return socket;
+        };
 
     /// <summary>
     /// Answers a request whose body was not read whole, and ends the connection. The web server reads on for a few seconds before it

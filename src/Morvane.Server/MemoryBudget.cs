@@ -17,6 +17,9 @@ internal sealed class MemoryBudget
 
     private readonly FairShare mRoom = new(Total, PerAddress);
 
+    /// <summary>The room that requests hold now.</summary>
+    public long Taken => mRoom.Taken;
+
     /// <summary>Whether any request waits for room that others hold.</summary>
     public bool IsWaitedFor => mRoom.IsWaitedFor;
 

@@ -9,20 +9,31 @@ namespace Morvane.Server;
 internal sealed class MemoryHandBack : IDisposable
 {
     // Growth that is worth a collection that stops every thread.
-    private const long GrownBytes = 32L << 20;
+    internal const long GrownBytes = 32L << 20;
 
     // Requests under way at once beyond which the server is in a crowd, and waits for it to pass.
-    private const int Crowd = 4 * BackendServer.Workers;
+    internal const int Crowd = 4 * BackendServer.Workers;
 
     private static readonly TimeSpan Settled = TimeSpan.FromSeconds(1);
 
-    private readonly Timer mTimer;
-    private long mHeldAfter = Environment.WorkingSet;
+    private readonly Func<long> mHeld;
+    private readonly Action mHandBack;
+    private readonly Timer? mTimer;
+    private long mHeldAfter;
     private int mUnderWay;
     private int mLarge;
     private int mLooking;
 
-    public MemoryHandBack() => mTimer = new Timer(_ => Look(), null, Settled, Settled);
+    public MemoryHandBack()
+        : this(() => Environment.WorkingSet, NativeMemory.HandBack) =>
+        mTimer = new Timer(_ => Look(), null, Settled, Settled);
+
+    /// <summary>One that measures and hands back as it is told, and looks only when <see cref="Look"/> is called.</summary>
+    internal MemoryHandBack(Func<long> held, Action handBack)
+    {
+        (mHeld, mHandBack) = (held, handBack);
+        mHeldAfter = held();
+    }
 
     /// <summary>Counts a request as under way until <see cref="Ended"/>.</summary>
     public void Began() => Interlocked.Increment(ref mUnderWay);
@@ -37,19 +48,20 @@ internal sealed class MemoryHandBack : IDisposable
             Interlocked.Decrement(ref mLarge);
     }
 
-    public void Dispose() => mTimer.Dispose();
+    public void Dispose() => mTimer?.Dispose();
 
-    private void Look()
+    /// <summary>Hands memory back if the process has grown well past what it held after the last time, and nothing large is under way.</summary>
+    internal void Look()
     {
         if (Interlocked.Exchange(ref mLooking, 1) == 1)
             return;
 
         try
         {
-            if (Volatile.Read(ref mLarge) == 0 && Volatile.Read(ref mUnderWay) < Crowd && Environment.WorkingSet - mHeldAfter >= GrownBytes)
+            if (Volatile.Read(ref mLarge) == 0 && Volatile.Read(ref mUnderWay) < Crowd && mHeld() - mHeldAfter >= GrownBytes)
             {
-                NativeMemory.HandBack();
-                mHeldAfter = Environment.WorkingSet;
+                mHandBack();
+                mHeldAfter = mHeld();
             }
         }
         finally

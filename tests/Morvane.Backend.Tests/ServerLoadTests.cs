@@ -65,7 +65,9 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         Assert.StartsWith("HTTP/1.1 503", await refused.Head());
         Assert.EndsWith("the server is busy; try again in a moment", await refused.Rest());
 
-        // One that waits is let in once room comes free, before the others that hold it have had their time.
+        // One that waits is let in once room comes free, before the others that hold it have had their time. The room comes free
+        // with the last byte of a body, so that the waiter's patience is not spent on the bytes before it, however slow the machine.
+        await working[^1].Send(WireRequest.MaxBodyBytes - RequestBody.FirstBytes - 2);
         var waiting = Keep(await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, waitingFrom));
         await waiting.Send(RequestBody.FirstBytes + 1);
         Assert.StartsWith("HTTP/1.1 200", await working[^1].Finish());
@@ -114,12 +116,36 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         Assert.StartsWith("HTTP/1.1 503", await Read(Loopback(5, 0)));
         Assert.StartsWith("HTTP/1.1 200", await Read(Loopback(5, 1)));
 
+        // A small call needs no such room.
+        var small = Keep(await RawRequest.Begin(mServer.Address, 2, Loopback(5, 0)));
+        Assert.StartsWith("HTTP/1.1 200", await small.Finish());
+
         async Task<string> Read(IPAddress from)
         {
             using var reader = SlowClient.Reading(mServer.Address, from, Operations.ReadSavedGame.Name, identity, read);
             Assert.True(SpinWait.SpinUntil(() => reader.Head.Contains("\r\n", StringComparison.Ordinal), Patience));
             return reader.Head;
         }
+    }
+
+    [Fact]
+    public async Task ReadersOfLargeAnswersFromSeveralAddressesLeaveTheRoomKeptForSmallCalls()
+    {
+        // Readers that read next to nothing, from more addresses than the room for large answers takes: each holds a piece once the
+        // system's buffers for it are full.
+        var (identity, read) = SavedGameOf(5 << 20);
+        var perAddress = (int)(MemoryBudget.PerAddress / GameBackend.PieceBytes);
+        var readers = Enumerable.Range(0, 5 * perAddress)
+            .Select(n => Keep(SlowClient.Reading(mServer.Address, Loopback(7, n / perAddress), Operations.ReadSavedGame.Name, identity, read)))
+            .ToList();
+        var forLarge = MemoryBudget.Total - MemoryBudget.KeptForSmall;
+        Assert.True(SpinWait.SpinUntil(() => mServer.Budget.Taken > forLarge - GameBackend.PieceBytes, Patience), $"{mServer.Budget.Taken}");
+
+        // Meanwhile a small call from another address is answered, and the readers hold no more than is theirs: the room for
+        // large answers, and the first bytes of each request.
+        var small = Keep(await RawRequest.Begin(mServer.Address, 2, Loopback(7, 9)));
+        Assert.StartsWith("HTTP/1.1 200", await small.Finish());
+        Assert.InRange(mServer.Budget.Taken, 1, forLarge + (readers.Count * RequestBody.FirstBytes));
     }
 
     [Fact]

@@ -1,0 +1,48 @@
+using Morvane.Server;
+
+namespace Morvane.Backend.Tests;
+
+/// <summary>When the server hands memory back to the system: once a crowd of any kind has passed, and not while one is under way.</summary>
+public sealed class MemoryHandBackTests
+{
+    [Fact]
+    public void MemoryIsHandedBackOnceAfterACrowdOfAnyKindAndNotWhileOneIsUnderWay()
+    {
+        var (held, handedBack) = (100L << 20, 0);
+        var memory = new MemoryHandBack(() => held, () =>
+        {
+            handedBack++;
+            held = 110L << 20;
+        });
+
+        // Small requests that grow the process a little cost no collection.
+        memory.Began();
+        held += MemoryHandBack.GrownBytes / 2;
+        memory.Look();
+        memory.Ended(wasLarge: false);
+        memory.Look();
+        Assert.Equal(0, handedBack);
+
+        // A crowd of small requests, such as slow bodies from many addresses, is waited out, and so is one large request.
+        for (var request = 0; request < MemoryHandBack.Crowd; request++)
+            memory.Began();
+        held += MemoryHandBack.GrownBytes;
+        memory.Look();
+        for (var request = 0; request < MemoryHandBack.Crowd - 1; request++)
+            memory.Ended(wasLarge: false);
+        memory.BecameLarge();
+        memory.Look();
+        Assert.Equal(0, handedBack);
+
+        // Once it has gone, the memory goes back, once: the process holds what it must, and is measured again from there.
+        memory.Ended(wasLarge: true);
+        memory.Look();
+        memory.Look();
+        Assert.Equal(1, handedBack);
+
+        // Growth from connections alone, with no request under way, counts as well.
+        held += MemoryHandBack.GrownBytes;
+        memory.Look();
+        Assert.Equal(2, handedBack);
+    }
+}
