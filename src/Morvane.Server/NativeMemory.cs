@@ -14,6 +14,9 @@ internal static class NativeMemory
     /// </summary>
     public static void HandBack()
     {
+        // A full collection has the runtime's pools give back what they kept, which only the next one can take.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (!OperatingSystem.IsLinux())
             return;

@@ -14,6 +14,7 @@ public static class WireJson
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
+        Converters = { new Base64Bytes() },
 
         // Nothing here is put into a web page, and a saved image is mostly quotation marks.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
