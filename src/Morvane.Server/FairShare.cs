@@ -2,16 +2,14 @@ namespace Morvane.Server;
 
 /// <summary>
 /// Something that requests share and wait for, such as memory or workers, in all and for each address. What comes free goes to
-/// those who wait before any newcomer: first to the address that holds least, then in the order they came, so that a few addresses
-/// that ask for much cannot keep everybody else waiting behind them.
+/// those who wait, and a newcomer waits in line behind them: first the address that holds least, then in the order they came, so
+/// that a few addresses that ask for much cannot keep everybody else waiting, and a crowd that takes and gives back small holds
+/// cannot pass over a request that needs more than one of them.
 /// </summary>
-internal sealed class FairShare(long total, long perAddress)
+internal sealed partial class FairShare(long total, long perAddress)
 {
     private readonly Lock mLock = new();
-    private readonly Dictionary<string, long> mByAddress = [];
-    private readonly List<Waiter> mWaiting = [];
     private long mTaken;
-    private long mArrivals;
 
     /// <summary>
     /// A hold of this much for a request from this address, once it is free, while all requests of its kind hold no more than
@@ -25,23 +23,6 @@ internal sealed class FairShare(long total, long perAddress)
 
         hold.Dispose();
         return null;
-    }
-
-    /// <summary>Counts a hold's change at once when it fits, or else answers with the place where it waits.</summary>
-    private Waiter? TryChange(Hold hold, long to)
-    {
-        lock (mLock)
-        {
-            if (Fits(hold, to))
-            {
-                Change(hold, to);
-                return null;
-            }
-
-            var waiter = new Waiter(hold, to, ++mArrivals);
-            mWaiting.Add(waiter);
-            return waiter;
-        }
     }
 
     /// <summary>What all requests hold now.</summary>
@@ -60,114 +41,94 @@ internal sealed class FairShare(long total, long perAddress)
         get
         {
             lock (mLock)
-                return mWaiting.Count > 0;
+                return mWaiting > 0;
         }
     }
 
-    /// <summary>Counts a hold's change if it fits now, and never waits.</summary>
+    /// <summary>How many waiters have been weighed, in all, to find those that what came free is for.</summary>
+    internal long Weighed
+    {
+        get
+        {
+            lock (mLock)
+                return mWeighed;
+        }
+    }
+
+    private Waiter? TryChange(Hold hold, long to)
+    {
+        lock (mLock)
+            return Change(hold, to);
+    }
+
+    /// <summary>Counts a hold's change if it may have it now, and never waits.</summary>
     private bool TryChangeNow(Hold hold, long to)
     {
         lock (mLock)
         {
-            if (!Fits(hold, to))
+            if (Change(hold, to) is not { } waiter)
+                return true;
+            Leave(waiter);
+            return false;
+        }
+    }
+
+    /// <summary>Takes a waiter out of the line, and gives what it kept to the next; false when it has been served meanwhile.</summary>
+    private bool Withdraw(Waiter waiter)
+    {
+        lock (mLock)
+        {
+            if (waiter.Line is null)
                 return false;
-            Change(hold, to);
+            Leave(waiter);
+            Serve();
             return true;
         }
     }
 
-    /// <summary>Takes a waiter out of the line; false when it has been served meanwhile.</summary>
-    private bool Withdraw(Waiter waiter)
+    /// <summary>
+    /// Counts a hold's change at once when it gives back, or when it is its turn and what it asks for fits; else puts it in line
+    /// and answers with its place there.
+    /// </summary>
+    private Waiter? Change(Hold hold, long to)
     {
-        lock (mLock)
-            return mWaiting.Remove(waiter);
+        if (to <= hold.Held)
+        {
+            if (to < hold.Held)
+            {
+                Count(hold, to);
+                Serve();
+            }
+
+            return null;
+        }
+
+        if (mWaiting == 0 && Fits(hold, to, hold.Most))
+        {
+            Count(hold, to);
+            return null;
+        }
+
+        // A newcomer has its turn like any waiter: at once only if nobody before it is kept waiting by what it would take.
+        var waiter = Line(hold, to);
+        Serve();
+        return waiter.Line is null ? null : waiter;
     }
 
-    private bool Fits(Hold hold, long to) =>
-        to <= hold.Held
-        || (mTaken - hold.Held + to <= hold.Most && mByAddress.GetValueOrDefault(hold.Address) - hold.Held + to <= perAddress);
+    /// <summary>Whether the hold may grow this much now, whoever waits.</summary>
+    private bool Fits(Hold hold, long to, long most) => mTaken - hold.Held + to <= Math.Min(most, total) && FitsItsAddress(hold, to);
 
-    private void Change(Hold hold, long to)
+    /// <summary>Whether the hold's address would keep within its share, whatever others take.</summary>
+    private bool FitsItsAddress(Hold hold, long to) =>
+        (mByAddress.GetValueOrDefault(hold.Address)?.Held ?? 0) - hold.Held + to <= perAddress;
+
+    /// <summary>Counts what the hold holds now, in all and for its address.</summary>
+    private void Count(Hold hold, long to)
     {
-        var (from, address) = (hold.Held, hold.Address);
-        mTaken += to - from;
-        var held = mByAddress.GetValueOrDefault(address) + to - from;
-        if (held > 0)
-            mByAddress[address] = held;
-        else
-            mByAddress.Remove(address);
+        var holder = HolderOf(hold.Address);
+        mTaken += to - hold.Held;
+        holder.Held += to - hold.Held;
         hold.Held = to;
-        if (to < from)
-            Serve();
-    }
-
-    /// <summary>Gives what has come free to those who wait and whom it fits, the address that holds least first.</summary>
-    private void Serve()
-    {
-        while (true)
-        {
-            var (next, least) = (default(Waiter), long.MaxValue);
-            foreach (var waiter in mWaiting)
-            {
-                var held = mByAddress.GetValueOrDefault(waiter.Hold.Address);
-                if ((held < least || (held == least && waiter.Arrival < next!.Arrival)) && Fits(waiter.Hold, waiter.To))
-                    (next, least) = (waiter, held);
-            }
-
-            if (next is null)
-                return;
-            mWaiting.Remove(next);
-            Change(next.Hold, next.To);
-            next.Served.SetResult();
-        }
-    }
-
-    /// <summary>What one request holds of the share, given back at the end.</summary>
-    public sealed class Hold(FairShare share, string address, long most) : IDisposable
-    {
-        public string Address => address;
-
-        /// <summary>The most that all requests of this one's kind may hold; a request may change kind as it goes.</summary>
-        public long Most { get; set; } = most;
-
-        /// <summary>What the request holds now.</summary>
-        public long Held { get; internal set; }
-
-        /// <summary>
-        /// Has the request hold this much in all, once it is free; false when it is not free within <paramref name="patience"/> or the
-        /// client has gone, and the hold is then as it was. Shrinking never waits.
-        /// </summary>
-        public async Task<bool> Grow(long amount, TimeSpan patience, CancellationToken abandoned)
-        {
-            if (share.TryChange(this, amount) is not { } waiter)
-                return true;
-
-            try
-            {
-                await waiter.Served.Task.WaitAsync(patience, abandoned);
-                return true;
-            }
-            catch (Exception fault) when (fault is TimeoutException or OperationCanceledException)
-            {
-                return !share.Withdraw(waiter);
-            }
-        }
-
-        /// <summary>Has the request hold this much in all if that is free now, without waiting; false leaves the hold as it was.</summary>
-        public bool TryGrow(long amount) => share.TryChangeNow(this, amount);
-
-        /// <summary>Gives back what the request no longer holds.</summary>
-        public void Shrink(long amount)
-        {
-            if (amount < Held)
-                share.TryChange(this, amount);
-        }
-
-        public void Dispose() => Shrink(0);
-    }
-
-    private sealed record Waiter(Hold Hold, long To, long Arrival)
-    {
-        public TaskCompletionSource Served { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        Refresh(holder);
     }
 }
