@@ -128,9 +128,10 @@ public sealed class BackendServer : IDisposable
             else if (answer is not null)
                 isLarge |= await SendPieces(context, answer, room, isLarge);
         }
-        catch (Exception fault) when (fault is OperationCanceledException or IOException && context.RequestAborted.IsCancellationRequested)
+        catch (Exception fault) when (ClientGone.Explains(fault, context))
         {
-            // The client has gone.
+            // The client has gone. Its connection ends here, as a body that it left half read cannot be read to its end.
+            context.Abort();
         }
         finally
         {
