@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Microsoft.Extensions.Logging;
 using Morvane.Server;
 
 namespace Morvane.Backend.Tests;
@@ -57,8 +58,37 @@ public sealed class ServerLogTests : ServicesTest
         }
 
         // A server stops once every request has ended, and its log then holds all that they wrote.
-        Assert.Equal(["Warning     the resets begin"], File.ReadAllLines(log).Select(line => line[24..]));
+        Assert.Equal(["Warning     the resets begin"], LinesOf(log));
     }
+
+    [Fact]
+    public void AFloodOfOneFaultLeavesTheLinesBeforeItInTheLogAndIsWrittenOnceWithItsCount()
+    {
+        var path = Path.Combine(NewFolder(), ServerLog.FileName);
+        var log = Keep(new ServerLog(path, Clock));
+        var logger = log.CreateLogger(nameof(ServerLogTests));
+        logger.LogWarning("the server starts");
+        var fault = Thrown(new IOException("the disk is full"));
+
+        // Enough to fill the log and the one before it many times over, but for the first at once.
+        logger.LogError(fault, "{Operation} failed", Operations.InsertRow.Name);
+        Assert.Contains(fault.StackTrace!, File.ReadAllText(path), StringComparison.Ordinal);
+        for (var repeat = 0; repeat < 20_000; repeat++)
+            logger.LogError(fault, "{Operation} failed", Operations.InsertRow.Name);
+
+        var first = $"Error       {Operations.InsertRow.Name} failed System.IO.IOException: the disk is full";
+        Assert.Equal(["Warning     the server starts", first], LinesOf(path));
+
+        // Its count is written once its minute is over.
+        Clock.Now += LineRepeats.Span;
+        Assert.True(SpinWait.SpinUntil(() => LinesOf(path).Count == 3, Patience));
+        Assert.Equal(first + " … and 20,000 more like it since 12:00:00", LinesOf(path)[^1]);
+        Assert.False(File.Exists(path + ".old"));
+    }
+
+    /// <summary>The log's lines without their times, each without the stack of its fault.</summary>
+    private static List<string> LinesOf(string log) =>
+        [.. File.ReadAllLines(log).Where(line => line.StartsWith("20", StringComparison.Ordinal)).Select(line => line[24..])];
 
     /// <summary>Takes the request as far as the reset comes, and there waits until the server shows that it has seen it.</summary>
     private static async Task Bring(Socket socket, Uri server, string identity, Reset reset)
@@ -122,5 +152,17 @@ public sealed class ServerLogTests : ServicesTest
         while (!text.ToString().EndsWith(end, StringComparison.Ordinal) && await socket.ReceiveAsync(one, patience.Token) == 1)
             text.Append((char)one[0]);
         return text.ToString();
+    }
+
+    private static Exception Thrown(Exception fault)
+    {
+        try
+        {
+            throw fault;
+        }
+        catch (Exception thrown)
+        {
+            return thrown;
+        }
     }
 }
