@@ -54,7 +54,7 @@ public sealed class BackendServer : IDisposable
         if (logFile is null)
             builder.Logging.AddSimpleConsole();
         else
-            builder.Logging.AddProvider(new ServerLog(logFile));
+            builder.Services.AddSingleton<ILoggerProvider>(_ => new ServerLog(logFile));
         builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         builder.WebHost.UseKestrelCore().UseSockets(ConnectionLimits.HoldUnread).ConfigureKestrel(kestrel =>
         {

@@ -55,10 +55,14 @@ public sealed class ServerLogTests : ServicesTest
             })));
             using var link = new HttpLink(server.Address);
             Succeeds(link.Call(Operations.ReadSavedGame, new SavedGameName(SaveName), identity));
+            backend.WarningReporter!("the resets begin");
         }
 
-        // A server stops once every request has ended, and its log then holds all that they wrote.
-        Assert.Equal(["Warning     the resets begin"], LinesOf(log));
+        // A server stops once every request has ended, and its log then holds all that they wrote, and the count of each repeat.
+        var lines = LinesOf(log);
+        Assert.Equal(2, lines.Count);
+        Assert.Equal("Warning     the resets begin", lines[0]);
+        Assert.StartsWith("Warning     the resets begin … and 1 more like it since ", lines[1], StringComparison.Ordinal);
     }
 
     [Fact]
@@ -84,6 +88,11 @@ public sealed class ServerLogTests : ServicesTest
         Assert.True(SpinWait.SpinUntil(() => LinesOf(path).Count == 3, Patience));
         Assert.Equal(first + " … and 20,000 more like it since 12:00:00", LinesOf(path)[^1]);
         Assert.False(File.Exists(path + ".old"));
+
+        // And as the log closes.
+        logger.LogError(fault, "{Operation} failed", Operations.InsertRow.Name);
+        log.Dispose();
+        Assert.Equal(first + " … and 1 more like it since 12:01:00", LinesOf(path)[^1]);
     }
 
     /// <summary>The log's lines without their times, each without the stack of its fault.</summary>
