@@ -53,7 +53,7 @@ public sealed class BackendServer : IDisposable
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         if (logFile is null)
             builder.Logging.AddSimpleConsole();
-        else
+        else // made by the host, so that the host closes it as it stops
             builder.Services.AddSingleton<ILoggerProvider>(_ => new ServerLog(logFile));
         builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         builder.WebHost.UseKestrelCore().UseSockets(ConnectionLimits.HoldUnread).ConfigureKestrel(kestrel =>
