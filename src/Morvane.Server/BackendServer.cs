@@ -38,10 +38,11 @@ public sealed class BackendServer : IDisposable
     private BackendServer(GameBackend backend, IPEndPoint endPoint, string? logFile)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        // The log is made by the host, so that the host closes it as it stops.
         if (logFile is null)
             builder.Logging.AddSimpleConsole();
         else
-            builder.Logging.AddProvider(new ServerLog(logFile));
+            builder.Services.AddSingleton<ILoggerProvider>(_ => new ServerLog(logFile));
         builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         builder.WebHost.UseKestrelCore().UseSockets(transport =>
         {
@@ -124,9 +125,10 @@ public sealed class BackendServer : IDisposable
             else if (answer is not null)
                 isLarge = await SendPieces(context, answer, room, isLarge);
         }
-        catch (Exception fault) when (fault is OperationCanceledException or IOException && context.RequestAborted.IsCancellationRequested)
+        catch (Exception fault) when (ClientGone.Explains(fault, context))
         {
-            // The client has gone.
+            // The client has gone. Its connection ends here, as a body that it left half read cannot be read to its end.
+            context.Abort();
         }
         finally
         {

@@ -1,26 +1,62 @@
 namespace Morvane.Server;
 
 /// <summary>
-/// The server's log, in its data folder: like the game's, it keeps only the latest lines, so that a flood of faults or a server left
-/// running for months cannot fill the disk. Where the disk does not take a line, standard error does.
+/// The server's log, in its data folder: like the game's, it keeps only the latest lines, so that a server left running for months
+/// cannot fill the disk, and it counts the repeats of a line rather than write them, so that a flood of one fault cannot push out
+/// what came before it. Where the disk does not take a line, standard error does.
 /// </summary>
-internal sealed class ServerLog(string path) : ILoggerProvider
+internal sealed class ServerLog : ILoggerProvider
 {
     public const string FileName = "server.log";
     private const int MostBytes = 2 << 20;
 
-    private readonly LatestLines mLines = new(path, MostBytes);
+    // How often the counts that are due are looked for.
+    private static readonly TimeSpan Look = TimeSpan.FromSeconds(1);
+
+    private readonly LatestLines mLines;
+    private readonly TimeProvider mClock;
+    private readonly LineRepeats mRepeats = new();
+    private readonly ITimer mCounter;
+
+    public ServerLog(string path, TimeProvider? clock = null)
+    {
+        mLines = new LatestLines(path, MostBytes);
+        mClock = clock ?? TimeProvider.System;
+        mCounter = mClock.CreateTimer(_ => WriteCounts(all: false), null, Look, Look);
+    }
 
     public ILogger CreateLogger(string categoryName) => new Writer(this);
 
     public void Dispose()
     {
+        mCounter.Dispose();
+        WriteCounts(all: true);
     }
 
     private void Write(LogLevel level, string message, Exception? fault)
     {
-        var line = $"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} {level,-11} {message}{(fault is null ? "" : " " + fault)}"
-            + Environment.NewLine;
+        var text = $"{level,-11} {message}{(fault is null ? "" : " " + fault)}";
+        var counts = new List<string>();
+        var now = mClock.GetLocalNow();
+        if (mRepeats.IsFirst(text, now, counts))
+            Append(now, text);
+        counts.ForEach(count => Append(now, count));
+    }
+
+    private void WriteCounts(bool all)
+    {
+        var counts = new List<string>();
+        var now = mClock.GetLocalNow();
+        if (all)
+            mRepeats.TakeAll(now, counts);
+        else
+            mRepeats.TakeDue(now, counts);
+        counts.ForEach(count => Append(now, count));
+    }
+
+    private void Append(DateTimeOffset now, string text)
+    {
+        var line = $"{now:yyyy-MM-dd HH:mm:ss.fff} {text}{Environment.NewLine}";
         if (!mLines.TryAppend(line))
             Console.Error.Write(line);
     }

@@ -1,0 +1,177 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Microsoft.Extensions.Logging;
+using Morvane.Server;
+
+namespace Morvane.Backend.Tests;
+
+/// <summary>What clients and floods of faults can do to the server's log.</summary>
+public sealed class ServerLogTests : ServicesTest
+{
+    private const int Clients = 16;
+    private const string SaveName = "Morvane";
+
+    // A state that should come has no deadline to meet.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>Where a client resets its connection, and how long its request's body is.</summary>
+    public enum Reset
+    {
+        InTheHead,
+        InTheBodyAtOnce,
+        InASmallBodyBeingRead,
+        InABodyBeingRead,
+        InALargeBodyBeingRead,
+        WhileTheAnswerGoesOut,
+        BetweenRequests,
+    }
+
+    [Theory]
+    [InlineData(Reset.InTheHead)]
+    [InlineData(Reset.InTheBodyAtOnce)]
+    [InlineData(Reset.InASmallBodyBeingRead)]
+    [InlineData(Reset.InABodyBeingRead)]
+    [InlineData(Reset.InALargeBodyBeingRead)]
+    [InlineData(Reset.WhileTheAnswerGoesOut)]
+    [InlineData(Reset.BetweenRequests)]
+    public async Task AClientThatResetsCostsTheLogNothing(Reset reset)
+    {
+        var backend = Keep(GameBackend.InFolder(NewFolder(), Device.Package, Clock));
+        var identity = backend.Call(Operations.SignIn, new IdentityProof(new string('r', GamesService.SecretLength))).Value.Token;
+        Succeeds(backend.Call(Operations.CommitSavedGame, new SavedGameCommit(SaveName, new byte[2 << 20], IfRevision: null), identity));
+        var log = Path.Combine(NewFolder(), ServerLog.FileName);
+
+        using (var server = BackendServer.Start(backend, new IPEndPoint(IPAddress.Loopback, 0), log))
+        {
+            backend.WarningReporter!("the resets begin");
+            await Task.WhenAll(Enumerable.Range(0, Clients).Select(client => Task.Run(async () =>
+            {
+                using var socket = await Connect(server.Address, new IPAddress([127, 0, 20, (byte)(client + 1)]));
+                await Bring(socket, server.Address, identity, reset);
+                socket.LingerState = new LingerOption(true, 0);
+                socket.Close();
+            })));
+            using var link = new HttpLink(server.Address);
+            Succeeds(link.Call(Operations.ReadSavedGame, new SavedGameName(SaveName), identity));
+            backend.WarningReporter!("the resets begin");
+        }
+
+        // A server stops once every request has ended, and its log then holds all that they wrote, and the count of each repeat.
+        var lines = LinesOf(log);
+        Assert.Equal(2, lines.Count);
+        Assert.Equal("Warning     the resets begin", lines[0]);
+        Assert.StartsWith("Warning     the resets begin … and 1 more like it since ", lines[1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFloodOfOneFaultLeavesTheLinesBeforeItInTheLogAndIsWrittenOnceWithItsCount()
+    {
+        var path = Path.Combine(NewFolder(), ServerLog.FileName);
+        var log = Keep(new ServerLog(path, Clock));
+        var logger = log.CreateLogger(nameof(ServerLogTests));
+        logger.LogWarning("the server starts");
+        var fault = Thrown(new IOException("the disk is full"));
+
+        // Enough to fill the log and the one before it many times over, but for the first at once.
+        logger.LogError(fault, "{Operation} failed", Operations.InsertRow.Name);
+        Assert.Contains(fault.StackTrace!, File.ReadAllText(path), StringComparison.Ordinal);
+        for (var repeat = 0; repeat < 20_000; repeat++)
+            logger.LogError(fault, "{Operation} failed", Operations.InsertRow.Name);
+
+        var first = $"Error       {Operations.InsertRow.Name} failed System.IO.IOException: the disk is full";
+        Assert.Equal(["Warning     the server starts", first], LinesOf(path));
+
+        // Its count is written once its minute is over.
+        Clock.Now += LineRepeats.Span;
+        Assert.True(SpinWait.SpinUntil(() => LinesOf(path).Count == 3, Patience));
+        Assert.Equal(first + " … and 20,000 more like it since 12:00:00", LinesOf(path)[^1]);
+        Assert.False(File.Exists(path + ".old"));
+
+        // And as the log closes.
+        logger.LogError(fault, "{Operation} failed", Operations.InsertRow.Name);
+        log.Dispose();
+        Assert.Equal(first + " … and 1 more like it since 12:01:00", LinesOf(path)[^1]);
+    }
+
+    /// <summary>The log's lines without their times, each without the stack of its fault.</summary>
+    private static List<string> LinesOf(string log) =>
+        [.. File.ReadAllLines(log).Where(line => line.StartsWith("20", StringComparison.Ordinal)).Select(line => line[24..])];
+
+    /// <summary>Takes the request as far as the reset comes, and there waits until the server shows that it has seen it.</summary>
+    private static async Task Bring(Socket socket, Uri server, string identity, Reset reset)
+    {
+        var read = WireJson.Write(new SavedGameName(SaveName));
+        var bodyBytes = reset switch
+        {
+            Reset.InASmallBodyBeingRead => RequestBody.FirstBytes / 2,
+            Reset.InALargeBodyBeingRead => 3 << 20,
+            Reset.WhileTheAnswerGoesOut or Reset.BetweenRequests => read.Length,
+            _ => 64 << 10,
+        };
+        var operation = bodyBytes == read.Length ? Operations.ReadSavedGame.Name : Operations.WriteLog.Name;
+        var head = $"POST /api/{operation} HTTP/1.1\r\nHost: {server.Authority}\r\nAuthorization: Bearer {identity}\r\n" +
+            $"Content-Length: {bodyBytes}\r\n";
+        switch (reset)
+        {
+            case Reset.InTheHead:
+                await socket.SendAsync(Encoding.ASCII.GetBytes(head));
+                break;
+            case Reset.InTheBodyAtOnce:
+                await socket.SendAsync(Encoding.ASCII.GetBytes(head + "\r\n{" + new string(' ', 1 << 10)));
+                break;
+            case Reset.InASmallBodyBeingRead or Reset.InABodyBeingRead or Reset.InALargeBodyBeingRead:
+                // The server asks for the body once it begins to read it.
+                await socket.SendAsync(Encoding.ASCII.GetBytes(head + "Expect: 100-continue\r\n\r\n"));
+                Assert.StartsWith("HTTP/1.1 100", await Received(socket, "\r\n\r\n"));
+                await socket.SendAsync(Encoding.ASCII.GetBytes("{" + new string(' ', 1 << 10)));
+                break;
+            case Reset.WhileTheAnswerGoesOut:
+                await socket.SendAsync(Encoding.ASCII.GetBytes(head + "\r\n").Concat(read).ToArray());
+                Assert.StartsWith("HTTP/1.1 200", await Received(socket, "\r\n\r\n"));
+                break;
+            case Reset.BetweenRequests:
+                await socket.SendAsync(Encoding.ASCII.GetBytes(head + "\r\n").Concat(read).ToArray());
+                var answer = await Received(socket, "\r\n\r\n");
+                Assert.StartsWith("HTTP/1.1 200", answer);
+                var length = answer.Split("\r\n").Single(line => line.StartsWith("Content-Length: ", StringComparison.Ordinal));
+                var body = new byte[long.Parse(length["Content-Length: ".Length..], CultureInfo.InvariantCulture)];
+                for (var got = 0; got < body.Length;)
+                    got += await socket.ReceiveAsync(body.AsMemory(got)) is > 0 and var count ? count : throw new EndOfStreamException();
+                break;
+        }
+    }
+
+    private static async Task<Socket> Connect(Uri server, IPAddress from)
+    {
+        // A small window, so that an answer waits on the client while it goes out.
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 2048 };
+        socket.Bind(new IPEndPoint(from, 0));
+        await socket.ConnectAsync(server.Host, server.Port);
+        return socket;
+    }
+
+    /// <summary>What the server sends, up to and with the first <paramref name="end"/>.</summary>
+    private static async Task<string> Received(Socket socket, string end)
+    {
+        var text = new StringBuilder();
+        var one = new byte[1];
+        using var patience = new CancellationTokenSource(Patience);
+        while (!text.ToString().EndsWith(end, StringComparison.Ordinal) && await socket.ReceiveAsync(one, patience.Token) == 1)
+            text.Append((char)one[0]);
+        return text.ToString();
+    }
+
+    private static Exception Thrown(Exception fault)
+    {
+        try
+        {
+            throw fault;
+        }
+        catch (Exception thrown)
+        {
+            return thrown;
+        }
+    }
+}
