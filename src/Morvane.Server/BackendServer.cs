@@ -44,11 +44,7 @@ public sealed class BackendServer : IDisposable
         else
             builder.Services.AddSingleton<ILoggerProvider>(_ => new ServerLog(logFile));
         builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
-        builder.WebHost.UseKestrelCore().UseSockets(transport =>
-        {
-            ConnectionLimits.HoldUnread(transport);
-            HttpAnswers.HoldUnsent(transport);
-        }).ConfigureKestrel(kestrel =>
+        builder.WebHost.UseKestrelCore().UseSockets(ConnectionLimits.HoldUnread).ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = WireRequest.MaxBodyBytes;

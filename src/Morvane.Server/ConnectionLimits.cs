@@ -59,7 +59,7 @@ internal sealed class ConnectionLimits
     {
         kestrel.Limits.KeepAliveTimeout = Silence;
         kestrel.Limits.RequestHeadersTimeout = Silence;
-        kestrel.Listen(endPoint, listen => listen.Use(Hold));
+        kestrel.Listen(endPoint, listen => listen.Use(Hold).Use(HttpAnswers.HoldUnsent));
     }
 
     /// <summary>How many files the process may open, or null where there is no such limit.</summary>

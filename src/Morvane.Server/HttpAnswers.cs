@@ -1,4 +1,5 @@
-using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 
 namespace Morvane.Server;
 
@@ -14,13 +15,12 @@ internal static class HttpAnswers
     /// hold megabytes for each connection, so that much of an answer to a reader that reads nothing would seem to have gone out.
     /// A piece is still enough for a player far away to read at full speed.
     /// </summary>
-    public static void HoldUnsent(SocketTransportOptions transport) =>
-        transport.CreateBoundListenSocket = endPoint =>
-        {
-            var socket = SocketTransportOptions.CreateDefaultBoundListenSocket(endPoint);
+    public static Task HoldUnsent(ConnectionContext connection, Func<Task> next)
+    {
+        if (connection.Features.Get<IConnectionSocketFeature>()?.Socket is { } socket)
             socket.SendBufferSize = GameBackend.PieceBytes;
-            return socket;
-        };
+        return next();
+    }
 
     /// <summary>
     /// Answers a request whose body was not read whole, and ends the connection. The web server reads on for a few seconds before it
