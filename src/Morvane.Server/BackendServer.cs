@@ -3,7 +3,7 @@ using System.Net;
 namespace Morvane.Server;
 
 /// <summary>Serves a back-end over HTTP. It only carries bytes: every rule, and every check of a token, is the back-end's.</summary>
-public sealed class BackendServer : IDisposable
+public sealed partial class BackendServer : IDisposable
 {
     private const string ApiPath = "/api/";
     private const string Bearer = "Bearer ";
@@ -130,115 +130,6 @@ public sealed class BackendServer : IDisposable
         {
             mHandBack.Ended(isLarge);
         }
-    }
-
-    /// <summary>
-    /// Reads the body and runs the request, with a worker only for the rule; null when an answer has gone out instead. An answer that
-    /// goes in pieces takes room for its first before the rule runs; any other is read into the room that the request holds, or into
-    /// room that is free at once, as no worker waits for memory.
-    /// </summary>
-    private async Task<GameBackend.Answering?> Answer(
-        HttpContext context, string operation, string from, FairShare.Hold room, RequestPatience patience)
-    {
-        var aborted = context.RequestAborted;
-        using var body = new RequestBody();
-        try
-        {
-            switch (await body.ReadFrom(context.Request, room, patience, aborted))
-            {
-                case RequestBody.Outcome.TooSlow:
-                    await HttpAnswers.SendAndClose(context, WireAnswer.Failure(StatusCodes.Status408RequestTimeout, TooSlow));
-                    return null;
-                case RequestBody.Outcome.NoRoom:
-                    await HttpAnswers.SendAndClose(context, WireAnswer.Failure(Status.Busy, Busy));
-                    return null;
-            }
-        }
-        catch (BadHttpRequestException fault)
-        {
-            await HttpAnswers.Send(context, WireAnswer.Failure(fault.StatusCode, fault.Message));
-            return null;
-        }
-
-        // The body is held until the rule has run.
-        var call = new WireRequest(operation, TokenOf(context.Request), body.Bytes) { From = from };
-        var isLarge = body.Bytes.Length > RequestBody.LargeBytes;
-        var hasRoom = !mBackend.AnswersInPieces(operation)
-            || await patience.Wait(left => MemoryBudget.Grow(room, room.Held + GameBackend.PieceBytes, left, aborted));
-        using var largeTurn = hasRoom && isLarge ? await patience.Wait(left => TurnOf(mLargeBodies, from, left, aborted)) : null;
-        using var worker = hasRoom && (!isLarge || largeTurn is not null)
-            ? await patience.Wait(left => TurnOf(mWorkers, from, left, aborted))
-            : null;
-        if (worker is not null)
-        {
-            var answer = mBackend.Answer(call);
-            body.Dispose();
-            if (Holds(room, answer))
-                return answer;
-            answer.Dispose();
-        }
-
-        await HttpAnswers.Send(context, WireAnswer.Failure(Status.Busy, Busy));
-        return null;
-    }
-
-    /// <summary>
-    /// Whether the request's room holds the piece of the answer just read, taking more only if it is free at once: the worker that
-    /// read the piece does not wait for memory.
-    /// </summary>
-    private static bool Holds(FairShare.Hold room, GameBackend.Answering answer)
-    {
-        var piece = answer.Piece.Length;
-        if (piece <= room.Held)
-        {
-            room.Shrink(piece);
-            return true;
-        }
-
-        return MemoryBudget.TryGrow(room, piece);
-    }
-
-    /// <summary>
-    /// Sends the answer a piece at a time, each with a deadline by its length. Between pieces the room goes to those who wait, if any,
-    /// and the next piece takes its turn behind them; it takes a worker only to be read, once it has its room. Answers whether it was
-    /// large.
-    /// </summary>
-    private async Task<bool> SendPieces(HttpContext context, GameBackend.Answering answer, FairShare.Hold room, bool isLarge)
-    {
-        var response = context.Response;
-        var aborted = context.RequestAborted;
-        response.StatusCode = answer.Status;
-        response.ContentType = answer.Status == Status.Ok ? "application/json" : "text/plain; charset=utf-8";
-        response.ContentLength = answer.Length;
-        for (var sent = 0L; ; sent += answer.Piece.Length)
-        {
-            if (!isLarge && sent + answer.Piece.Length > RequestBody.LargeBytes)
-            {
-                isLarge = true;
-                mHandBack.BecameLarge();
-            }
-
-            if (!await HttpAnswers.Sent(context, answer.Piece))
-                break;
-            if (answer.IsLast)
-                return isLarge;
-
-            // The status has gone out, so only the end of the connection can tell the client that the answer is cut short.
-            if (mBudget.IsWaitedFor)
-            {
-                answer.Release();
-                room.Shrink(0);
-            }
-
-            if (!await MemoryBudget.Grow(room, Math.Max(room.Held, GameBackend.PieceBytes), Patience, aborted))
-                break;
-            using var worker = await TurnOf(mWorkers, room.Address, Patience, aborted);
-            if (worker is null || !answer.ReadNext() || !Holds(room, answer))
-                break;
-        }
-
-        context.Abort();
-        return isLarge;
     }
 
     /// <summary>The time that this many bytes have to cross the network: the grace, and a second for each least rate's worth.</summary>
