@@ -87,6 +87,33 @@ public sealed class ClientTests : ServicesTest
     }
 
     [Fact]
+    public async Task AServerThatDropsEachConnectionAsItComesGivesFailedAnswers()
+    {
+        // As a full server turns newcomers away: it takes each connection and resets it before it reads a byte.
+        var listener = Keep(new TcpListener(IPAddress.Loopback, 0));
+        listener.Start();
+        using var stop = new CancellationTokenSource();
+        var dropping = Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                using var socket = await listener.AcceptSocketAsync(stop.Token);
+                socket.LingerState = new LingerOption(true, 0);
+            }
+        });
+
+        var server = new Uri($"http://{listener.LocalEndpoint}");
+        for (var call = 0; call < 1000; call++)
+        {
+            using var link = new HttpLink(server);
+            Assert.Equal(Status.Unreachable, link.Send(new WireRequest(Operations.Hello.Name, null, "{}"u8.ToArray())).Status);
+        }
+
+        await stop.CancelAsync();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => dropping);
+    }
+
+    [Fact]
     public void SettingsOverrideDefaultsAndASlipIsNamed()
     {
         var folder = NewFolder();

@@ -6,12 +6,15 @@ namespace Morvane.Harness;
 
 /// <summary>
 /// A client on a slow or careless line: it sends its body, or reads its answer, a trickle at a time, from a loopback address of its
-/// own. It goes on until the server ends the connection or it is disposed.
+/// own. It goes on until the server ends the connection or it is disposed, or, one that resets, until it drops the line itself.
 /// </summary>
 public sealed class SlowClient : IDisposable
 {
-    private const int Trickle = 100;
-    private static readonly TimeSpan Beat = TimeSpan.FromSeconds(1.0 / 3);
+    // The pace of a line so slow that it barely moves, in bytes a second, unless another is asked for.
+    private const int Crawl = 300;
+
+    // Each trickle goes in one beat of a third of a second, or a byte a beat where the pace is slower than that.
+    private const int BeatsPerSecond = 3;
 
     private readonly Socket mSocket;
     private readonly CancellationTokenSource mStop = new();
@@ -28,7 +31,7 @@ public sealed class SlowClient : IDisposable
     /// <summary>The bytes sent or read so far.</summary>
     public long Bytes => Interlocked.Read(ref mBytes);
 
-    /// <summary>Whether the server has ended the connection.</summary>
+    /// <summary>Whether the connection has ended: the server's doing, or its own for one that resets.</summary>
     public bool IsCut => mWork.IsCompleted;
 
     /// <summary>The head of the server's answer, as far as it has been read.</summary>
@@ -41,41 +44,66 @@ public sealed class SlowClient : IDisposable
         }
     }
 
-    /// <summary>Sends the head of a request whose body is <paramref name="bodyBytes"/> long, then the body at 300 bytes a second.</summary>
-    public static SlowClient Sending(Uri server, IPAddress from, string operation, int bodyBytes) =>
+    /// <summary>
+    /// Sends the head of a request whose body is <paramref name="bodyBytes"/> long, then the body at <paramref name="bytesPerSecond"/>,
+    /// all but its last trickle.
+    /// </summary>
+    public static SlowClient Sending(Uri server, IPAddress from, string operation, int bodyBytes, int bytesPerSecond = Crawl) =>
         new(Connect(server, from), async (client, stop) =>
         {
-            var head = $"POST /api/{operation} HTTP/1.1\r\nHost: {server.Authority}\r\nContent-Length: {bodyBytes}\r\n\r\n";
-            await client.mSocket.SendAsync(Encoding.ASCII.GetBytes(head), stop);
+            await client.mSocket.SendAsync(RequestHead(server, operation, token: null, bodyBytes), stop);
             _ = client.ReadHead(stop);
-            var piece = Encoding.ASCII.GetBytes(new string(' ', Trickle));
-            for (var sent = 0; sent + Trickle < bodyBytes; sent += Trickle)
+            var (trickle, beat) = Beats(bytesPerSecond);
+            var piece = Encoding.ASCII.GetBytes(new string(' ', trickle));
+            for (var sent = 0; sent + trickle < bodyBytes; sent += trickle)
             {
-                await Task.Delay(Beat, stop);
+                await Task.Delay(beat, stop);
                 await client.mSocket.SendAsync(piece, stop);
-                Interlocked.Add(ref client.mBytes, Trickle);
+                Interlocked.Add(ref client.mBytes, trickle);
             }
         });
 
-    /// <summary>Sends a whole request, then reads its answer at 300 bytes a second through a small window.</summary>
-    public static SlowClient Reading(Uri server, IPAddress from, string operation, string? token, byte[] body) =>
+    /// <summary>Sends a whole request, then reads its answer at <paramref name="bytesPerSecond"/> through a small window.</summary>
+    public static SlowClient Reading(
+        Uri server, IPAddress from, string operation, string? token, byte[] body, int bytesPerSecond = Crawl) =>
         new(Connect(server, from), async (client, stop) =>
         {
-            var authorization = token is null ? "" : $"Authorization: Bearer {token}\r\n";
-            var head = $"POST /api/{operation} HTTP/1.1\r\nHost: {server.Authority}\r\n{authorization}" +
-                $"Content-Length: {body.Length}\r\n\r\n";
-            await client.mSocket.SendAsync(Encoding.ASCII.GetBytes(head), stop);
+            await client.mSocket.SendAsync(RequestHead(server, operation, token, body.Length), stop);
             await client.mSocket.SendAsync(body, stop);
-            var buffer = new byte[Trickle];
+            var (trickle, beat) = Beats(bytesPerSecond);
+            var buffer = new byte[trickle];
             while (true)
             {
-                await Task.Delay(Beat, stop);
-                var read = await client.mSocket.ReceiveAsync(buffer, stop);
-                if (read == 0)
-                    return;
-                Interlocked.Add(ref client.mBytes, read);
-                client.Note(buffer.AsSpan(0, read));
+                await Task.Delay(beat, stop);
+
+                // The window is small, so a trickle larger than it comes in a few reads.
+                for (var got = 0; got < trickle;)
+                {
+                    var read = await client.mSocket.ReceiveAsync(buffer.AsMemory(got), stop);
+                    if (read == 0)
+                        return;
+                    Interlocked.Add(ref client.mBytes, read);
+                    client.Note(buffer.AsSpan(got, read));
+                    got += read;
+                }
             }
+        });
+
+    /// <summary>
+    /// Sends the head of a request whose body is <paramref name="bodyBytes"/> long and the first <paramref name="sentBytes"/> of
+    /// it, then after <paramref name="wait"/> resets the connection, as a client does that crashes or loses its line.
+    /// </summary>
+    public static SlowClient Resetting(Uri server, IPAddress from, string operation, int bodyBytes, int sentBytes, TimeSpan wait) =>
+        new(Connect(server, from), async (client, stop) =>
+        {
+            await client.mSocket.SendAsync(RequestHead(server, operation, token: null, bodyBytes), stop);
+            await client.mSocket.SendAsync(Encoding.ASCII.GetBytes(new string(' ', sentBytes)), stop);
+            Interlocked.Add(ref client.mBytes, sentBytes);
+            await Task.Delay(wait, stop);
+
+            // Closing with no time to linger sends a reset rather than the end of the stream.
+            client.mSocket.LingerState = new LingerOption(true, 0);
+            client.mSocket.Close();
         });
 
     public void Dispose()
@@ -92,6 +120,20 @@ public sealed class SlowClient : IDisposable
         }
 
         mStop.Dispose();
+    }
+
+    private static byte[] RequestHead(Uri server, string operation, string? token, int bodyBytes)
+    {
+        var authorization = token is null ? "" : $"Authorization: Bearer {token}\r\n";
+        return Encoding.ASCII.GetBytes(
+            $"POST /api/{operation} HTTP/1.1\r\nHost: {server.Authority}\r\n{authorization}Content-Length: {bodyBytes}\r\n\r\n");
+    }
+
+    /// <summary>How many bytes go at each beat, and how long a beat is, for this pace.</summary>
+    private static (int Bytes, TimeSpan Beat) Beats(int bytesPerSecond)
+    {
+        var bytes = Math.Max(1, bytesPerSecond / BeatsPerSecond);
+        return (bytes, TimeSpan.FromSeconds(bytes / (double)bytesPerSecond));
     }
 
     private static Socket Connect(Uri server, IPAddress from)

@@ -4,48 +4,52 @@ using System.Net.Sockets;
 namespace Morvane.Harness;
 
 /// <summary>
-/// Slow senders that keep it up: each group sends bodies of one length from its own address at 300 bytes a second, and each sender
-/// begins again as soon as the server cuts it off, until the crowd is disposed.
+/// Slow clients that keep it up: each begins again as soon as its connection ends, until the crowd is disposed. Slow senders come
+/// in groups, each sending bodies of one length from its own address at 300 bytes a second.
 /// </summary>
 public sealed class SlowCrowd : IDisposable
 {
     private static readonly TimeSpan Look = TimeSpan.FromMilliseconds(100);
 
-    private readonly Uri mServer;
-    private readonly string mOperation;
-    private readonly List<(IPAddress From, int BodyBytes, SlowClient? Client, int Cut)> mSenders;
+    private readonly List<(Func<SlowClient> Begin, SlowClient? Client, int Cut)> mClients;
     private readonly CancellationTokenSource mStop = new();
     private readonly Thread mKeeper;
     private int mCut;
 
     public SlowCrowd(Uri server, string operation, params (IPAddress From, int Senders, int BodyBytes)[] groups)
+        : this(groups.SelectMany(group => Enumerable.Repeat(
+            () => SlowClient.Sending(server, group.From, operation, group.BodyBytes), group.Senders)))
     {
-        (mServer, mOperation) = (server, operation);
-        mSenders = [.. groups.SelectMany(group => Enumerable.Repeat((group.From, group.BodyBytes, default(SlowClient), 0), group.Senders))];
+    }
+
+    /// <param name="clients">What begins each client of the crowd, the first time and each time again.</param>
+    public SlowCrowd(IEnumerable<Func<SlowClient>> clients)
+    {
+        mClients = [.. clients.Select(begin => (begin, default(SlowClient), 0))];
         mKeeper = new Thread(Keep) { IsBackground = true };
         mKeeper.Start();
     }
 
-    /// <summary>How many times the server has cut a sender off so far.</summary>
+    /// <summary>How many times a client's connection has ended so far.</summary>
     public int Cut => Volatile.Read(ref mCut);
 
-    /// <summary>Whether every sender has been cut off at least once.</summary>
+    /// <summary>Whether every client's connection has ended at least once.</summary>
     public bool IsEachCut
     {
         get
         {
-            lock (mSenders)
-                return mSenders.All(sender => sender.Cut > 0);
+            lock (mClients)
+                return mClients.All(client => client.Cut > 0);
         }
     }
 
-    /// <summary>How many senders are connected and have begun their bodies.</summary>
+    /// <summary>How many clients are connected and have begun to send their bodies or to read their answers.</summary>
     public int Sending
     {
         get
         {
-            lock (mSenders)
-                return mSenders.Count(sender => sender.Client is { IsCut: false, Bytes: > 0 });
+            lock (mClients)
+                return mClients.Count(client => client.Client is { IsCut: false, Bytes: > 0 });
         }
     }
 
@@ -53,7 +57,7 @@ public sealed class SlowCrowd : IDisposable
     {
         mStop.Cancel();
         mKeeper.Join();
-        mSenders.ForEach(sender => sender.Client?.Dispose());
+        mClients.ForEach(client => client.Client?.Dispose());
         mStop.Dispose();
     }
 
@@ -61,9 +65,9 @@ public sealed class SlowCrowd : IDisposable
     {
         while (!mStop.IsCancellationRequested)
         {
-            for (var n = 0; n < mSenders.Count; n++)
+            for (var n = 0; n < mClients.Count && !mStop.IsCancellationRequested; n++)
             {
-                var (from, bodyBytes, client, cut) = mSenders[n];
+                var (begin, client, cut) = mClients[n];
                 if (client is { IsCut: false })
                     continue;
                 if (client is not null)
@@ -73,20 +77,20 @@ public sealed class SlowCrowd : IDisposable
                     cut++;
                 }
 
-                var next = Begin(from, bodyBytes);
-                lock (mSenders)
-                    mSenders[n] = (from, bodyBytes, next, cut);
+                var next = Begin(begin);
+                lock (mClients)
+                    mClients[n] = (begin, next, cut);
             }
 
             mStop.Token.WaitHandle.WaitOne(Look);
         }
     }
 
-    private SlowClient? Begin(IPAddress from, int bodyBytes)
+    private static SlowClient? Begin(Func<SlowClient> begin)
     {
         try
         {
-            return SlowClient.Sending(mServer, from, mOperation, bodyBytes);
+            return begin();
         }
         catch (SocketException)
         {

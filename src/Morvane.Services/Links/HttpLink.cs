@@ -1,4 +1,5 @@
 using System.Net.Http.Headers;
+using System.Net.Sockets;
 
 namespace Morvane.Services;
 
@@ -38,7 +39,8 @@ public sealed class HttpLink : IBackendLink
             Volatile.Write(ref mRestUntil, Environment.TickCount64 + RestAfterTimeoutMilliseconds);
             return TimedOut();
         }
-        catch (Exception fault) when (fault is HttpRequestException or IOException or ObjectDisposedException or NotSupportedException)
+        catch (Exception fault) when (fault is HttpRequestException or IOException or SocketException or ObjectDisposedException
+            or NotSupportedException)
         {
             return WireAnswer.Failure(Status.Unreachable, fault.Message);
         }

@@ -25,12 +25,10 @@ internal sealed class CrowdedBackend : IDisposable
     public GameBackend Backend { get; }
 
     /// <summary>Answers with a new account's access token.</summary>
-    public string LogInNewPlayer()
-    {
-        var secret = Secrets.NewToken();
-        var identity = Backend.Call(Operations.SignIn, new IdentityProof(secret)).Value;
-        return Backend.Call(Operations.Federate, new Federation(identity.Token, "bench")).Value.AccessToken;
-    }
+    public string LogInNewPlayer() => Backend.Call(Operations.Federate, new Federation(SignInNew(), "bench")).Value.AccessToken;
+
+    /// <summary>Answers with a new identity's token, which opens its saved games.</summary>
+    public string SignInNew() => Backend.Call(Operations.SignIn, new IdentityProof(Secrets.NewToken())).Value.Token;
 
     public void Dispose()
     {

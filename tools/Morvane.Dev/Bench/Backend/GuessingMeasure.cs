@@ -89,7 +89,8 @@ internal sealed class GuessingMeasure : IMeasure
         return [.. calls.Select(call => call.Result)];
     }
 
-    private static (double Milliseconds, int Status) Call(HttpLink link, string token)
+    /// <summary>One player's small call for their account, timed.</summary>
+    public static (double Milliseconds, int Status) Call(HttpLink link, string token)
     {
         var request = new WireRequest(Operations.GetUserInfo.Name, token, WireJson.Write(default(Nothing)));
         var status = 0;

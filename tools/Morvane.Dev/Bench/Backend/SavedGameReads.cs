@@ -10,6 +10,10 @@ namespace Morvane.Dev;
 /// </summary>
 internal sealed record SavedGameReads(double Idle, double Peak, double After, int Read)
 {
+    /// <summary>A saved game about as large as a commit carries, whose body is near the most that a request may be.</summary>
+    public const int LargestBytes = 5_900_000;
+
+    private const string Name = "Morvane";
     private const int Readers = 48;
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Afterwards = TimeSpan.FromSeconds(5);
@@ -22,13 +26,19 @@ internal sealed record SavedGameReads(double Idle, double Peak, double After, in
     /// <summary>Commits a saved game of this many bytes, and answers with the identity token and the body that reads it.</summary>
     public static (string Token, byte[] Request) Store(CrowdedBackend crowded, int bytes)
     {
-        const string name = "Morvane";
-        var identity = crowded.Backend.Call(Operations.SignIn, new IdentityProof(Backend.Secrets.NewToken())).Value;
-        var data = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("""{"No":7,"WeaponNo":12,"Level":3},""", bytes / 32))[..bytes]);
-        var committed = crowded.Backend.Call(Operations.CommitSavedGame, new SavedGameCommit(name, data, IfRevision: null), identity.Token);
+        var identity = crowded.SignInNew();
+        var committed = crowded.Backend.Call(Operations.CommitSavedGame, Commit(bytes), identity);
         if (committed.StatusCode != Status.Ok)
             throw new InvalidOperationException($"The saved game was not kept: {committed.StatusCode}");
-        return (identity.Token, WireJson.Write(new SavedGameName(name)));
+        return (identity, WireJson.Write(new SavedGameName(Name)));
+    }
+
+    /// <summary>A commit of a saved game of this many bytes, of records as the game's are; another weapon makes another image.</summary>
+    public static SavedGameCommit Commit(int bytes, int weaponNo = 12)
+    {
+        var record = $$"""{"No":7,"WeaponNo":{{weaponNo}},"Level":3},""";
+        var data = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat(record, (bytes / record.Length) + 1))[..bytes]);
+        return new SavedGameCommit(Name, data, IfRevision: null);
     }
 
     private static long ReadWhole(Uri server, string token, byte[] request)
