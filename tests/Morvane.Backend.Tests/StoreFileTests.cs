@@ -58,10 +58,14 @@ public sealed class StoreFileTests : ServicesTest
             File.WriteAllBytes(Path.Combine(folder, file), [1]);
         File.WriteAllBytes(Path.Combine(folder, "backups.new"), [2]);
 
+        // Made by another start that has yet to hold it.
+        var justMade = $"{name}.c2xe.new";
+        File.WriteAllBytes(Path.Combine(folder, justMade), []);
+
         using (new FileStream(Path.Combine(folder, making[0]), FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete))
             DeviceOn(Keep(GameBackend.InFolder(folder, Device.Package, Clock))).LogIn("Owner");
 
-        string[] kept = [name, $"{name}-wal", $"{name}-shm", "backups.new", .. making];
+        string[] kept = [name, $"{name}-wal", $"{name}-shm", "backups.new", justMade, .. making];
         Assert.Equal(kept.Order(), Directory.GetFiles(folder).Select(Path.GetFileName).Order());
     }
 

@@ -119,7 +119,10 @@ internal sealed class SqliteDatabase(string file) : Database
         {
             try
             {
-                // A draft that another server still holds is being set up.
+                // A draft that another server still holds is being set up. It is held before anything is written to it, so an empty
+                // one may have only just been made: taken for abandoned, it would fail that start.
+                if (new FileInfo(draft).Length == 0)
+                    continue;
                 new FileStream(draft, FileMode.Open, FileAccess.Read, FileShare.None).Dispose();
                 File.Delete(draft);
             }

@@ -1,7 +1,7 @@
 namespace Morvane.Game.Tests;
 
-// Alone: while other tests collect beside it, the collector may see fit to leave the game's objects where they are.
-[Collection(nameof(LoadingTests))]
+// Beside other tests, whose threads allocate and collect as a player's other threads would: the start's objects come of age all
+// the same.
 public sealed class LoadingTests : MainSceneTest
 {
     [Fact]
@@ -13,6 +13,3 @@ public sealed class LoadingTests : MainSceneTest
         Assert.All<Widget>([Screen, Screen.Decks, Screen.HeroList], kept => Assert.Equal(GC.MaxGeneration, GC.GetGeneration(kept)));
     }
 }
-
-[CollectionDefinition(nameof(LoadingTests), DisableParallelization = true)]
-public sealed class LoadingTestsAlone;

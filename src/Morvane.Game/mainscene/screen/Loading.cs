@@ -5,7 +5,10 @@ public sealed class Loading(Image loadingFill, Node mainScreen) : Component
 {
     private const double StartDelay = 0.2;
     private const float FillPerFrame = 0.005f;
-    private const int MostCollections = 4;
+    private const int MostYoungCollections = 4;
+
+    // A full collection moves all that it keeps up by one generation, so two of them bring even the newest object of age.
+    private const int FullCollections = 2;
 
     protected override void OnStart() => Run(Fill());
 
@@ -28,14 +31,19 @@ public sealed class Loading(Image loadingFill, Node mainScreen) : Component
 
     /// <summary>
     /// Moves what the start made and keeps to the oldest generation while the full bar still shows: left young, it was copied by the
-    /// first collections of play, each of which held up its frame by some 10 ms. A collection moves what it keeps up by one
-    /// generation at most, and at times not at all, so the young ones are collected, which is quicker than a full collection, until
-    /// an object made now has come of age.
+    /// first collections of play, each of which held up its frame by some 10 ms. A young collection moves what it keeps up by one
+    /// generation at most, and at times not at all, more often while other threads are allocating; so the young ones are collected,
+    /// which is quicker than a full collection, until an object made now has come of age, and where a few of them have not brought
+    /// it there, full collections do.
     /// </summary>
     private static void AgeWhatTheStartKeeps()
     {
         var newest = new object();
-        for (var tries = 0; tries < MostCollections && GC.GetGeneration(newest) < GC.MaxGeneration; tries++)
+        for (var tries = 0; tries < MostYoungCollections && !IsOld(newest); tries++)
             GC.Collect(1);
+        for (var tries = 0; tries < FullCollections && !IsOld(newest); tries++)
+            GC.Collect();
     }
+
+    private static bool IsOld(object kept) => GC.GetGeneration(kept) == GC.MaxGeneration;
 }
