@@ -113,6 +113,9 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
             await holding.Send(RequestBody.FirstBytes + 1);
         }
 
+        // Each holds room for its whole length once the server has read past its first bytes.
+        Assert.True(SpinWait.SpinUntil(() => mServer.Budget.Taken >= MemoryBudget.PerAddress - (GameBackend.PieceBytes / 2), Patience));
+
         Assert.StartsWith("HTTP/1.1 503", await Read(Loopback(5, 0)));
         Assert.StartsWith("HTTP/1.1 200", await Read(Loopback(5, 1)));
 
