@@ -56,7 +56,7 @@ public sealed class BackendServer : IDisposable
         else
             builder.Logging.AddProvider(new ServerLog(logFile));
         builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
-        builder.WebHost.UseKestrelCore().UseSockets(ConnectionLimits.HoldUnread).ConfigureKestrel(kestrel =>
+        mConnections.UseSockets(builder.WebHost.UseKestrelCore()).ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = WireRequest.MaxBodyBytes;
