@@ -22,7 +22,8 @@ internal sealed partial class ConnectionLimits
     // The game's calls follow each other closely, and a head is a few hundred bytes.
     public static readonly TimeSpan Silence = TimeSpan.FromSeconds(10);
 
-    // How long a connection must have waited between requests before one from an address that holds no fewer takes its place.
+    // How long a connection must have waited between requests, or how far behind a player's pace its body must be, before one from
+    // an address that holds no fewer takes its place.
     public static readonly TimeSpan Settled = TimeSpan.FromSeconds(1);
 
     private readonly AcceptGate mGate;
@@ -40,7 +41,8 @@ internal sealed partial class ConnectionLimits
     /// <summary>
     /// Listens through sockets that stop reading what a client sends while nobody has read what came before, and accepts a connection
     /// only while those accepted and not yet closed leave room for it. The others wait in the system's backlog, which takes as many as
-    /// the server may hold: a newcomer that found it full would be dropped, and try again only a second later, then three.
+    /// the largest server holds, where the system allows: a newcomer that found it full would be dropped, and try again only a second
+    /// later, then three.
     /// </summary>
     public IWebHostBuilder UseSockets(IWebHostBuilder web) =>
         web.UseSockets(transport => (transport.MaxReadBufferSize, transport.Backlog) = (UnreadBytes, Ceiling)).ConfigureServices(services =>
