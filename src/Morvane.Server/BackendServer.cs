@@ -44,7 +44,7 @@ public sealed partial class BackendServer : IDisposable
         else
             builder.Services.AddSingleton<ILoggerProvider>(_ => new ServerLog(logFile));
         builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
-        builder.WebHost.UseKestrelCore().UseSockets(ConnectionLimits.HoldUnread).ConfigureKestrel(kestrel =>
+        mConnections.UseSockets(builder.WebHost.UseKestrelCore()).ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = WireRequest.MaxBodyBytes;

@@ -36,7 +36,7 @@ internal sealed class RequestBody : IDisposable
     public async Task<Outcome> ReadFrom(HttpRequest request, FairShare.Hold room, RequestPatience patience, CancellationToken abandoned)
     {
         var (reader, length, most) = (request.BodyReader, 0, request.ContentLength ?? WireRequest.MaxBodyBytes);
-        using var pace = new Pace(reader, abandoned);
+        using var pace = new Pace(reader, request.HttpContext.Features.Get<BodyPace>(), abandoned);
         while (true)
         {
             var read = await reader.ReadAsync(CancellationToken.None);
@@ -120,13 +120,14 @@ internal sealed class RequestBody : IDisposable
         private readonly PipeReader mReader;
         private readonly Timer mTimer;
         private readonly CancellationTokenRegistration mAbandoned;
+        private readonly BodyPace? mBody;
         private TimeSpan mWaited;
         private long mHeldSince;
         private int mArrived;
 
-        public Pace(PipeReader reader, CancellationToken abandoned)
+        public Pace(PipeReader reader, BodyPace? body, CancellationToken abandoned)
         {
-            mReader = reader;
+            (mReader, mBody) = (reader, body);
             mTimer = new Timer(_ => mReader.CancelPendingRead());
             mAbandoned = abandoned.Register(mReader.CancelPendingRead);
             Allow(0);
@@ -140,6 +141,7 @@ internal sealed class RequestBody : IDisposable
         {
             mArrived = arrived;
             mTimer.Change(Left(arrived) is var left && left > TimeSpan.Zero ? left : TimeSpan.Zero, Timeout.InfiniteTimeSpan);
+            mBody?.Came(mStart, mWaited, arrived);
         }
 
         /// <summary>Stops the clock while the body waits for room, which is the server's doing.</summary>
@@ -147,6 +149,7 @@ internal sealed class RequestBody : IDisposable
         {
             mTimer.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
             mHeldSince = TimeProvider.System.GetTimestamp();
+            mBody?.Rests();
         }
 
         public void Resume()
@@ -157,6 +160,7 @@ internal sealed class RequestBody : IDisposable
 
         public void Dispose()
         {
+            mBody?.Rests();
             mAbandoned.Dispose();
             mTimer.Dispose();
         }

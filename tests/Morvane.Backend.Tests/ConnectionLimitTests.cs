@@ -12,11 +12,13 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
     private const int OpenFiles = 1024;
     private const string Hello = "POST /api/server/hello HTTP/1.1\r\nHost: morvane\r\nContent-Length: 2\r\n\r\n{}";
 
-    // Its body's room is all that an address may take, so it waits for the body as long as its size allows.
+    // Few enough connections for a crowd to be gathered well within the time that a body that does not come is given.
+    private const int FewFiles = 448;
+
+    // A body that is asked for, and never sent.
     private static readonly string UnsentBody =
-        $"POST /api/server/hello HTTP/1.1\r\nHost: morvane\r\nContent-Length: {MemoryBudget.PerAddress / 64}\r\n" +
-        "Expect: 100-continue\r\n\r\n";
-    private static readonly ConnectionLimits Limits = new(OpenFiles);
+        "POST /api/server/hello HTTP/1.1\r\nHost: morvane\r\nContent-Length: 16000\r\nExpect: 100-continue\r\n\r\n";
+    private static readonly ConnectionLimits FewLimits = new(FewFiles);
     private static readonly TimeSpan Flood = TimeSpan.FromSeconds(12);
     private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(500);
 
@@ -113,41 +115,91 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         Assert.InRange(server.ResidentMegabytes.Most, 1, 250);
     }
 
-    [Theory]
-    [InlineData(64, true, 0, 0, true, 0)]
-    [InlineData(64, false, 0, 0, true, -1)]
-    [InlineData(64, false, 7, 64, false, 1)]
-    [InlineData(1, true, 511, 1, false, 0)]
-    [InlineData(64, false, 448, 1, false, 0)]
-    public async Task ANewcomerTakesThePlaceOfAConnectionThatWaitsOfItsAddressOrOfOneThatHoldsMore(
-        int first, bool firstIdle, int others, int eachOther, bool fromFirst, int givesWay)
+    /// <summary>What a connection of a crowd does when a newcomer comes.</summary>
+    public enum Doing
     {
-        // An address may hold an eighth of what the server holds. The first address's connections are between requests or in the
-        // middle of sending a body; the others' are between requests. -1 says that the newcomer is turned away.
-        Assert.Equal((512, 64), (Limits.Total, Limits.PerAddress));
-        var server = Keep(new ServerProcess(OpenFiles, "--data", NewFolder()));
-        var crowd = new List<List<Socket>>();
-        for (var address = 0; address <= others; address++)
-        {
-            crowd.Add([]);
-            for (var connection = 0; connection < (address == 0 ? first : eachOther); connection++)
-            {
-                var socket = Keep(await Connect(server.Address, Loopback(6, address)));
-                crowd[address].Add(socket);
-                var head = await Call(socket, address > 0 || firstIdle ? Hello : UnsentBody);
-                Assert.StartsWith(address > 0 || firstIdle ? "HTTP/1.1 200" : "HTTP/1.1 100", head);
-            }
-        }
+        /// <summary>Waits between requests, once its first has been answered.</summary>
+        Waits,
 
+        /// <summary>Is in the middle of a request whose body has been asked for and does not come.</summary>
+        Sends,
+    }
+
+    [Theory]
+    [InlineData(14, Doing.Waits, 0, 0, Doing.Waits, true, 0)]
+    [InlineData(14, Doing.Sends, 0, 0, Doing.Waits, true, -1)]
+    [InlineData(14, Doing.Sends, 7, 14, Doing.Waits, false, 1)]
+    [InlineData(1, Doing.Waits, 111, 1, Doing.Waits, false, 0)]
+    [InlineData(14, Doing.Sends, 98, 1, Doing.Waits, false, 0)]
+    [InlineData(1, Doing.Sends, 111, 1, Doing.Sends, false, 0)]
+    public async Task ANewcomerTakesThePlaceOfAConnectionThatWaitsOfItsAddressOrOfOneThatHoldsMoreOrOfTheBodyFurthestBehind(
+        int first, Doing firstDoes, int others, int eachOther, Doing othersDo, bool fromFirst, int givesWay)
+    {
+        // An address may hold an eighth of what the server holds, here of a host that lets it open few files, so that the crowd is
+        // soon in place however busy the machine is. -1 says that the newcomer is turned away.
+        Assert.Equal((112, 14), (FewLimits.Total, FewLimits.PerAddress));
+        var server = Keep(new ServerProcess(FewFiles, "--data", NewFolder()));
+
+        // The first address's connections come one after another, and then the second's, so that each is older than those after it;
+        // the other addresses' come all at once.
+        var crowd = new List<Socket>[others + 1];
+        for (var address = 0; address <= Math.Min(1, others); address++)
+            crowd[address] = await Gather(server.Address, address, address == 0 ? first : eachOther, address == 0 ? firstDoes : othersDo);
+        await Task.WhenAll(Enumerable.Range(2, Math.Max(0, others - 1))
+            .Select(async address => crowd[address] = await Gather(server.Address, address, eachOther, othersDo)));
+        foreach (var socket in crowd.SelectMany(sockets => sockets))
+            Keep(socket);
+
+        // One from an address that holds no fewer takes the place only of a connection that has waited a second, or of a body that
+        // is a second behind.
         await Task.Delay(ConnectionLimits.Settled);
-        using var newcomer = await Connect(server.Address, Loopback(6, fromFirst ? 0 : others + 1));
-        var answer = await Call(newcomer, Hello);
-        await Task.Delay(Glance);
+        var answer = await CallAnew(server.Address, Loopback(6, fromFirst ? 0 : others + 1), Hello);
+        Assert.StartsWith(givesWay < 0 ? "" : "HTTP/1.1 200", answer);
+        Assert.Equal(givesWay >= 0, answer.Length > 0);
+
+        // The place was taken before the newcomer was answered, and the connection that gave way is cut as it was.
+        if (givesWay >= 0)
+            await Until(() => IsClosed(crowd[givesWay][0]));
         var cut = crowd.SelectMany((sockets, address) => sockets.Select((socket, n) => (address, n, socket)))
             .Where(held => IsClosed(held.socket)).Select(held => (held.address, held.n)).ToList();
         Assert.Equal(givesWay < 0 ? [] : [(givesWay, 0)], cut);
-        Assert.StartsWith(givesWay < 0 ? "" : "HTTP/1.1 200", answer);
-        Assert.Equal(givesWay >= 0, answer.Length > 0);
+    }
+
+    /// <summary>Opens this many connections from one address, one after another, each waiting or sending as asked.</summary>
+    private static async Task<List<Socket>> Gather(Uri server, int address, int count, Doing doing)
+    {
+        var sockets = new List<Socket>();
+        for (var connection = 0; connection < count; connection++)
+        {
+            var socket = await Connect(server, Loopback(6, address));
+            sockets.Add(socket);
+            var waits = doing == Doing.Waits;
+            Assert.StartsWith(waits ? "HTTP/1.1 200" : "HTTP/1.1 100", await Call(socket, waits ? Hello : UnsentBody));
+        }
+
+        return sockets;
+    }
+
+    /// <summary>Sends a request on a connection of its own; answers with nothing if the server turns the connection away.</summary>
+    private static async Task<string> CallAnew(Uri server, IPAddress from, string request)
+    {
+        try
+        {
+            using var socket = await Connect(server, from);
+            return await Call(socket, request);
+        }
+        catch (SocketException)
+        {
+            // Turned away before the connection was whole on this side.
+            return "";
+        }
+    }
+
+    /// <summary>Waits until this holds, or for longer than any machine takes to make it so.</summary>
+    private static async Task Until(Func<bool> holds)
+    {
+        for (var waited = Stopwatch.StartNew(); !holds() && waited.Elapsed < Flood * 2;)
+            await Task.Delay(50);
     }
 
     private static IPAddress Loopback(int group, int client) => new([127, (byte)group, (byte)((client + 1) >> 8), (byte)(client + 1)]);

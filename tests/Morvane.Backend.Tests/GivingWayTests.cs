@@ -1,0 +1,156 @@
+using System.Diagnostics;
+using System.Net;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Http;
+using Morvane.Server;
+
+namespace Morvane.Backend.Tests;
+
+/// <summary>Which connection gives way to a newcomer, and when one is accepted at all, without sockets, from made-up addresses.</summary>
+public sealed class GivingWayTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    [Theory]
+    [InlineData("2001:db8:7:64::{0:x}", "2001:db8:7:64:ffff:1:2:3", true)]
+    [InlineData("2001:db8:7:64::{0:x}", "2001:db8:7:65::1", false)]
+    [InlineData("::ffff:198.51.100.7", "198.51.100.7", true)]
+    [InlineData("198.51.100.7", "::ffff:198.51.100.7", true)]
+    [InlineData("::ffff:198.51.100.7", "198.51.100.8", false)]
+    public void AnIPv4AddressSeenThroughIPv6IsItselfAndAnIPv6HostIsItsSlash64HoweverItPicksItsAddresses(
+        string holders, string newcomer, bool sameShare)
+    {
+        // An address's share is an eighth of what the server holds; once it is full, the address's first connection gives way to its
+        // next, while any other address comes in beside them.
+        var limits = new ConnectionLimits(1024);
+        using var crowd = new Crowd(limits);
+        var held = Enumerable.Range(1, limits.PerAddress).Select(n => crowd.Waits(string.Format(null, holders, n))).ToList();
+        var come = crowd.Waits(newcomer);
+
+        Assert.False(come.IsCut);
+        Assert.Equal(sameShare, held[0].IsCut);
+        Assert.All(held.Skip(1), caller => Assert.False(caller.IsCut));
+    }
+
+    [Theory]
+    [InlineData(4.0, 0, 0.0, false, 3.0, 0)]
+    [InlineData(10.0, 640 << 10, 0.0, false, 3.0, 1)]
+    [InlineData(9.0, 0, 0.0, true, 0.5, -1)]
+    [InlineData(5.0, 0, 4.5, false, 0.5, -1)]
+    public void WhenTheConnectionsAreFullTheBodyFurthestBehindAPlayersPaceGivesWay(
+        double firstBegan, int firstArrived, double firstWaited, bool firstWaitsForRoom, double othersBegan, int givesWay)
+    {
+        // One connection from each address, each in the middle of a body: the first's began, had bytes and waited for room as given,
+        // seconds ago; the others' began together and have had nothing. A player's game sends its body at once, so a body is behind
+        // once it comes slower than the server's least rate from its start, and gives way once that is a second or more. -1 says
+        // that the newcomer is turned away.
+        var limits = new ConnectionLimits(64);
+        using var crowd = new Crowd(limits);
+        var now = Stopwatch.GetTimestamp();
+        long Ago(double seconds) => now - (long)(seconds * Stopwatch.Frequency);
+        var held = new List<Crowd.Caller>
+        {
+            crowd.Sends("198.51.100.1", body =>
+            {
+                body.Came(Ago(firstBegan), TimeSpan.FromSeconds(firstWaited), firstArrived);
+                if (firstWaitsForRoom)
+                    body.Rests();
+            }),
+        };
+        for (var n = 1; n < limits.Total; n++)
+            held.Add(crowd.Sends($"198.51.100.{n + 1}", body => body.Came(Ago(othersBegan), TimeSpan.Zero, 0)));
+
+        var come = crowd.Waits("203.0.113.1");
+        Assert.Equal(givesWay < 0, come.IsCut);
+        Assert.Equal(givesWay < 0 ? [] : [givesWay], held.Select((caller, n) => caller.IsCut ? n : -1).Where(n => n >= 0).ToList());
+    }
+
+    [Fact]
+    public async Task AConnectionIsAcceptedOnlyWhileThoseAcceptedAndNotYetClosedLeaveRoomForIt()
+    {
+        var transport = new Backlog();
+        var listener = await new AcceptGate(2).Over(transport).BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
+        var first = await listener.AcceptAsync();
+        var second = await listener.AcceptAsync();
+
+        // Cut, but not yet closed, a connection still holds its socket; the next waits in the backlog until one is closed.
+        second!.Abort();
+        var third = listener.AcceptAsync().AsTask();
+        Assert.False(third.IsCompleted);
+        Assert.Equal(2, transport.Accepted);
+
+        await first!.DisposeAsync();
+        Assert.NotNull(await third.WaitAsync(Patience));
+        Assert.Equal(3, transport.Accepted);
+
+        // A server that stops does not wait for room that will not come.
+        var fourth = listener.AcceptAsync().AsTask();
+        await listener.UnbindAsync();
+        Assert.Null(await fourth.WaitAsync(Patience));
+        await listener.DisposeAsync();
+    }
+
+    /// <summary>Connections that the limits see, each from the address given, held until the crowd is disposed.</summary>
+    private sealed class Crowd(ConnectionLimits limits) : IDisposable
+    {
+        private readonly TaskCompletionSource mEnd = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        /// <summary>A connection that waits between requests.</summary>
+        public Caller Waits(string address)
+        {
+            var caller = new Caller(address);
+            _ = limits.Hold(caller, () => mEnd.Task);
+            return caller;
+        }
+
+        /// <summary>A connection in the middle of a request, whose body comes as <paramref name="comes"/> tells.</summary>
+        public Caller Sends(string address, Action<BodyPace> comes)
+        {
+            var caller = new Caller(address);
+            var request = new DefaultHttpContext();
+            request.Connection.Id = caller.ConnectionId;
+            _ = limits.Hold(caller, () => limits.Working(request, context =>
+            {
+                comes(context.Features.Get<BodyPace>()!);
+                return mEnd.Task;
+            }));
+            return caller;
+        }
+
+        public void Dispose() => mEnd.SetResult();
+
+        /// <summary>A connection from a made-up address, which tells whether the limits cut it or turned it away.</summary>
+        public sealed class Caller : DefaultConnectionContext
+        {
+            public Caller(string address) => RemoteEndPoint = new IPEndPoint(IPAddress.Parse(address), 5870);
+
+            public bool IsCut { get; private set; }
+
+            public override void Abort(ConnectionAbortedException abortReason) => IsCut = true;
+        }
+    }
+
+    /// <summary>A transport with connections always there to accept, which counts those it has handed over.</summary>
+    private sealed class Backlog : IConnectionListenerFactory, IConnectionListener
+    {
+        public int Accepted { get; private set; }
+
+        public EndPoint EndPoint { get; private set; } = null!;
+
+        public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default)
+        {
+            EndPoint = endpoint;
+            return ValueTask.FromResult<IConnectionListener>(this);
+        }
+
+        public ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
+        {
+            Accepted++;
+            return ValueTask.FromResult<ConnectionContext?>(new DefaultConnectionContext());
+        }
+
+        public ValueTask UnbindAsync(CancellationToken cancellationToken = default) => ValueTask.CompletedTask;
+
+        public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+    }
+}
