@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 using Morvane.Server;
 
@@ -63,6 +65,19 @@ public sealed class ServerLogTests : ServicesTest
         Assert.Equal(2, lines.Count);
         Assert.Equal("Warning     the resets begin", lines[0]);
         Assert.StartsWith("Warning     the resets begin … and 1 more like it since ", lines[1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AConnectionCutForAnotherOrResetIsTheClientsLeavingHoweverItIsWrappedAndAFaultIsNot()
+    {
+        // A body's read that is cut to make way for a newcomer fails as a cancelled read, before the request counts as aborted.
+        var context = new DefaultHttpContext();
+        var cut = new ConnectionAbortedException("another connection took its place");
+        Assert.True(ClientGone.Explains(new TaskCanceledException("The request was aborted", cut), context));
+        Assert.True(ClientGone.Explains(new IOException("read", new ConnectionResetException("reset")), context));
+        Assert.True(ClientGone.Explains(new SocketException((int)SocketError.ConnectionReset), context));
+        Assert.False(ClientGone.Explains(new TaskCanceledException("The request was aborted"), context));
+        Assert.False(ClientGone.Explains(new InvalidOperationException("a fault", cut), context));
     }
 
     [Fact]
