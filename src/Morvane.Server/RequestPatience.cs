@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Morvane.Server;
 
 /// <summary>
@@ -7,24 +5,29 @@ namespace Morvane.Server;
 /// from the same allowance, so that a request that waits at several stages is still told that the server is busy within the game's
 /// patience, rather than not answered at all.
 /// </summary>
-internal sealed class RequestPatience(TimeSpan allowance)
+internal sealed class RequestPatience(TimeSpan allowance, TimeProvider clock)
 {
-    private long mWaitedTicks;
+    private TimeSpan mWaited;
+
+    public RequestPatience(TimeSpan allowance)
+        : this(allowance, TimeProvider.System)
+    {
+    }
 
     /// <summary>What is left of the allowance; nothing once it is spent.</summary>
-    public TimeSpan Left => allowance - Stopwatch.GetElapsedTime(0, mWaitedTicks) is var left && left > TimeSpan.Zero ? left : TimeSpan.Zero;
+    public TimeSpan Left => allowance - mWaited is var left && left > TimeSpan.Zero ? left : TimeSpan.Zero;
 
     /// <summary>Waits with what is left, and counts the time that it took against the allowance.</summary>
     public async Task<T> Wait<T>(Func<TimeSpan, Task<T>> wait)
     {
-        var start = Stopwatch.GetTimestamp();
+        var start = clock.GetTimestamp();
         try
         {
             return await wait(Left);
         }
         finally
         {
-            mWaitedTicks += Stopwatch.GetTimestamp() - start;
+            mWaited += clock.GetElapsedTime(start);
         }
     }
 }
