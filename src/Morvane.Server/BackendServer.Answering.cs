@@ -83,7 +83,8 @@ public sealed partial class BackendServer
         response.ContentLength = answer.Length;
         for (var sent = 0L; ; sent += answer.Piece.Length)
         {
-            if (!isLarge && sent + answer.Piece.Length > RequestBody.LargeBytes)
+            // An answer in several pieces is large from its first.
+            if (!isLarge && (!answer.IsLast || sent + answer.Piece.Length > RequestBody.LargeBytes))
             {
                 isLarge = true;
                 mHandBack.BecameLarge();

@@ -2,7 +2,7 @@ namespace Morvane.Server;
 
 /// <summary>
 /// Hands memory back to the system once a crowd has gone. An idle server collects nothing, so what the last bodies, answers and
-/// connections took would stay taken. Once a second it looks at what the process holds; when that has grown well past what it held
+/// connections took would stay taken. Once a second it looks at what the process holds; when that has been well past what it held
 /// after the last hand-back, and no large request nor crowd of requests is under way, it collects everything, which stops every
 /// thread, once for the whole crowd rather than once for each request.
 /// </summary>
@@ -20,6 +20,7 @@ internal sealed class MemoryHandBack : IDisposable
     private readonly Action mHandBack;
     private readonly Timer? mTimer;
     private long mHeldAfter;
+    private long mMostSince;
     private int mUnderWay;
     private int mLarge;
     private int mLooking;
@@ -32,7 +33,7 @@ internal sealed class MemoryHandBack : IDisposable
     internal MemoryHandBack(Func<long> held, Action handBack)
     {
         (mHeld, mHandBack) = (held, handBack);
-        mHeldAfter = held();
+        mHeldAfter = mMostSince = held();
     }
 
     /// <summary>Counts a request as under way until <see cref="Ended"/>.</summary>
@@ -58,10 +59,12 @@ internal sealed class MemoryHandBack : IDisposable
 
         try
         {
-            if (Volatile.Read(ref mLarge) == 0 && Volatile.Read(ref mUnderWay) < Crowd && mHeld() - mHeldAfter >= GrownBytes)
+            // The most that it has held since, so that a hand-back in a lull of a crowd does not hide what the rest of it took.
+            mMostSince = Math.Max(mMostSince, mHeld());
+            if (Volatile.Read(ref mLarge) == 0 && Volatile.Read(ref mUnderWay) < Crowd && mMostSince - mHeldAfter >= GrownBytes)
             {
                 mHandBack();
-                mHeldAfter = mHeld();
+                mHeldAfter = mMostSince = mHeld();
             }
         }
         finally

@@ -8,11 +8,11 @@ public sealed class MemoryHandBackTests
     [Fact]
     public void MemoryIsHandedBackOnceAfterACrowdOfAnyKindAndNotWhileOneIsUnderWay()
     {
-        var (held, handedBack) = (100L << 20, 0);
+        var (held, handedBack, keeps) = (100L << 20, 0, 110L << 20);
         var memory = new MemoryHandBack(() => held, () =>
         {
             handedBack++;
-            held = 110L << 20;
+            held = keeps;
         });
 
         // Small requests that grow the process a little cost no collection.
@@ -44,5 +44,18 @@ public sealed class MemoryHandBackTests
         held += MemoryHandBack.GrownBytes;
         memory.Look();
         Assert.Equal(2, handedBack);
+
+        // A hand-back in a lull of a crowd, which keeps what the crowd still holds, does not hide what the rest of it takes, though
+        // less of that stays once it has gone.
+        (held, keeps) = (keeps + MemoryHandBack.GrownBytes + (8 << 20), keeps + (30 << 20));
+        memory.Look();
+        Assert.Equal(3, handedBack);
+        memory.BecameLarge();
+        held += MemoryHandBack.GrownBytes + (8 << 20);
+        memory.Look();
+        (held, keeps) = (held - (20 << 20), 110L << 20);
+        memory.Ended(wasLarge: true);
+        memory.Look();
+        Assert.Equal(4, handedBack);
     }
 }

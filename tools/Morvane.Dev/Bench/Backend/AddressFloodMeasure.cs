@@ -31,6 +31,8 @@ internal sealed class AddressFloodMeasure : IMeasure
                 return (Func<SlowClient>)(() =>
                     SlowClient.Sending(server.Address, from, Operations.InsertRow.Name, BodyBytes, BytesPerSecond));
             })));
-        return run.PlayerMeasurement($"the senders' connections ended {senders!.Cut} times");
+        // Each of the player's connections waits in the system's backlog behind those of the crowd, which come again by the
+        // thousand a second, while an idle server takes it at once: tens of milliseconds against a few.
+        return run.PlayerMeasurement($"the senders' connections ended {senders!.Cut} times", within: 25);
     }
 }

@@ -46,12 +46,12 @@ internal sealed record CrowdRun(PlayerTurn Idle, PlayerTurn Crowded, ServerMemor
     }
 
     /// <summary>
-    /// The player's slowest twentieth beside the crowd against with nobody there, which should stay within ten times; but with a
-    /// call refused or unanswered, or the memory out of its bounds, no ratio is good enough.
+    /// The player's slowest twentieth beside the crowd against with nobody there, which should stay within ten times, or as many
+    /// as given; but with a call refused or unanswered, or the memory out of its bounds, no ratio is good enough.
     /// </summary>
-    public Measurement PlayerMeasurement(string crowdDetail) => new(
+    public Measurement PlayerMeasurement(string crowdDetail, double within = 10) => new(
         Crowded.Slowest / Idle.Slowest,
-        Target: Crowded.Failed == 0 && Memory.IsWithin ? 10 : 0,
+        Target: Crowded.Failed == 0 && Memory.IsWithin ? within : 0,
         $"{Crowded.Detail}; idle {Idle.Slowest:0.0} ms; {Memory.Detail}; {LogDetail}; {crowdDetail}");
 }
 
