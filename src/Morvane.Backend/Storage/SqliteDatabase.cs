@@ -56,6 +56,11 @@ internal sealed class SqliteDatabase(string file) : Database
             return false;
         blob.Position = offset;
         blob.ReadExactly(into);
+
+        // The pages of a large value would stay in this connection's cache, a cache's worth for each connection of the pool.
+        using var release = connection.CreateCommand();
+        release.CommandText = "PRAGMA shrink_memory";
+        release.ExecuteNonQuery();
         return true;
     }
 
