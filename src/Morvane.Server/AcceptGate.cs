@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace Morvane.Server;
@@ -114,9 +115,16 @@ internal sealed class AcceptGate(int most)
             set => connection.RemoteEndPoint = value;
         }
 
-        public override void Abort(ConnectionAbortedException abortReason) => connection.Abort(abortReason);
+        // The socket transport closes the socket as it aborts, so a connection that is cut or turned away gives its room back
+        // at once, and a busy machine's slowness in getting round to the rest of its end keeps no newcomer waiting.
+        public override void Abort(ConnectionAbortedException abortReason)
+        {
+            connection.Abort(abortReason);
+            if (connection.Features.Get<IConnectionSocketFeature>() is not null)
+                GiveBack();
+        }
 
-        public override void Abort() => connection.Abort();
+        public override void Abort() => Abort(new ConnectionAbortedException());
 
         public override async ValueTask DisposeAsync()
         {
@@ -126,9 +134,14 @@ internal sealed class AcceptGate(int most)
             }
             finally
             {
-                if (Interlocked.Exchange(ref mClosed, 1) == 0)
-                    room.Release();
+                GiveBack();
             }
+        }
+
+        private void GiveBack()
+        {
+            if (Interlocked.Exchange(ref mClosed, 1) == 0)
+                room.Release();
         }
     }
 }

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
 using Morvane.Server;
 
@@ -83,10 +85,19 @@ public sealed class GivingWayTests
         Assert.NotNull(await third.WaitAsync(Patience));
         Assert.Equal(3, transport.Accepted);
 
+        // The socket transport closes a socket as it aborts it, so a connection of its that is cut gives its room back at once.
+        transport.WithSockets = true;
+        await second.DisposeAsync();
+        var fourth = await listener.AcceptAsync().AsTask().WaitAsync(Patience);
+        var fifth = listener.AcceptAsync().AsTask();
+        Assert.False(fifth.IsCompleted);
+        fourth!.Abort();
+        Assert.NotNull(await fifth.WaitAsync(Patience));
+
         // A server that stops does not wait for room that will not come.
-        var fourth = listener.AcceptAsync().AsTask();
+        var sixth = listener.AcceptAsync().AsTask();
         await listener.UnbindAsync();
-        Assert.Null(await fourth.WaitAsync(Patience));
+        Assert.Null(await sixth.WaitAsync(Patience));
         await listener.DisposeAsync();
     }
 
@@ -143,10 +154,21 @@ public sealed class GivingWayTests
             return ValueTask.FromResult<IConnectionListener>(this);
         }
 
+        /// <summary>Whether the connections from now on are a socket's, which the transport closes as it aborts them.</summary>
+        public bool WithSockets { get; set; }
+
         public ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
         {
             Accepted++;
-            return ValueTask.FromResult<ConnectionContext?>(new DefaultConnectionContext());
+            var connection = new DefaultConnectionContext();
+            if (WithSockets)
+                connection.Features.Set<IConnectionSocketFeature>(new SocketOf());
+            return ValueTask.FromResult<ConnectionContext?>(connection);
+        }
+
+        private sealed class SocketOf : IConnectionSocketFeature
+        {
+            public Socket Socket { get; } = new(SocketType.Stream, ProtocolType.Tcp);
         }
 
         public ValueTask UnbindAsync(CancellationToken cancellationToken = default) => ValueTask.CompletedTask;
