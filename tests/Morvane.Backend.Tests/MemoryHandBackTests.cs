@@ -15,6 +15,13 @@ public sealed class MemoryHandBackTests
             held = keeps;
         });
 
+        // Looks for as long as hand-backs must be apart.
+        void Settle()
+        {
+            for (var look = 0; look < MemoryHandBack.LooksApart; look++)
+                memory.Look();
+        }
+
         // Small requests that grow the process a little cost no collection.
         memory.Began();
         held += MemoryHandBack.GrownBytes / 2;
@@ -40,22 +47,29 @@ public sealed class MemoryHandBackTests
         memory.Look();
         Assert.Equal(1, handedBack);
 
-        // Growth from connections alone, with no request under way, counts as well.
-        held += MemoryHandBack.GrownBytes;
-        memory.Look();
+        // Growth from connections alone, with no request under way, counts as well, once it has stopped; while a crowd of them
+        // goes on growing, nothing is collected.
+        for (var look = 0; look < 2 * MemoryHandBack.LooksApart; look++)
+        {
+            held += MemoryHandBack.GrownBytes;
+            memory.Look();
+        }
+
+        Assert.Equal(1, handedBack);
+        Settle();
         Assert.Equal(2, handedBack);
 
         // A hand-back in a lull of a crowd, which keeps what the crowd still holds, does not hide what the rest of it takes, though
         // less of that stays once it has gone.
         (held, keeps) = (keeps + MemoryHandBack.GrownBytes + (8 << 20), keeps + (30 << 20));
-        memory.Look();
+        Settle();
         Assert.Equal(3, handedBack);
         memory.BecameLarge();
         held += MemoryHandBack.GrownBytes + (8 << 20);
         memory.Look();
         (held, keeps) = (held - (20 << 20), 110L << 20);
         memory.Ended(wasLarge: true);
-        memory.Look();
+        Settle();
         Assert.Equal(4, handedBack);
     }
 }
