@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Morvane.Server;
 
@@ -10,25 +11,19 @@ internal static class ClientAddress
 {
     private const int HostBytes = 8;
 
-    /// <summary>The address by which a client's shares are counted.</summary>
-    public static IPAddress Of(IPAddress? address)
+    /// <summary>The text by which a client's shares, and the back-end's own limits by address, are counted.</summary>
+    public static string KeyOf(IPAddress? address)
     {
         if (address is null)
-            return IPAddress.None;
+            return IPAddress.None.ToString();
         if (address.IsIPv4MappedToIPv6)
-            return address.MapToIPv4();
-        if (address.AddressFamily != System.Net.Sockets.AddressFamily.InterNetworkV6 || IPAddress.IsLoopback(address))
-            return address;
+            return address.MapToIPv4().ToString();
+        if (address.AddressFamily != AddressFamily.InterNetworkV6 || IPAddress.IsLoopback(address))
+            return address.ToString();
 
         Span<byte> bytes = stackalloc byte[16];
         address.TryWriteBytes(bytes, out _);
         bytes[HostBytes..].Clear();
-        return new IPAddress(bytes);
+        return new IPAddress(bytes) + "/64";
     }
-
-    /// <summary>The same, as the text that shares and the back-end's own limits are keyed by.</summary>
-    public static string KeyOf(IPAddress? address) =>
-        Of(address) is var shared && shared.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6 && !IPAddress.IsLoopback(shared)
-            ? shared + "/64"
-            : shared.ToString();
 }
