@@ -141,12 +141,12 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         var server = Keep(new ServerProcess(FewFiles, "--data", NewFolder()));
 
         // The first address's connections come one after another, and then the second's, so that each is older than those after it;
-        // the other addresses' come all at once.
+        // the other addresses' come all at once, off the test's context, where each of their steps would start a thread of its own.
         var crowd = new List<Socket>[others + 1];
         for (var address = 0; address <= Math.Min(1, others); address++)
             crowd[address] = await Gather(server.Address, address, address == 0 ? first : eachOther, address == 0 ? firstDoes : othersDo);
         await Task.WhenAll(Enumerable.Range(2, Math.Max(0, others - 1))
-            .Select(async address => crowd[address] = await Gather(server.Address, address, eachOther, othersDo)));
+            .Select(address => Task.Run(async () => crowd[address] = await Gather(server.Address, address, eachOther, othersDo))));
         foreach (var socket in crowd.SelectMany(sockets => sockets))
             Keep(socket);
 

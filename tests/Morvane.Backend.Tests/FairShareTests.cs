@@ -188,8 +188,13 @@ public sealed class FairShareTests
     /// Thousands wait: addresses that would pass their share, large requests behind one that does not fit its kind, and small ones
     /// behind a player who needs three. Each release serves at most one of them, and must weigh no more than a few to find it.
     /// </summary>
+    /// <remarks>
+    /// The test framework starts a thread for each continuation posted to the context of a test, and a crowd of waiters that gave up
+    /// together would have it start thousands at once, while other tests run; so the waiters wait off that context, and give up before
+    /// the test ends.
+    /// </remarks>
     [Fact]
-    public async Task AReleaseWeighsAFewWaitersForEachOneServedHoweverManyWait()
+    public Task AReleaseWeighsAFewWaitersForEachOneServedHoweverManyWait() => Task.Run(async () =>
     {
         const int Total = 20_000, Kept = 100, Waiters = 1_000;
         var share = new FairShare(Total, perAddress: 10);
@@ -197,12 +202,12 @@ public sealed class FairShareTests
         for (var n = 0; n < Total / 2; n++)
             room.Enqueue(await Held(share, $"full {n / 10}", 1));
 
-        var waiting = new List<(FairShare.Hold Hold, long To)>();
+        using var done = new CancellationTokenSource();
+        var waiting = new List<(FairShare.Hold Hold, long To, Task<bool> Grown)>();
         async Task Wait(string address, long holds, long to, long most = Total)
         {
             var hold = await Held(share, address, holds, most);
-            _ = hold.Grow(to, Patience, CancellationToken.None);
-            waiting.Add((hold, to));
+            waiting.Add((hold, to, hold.Grow(to, Patience, done.Token)));
         }
 
         for (var n = 0; n < 2 * Waiters; n++)
@@ -214,16 +219,26 @@ public sealed class FairShareTests
         for (var n = 0; n < Waiters; n++)
             await Wait($"small {n}", 0, 1);
 
-        for (var release = 1; release <= Waiters + 3; release++)
+        try
         {
-            var weighed = share.Weighed;
-            room.Dequeue().Dispose();
-            Assert.InRange(share.Weighed - weighed, 0, 4);
+            for (var release = 1; release <= Waiters + 3; release++)
+            {
+                var weighed = share.Weighed;
+                room.Dequeue().Dispose();
+                Assert.InRange(share.Weighed - weighed, 0, 4);
+            }
+
+            var served = waiting.Where(waiter => waiter.Hold.Held == waiter.To).Select(waiter => waiter.Hold.Address);
+            Assert.Equal(["player", .. Enumerable.Range(0, Waiters).Select(n => $"small {n}")], served);
+        }
+        finally
+        {
+            await done.CancelAsync();
+            await Task.WhenAll(waiting.Select(waiter => waiter.Grown));
         }
 
-        var served = waiting.Where(waiter => waiter.Hold.Held == waiter.To).Select(waiter => waiter.Hold.Address);
-        Assert.Equal(["player", .. Enumerable.Range(0, Waiters).Select(n => $"small {n}")], served);
-    }
+        Assert.False(share.IsWaitedFor);
+    });
 
     private static Task<FairShare.Hold?> Take(FairShare share, string address) =>
         share.Take(address, 1, long.MaxValue, Patience, CancellationToken.None);
