@@ -93,9 +93,10 @@ public sealed class ClientTests : ServicesTest
         var listener = Keep(new TcpListener(IPAddress.Loopback, 0));
         listener.Start();
         using var stop = new CancellationTokenSource();
+        // It stops only inside an accept, so that it ends as cancelled however far it has gone when it is told to stop.
         var dropping = Task.Run(async () =>
         {
-            while (!stop.IsCancellationRequested)
+            while (true)
             {
                 using var socket = await listener.AcceptSocketAsync(stop.Token);
                 socket.LingerState = new LingerOption(true, 0);
