@@ -64,7 +64,7 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         var server = Keep(BackendServer.Start(Keep(GameBackend.InFolder(NewFolder(), Device.Package, Clock)), new(IPAddress.Loopback, 0)));
         async Task<TimeSpan> TimeToCut(Func<Socket, Task> begin, string? trickle)
         {
-            using var socket = await Connect(server.Address, IPAddress.Loopback);
+            using var socket = await ClientSocket.Connect(server.Address, IPAddress.Loopback);
             var start = Stopwatch.StartNew();
             await begin(socket);
             try
@@ -102,7 +102,7 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         var sending = new List<Task>();
         for (var connection = 0; connection < 400; connection++)
         {
-            var socket = Keep(await Connect(server.Address, Loopback(7, connection / 20)));
+            var socket = Keep(await ClientSocket.Connect(server.Address, Loopback(7, connection / 20)));
             sending.Add(Task.Run(async () =>
             {
                 await socket.SendAsync(head);
@@ -171,7 +171,7 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         var sockets = new List<Socket>();
         for (var connection = 0; connection < count; connection++)
         {
-            var socket = await Connect(server, Loopback(6, address));
+            var socket = await ClientSocket.Connect(server, Loopback(6, address));
             sockets.Add(socket);
             var waits = doing == Doing.Waits;
             Assert.StartsWith(waits ? "HTTP/1.1 200" : "HTTP/1.1 100", await Call(socket, waits ? Hello : UnsentBody));
@@ -185,7 +185,7 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
     {
         try
         {
-            using var socket = await Connect(server, from);
+            using var socket = await ClientSocket.Connect(server, from);
             return await Call(socket, request);
         }
         catch (SocketException)
@@ -203,22 +203,6 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
     }
 
     private static IPAddress Loopback(int group, int client) => new([127, (byte)group, (byte)((client + 1) >> 8), (byte)(client + 1)]);
-
-    private static async Task<Socket> Connect(Uri server, IPAddress from)
-    {
-        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        try
-        {
-            socket.Bind(new IPEndPoint(from, 0));
-            await socket.ConnectAsync(server.Host, server.Port);
-            return socket;
-        }
-        catch
-        {
-            socket.Dispose();
-            throw;
-        }
-    }
 
     private static bool IsClosed(Socket socket)
     {
@@ -280,7 +264,7 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
                 {
                     try
                     {
-                        held.Add(await Connect(server, from));
+                        held.Add(await ClientSocket.Connect(server, from));
                         opened++;
                     }
                     catch (SocketException)

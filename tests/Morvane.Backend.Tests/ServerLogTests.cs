@@ -50,7 +50,9 @@ public sealed class ServerLogTests : ServicesTest
             backend.WarningReporter!("the resets begin");
             await Task.WhenAll(Enumerable.Range(0, Clients).Select(client => Task.Run(async () =>
             {
-                using var socket = await Connect(server.Address, new IPAddress([127, 0, 20, (byte)(client + 1)]));
+                // A small window, so that an answer waits on the client while it goes out.
+                var from = new IPAddress([127, 0, 20, (byte)(client + 1)]);
+                using var socket = await ClientSocket.Connect(server.Address, from, receiveBytes: 2048);
                 await Bring(socket, server.Address, identity, reset);
                 socket.LingerState = new LingerOption(true, 0);
                 socket.Close();
@@ -156,15 +158,6 @@ public sealed class ServerLogTests : ServicesTest
                     got += await socket.ReceiveAsync(body.AsMemory(got)) is > 0 and var count ? count : throw new EndOfStreamException();
                 break;
         }
-    }
-
-    private static async Task<Socket> Connect(Uri server, IPAddress from)
-    {
-        // A small window, so that an answer waits on the client while it goes out.
-        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 2048 };
-        socket.Bind(new IPEndPoint(from, 0));
-        await socket.ConnectAsync(server.Host, server.Port);
-        return socket;
     }
 
     /// <summary>What the server sends, up to and with the first <paramref name="end"/>.</summary>
