@@ -9,7 +9,7 @@ public sealed partial class BackendServer
     /// room that is free at once, as no worker waits for memory.
     /// </summary>
     private async Task<GameBackend.Answering?> Answer(
-        HttpContext context, string operation, string from, FairShare.Hold room, RequestPatience patience)
+        HttpContext context, string operation, string from, FairShare.Allotment room, RequestPatience patience)
     {
         var aborted = context.RequestAborted;
         using var body = new RequestBody();
@@ -57,7 +57,7 @@ public sealed partial class BackendServer
     /// Whether the request's room holds the piece of the answer just read, taking more only if it is free at once: the worker that
     /// read the piece does not wait for memory.
     /// </summary>
-    private static bool Holds(FairShare.Hold room, GameBackend.Answering answer)
+    private static bool Holds(FairShare.Allotment room, GameBackend.Answering answer)
     {
         var piece = answer.Piece.Length;
         if (piece <= room.Held)
@@ -74,7 +74,7 @@ public sealed partial class BackendServer
     /// and the next piece takes its turn behind them; it takes a worker only to be read, once it has its room. Answers whether it was
     /// large.
     /// </summary>
-    private async Task<bool> SendPieces(HttpContext context, GameBackend.Answering answer, FairShare.Hold room, bool isLarge)
+    private async Task<bool> SendPieces(HttpContext context, GameBackend.Answering answer, FairShare.Allotment room, bool isLarge)
     {
         var response = context.Response;
         var aborted = context.RequestAborted;

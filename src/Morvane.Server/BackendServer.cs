@@ -136,7 +136,7 @@ public sealed partial class BackendServer : IDisposable
     internal static TimeSpan TimeToCross(long bytes) => Grace + TimeSpan.FromSeconds(bytes / (double)MinimumRate);
 
     /// <summary>A place among those that a share counts, or null when none comes free within the patience or the client has gone.</summary>
-    private static Task<FairShare.Hold?> TurnOf(FairShare places, string from, TimeSpan patience, CancellationToken abandoned) =>
+    private static Task<FairShare.Allotment?> TurnOf(FairShare places, string from, TimeSpan patience, CancellationToken abandoned) =>
         places.Take(from, 1, long.MaxValue, patience, abandoned);
 
     private static string? TokenOf(HttpRequest request) =>

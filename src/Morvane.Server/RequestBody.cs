@@ -33,7 +33,7 @@ internal sealed class RequestBody : IDisposable
     /// as it arrives, first from the budget, so that the connection does not hold a large body too. A sender must keep up the least
     /// rate from the start, after a grace, or be cut off; the time spent waiting for room is not counted against it.
     /// </summary>
-    public async Task<Outcome> ReadFrom(HttpRequest request, FairShare.Hold room, RequestPatience patience, CancellationToken abandoned)
+    public async Task<Outcome> ReadFrom(HttpRequest request, FairShare.Allotment room, RequestPatience patience, CancellationToken abandoned)
     {
         var (reader, length, most) = (request.BodyReader, 0, request.ContentLength ?? WireRequest.MaxBodyBytes);
         using var pace = new Pace(reader, request.HttpContext.Features.Get<BodyPace>(), abandoned);
@@ -79,7 +79,7 @@ internal sealed class RequestBody : IDisposable
     }
 
     private async Task<bool> MakeRoom(
-        int length, long most, FairShare.Hold room, RequestPatience patience, Pace pace, CancellationToken abandoned)
+        int length, long most, FairShare.Allotment room, RequestPatience patience, Pace pace, CancellationToken abandoned)
     {
         if (length <= mBuffer.Length)
             return true;

@@ -11,7 +11,7 @@ public sealed class FairShareTests
     public async Task WhatComesFreeGoesToTheAddressThatHoldsLeastAndThenInTheOrderTheyWaited()
     {
         var share = new FairShare(total: 4, perAddress: 4);
-        var greedy = new List<FairShare.Hold>();
+        var greedy = new List<FairShare.Allotment>();
         for (var n = 0; n < 4; n++)
             greedy.Add((await Take(share, "greedy"))!);
 
@@ -60,7 +60,7 @@ public sealed class FairShareTests
     {
         var share = new FairShare(total: 10, perAddress: 10);
         var player = await Held(share, "player", playerHolds, most);
-        var crowd = new Queue<Task<FairShare.Hold?>>();
+        var crowd = new Queue<Task<FairShare.Allotment?>>();
         for (var n = 0; n < crowdAddresses * crowdEach; n++)
             crowd.Enqueue(share.Take($"crowd {n % crowdAddresses}", 1, most, Patience, CancellationToken.None));
 
@@ -155,7 +155,7 @@ public sealed class FairShareTests
     public async Task AWaiterThatGivesUpOrWhoseClientGoesLeavesItsHoldAsItWasAndWhatItKeptGoesToTheNext(bool givesUp)
     {
         var share = new FairShare(total: 10, perAddress: 10);
-        var crowd = new List<FairShare.Hold>();
+        var crowd = new List<FairShare.Allotment>();
         for (var n = 0; n < 8; n++)
             crowd.Add(await Held(share, "crowd", 1));
         var (player, other) = (await Held(share, "player", 1), await Held(share, "other", 1));
@@ -198,12 +198,12 @@ public sealed class FairShareTests
     {
         const int Total = 20_000, Kept = 100, Waiters = 1_000;
         var share = new FairShare(Total, perAddress: 10);
-        var room = new Queue<FairShare.Hold>();
+        var room = new Queue<FairShare.Allotment>();
         for (var n = 0; n < Total / 2; n++)
             room.Enqueue(await Held(share, $"full {n / 10}", 1));
 
         using var done = new CancellationTokenSource();
-        var waiting = new List<(FairShare.Hold Hold, long To, Task<bool> Grown)>();
+        var waiting = new List<(FairShare.Allotment Hold, long To, Task<bool> Grown)>();
         async Task Wait(string address, long holds, long to, long most = Total)
         {
             var hold = await Held(share, address, holds, most);
@@ -240,11 +240,11 @@ public sealed class FairShareTests
         Assert.False(share.IsWaitedFor);
     });
 
-    private static Task<FairShare.Hold?> Take(FairShare share, string address) =>
+    private static Task<FairShare.Allotment?> Take(FairShare share, string address) =>
         share.Take(address, 1, long.MaxValue, Patience, CancellationToken.None);
 
     /// <summary>A hold of this much that must be free now.</summary>
-    private static async Task<FairShare.Hold> Held(FairShare share, string address, long amount, long most = long.MaxValue)
+    private static async Task<FairShare.Allotment> Held(FairShare share, string address, long amount, long most = long.MaxValue)
     {
         var take = share.Take(address, amount, most, Patience, CancellationToken.None);
         Assert.True(take.IsCompletedSuccessfully);

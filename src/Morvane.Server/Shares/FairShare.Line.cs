@@ -14,7 +14,7 @@ internal sealed partial class FairShare
     private long mWeighed;
 
     /// <summary>Puts a request that asks for more at the end of its address's line for its kind.</summary>
-    private Waiter Line(Hold hold, long to)
+    private Waiter Line(Allotment hold, long to)
     {
         var holder = HolderOf(hold.Address);
         var kind = KindOf(Math.Min(hold.Most, total));
@@ -63,7 +63,7 @@ internal sealed partial class FairShare
         while (NextServed() is { } waiter)
         {
             Leave(waiter);
-            Count(waiter.Hold, waiter.To);
+            Count(waiter.Allotment, waiter.To);
             waiter.Served.SetResult();
         }
     }
@@ -91,7 +91,7 @@ internal sealed partial class FairShare
                 return null;
             mWeighed++;
             var waiter = first.First;
-            if (Fits(waiter.Hold, waiter.To, first.Kind.Most))
+            if (Fits(waiter.Allotment, waiter.To, first.Kind.Most))
                 return waiter;
             if (first.Kind.Most >= total)
                 return null;
@@ -116,7 +116,7 @@ internal sealed partial class FairShare
         if (line.IsInTurn)
             line.Kind.Turns.Remove(line);
         var first = line.First;
-        line.IsInTurn = first.To <= line.Kind.Most && FitsItsAddress(first.Hold, first.To);
+        line.IsInTurn = first.To <= line.Kind.Most && FitsItsAddress(first.Allotment, first.To);
         if (!line.IsInTurn)
             return;
         (line.Held, line.Arrival) = (line.Holder.Held, first.Arrival);
@@ -182,9 +182,9 @@ internal sealed partial class FairShare
         public long Arrival { get; set; }
     }
 
-    private sealed class Waiter(Hold hold, long to, long arrival)
+    private sealed class Waiter(Allotment hold, long to, long arrival)
     {
-        public Hold Hold => hold;
+        public Allotment Allotment => hold;
         public long To => to;
         public long Arrival => arrival;
         public TaskCompletionSource Served { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);

@@ -15,9 +15,9 @@ internal sealed partial class FairShare(long total, long perAddress)
     /// A hold of this much for a request from this address, once it is free, while all requests of its kind hold no more than
     /// <paramref name="most"/>; null when it is not free within <paramref name="patience"/>.
     /// </summary>
-    public async Task<Hold?> Take(string address, long amount, long most, TimeSpan patience, CancellationToken abandoned)
+    public async Task<Allotment?> Take(string address, long amount, long most, TimeSpan patience, CancellationToken abandoned)
     {
-        var hold = new Hold(this, address, Math.Min(most, total));
+        var hold = new Allotment(this, address, Math.Min(most, total));
         if (await hold.Grow(amount, patience, abandoned))
             return hold;
 
@@ -55,14 +55,14 @@ internal sealed partial class FairShare(long total, long perAddress)
         }
     }
 
-    private Waiter? TryChange(Hold hold, long to)
+    private Waiter? TryChange(Allotment hold, long to)
     {
         lock (mLock)
             return Change(hold, to);
     }
 
     /// <summary>Counts a hold's change if it may have it now, and never waits.</summary>
-    private bool TryChangeNow(Hold hold, long to)
+    private bool TryChangeNow(Allotment hold, long to)
     {
         lock (mLock)
         {
@@ -90,7 +90,7 @@ internal sealed partial class FairShare(long total, long perAddress)
     /// Counts a hold's change at once when it gives back, or when it is its turn and what it asks for fits; else puts it in line
     /// and answers with its place there.
     /// </summary>
-    private Waiter? Change(Hold hold, long to)
+    private Waiter? Change(Allotment hold, long to)
     {
         if (to <= hold.Held)
         {
@@ -116,14 +116,14 @@ internal sealed partial class FairShare(long total, long perAddress)
     }
 
     /// <summary>Whether the hold may grow this much now, whoever waits.</summary>
-    private bool Fits(Hold hold, long to, long most) => mTaken - hold.Held + to <= Math.Min(most, total) && FitsItsAddress(hold, to);
+    private bool Fits(Allotment hold, long to, long most) => mTaken - hold.Held + to <= Math.Min(most, total) && FitsItsAddress(hold, to);
 
     /// <summary>Whether the hold's address would keep within its share, whatever others take.</summary>
-    private bool FitsItsAddress(Hold hold, long to) =>
+    private bool FitsItsAddress(Allotment hold, long to) =>
         (mByAddress.GetValueOrDefault(hold.Address)?.Held ?? 0) - hold.Held + to <= perAddress;
 
     /// <summary>Counts what the hold holds now, in all and for its address.</summary>
-    private void Count(Hold hold, long to)
+    private void Count(Allotment hold, long to)
     {
         var holder = HolderOf(hold.Address);
         mTaken += to - hold.Held;

@@ -27,18 +27,18 @@ internal sealed class MemoryBudget
     /// Room for this many bytes, once it is free, for a request whose body is this long; null when it is not free within
     /// <paramref name="patience"/>.
     /// </summary>
-    public Task<FairShare.Hold?> Take(string address, long bodyLength, long bytes, TimeSpan patience, CancellationToken abandoned) =>
+    public Task<FairShare.Allotment?> Take(string address, long bodyLength, long bytes, TimeSpan patience, CancellationToken abandoned) =>
         mRoom.Take(address, bytes, MostFor(Math.Max(bodyLength, bytes)), patience, abandoned);
 
     /// <summary>Has a request hold this much in all, once it is free, as one of the kind that holds so much.</summary>
-    public static Task<bool> Grow(FairShare.Hold room, long bytes, TimeSpan patience, CancellationToken abandoned)
+    public static Task<bool> Grow(FairShare.Allotment room, long bytes, TimeSpan patience, CancellationToken abandoned)
     {
         room.Most = Math.Min(room.Most, MostFor(bytes));
         return room.Grow(bytes, patience, abandoned);
     }
 
     /// <summary>The same, only if it is free now.</summary>
-    public static bool TryGrow(FairShare.Hold room, long bytes)
+    public static bool TryGrow(FairShare.Allotment room, long bytes)
     {
         room.Most = MostFor(bytes);
         return room.TryGrow(bytes);

@@ -2,8 +2,8 @@ namespace Morvane.Server;
 
 internal sealed partial class FairShare
 {
-    /// <summary>What one request holds of the share, given back at the end.</summary>
-    public sealed class Hold(FairShare share, string address, long most) : IDisposable
+    /// <summary>What one request has been allotted of the share, given back at the end.</summary>
+    public sealed class Allotment(FairShare share, string address, long most) : IDisposable
     {
         public string Address => address;
 
