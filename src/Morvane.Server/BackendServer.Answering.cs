@@ -8,7 +8,7 @@ public sealed partial class BackendServer
     /// goes in pieces takes room for its first before the rule runs; any other is read into the room that the request holds, or into
     /// room that is free at once, as no worker waits for memory.
     /// </summary>
-    private async Task<GameBackend.Answering?> Answer(
+    private async Task<Answered?> Answer(
         HttpContext context, string operation, string from, FairShare.Allotment room, RequestPatience patience)
     {
         var aborted = context.RequestAborted;
@@ -18,6 +18,7 @@ public sealed partial class BackendServer
             switch (await body.ReadFrom(context.Request, room, patience, aborted))
             {
                 case RequestBody.Outcome.TooSlow:
+                    context.Features.Get<BodyPace>()?.Lagged();
                     await HttpAnswers.SendAndClose(context, WireAnswer.Failure(StatusCodes.Status408RequestTimeout, TooSlow));
                     return null;
                 case RequestBody.Outcome.NoRoom:
@@ -34,18 +35,20 @@ public sealed partial class BackendServer
         // The body is held until the rule has run.
         var call = new WireRequest(operation, TokenOf(context.Request), body.Bytes) { From = from };
         var isLarge = body.Bytes.Length > RequestBody.LargeBytes;
-        var hasRoom = !mBackend.AnswersInPieces(operation)
-            || await patience.Wait(left => MemoryBudget.Grow(room, room.Held + GameBackend.PieceBytes, left, aborted));
-        using var largeTurn = hasRoom && isLarge ? await patience.Wait(left => TurnOf(mLargeBodies, from, left, aborted)) : null;
+        var inPieces = mBackend.AnswersInPieces(operation);
+        var hasRoom = !inPieces
+            || await patience.Wait(deadline => MemoryBudget.Grow(room, room.Held + GameBackend.PieceBytes, Unbounded, deadline));
+        var roomSince = mClock.GetTimestamp();
+        using var largeTurn = hasRoom && isLarge ? await patience.Wait(deadline => TurnOf(mLargeBodies, from, deadline)) : null;
         using var worker = hasRoom && (!isLarge || largeTurn is not null)
-            ? await patience.Wait(left => TurnOf(mWorkers, from, left, aborted))
+            ? await patience.Wait(deadline => TurnOf(mWorkers, from, deadline))
             : null;
         if (worker is not null)
         {
             var answer = mBackend.Answer(call);
             body.Dispose();
             if (Holds(room, answer))
-                return answer;
+                return new Answered(answer, inPieces ? roomSince : mClock.GetTimestamp());
             answer.Dispose();
         }
 
@@ -70,12 +73,14 @@ public sealed partial class BackendServer
     }
 
     /// <summary>
-    /// Sends the answer a piece at a time, each with a deadline by its length. Between pieces the room goes to those who wait, if any,
-    /// and the next piece takes its turn behind them; it takes a worker only to be read, once it has its room. Answers whether it was
-    /// large.
+    /// Sends the answer a piece at a time. A piece's room is held from when it is taken until the piece has gone out, for no longer
+    /// than its length gives it to cross the network, its waits for a worker and its read included. Between pieces the room goes to
+    /// those who wait, if any, and the next piece takes its turn behind them; it takes a worker only to be read, once it has its room,
+    /// and waits for both together within one patience, as the client hears nothing meanwhile. Answers whether it was large.
     /// </summary>
-    private async Task<bool> SendPieces(HttpContext context, GameBackend.Answering answer, FairShare.Allotment room, bool isLarge)
+    private async Task<bool> SendPieces(HttpContext context, Answered answered, FairShare.Allotment room, bool isLarge)
     {
+        var (answer, roomSince) = answered;
         var response = context.Response;
         var aborted = context.RequestAborted;
         response.StatusCode = answer.Status;
@@ -90,7 +95,8 @@ public sealed partial class BackendServer
                 mHandBack.BecameLarge();
             }
 
-            if (!await HttpAnswers.Sent(context, answer.Piece))
+            var left = TimeToCross(answer.Piece.Length) - mClock.GetElapsedTime(roomSince);
+            if (left <= TimeSpan.Zero || !await HttpAnswers.Sent(context, answer.Piece, left, mClock))
                 break;
             if (answer.IsLast)
                 return isLarge;
@@ -102,14 +108,31 @@ public sealed partial class BackendServer
                 room.Shrink(0);
             }
 
-            if (!await MemoryBudget.Grow(room, Math.Max(room.Held, GameBackend.PieceBytes), Patience, aborted))
-                break;
-            using var worker = await TurnOf(mWorkers, room.Address, Patience, aborted);
-            if (worker is null || !answer.ReadNext() || !Holds(room, answer))
-                break;
+            (var worker, roomSince) = await NextPiece(room, mWorkers, new RequestPatience(Patience, mClock, aborted), mClock);
+            using (worker)
+            {
+                if (worker is null || !answer.ReadNext() || !Holds(room, answer))
+                    break;
+            }
         }
 
         context.Abort();
         return isLarge;
     }
+
+    /// <summary>
+    /// Room for the next piece of an answer, and then a worker to read it, both within one patience, and when the room was taken;
+    /// no worker when either does not come in time or the client has gone.
+    /// </summary>
+    internal static async Task<(FairShare.Allotment? Worker, long RoomSince)> NextPiece(
+        FairShare.Allotment room, FairShare workers, RequestPatience patience, TimeProvider clock)
+    {
+        if (!await patience.Wait(deadline => MemoryBudget.Grow(room, Math.Max(room.Held, GameBackend.PieceBytes), Unbounded, deadline)))
+            return (null, 0);
+        var since = clock.GetTimestamp();
+        return (await patience.Wait(deadline => TurnOf(workers, room.Address, deadline)), since);
+    }
+
+    /// <summary>An answer whose rule has run, and when the room for its first piece was taken.</summary>
+    private readonly record struct Answered(GameBackend.Answering Answering, long RoomSince);
 }

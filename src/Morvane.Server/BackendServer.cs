@@ -23,8 +23,12 @@ public sealed partial class BackendServer : IDisposable
     internal const int MinimumRate = 64 << 10;
     internal static readonly TimeSpan Grace = TimeSpan.FromSeconds(5);
 
+    // A share's wait has no time of its own: it ends at its request's deadline.
+    private static readonly TimeSpan Unbounded = Timeout.InfiniteTimeSpan;
+
     // How long a request waits in all for room and for a worker before it is told that the server is busy: less than the game's
-    // client waits for its answer, so that the player hears of it. Once its answer has begun, each later piece has as long again.
+    // client waits for its answer, so that the player hears of it. Once its answer has begun, each later piece has as long again
+    // for its room and its worker together, within the game's patience for the next bytes.
     internal static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
 
     private readonly FairShare mWorkers = new(Workers, Workers);
@@ -35,8 +39,12 @@ public sealed partial class BackendServer : IDisposable
     private readonly WebApplication mApp;
     private readonly MemoryHandBack mHandBack = new();
 
-    private BackendServer(GameBackend backend, IPEndPoint endPoint, string? logFile)
+    // What the requests' deadlines are kept by.
+    private readonly TimeProvider mClock;
+
+    private BackendServer(GameBackend backend, IPEndPoint endPoint, string? logFile, TimeProvider clock)
     {
+        mClock = clock;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         // The log is made by the host, so that the host closes it as it stops.
         if (logFile is null)
@@ -67,13 +75,17 @@ public sealed partial class BackendServer : IDisposable
 
     /// <param name="logFile">Where the log goes; without one, to the console.</param>
     /// <exception cref="IOException">The port is taken.</exception>
-    public static BackendServer Start(GameBackend backend, IPEndPoint endPoint, string? logFile = null)
+    public static BackendServer Start(GameBackend backend, IPEndPoint endPoint, string? logFile = null) =>
+        Start(backend, endPoint, logFile, TimeProvider.System);
+
+    /// <param name="clock">What the requests' deadlines are kept by.</param>
+    internal static BackendServer Start(GameBackend backend, IPEndPoint endPoint, string? logFile, TimeProvider clock)
     {
         ThreadPool.GetMinThreads(out var threads, out var completionThreads);
         ThreadPool.SetMinThreads(Math.Max(threads, Environment.ProcessorCount + Workers), completionThreads);
         NativeMemory.GiveLargeBlocksBack();
 
-        var server = new BackendServer(backend, endPoint, logFile);
+        var server = new BackendServer(backend, endPoint, logFile, clock);
         server.mApp.Start();
         return server;
     }
@@ -107,19 +119,20 @@ public sealed partial class BackendServer : IDisposable
         // of any small call too; it takes room for the rest of a body once it comes. A body of unknown length may be large.
         var from = ClientAddress.KeyOf(context.Connection.RemoteIpAddress);
         var isLarge = !(request.ContentLength <= RequestBody.LargeBytes);
-        var patience = new RequestPatience(Patience);
+        var patience = new RequestPatience(Patience, mClock, context.RequestAborted);
         mHandBack.Began();
         if (isLarge)
             mHandBack.BecameLarge();
         try
         {
             var length = request.ContentLength ?? WireRequest.MaxBodyBytes;
-            using var room = await patience.Wait(left => mBudget.Take(from, length, RequestBody.FirstBytes, left, context.RequestAborted));
-            using var answer = room is null ? null : await Answer(context, path[ApiPath.Length..], from, room, patience);
+            using var room = await patience.Wait(deadline => mBudget.Take(from, length, RequestBody.FirstBytes, Unbounded, deadline));
+            var answered = room is null ? null : await Answer(context, path[ApiPath.Length..], from, room, patience);
+            using var answer = answered?.Answering;
             if (room is null)
                 await HttpAnswers.Send(context, WireAnswer.Failure(Status.Busy, Busy));
-            else if (answer is not null)
-                isLarge = await SendPieces(context, answer, room, isLarge);
+            else if (answered is { } given)
+                isLarge = await SendPieces(context, given, room, isLarge);
         }
         catch (Exception fault) when (ClientGone.Explains(fault, context))
         {
@@ -135,9 +148,9 @@ public sealed partial class BackendServer : IDisposable
     /// <summary>The time that this many bytes have to cross the network: the grace, and a second for each least rate's worth.</summary>
     internal static TimeSpan TimeToCross(long bytes) => Grace + TimeSpan.FromSeconds(bytes / (double)MinimumRate);
 
-    /// <summary>A place among those that a share counts, or null when none comes free within the patience or the client has gone.</summary>
-    private static Task<FairShare.Allotment?> TurnOf(FairShare places, string from, TimeSpan patience, CancellationToken abandoned) =>
-        places.Take(from, 1, long.MaxValue, patience, abandoned);
+    /// <summary>A place among those that a share counts, or null when none comes free before the deadline or the client has gone.</summary>
+    private static Task<FairShare.Allotment?> TurnOf(FairShare places, string from, CancellationToken deadline) =>
+        places.Take(from, 1, long.MaxValue, Unbounded, deadline);
 
     private static string? TokenOf(HttpRequest request) =>
         request.Headers.Authorization.ToString() is var header && header.StartsWith(Bearer, StringComparison.Ordinal)

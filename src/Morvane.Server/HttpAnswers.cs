@@ -45,10 +45,14 @@ internal static class HttpAnswers
     /// Whether the bytes went out before their deadline. They go a slice at a time, as the web server copies what it is given and
     /// holds the copy until the client has read most of it: a whole piece would be held twice.
     /// </summary>
-    public static async Task<bool> Sent(HttpContext context, ReadOnlyMemory<byte> bytes)
+    public static Task<bool> Sent(HttpContext context, ReadOnlyMemory<byte> bytes) =>
+        Sent(context, bytes, BackendServer.TimeToCross(bytes.Length), TimeProvider.System);
+
+    /// <summary>The same, before a deadline of the caller's, by its clock.</summary>
+    public static async Task<bool> Sent(HttpContext context, ReadOnlyMemory<byte> bytes, TimeSpan within, TimeProvider clock)
     {
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
-        deadline.CancelAfter(BackendServer.TimeToCross(bytes.Length));
+        using var due = new CancellationTokenSource(within, clock);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, due.Token);
         try
         {
             for (var start = 0; start < bytes.Length; start += SliceBytes)

@@ -49,9 +49,11 @@ internal sealed class RequestBody : IDisposable
                 continue;
             }
 
+            if (!read.Buffer.IsEmpty)
+                pace.Began();
             foreach (var piece in read.Buffer)
             {
-                if (!await MakeRoom(length + piece.Length, most, room, patience, pace, abandoned))
+                if (!await MakeRoom(length + piece.Length, most, room, patience, pace))
                 {
                     reader.AdvanceTo(read.Buffer.Start);
                     return Outcome.NoRoom;
@@ -78,19 +80,23 @@ internal sealed class RequestBody : IDisposable
         Bytes = default;
     }
 
-    private async Task<bool> MakeRoom(
-        int length, long most, FairShare.Allotment room, RequestPatience patience, Pace pace, CancellationToken abandoned)
+    private async Task<bool> MakeRoom(int length, long most, FairShare.Allotment room, RequestPatience patience, Pace pace)
     {
         if (length <= mBuffer.Length)
             return true;
 
-        // Past its first bytes a body takes room for its whole length at once: bodies that each held part of theirs could fill the
-        // room between them, and wait for each other until none came whole.
+        // A body that comes at a player's pace takes room for its whole length at once: bodies that each held part of theirs could
+        // fill the room between them, and wait for each other until none came whole. One that lags holds room only for what has come,
+        // and takes more only while the room that lagging bodies may fill is free, so that however many there are, the rest is left
+        // to bodies that come at once; such a body has kept its pace, so it does not wait for another that lags.
         var size = (int)Math.Max(length, Math.Min(most, Math.Max(FirstBytes, mBuffer.Length * 2)));
         if (size > room.Held)
         {
-            pace.Hold();
-            var grown = await patience.Wait(left => room.Grow(Math.Max(size, most), left, abandoned));
+            var lags = pace.Lags(length);
+            pace.Pause(lags);
+            var grown = await patience.Wait(deadline => lags
+                ? MemoryBudget.GrowLagging(room, size, deadline)
+                : room.Grow(Math.Max(size, most), Timeout.InfiniteTimeSpan, deadline));
             pace.Resume();
             if (!grown)
                 return false;
@@ -122,7 +128,8 @@ internal sealed class RequestBody : IDisposable
         private readonly CancellationTokenRegistration mAbandoned;
         private readonly BodyPace? mBody;
         private TimeSpan mWaited;
-        private long mHeldSince;
+        private long mPausedSince;
+        private long? mBegan;
         private int mArrived;
 
         public Pace(PipeReader reader, BodyPace? body, CancellationToken abandoned)
@@ -144,17 +151,32 @@ internal sealed class RequestBody : IDisposable
             mBody?.Came(mStart, mWaited, arrived);
         }
 
-        /// <summary>Stops the clock while the body waits for room, which is the server's doing.</summary>
-        public void Hold()
+        /// <summary>The body's first bytes have come, and its pace is told from now.</summary>
+        public void Began() => mBegan ??= TimeProvider.System.GetTimestamp();
+
+        /// <summary>
+        /// Whether this many bytes came slower than a player's game sends them, at once: slower than the least rate from the body's
+        /// first bytes, without the grace, and apart from its waits for room. Its first bytes may have waited for the server to read them.
+        /// </summary>
+        public bool Lags(int arrived) =>
+            mBegan is { } began
+            && TimeProvider.System.GetElapsedTime(began) - mWaited > TimeSpan.FromSeconds(arrived / (double)BackendServer.MinimumRate);
+
+        /// <summary>
+        /// Stops the clock while the body waits for room, which is the server's doing. A body that lags stays among those that may
+        /// give way to a newcomer meanwhile, as it waits for its lag.
+        /// </summary>
+        public void Pause(bool lags)
         {
             mTimer.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
-            mHeldSince = TimeProvider.System.GetTimestamp();
-            mBody?.Rests();
+            mPausedSince = TimeProvider.System.GetTimestamp();
+            if (!lags)
+                mBody?.Rests();
         }
 
         public void Resume()
         {
-            mWaited += TimeProvider.System.GetElapsedTime(mHeldSince);
+            mWaited += TimeProvider.System.GetElapsedTime(mPausedSince);
             Allow(mArrived);
         }
 

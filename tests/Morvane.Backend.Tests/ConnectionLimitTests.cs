@@ -152,7 +152,7 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
 
         // One from an address that holds no fewer takes the place only of a connection that has waited a second, or of a body that
         // is a second behind.
-        await Task.Delay(ConnectionLimits.Settled);
+        await Task.Delay(ConnectionLimits.LongWait);
         var answer = await CallAnew(server.Address, Loopback(6, fromFirst ? 0 : others + 1), Hello);
         Assert.StartsWith(givesWay < 0 ? "" : "HTTP/1.1 200", answer);
         Assert.Equal(givesWay >= 0, answer.Length > 0);

@@ -1,9 +1,9 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Time.Testing;
 using Morvane.Server;
 
 namespace Morvane.Backend.Tests;
@@ -46,10 +46,12 @@ public sealed class GivingWayTests
         // seconds ago; the others' began together and have had nothing. A player's game sends its body at once, so a body is behind
         // once it comes slower than the server's least rate from its start, and gives way once that is a second or more. -1 says
         // that the newcomer is turned away.
-        var limits = new ConnectionLimits(64);
+        var clock = new FakeTimeProvider();
+        var limits = new ConnectionLimits(64, clock);
         using var crowd = new Crowd(limits);
-        var now = Stopwatch.GetTimestamp();
-        long Ago(double seconds) => now - (long)(seconds * Stopwatch.Frequency);
+        clock.Advance(TimeSpan.FromSeconds(firstBegan));
+        var now = clock.GetTimestamp();
+        long Ago(double seconds) => now - (long)(seconds * clock.TimestampFrequency);
         var held = new List<Crowd.Caller>
         {
             crowd.Sends("198.51.100.1", body =>
@@ -65,6 +67,67 @@ public sealed class GivingWayTests
         var come = crowd.Waits("203.0.113.1");
         Assert.Equal(givesWay < 0, come.IsCut);
         Assert.Equal(givesWay < 0 ? [] : [givesWay], held.Select((caller, n) => caller.IsCut ? n : -1).Where(n => n >= 0).ToList());
+    }
+
+    [Fact]
+    public void ACrowdOfSlowBodiesThatComesBackAsSoonAsItIsCutKeepsNoNewcomerOut()
+    {
+        // Slow bodies fill the connections, one from each address, and fall behind a player's pace. Each is cut in turn to make way
+        // for one of the crowd that comes back, and from then on the crowd's connections are all younger than any margin.
+        var clock = new FakeTimeProvider();
+        var limits = new ConnectionLimits(64, clock);
+        using var crowd = new Crowd(limits);
+        string Of(int n) => $"198.51.100.{n + 1}";
+        void Begins(BodyPace body) => body.Came(clock.GetTimestamp(), TimeSpan.Zero, 0);
+        var first = Enumerable.Range(0, limits.Total).Select(n => crowd.Sends(Of(n), Begins)).ToList();
+        clock.Advance(ConnectionLimits.FarBehind);
+        var back = Enumerable.Range(0, limits.Total).Select(n => crowd.Sends(Of(n), Begins)).ToList();
+        Assert.All(first, caller => Assert.True(caller.IsCut));
+        Assert.Equal(limits.Total, back.Count);
+        Assert.All(back, caller => Assert.False(caller.IsCut));
+
+        // However often they come back, a player who comes meanwhile, on a connection of its own for each call, takes one of their
+        // places and keeps it for as long as the call lasts; the crowd takes only its own, and the rest of them.
+        for (var round = 0; round < 3 * limits.Total; round++)
+        {
+            var player = crowd.Waits($"203.0.113.{(round % 100) + 1}");
+            for (var comer = 0; comer < 3; comer++)
+                back.Add(crowd.Sends(Of((round + comer) % limits.Total), Begins));
+            Assert.False(player.IsCut, $"round {round}");
+            player.Leave();
+            if (round % 5 == 0)
+                clock.Advance(TimeSpan.FromMilliseconds(100));
+        }
+
+        Assert.Equal(limits.Total - 1, back.Count(caller => !caller.IsCut));
+    }
+
+    [Fact]
+    public void AnAddressIsRememberedAsOneThatLagsOnlyForAWhileAfterItsBodyIsCutForIt()
+    {
+        var clock = new FakeTimeProvider();
+        var limits = new ConnectionLimits(64, clock);
+        using var crowd = new Crowd(limits);
+        var bodies = new List<BodyPace>();
+        Crowd.Caller Sends(string address) => crowd.Sends(address, body =>
+        {
+            body.Came(clock.GetTimestamp(), TimeSpan.Zero, 0);
+            bodies.Add(body);
+        });
+        // The last address holds two connections, the others one each.
+        var young = Enumerable.Range(0, limits.Total).Select(n => Sends($"198.51.100.{Math.Min(n, limits.Total - 2) + 1}")).ToList();
+        var (first, second) = (young[^2], young[^1]);
+
+        // Cut with 408 for its slowness, the body's address lags, and its other connections give way to newcomers, however young.
+        bodies[^2].Lagged();
+        Assert.False(Sends("203.0.113.1").IsCut);
+        Assert.True(first.IsCut);
+
+        // Once that is long past, while every body keeps a player's pace, the address is one like any other.
+        clock.Advance(ConnectionLimits.LagRemembered);
+        bodies.ForEach(body => body.Came(clock.GetTimestamp(), TimeSpan.Zero, 0));
+        Assert.True(Sends("203.0.113.2").IsCut);
+        Assert.False(second.IsCut);
     }
 
     [Fact]
@@ -106,11 +169,11 @@ public sealed class GivingWayTests
     {
         private readonly TaskCompletionSource mEnd = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-        /// <summary>A connection that waits between requests.</summary>
+        /// <summary>A connection that waits between requests, until it leaves.</summary>
         public Caller Waits(string address)
         {
             var caller = new Caller(address);
-            _ = limits.Hold(caller, () => mEnd.Task);
+            _ = limits.Connected(caller, () => Task.WhenAny(mEnd.Task, caller.Left.Task));
             return caller;
         }
 
@@ -120,7 +183,7 @@ public sealed class GivingWayTests
             var caller = new Caller(address);
             var request = new DefaultHttpContext();
             request.Connection.Id = caller.ConnectionId;
-            _ = limits.Hold(caller, () => limits.Working(request, context =>
+            _ = limits.Connected(caller, () => limits.Working(request, context =>
             {
                 comes(context.Features.Get<BodyPace>()!);
                 return mEnd.Task;
@@ -136,6 +199,11 @@ public sealed class GivingWayTests
             public Caller(string address) => RemoteEndPoint = new IPEndPoint(IPAddress.Parse(address), 5870);
 
             public bool IsCut { get; private set; }
+
+            public TaskCompletionSource Left { get; } = new();
+
+            /// <summary>Ends the connection from the client's side.</summary>
+            public void Leave() => Left.SetResult();
 
             public override void Abort(ConnectionAbortedException abortReason) => IsCut = true;
         }

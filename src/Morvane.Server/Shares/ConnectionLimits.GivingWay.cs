@@ -1,12 +1,10 @@
-using System.Diagnostics;
-
 namespace Morvane.Server;
 
 /// <summary>Which connection gives way to a newcomer, when one must.</summary>
 internal sealed partial class ConnectionLimits
 {
     /// <summary>The connection that a newcomer from an address that holds <paramref name="own"/> cuts, if any must go.</summary>
-    private Place? GivesWay(Holder? own)
+    private Place? GivesWay(AddressPlaces? own)
     {
         var held = own?.Count ?? 0;
         if (held >= PerAddress)
@@ -20,14 +18,33 @@ internal sealed partial class ConnectionLimits
         if (mByCount.Min is { } most && most.Count > held + 1)
             return most.Working.First!.Value;
 
-        // Among even ones, the connection that has waited longest, but not one that has only just come or been answered: a crowd
-        // that keeps coming back would otherwise push a player's out before its request.
-        if (mIdle.First?.Value is { } oldest && Environment.TickCount64 - oldest.IdleSince >= Settled.TotalMilliseconds)
-            return oldest;
+        // Then the body furthest behind, if it is a second or more behind what a player's game sends at once: a crowd of slow
+        // bodies, one from each of many addresses, would otherwise keep every newcomer out. A body that has only just begun, whose
+        // bytes the server may not have read yet, is not behind.
+        if (mBodies.Min is { } slowest && mClock.GetElapsedTime(slowest.Due!.Value) >= FarBehind)
+            return Lags(slowest);
 
-        // Else the body furthest behind, if it is a second or more behind what a player's game sends at once: a crowd of slow bodies,
-        // one from each of many addresses, would otherwise keep every newcomer out. A body that has only just begun, whose bytes the
-        // server may not have read yet, is not behind.
-        return mBodies.Min is { } slowest && Stopwatch.GetElapsedTime(slowest.Due!.Value) >= Settled ? slowest : null;
+        // Then a connection of an address whose connections were cut for lagging, however young it is: a crowd that comes back as
+        // soon as it is cut is always younger than any margin, and would otherwise keep every newcomer out.
+        if (FromLagging() is { } laggard)
+            return IsBehind(laggard) ? Lags(laggard) : laggard;
+
+        // Among even ones, the connection that has waited longest, but not one that has only just come or been answered: a crowd
+        // that keeps coming back would otherwise push a player's out before its request. One that has not asked for anything in that
+        // time lags, as the game asks at once.
+        if (mIdle.First?.Value is { } oldest && mClock.GetElapsedTime(oldest.IdleSince) >= LongWait)
+            return oldest.HasAsked ? oldest : Lags(oldest);
+
+        return null;
+    }
+
+    /// <summary>Whether the connection is behind a player's pace: its body comes slower, or it has asked for nothing yet.</summary>
+    private bool IsBehind(Place place) => place.Due is { } due ? mClock.GetTimestamp() > due : !place.HasAsked;
+
+    /// <summary>Counts the connection's address among those that lag, as it gives way for it.</summary>
+    private Place Lags(Place place)
+    {
+        MarkLagging(place.Of.Address);
+        return place;
     }
 }

@@ -2,16 +2,26 @@ using Microsoft.AspNetCore.Connections;
 
 namespace Morvane.Server;
 
-/// <summary>Who holds the places: each address's connections, those between requests in the order they came, and bodies by pace.</summary>
+/// <summary>
+/// Who holds the places: each address's connections, those between requests in the order they came, bodies by pace, and the
+/// connections of addresses whose connections were cut for lagging.
+/// </summary>
 internal sealed partial class ConnectionLimits
 {
     private readonly Lock mLock = new();
-    private readonly Dictionary<string, Holder> mHolders = [];
-    private readonly SortedSet<Holder> mByCount = new(Comparer<Holder>.Create(Holder.MostFirst));
-    private readonly SortedSet<Holder> mWithIdle = new(Comparer<Holder>.Create(Holder.MostFirst));
+    private readonly Dictionary<string, AddressPlaces> mAddresses = [];
+    private readonly SortedSet<AddressPlaces> mByCount = new(Comparer<AddressPlaces>.Create(AddressPlaces.MostFirst));
+    private readonly SortedSet<AddressPlaces> mWithIdle = new(Comparer<AddressPlaces>.Create(AddressPlaces.MostFirst));
     private readonly SortedSet<Place> mBodies = new(Comparer<Place>.Create(Place.FurthestBehindFirst));
     private readonly Dictionary<string, Place> mById = [];
     private readonly LinkedList<Place> mIdle = [];
+
+    // The addresses whose connections were last cut for lagging within the time that it is remembered, with when, and each time
+    // that one was, the oldest first; and their connections, in the order they came.
+    private readonly Dictionary<string, long> mLagging = [];
+    private readonly Queue<(string Address, long At)> mLags = [];
+    private readonly LinkedList<Place> mOfLagging = [];
+
     private long mNumber;
     private int mCount;
 
@@ -20,7 +30,7 @@ internal sealed partial class ConnectionLimits
     {
         lock (mLock)
         {
-            var own = mHolders.GetValueOrDefault(address);
+            var own = mAddresses.GetValueOrDefault(address);
             var cut = GivesWay(own);
             if (cut is not null)
                 Remove(cut);
@@ -50,15 +60,16 @@ internal sealed partial class ConnectionLimits
             if (place.IsCut)
                 return;
 
-            var holder = place.Holder;
-            Ungroup(holder);
-            place.InHolder!.List!.Remove(place.InHolder);
+            var of = place.Of;
+            Ungroup(of);
+            place.InAddress!.List!.Remove(place.InAddress);
             if (place.InIdle is not null)
                 mIdle.Remove(place.InIdle);
-            place.InHolder = (working ? holder.Working : holder.Idle).AddLast(place);
+            place.InAddress = (working ? of.Working : of.Idle).AddLast(place);
             place.InIdle = working ? null : mIdle.AddLast(place);
-            place.IdleSince = Environment.TickCount64;
-            Group(holder);
+            place.IdleSince = mClock.GetTimestamp();
+            place.HasAsked = true;
+            Group(of);
         }
     }
 
@@ -77,20 +88,69 @@ internal sealed partial class ConnectionLimits
         }
     }
 
+    /// <summary>Counts the connection's address among those whose connections were cut for lagging.</summary>
+    private void Lagged(Place place)
+    {
+        lock (mLock)
+            MarkLagging(place.Of.Address);
+    }
+
+    private void MarkLagging(string address)
+    {
+        var now = mClock.GetTimestamp();
+        var isNew = !IsLagging(address);
+        mLagging[address] = now;
+        mLags.Enqueue((address, now));
+        if (isNew && mAddresses.TryGetValue(address, out var of))
+        {
+            foreach (var place in of.Idle.Concat(of.Working))
+                place.InLagging ??= mOfLagging.AddLast(place);
+        }
+    }
+
+    /// <summary>Whether the address's connections were cut for lagging within the time that it is remembered.</summary>
+    private bool IsLagging(string address)
+    {
+        while (mLags.TryPeek(out var oldest) && mClock.GetElapsedTime(oldest.At) >= LagRemembered)
+        {
+            mLags.Dequeue();
+            if (mLagging.TryGetValue(oldest.Address, out var last) && last == oldest.At)
+                mLagging.Remove(oldest.Address);
+        }
+
+        return mLagging.ContainsKey(address);
+    }
+
+    /// <summary>The oldest connection of an address that lags, forgetting those whose address no longer does.</summary>
+    private Place? FromLagging()
+    {
+        while (mOfLagging.First?.Value is { } first)
+        {
+            if (IsLagging(first.Of.Address))
+                return first;
+            mOfLagging.RemoveFirst();
+            first.InLagging = null;
+        }
+
+        return null;
+    }
+
     private Place Add(ConnectionContext connection, string address)
     {
-        if (mHolders.TryGetValue(address, out var holder))
-            Ungroup(holder);
+        if (mAddresses.TryGetValue(address, out var of))
+            Ungroup(of);
         else
-            mHolders.Add(address, holder = new Holder(address, ++mNumber));
+            mAddresses.Add(address, of = new AddressPlaces(address, ++mNumber));
 
-        var place = new Place(connection, holder, ++mNumber);
-        place.Body = new BodyPace(due => BodyDue(place, due));
-        place.InHolder = holder.Idle.AddLast(place);
+        var place = new Place(connection, of, ++mNumber);
+        place.Body = new BodyPace(mClock, due => BodyDue(place, due), () => Lagged(place));
+        place.InAddress = of.Idle.AddLast(place);
         place.InIdle = mIdle.AddLast(place);
-        place.IdleSince = Environment.TickCount64;
-        holder.Count++;
-        Group(holder);
+        place.IdleSince = mClock.GetTimestamp();
+        if (IsLagging(address))
+            place.InLagging = mOfLagging.AddLast(place);
+        of.Count++;
+        Group(of);
         mById[connection.ConnectionId] = place;
         mCount++;
         return place;
@@ -98,62 +158,69 @@ internal sealed partial class ConnectionLimits
 
     private void Remove(Place place)
     {
-        var holder = place.Holder;
-        Ungroup(holder);
+        var of = place.Of;
+        Ungroup(of);
         if (place.Due is not null)
             mBodies.Remove(place);
         place.IsCut = true;
-        place.InHolder!.List!.Remove(place.InHolder);
+        place.InAddress!.List!.Remove(place.InAddress);
         if (place.InIdle is not null)
             mIdle.Remove(place.InIdle);
+        if (place.InLagging is not null)
+            mOfLagging.Remove(place.InLagging);
         mById.Remove(place.Connection.ConnectionId);
         mCount--;
-        if (--holder.Count > 0)
-            Group(holder);
+        if (--of.Count > 0)
+            Group(of);
         else
-            mHolders.Remove(holder.Address);
+            mAddresses.Remove(of.Address);
     }
 
-    // The sets are ordered by what a holder holds, so it leaves them while that changes.
-    private void Ungroup(Holder holder)
+    // The sets are ordered by how many places an address holds, so it leaves them while that changes.
+    private void Ungroup(AddressPlaces of)
     {
-        mByCount.Remove(holder);
-        mWithIdle.Remove(holder);
+        mByCount.Remove(of);
+        mWithIdle.Remove(of);
     }
 
-    private void Group(Holder holder)
+    private void Group(AddressPlaces of)
     {
-        mByCount.Add(holder);
-        if (holder.Idle.Count > 0)
-            mWithIdle.Add(holder);
+        mByCount.Add(of);
+        if (of.Idle.Count > 0)
+            mWithIdle.Add(of);
     }
 
     /// <summary>An address's connections, those between requests and those working, each in the order they came to it.</summary>
-    private sealed class Holder(string address, long number)
+    private sealed class AddressPlaces(string address, long number)
     {
         public string Address => address;
         public LinkedList<Place> Idle { get; } = [];
         public LinkedList<Place> Working { get; } = [];
         public int Count { get; set; }
 
-        public static int MostFirst(Holder? one, Holder? other) =>
+        public static int MostFirst(AddressPlaces? one, AddressPlaces? other) =>
             one!.Count != other!.Count ? other.Count.CompareTo(one.Count) : one.Number.CompareTo(other.Number);
 
         private long Number => number;
     }
 
     /// <summary>
-    /// A connection's place, in its address's lists and, while it is between requests, in the list of all such, or while its body
-    /// comes, among the bodies.
+    /// A connection's place, in its address's lists and, while it is between requests, in the list of all such, while its body comes,
+    /// among the bodies, and while its address lags, among the connections of those that do.
     /// </summary>
-    private sealed class Place(ConnectionContext connection, Holder holder, long number)
+    private sealed class Place(ConnectionContext connection, AddressPlaces of, long number)
     {
         public ConnectionContext Connection => connection;
-        public Holder Holder => holder;
+        public AddressPlaces Of => of;
         public BodyPace Body { get; set; } = null!;
-        public LinkedListNode<Place>? InHolder { get; set; }
+        public LinkedListNode<Place>? InAddress { get; set; }
         public LinkedListNode<Place>? InIdle { get; set; }
+        public LinkedListNode<Place>? InLagging { get; set; }
         public long IdleSince { get; set; }
+
+        /// <summary>Whether a request has come on the connection.</summary>
+        public bool HasAsked { get; set; }
+
         public long? Due { get; set; }
         public bool IsCut { get; set; }
 

@@ -9,8 +9,9 @@ namespace Morvane.Server;
 /// <summary>
 /// Keeps the connections below what the process may open, in all and for each address. Once they are full, a newcomer takes the
 /// place of a connection that waits between requests: of its own address when that holds its share, else of an address that holds
-/// more, which gives way even while it works if it has none waiting, else of the one that has waited longest, else of the one whose
-/// body lags furthest behind a player's. Only when none of these can go is it turned away.
+/// more, which gives way even while it works if it has none waiting, else of any of an address whose connections were cut for
+/// lagging, else of the one that has waited longest, else of the one whose body lags furthest behind a player's. Only when none of
+/// these can go is it turned away.
 /// </summary>
 internal sealed partial class ConnectionLimits
 {
@@ -22,14 +23,28 @@ internal sealed partial class ConnectionLimits
     // The game's calls follow each other closely, and a head is a few hundred bytes.
     public static readonly TimeSpan Silence = TimeSpan.FromSeconds(10);
 
-    // How long a connection must have waited between requests, or how far behind a player's pace its body must be, before one from
-    // an address that holds no fewer takes its place.
-    public static readonly TimeSpan Settled = TimeSpan.FromSeconds(1);
+    // How long a connection must have waited between requests before one from an address that holds no fewer takes its place.
+    public static readonly TimeSpan LongWait = TimeSpan.FromSeconds(1);
+
+    // How far behind a player's pace a connection's body must be before one from an address that holds no fewer takes its place.
+    public static readonly TimeSpan FarBehind = TimeSpan.FromSeconds(1);
+
+    // How long an address whose connection was cut for lagging is remembered as one that lags: longer than a slow body takes to be
+    // cut again, so that a crowd that keeps lagging stays remembered.
+    public static readonly TimeSpan LagRemembered = Silence;
 
     private readonly AcceptGate mGate;
+    private readonly TimeProvider mClock;
 
     public ConnectionLimits(long openFiles)
+        : this(openFiles, TimeProvider.System)
     {
+    }
+
+    /// <param name="clock">What the connections' waits are told by, and the bodies' timestamps are of.</param>
+    public ConnectionLimits(long openFiles, TimeProvider clock)
+    {
+        mClock = clock;
         Total = HeldWith(openFiles);
         PerAddress = Math.Max(1, Total / 8);
         mGate = new AcceptGate(Total + Math.Max(Arriving, Total / 8));
@@ -54,11 +69,11 @@ internal sealed partial class ConnectionLimits
     {
         kestrel.Limits.KeepAliveTimeout = Silence;
         kestrel.Limits.RequestHeadersTimeout = Silence;
-        kestrel.Listen(endPoint, listen => listen.Use(Hold).Use(HttpAnswers.HoldUnsent));
+        kestrel.Listen(endPoint, listen => listen.Use(Connected).Use(HttpAnswers.HoldUnsent));
     }
 
     /// <summary>Takes a place for the connection, or turns it away, and gives the place back when it ends.</summary>
-    public async Task Hold(ConnectionContext connection, Func<Task> next)
+    public async Task Connected(ConnectionContext connection, Func<Task> next)
     {
         var (place, cut) = Admit(ClientAddress.KeyOf((connection.RemoteEndPoint as IPEndPoint)?.Address), connection);
         cut?.Connection.Abort(new ConnectionAbortedException("another connection took its place"));
@@ -80,7 +95,7 @@ internal sealed partial class ConnectionLimits
 
     /// <summary>
     /// Counts the connection as working for as long as the request runs, so that nobody takes its place meanwhile but for a body that
-    /// lags, which the request's body tells as it comes.
+    /// lags, or one of an address that lags, which the request's body tells as it comes.
     /// </summary>
     public async Task Working(HttpContext context, RequestDelegate next)
     {

@@ -15,6 +15,10 @@ internal sealed class MemoryBudget
     public const long SmallBytes = 64 << 10;
     public const long KeptForSmall = 16L << 20;
 
+    // Bodies that come slower than a player's take more room only while all requests hold no more than this. Together with the
+    // first bytes that each connection is let in with, it leaves room for a body of the largest size that comes at once.
+    public const long ForLagging = 32L << 20;
+
     private readonly FairShare mRoom = new(Total, PerAddress);
 
     /// <summary>The room that requests hold now.</summary>
@@ -35,6 +39,21 @@ internal sealed class MemoryBudget
     {
         room.Most = Math.Min(room.Most, MostFor(bytes));
         return room.Grow(bytes, patience, abandoned);
+    }
+
+    /// <summary>Has a request whose body lags hold this much in all, once it is free within what lagging bodies may fill.</summary>
+    public static async Task<bool> GrowLagging(FairShare.Allotment room, long bytes, CancellationToken abandoned)
+    {
+        var most = room.Most;
+        room.Most = Math.Min(most, ForLagging);
+        try
+        {
+            return await room.Grow(bytes, Timeout.InfiniteTimeSpan, abandoned);
+        }
+        finally
+        {
+            room.Most = most;
+        }
     }
 
     /// <summary>The same, only if it is free now.</summary>
