@@ -12,7 +12,7 @@ public sealed partial class BackendServer
         HttpContext context, string operation, string from, FairShare.Allotment room, RequestPatience patience)
     {
         var aborted = context.RequestAborted;
-        using var body = new RequestBody();
+        using var body = new RequestBody(mClock);
         try
         {
             switch (await body.ReadFrom(context.Request, room, patience, aborted))

@@ -34,17 +34,18 @@ public sealed partial class BackendServer : IDisposable
     private readonly FairShare mWorkers = new(Workers, Workers);
     private readonly FairShare mLargeBodies = new(LargeBodies, LargeBodies);
     private readonly MemoryBudget mBudget = new();
-    private readonly ConnectionLimits mConnections = new(ConnectionLimits.OpenFiles() ?? long.MaxValue);
+    private readonly ConnectionLimits mConnections;
     private readonly GameBackend mBackend;
     private readonly WebApplication mApp;
     private readonly MemoryHandBack mHandBack = new();
 
-    // What the requests' deadlines are kept by.
+    // What the requests' deadlines and the bodies' paces are told by.
     private readonly TimeProvider mClock;
 
     private BackendServer(GameBackend backend, IPEndPoint endPoint, string? logFile, TimeProvider clock)
     {
         mClock = clock;
+        mConnections = new ConnectionLimits(ConnectionLimits.OpenFiles() ?? long.MaxValue, clock);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         // The log is made by the host, so that the host closes it as it stops.
         if (logFile is null)

@@ -7,7 +7,8 @@ namespace Morvane.Server;
 /// A request's bytes. Bodies of the usual size come from a pool of their own, as saved images are many enough to wear on the
 /// garbage collector; a large one is the collector's, so that it does not stay held by a pool once the request is over.
 /// </summary>
-internal sealed class RequestBody : IDisposable
+/// <param name="clock">What the body's pace is told by.</param>
+internal sealed class RequestBody(TimeProvider clock) : IDisposable
 {
     public const int LargeBytes = 1 << 20;
 
@@ -36,7 +37,7 @@ internal sealed class RequestBody : IDisposable
     public async Task<Outcome> ReadFrom(HttpRequest request, FairShare.Allotment room, RequestPatience patience, CancellationToken abandoned)
     {
         var (reader, length, most) = (request.BodyReader, 0, request.ContentLength ?? WireRequest.MaxBodyBytes);
-        using var pace = new Pace(reader, request.HttpContext.Features.Get<BodyPace>(), abandoned);
+        using var pace = new Pace(reader, request.HttpContext.Features.Get<BodyPace>(), clock, abandoned);
         while (true)
         {
             var read = await reader.ReadAsync(CancellationToken.None);
@@ -122,7 +123,8 @@ internal sealed class RequestBody : IDisposable
     /// </summary>
     private sealed class Pace : IDisposable
     {
-        private readonly long mStart = TimeProvider.System.GetTimestamp();
+        private readonly TimeProvider mClock;
+        private readonly long mStart;
         private readonly PipeReader mReader;
         private readonly Timer mTimer;
         private readonly CancellationTokenRegistration mAbandoned;
@@ -132,9 +134,9 @@ internal sealed class RequestBody : IDisposable
         private long? mBegan;
         private int mArrived;
 
-        public Pace(PipeReader reader, BodyPace? body, CancellationToken abandoned)
+        public Pace(PipeReader reader, BodyPace? body, TimeProvider clock, CancellationToken abandoned)
         {
-            (mReader, mBody) = (reader, body);
+            (mReader, mBody, mClock, mStart) = (reader, body, clock, clock.GetTimestamp());
             mTimer = new Timer(_ => mReader.CancelPendingRead());
             mAbandoned = abandoned.Register(mReader.CancelPendingRead);
             Allow(0);
@@ -152,7 +154,7 @@ internal sealed class RequestBody : IDisposable
         }
 
         /// <summary>The body's first bytes have come, and its pace is told from now.</summary>
-        public void Began() => mBegan ??= TimeProvider.System.GetTimestamp();
+        public void Began() => mBegan ??= mClock.GetTimestamp();
 
         /// <summary>
         /// Whether this many bytes came slower than a player's game sends them, at once: slower than the least rate from the body's
@@ -160,7 +162,7 @@ internal sealed class RequestBody : IDisposable
         /// </summary>
         public bool Lags(int arrived) =>
             mBegan is { } began
-            && TimeProvider.System.GetElapsedTime(began) - mWaited > TimeSpan.FromSeconds(arrived / (double)BackendServer.MinimumRate);
+            && mClock.GetElapsedTime(began) - mWaited > TimeSpan.FromSeconds(arrived / (double)BackendServer.MinimumRate);
 
         /// <summary>
         /// Stops the clock while the body waits for room, which is the server's doing. A body that lags stays among those that may
@@ -169,14 +171,14 @@ internal sealed class RequestBody : IDisposable
         public void Pause(bool lags)
         {
             mTimer.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
-            mPausedSince = TimeProvider.System.GetTimestamp();
+            mPausedSince = mClock.GetTimestamp();
             if (!lags)
                 mBody?.Rests();
         }
 
         public void Resume()
         {
-            mWaited += TimeProvider.System.GetElapsedTime(mPausedSince);
+            mWaited += mClock.GetElapsedTime(mPausedSince);
             Allow(mArrived);
         }
 
@@ -188,6 +190,6 @@ internal sealed class RequestBody : IDisposable
         }
 
         private TimeSpan Left(int arrived) =>
-            BackendServer.TimeToCross(arrived) + mWaited - TimeProvider.System.GetElapsedTime(mStart);
+            BackendServer.TimeToCross(arrived) + mWaited - mClock.GetElapsedTime(mStart);
     }
 }

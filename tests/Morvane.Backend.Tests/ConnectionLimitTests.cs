@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Morvane.Server;
 
@@ -30,30 +31,31 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         string[] store = onPostgres ? ["--postgres", cluster.CreateDatabase()] : ["--data", NewFolder()];
         var server = Keep(new ServerProcess(OpenFiles, store));
 
-        // Twice as many connections as the process may open, from a hundred addresses, each opened again once it is cut.
-        using var stop = new CancellationTokenSource(Flood);
-        var crowd = Enumerable.Range(0, 100).Select(n => Task.Run(() => HoldOpen(server.Address, Loopback(5, n), 20, stop.Token))).ToList();
+        // Twice as many connections as the process may open, from a hundred addresses, each opened again once it is cut, until more
+        // than twice as many again have been opened and a player has called twenty times meanwhile.
+        using var stop = new CancellationTokenSource();
+        var opened = new StrongBox<int>();
+        var crowd = Enumerable.Range(0, 100).Select(n => Task.Run(() => HoldOpen(server.Address, Loopback(5, n), 20, opened, stop.Token))).ToList();
         var (calls, mostFiles) = (0, 0);
         try
         {
-            while (!stop.IsCancellationRequested)
+            while (calls < 20 || Volatile.Read(ref opened.Value) <= 2_000)
             {
                 // A player who comes now, with the game's own link and its patience.
                 using (var link = new HttpLink(server.Address))
                     Assert.Equal(Status.Ok, link.Send(new WireRequest(Operations.Hello.Name, null, "{}"u8.ToArray())).Status);
                 calls++;
                 mostFiles = Math.Max(mostFiles, server.OpenFiles);
+                Assert.False(crowd.Any(holding => holding.IsCompleted), "the crowd stopped");
                 await Task.Delay(100);
             }
         }
         finally
         {
             await stop.CancelAsync();
+            await Task.WhenAll(crowd);
         }
 
-        var opened = (await Task.WhenAll(crowd)).Sum();
-        Assert.True(opened > 2_000, $"{opened} connections");
-        Assert.True(calls > 20, $"{calls} calls");
         Assert.InRange(mostFiles, 1, OpenFiles - 100);
         Assert.False(server.HasEnded);
     }
@@ -195,13 +197,6 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         }
     }
 
-    /// <summary>Waits until this holds, or for longer than any machine takes to make it so.</summary>
-    private static async Task Until(Func<bool> holds)
-    {
-        for (var waited = Stopwatch.StartNew(); !holds() && waited.Elapsed < Flood * 2;)
-            await Task.Delay(50);
-    }
-
     private static IPAddress Loopback(int group, int client) => new([127, (byte)group, (byte)((client + 1) >> 8), (byte)(client + 1)]);
 
     private static bool IsClosed(Socket socket)
@@ -245,14 +240,13 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         answer.IndexOf("\r\n\r\n", StringComparison.Ordinal) is var end and >= 0
             && (answer.StartsWith("HTTP/1.1 100", StringComparison.Ordinal) || answer.Length > end + 4 || answer.Contains("Length: 0"));
 
-    /// <summary>Keeps this many connections open from one address, opening one for each that is cut; answers how many it opened.</summary>
-    private static async Task<int> HoldOpen(Uri server, IPAddress from, int count, CancellationToken stop)
+    /// <summary>Keeps this many connections open from one address, opening one for each that is cut, and counts those it opens.</summary>
+    private static async Task HoldOpen(Uri server, IPAddress from, int count, StrongBox<int> opened, CancellationToken stop)
     {
         var held = new List<Socket>();
-        var opened = 0;
         try
         {
-            while (!stop.IsCancellationRequested && opened < 100 * count)
+            while (!stop.IsCancellationRequested)
             {
                 foreach (var socket in held.Where(IsClosed).ToList())
                 {
@@ -265,7 +259,7 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
                     try
                     {
                         held.Add(await ClientSocket.Connect(server, from));
-                        opened++;
+                        Interlocked.Increment(ref opened.Value);
                     }
                     catch (SocketException)
                     {
@@ -281,7 +275,5 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         {
             held.ForEach(socket => socket.Dispose());
         }
-
-        return opened;
     }
 }

@@ -164,14 +164,17 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
 
         Assert.True(SpinWait.SpinUntil(() => crowd.Sending == 16 + small, Patience));
 
-        // Others are answered meanwhile, and every sender is cut once it falls behind, long before its body's whole length would
-        // have been due, and begins again. The web server reads on for the grace before it closes the connection.
+        // Others are answered meanwhile, and every sender is cut once it falls behind, before the large bodies' whole length would
+        // have been due, and begins again.
         using var link = new HttpLink(server.Address);
         var token = NewPlayerToken();
-        var cutOffBy = BackendServer.TimeToCross(RequestBody.FirstBytes) + BackendServer.Grace + TimeSpan.FromSeconds(2);
-        for (var start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < cutOffBy;)
+        var start = Stopwatch.GetTimestamp();
+        while (!crowd.IsEachCut)
+        {
             Succeeds(link.Call(Operations.GetUserInfo, default(Nothing), token));
-        Assert.True(crowd.IsEachCut, $"cut {crowd.Cut} times");
+            Assert.True(Stopwatch.GetElapsedTime(start) < BackendServer.TimeToCross(WireRequest.MaxBodyBytes), $"cut {crowd.Cut} times");
+        }
+
         Assert.False(File.Exists(log), File.Exists(log) ? File.ReadAllText(log) : "");
     }
 

@@ -1,0 +1,77 @@
+using System.IO.Pipelines;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Time.Testing;
+using Morvane.Server;
+
+namespace Morvane.Backend.Tests;
+
+/// <summary>What room a body takes as it comes, and what room a crowd of bodies that lag leaves to the rest.</summary>
+public sealed class RequestBodyTests
+{
+    private const int Claimed = 65_000;
+
+    [Theory]
+    [InlineData(false, Claimed)]
+    [InlineData(true, 2 * RequestBody.FirstBytes)]
+    public async Task ABodyThatLagsHoldsRoomOnlyForWhatHasComeAndOneThatComesAtOnceForItsWholeLength(bool lags, int holds)
+    {
+        // Its first bytes come at once, and the next after a while: longer than a player's pace allows them, or not at all.
+        var clock = new FakeTimeProvider();
+        var budget = new MemoryBudget();
+        using var room = (await budget.Take("198.51.100.1", Claimed, RequestBody.FirstBytes, TimeSpan.Zero, CancellationToken.None))!;
+        var pipe = new Pipe();
+        var context = new DefaultHttpContext();
+        context.Request.ContentLength = Claimed;
+        context.Request.Body = pipe.Reader.AsStream();
+        var came = 0L;
+        context.Features.Set(new BodyPace(clock, _ => Interlocked.Increment(ref came), () => { }));
+        using var body = new RequestBody(clock);
+        var patience = new RequestPatience(BackendServer.Patience, clock, CancellationToken.None);
+        var read = Task.Run(() => body.ReadFrom(context.Request, room, patience, CancellationToken.None));
+
+        await pipe.Writer.WriteAsync(new byte[RequestBody.FirstBytes]);
+        await Until(() => Interlocked.Read(ref came) > 1);
+        if (lags)
+            clock.Advance(TimeSpan.FromSeconds(1));
+        await pipe.Writer.WriteAsync(new byte[2]);
+        await Until(() => room.Held > RequestBody.FirstBytes);
+        Assert.Equal(holds, room.Held);
+
+        await pipe.Writer.WriteAsync(new byte[Claimed - RequestBody.FirstBytes - 2]);
+        await pipe.Writer.CompleteAsync();
+        Assert.Equal(RequestBody.Outcome.Whole, await Ends(read));
+        Assert.Equal(Claimed, body.Bytes.Length);
+    }
+
+    [Fact]
+    public async Task BodiesThatLagLeaveRoomForTheLargestBodyThatComesAtOnceWhateverTheyAskFor()
+    {
+        // A quarter of the most connections that a server holds come first, each let in with room for its first bytes, and lag past
+        // them: they take more only while lagging bodies may.
+        var budget = new MemoryBudget();
+        var crowd = new List<FairShare.Allotment>();
+        async Task Come(int count)
+        {
+            for (var n = crowd.Count; count-- > 0; n++)
+                crowd.Add((await budget.Take($"10.0.{n >> 8}.{n & 255}", Claimed, RequestBody.FirstBytes, TimeSpan.Zero, CancellationToken.None))!);
+        }
+
+        await Come(1024);
+        using var gaveUp = new CancellationTokenSource();
+        Assert.All(await Task.WhenAll(crowd.Select(room => MemoryBudget.GrowLagging(room, 2 * RequestBody.FirstBytes, gaveUp.Token))), Assert.True);
+        Assert.Equal(MemoryBudget.ForLagging, budget.Taken);
+
+        // The rest come; from now on none takes more, however long it waits.
+        await Come(3072);
+        var more = crowd.Select(room => MemoryBudget.GrowLagging(room, Claimed, gaveUp.Token)).ToList();
+        Assert.All(more, grown => Assert.False(grown.IsCompleted));
+
+        // A player's largest save, which comes at once, takes its whole length beside them, at once.
+        using var save = (await budget.Take("203.0.113.1", WireRequest.MaxBodyBytes, RequestBody.FirstBytes, TimeSpan.Zero, CancellationToken.None))!;
+        Assert.True(await save.Grow(WireRequest.MaxBodyBytes, TimeSpan.Zero, CancellationToken.None));
+
+        await gaveUp.CancelAsync();
+        Assert.All(await Task.WhenAll(more), Assert.False);
+        crowd.ForEach(room => room.Dispose());
+    }
+}
