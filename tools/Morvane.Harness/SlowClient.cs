@@ -45,17 +45,24 @@ public sealed class SlowClient : IDisposable
     }
 
     /// <summary>
-    /// Sends the head of a request whose body is <paramref name="bodyBytes"/> long, then the body at <paramref name="bytesPerSecond"/>,
-    /// all but its last trickle.
+    /// Sends the head of a request whose body is <paramref name="bodyBytes"/> long and the first <paramref name="firstBytes"/> of it,
+    /// then the rest at <paramref name="bytesPerSecond"/>, all but its last trickle.
     /// </summary>
-    public static SlowClient Sending(Uri server, IPAddress from, string operation, int bodyBytes, int bytesPerSecond = Crawl) =>
+    public static SlowClient Sending(
+        Uri server, IPAddress from, string operation, int bodyBytes, int bytesPerSecond = Crawl, int firstBytes = 0) =>
         new(Connect(server, from), async (client, stop) =>
         {
             await client.mSocket.SendAsync(RequestHead(server, operation, token: null, bodyBytes), stop);
             _ = client.ReadHead(stop);
+            if (firstBytes > 0)
+            {
+                await client.mSocket.SendAsync(Encoding.ASCII.GetBytes(new string(' ', firstBytes)), stop);
+                Interlocked.Add(ref client.mBytes, firstBytes);
+            }
+
             var (trickle, beat) = Beats(bytesPerSecond);
             var piece = Encoding.ASCII.GetBytes(new string(' ', trickle));
-            for (var sent = 0; sent + trickle < bodyBytes; sent += trickle)
+            for (var sent = firstBytes; sent + trickle < bodyBytes; sent += trickle)
             {
                 await Task.Delay(beat, stop);
                 await client.mSocket.SendAsync(piece, stop);

@@ -1,3 +1,5 @@
+using Morvane.Services;
+
 namespace Morvane.Dev;
 
 /// <summary>
@@ -22,11 +24,13 @@ internal sealed record CrowdRun(PlayerTurn Idle, PlayerTurn Crowded, ServerMemor
     /// <param name="openFiles">How many files the server may open, as a host's limit would have it; by default, this process's.</param>
     /// <param name="length">How long the player calls beside the crowd.</param>
     /// <param name="crowd">Begins the crowd against the server; disposing it ends it.</param>
-    public static CrowdRun Take(CrowdedBackend crowded, int? openFiles, TimeSpan length, Func<ServerProcess, IDisposable> crowd)
+    /// <param name="call">The call that the player makes, over and over; by default, asking for their account.</param>
+    public static CrowdRun Take(
+        CrowdedBackend crowded, int? openFiles, TimeSpan length, Func<ServerProcess, IDisposable> crowd, WireRequest? call = null)
     {
         ServerLogWatch.LeaveEarlierLine(crowded.Folder);
         using var server = new ServerProcess(openFiles, "--data", crowded.Folder);
-        var player = new SteadyPlayer(server.Address, crowded.LogInNewPlayer());
+        var player = call is null ? new SteadyPlayer(server.Address, crowded.LogInNewPlayer()) : new SteadyPlayer(server.Address, call);
         player.Play(WarmUp);
         var idle = player.Play(IdleTurn);
         var idleMemory = server.ResidentMegabytes.Now;

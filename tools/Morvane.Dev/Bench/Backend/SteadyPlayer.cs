@@ -4,11 +4,16 @@ using Morvane.Services;
 namespace Morvane.Dev;
 
 /// <summary>
-/// A player who asks the server for their account at a steady pace, whether or not the last call has been answered, each time on
-/// a fresh connection and with the game's own patience, as a player does who has just come.
+/// A player who asks the server for their account, or makes another call, at a steady pace, whether or not the last call has been
+/// answered, each time on a fresh connection and with the game's own patience, as a player does who has just come.
 /// </summary>
-internal sealed class SteadyPlayer(Uri server, string token)
+internal sealed class SteadyPlayer(Uri server, WireRequest call)
 {
+    public SteadyPlayer(Uri server, string token)
+        : this(server, new WireRequest(Operations.GetUserInfo.Name, token, WireJson.Write(default(Nothing))))
+    {
+    }
+
     private static readonly TimeSpan Pace = TimeSpan.FromMilliseconds(100);
 
     /// <summary>Calls for this long, and answers with every call once each has had its answer or given up.</summary>
@@ -23,7 +28,8 @@ internal sealed class SteadyPlayer(Uri server, string token)
             var thread = new Thread(() =>
             {
                 using var link = new HttpLink(server);
-                var (milliseconds, status) = GuessingMeasure.Call(link, token);
+                var status = 0;
+                var milliseconds = Timing.Milliseconds(() => status = link.Send(call).Status);
                 made[0] = new PlayerCall(at, milliseconds, status);
             });
             thread.Start();
