@@ -102,9 +102,12 @@ public sealed class GivingWayTests
         Assert.Equal(limits.Total - 1, back.Count(caller => !caller.IsCut));
     }
 
-    [Fact]
-    public void AnAddressIsRememberedAsOneThatLagsOnlyForAWhileAfterItsBodyIsCutForIt()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAddressIsRememberedAsOneThatLagsOnlyForAWhileAfterItsBodyIsCutForIt(bool longAgo)
     {
+        // One young body from each address, and one of them cut with 408 for its slowness.
         var clock = new FakeTimeProvider();
         var limits = new ConnectionLimits(64, clock);
         using var crowd = new Crowd(limits);
@@ -114,20 +117,20 @@ public sealed class GivingWayTests
             body.Came(clock.GetTimestamp(), TimeSpan.Zero, 0);
             bodies.Add(body);
         });
-        // The last address holds two connections, the others one each.
-        var young = Enumerable.Range(0, limits.Total).Select(n => Sends($"198.51.100.{Math.Min(n, limits.Total - 2) + 1}")).ToList();
-        var (first, second) = (young[^2], young[^1]);
+        var young = Enumerable.Range(0, limits.Total).Select(n => Sends($"198.51.100.{n + 1}")).ToList();
+        bodies[3].Lagged();
 
-        // Cut with 408 for its slowness, the body's address lags, and its other connections give way to newcomers, however young.
-        bodies[^2].Lagged();
-        Assert.False(Sends("203.0.113.1").IsCut);
-        Assert.True(first.IsCut);
+        // Its address's other connection gives way to a newcomer, however young; but once that is long past, while every body
+        // keeps a player's pace, the address is one like any other.
+        if (longAgo)
+        {
+            clock.Advance(ConnectionLimits.LagRemembered);
+            bodies.ForEach(body => body.Came(clock.GetTimestamp(), TimeSpan.Zero, 0));
+        }
 
-        // Once that is long past, while every body keeps a player's pace, the address is one like any other.
-        clock.Advance(ConnectionLimits.LagRemembered);
-        bodies.ForEach(body => body.Came(clock.GetTimestamp(), TimeSpan.Zero, 0));
-        Assert.True(Sends("203.0.113.2").IsCut);
-        Assert.False(second.IsCut);
+        var come = Sends("203.0.113.1");
+        Assert.Equal(longAgo, come.IsCut);
+        Assert.Equal(longAgo ? [] : [3], young.Select((caller, n) => caller.IsCut ? n : -1).Where(n => n >= 0).ToList());
     }
 
     [Fact]
