@@ -54,7 +54,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
                 pace.Began();
             foreach (var piece in read.Buffer)
             {
-                if (!await MakeRoom(length + piece.Length, most, room, patience, pace))
+                if (!await MakeRoom(length + piece.Length, read.Buffer.Length, most, room, patience, pace))
                 {
                     reader.AdvanceTo(read.Buffer.Start);
                     return Outcome.NoRoom;
@@ -81,7 +81,8 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
         Bytes = default;
     }
 
-    private async Task<bool> MakeRoom(int length, long most, FairShare.Allotment room, RequestPatience patience, Pace pace)
+    /// <param name="inHand">The bytes that this read found waiting, of which the first <paramref name="length"/> are taken.</param>
+    private async Task<bool> MakeRoom(int length, long inHand, long most, FairShare.Allotment room, RequestPatience patience, Pace pace)
     {
         if (length <= mBuffer.Length)
             return true;
@@ -89,11 +90,13 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
         // A body that comes at a player's pace takes room for its whole length at once: bodies that each held part of theirs could
         // fill the room between them, and wait for each other until none came whole. One that lags holds room only for what has come,
         // and takes more only while the room that lagging bodies may fill is free, so that however many there are, the rest is left
-        // to bodies that come at once; such a body has kept its pace, so it does not wait for another that lags.
+        // to bodies that come at once; such a body has kept its pace, so it does not wait for another that lags. A body whose read
+        // finds more waiting than a slow one has is not behind, however late the server reads it: the server reads a connection's
+        // bytes a window at a time, and a busy one reads each late.
         var size = (int)Math.Max(length, Math.Min(most, Math.Max(FirstBytes, mBuffer.Length * 2)));
         if (size > room.Held)
         {
-            var lags = pace.Lags(length);
+            var lags = inHand < FirstBytes && pace.Lags(length);
             pace.Pause(lags);
             var grown = await patience.Wait(deadline => lags
                 ? MemoryBudget.GrowLagging(room, size, deadline)
