@@ -42,10 +42,10 @@ public sealed partial class BackendServer : IDisposable
     // What the requests' deadlines and the bodies' paces are told by.
     private readonly TimeProvider mClock;
 
-    private BackendServer(GameBackend backend, IPEndPoint endPoint, string? logFile, TimeProvider clock)
+    private BackendServer(GameBackend backend, IPEndPoint endPoint, string? logFile, TimeProvider clock, long? openFiles)
     {
         mClock = clock;
-        mConnections = new ConnectionLimits(ConnectionLimits.OpenFiles() ?? long.MaxValue, clock);
+        mConnections = new ConnectionLimits(openFiles ?? ConnectionLimits.OpenFiles() ?? long.MaxValue, clock);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         // The log is made by the host, so that the host closes it as it stops.
         if (logFile is null)
@@ -79,14 +79,16 @@ public sealed partial class BackendServer : IDisposable
     public static BackendServer Start(GameBackend backend, IPEndPoint endPoint, string? logFile = null) =>
         Start(backend, endPoint, logFile, TimeProvider.System);
 
-    /// <param name="clock">What the requests' deadlines are kept by.</param>
-    internal static BackendServer Start(GameBackend backend, IPEndPoint endPoint, string? logFile, TimeProvider clock)
+    /// <param name="clock">What the requests' deadlines and the bodies' paces are told by.</param>
+    /// <param name="openFiles">How many files the connections are held to, as if the process could open no more.</param>
+    internal static BackendServer Start(
+        GameBackend backend, IPEndPoint endPoint, string? logFile, TimeProvider clock, long? openFiles = null)
     {
         ThreadPool.GetMinThreads(out var threads, out var completionThreads);
         ThreadPool.SetMinThreads(Math.Max(threads, Environment.ProcessorCount + Workers), completionThreads);
         NativeMemory.GiveLargeBlocksBack();
 
-        var server = new BackendServer(backend, endPoint, logFile, clock);
+        var server = new BackendServer(backend, endPoint, logFile, clock, openFiles);
         server.mApp.Start();
         return server;
     }

@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Runtime.CompilerServices;
 using System.Text;
+using Microsoft.Extensions.Time.Testing;
 using Morvane.Server;
 
 namespace Morvane.Backend.Tests;
@@ -137,10 +138,13 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
     public async Task ANewcomerTakesThePlaceOfAConnectionThatWaitsOfItsAddressOrOfOneThatHoldsMoreOrOfTheBodyFurthestBehind(
         int first, Doing firstDoes, int others, int eachOther, Doing othersDo, bool fromFirst, int givesWay)
     {
-        // An address may hold an eighth of what the server holds, here of a host that lets it open few files, so that the crowd is
-        // soon in place however busy the machine is. -1 says that the newcomer is turned away.
+        // An address may hold an eighth of what the server holds, here as if the host let it open few files. The bodies' paces and
+        // the connections' waits are told by a clock that moves only when the test moves it, so that however long the crowd takes to
+        // come together, none of it is behind until the test says so. -1 says that the newcomer is turned away.
         Assert.Equal((112, 14), (FewLimits.Total, FewLimits.PerAddress));
-        var server = Keep(new ServerProcess(FewFiles, "--data", NewFolder()));
+        var clock = new FakeTimeProvider();
+        var backend = Keep(GameBackend.InFolder(NewFolder(), Device.Package, Clock));
+        var server = Keep(BackendServer.Start(backend, new IPEndPoint(IPAddress.Loopback, 0), null, clock, FewFiles));
 
         // The first address's connections come one after another, and then the second's, so that each is older than those after it;
         // the other addresses' come all at once, off the test's context, where each of their steps would start a thread of its own.
@@ -154,7 +158,7 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
 
         // One from an address that holds no fewer takes the place only of a connection that has waited a second, or of a body that
         // is a second behind.
-        await Task.Delay(ConnectionLimits.LongWait);
+        clock.Advance(ConnectionLimits.LongWait);
         var answer = await CallAnew(server.Address, Loopback(6, fromFirst ? 0 : others + 1), Hello);
         Assert.StartsWith(givesWay < 0 ? "" : "HTTP/1.1 200", answer);
         Assert.Equal(givesWay >= 0, answer.Length > 0);
