@@ -30,6 +30,13 @@ public sealed partial class BackendServer
             await HttpAnswers.Send(context, WireAnswer.Failure(fault.StatusCode, fault.Message));
             return null;
         }
+        catch (IOException fault) when (!ClientGone.Explains(fault, context))
+        {
+            // The web server finds some bodies malformed only as it reads them, such as one with a chunk size that overflows, and
+            // says so with a plain IOException rather than a bad request. They are the client's doing, and cannot be read on.
+            await HttpAnswers.SendAndClose(context, WireAnswer.Failure(Status.BadRequest, MalformedBody));
+            return null;
+        }
 
         // The body is held until the rule has run.
         var call = new WireRequest(operation, TokenOf(context.Request), body.Bytes) { From = from };

@@ -11,6 +11,7 @@ public sealed partial class BackendServer : IDisposable
 
     private const string Busy = "the server is busy; try again in a moment";
     private const string TooSlow = "the request's body came too slowly";
+    private const string MalformedBody = "the request's body is malformed";
 
     // The back-end blocks its thread on the database. Requests beyond this many wait without holding one, and none holds one while it
     // waits on the network.

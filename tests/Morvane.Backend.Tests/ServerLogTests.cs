@@ -69,6 +69,27 @@ public sealed class ServerLogTests : ServicesTest
         Assert.StartsWith("Warning     the resets begin … and 1 more like it since ", lines[1], StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("FFFFFFFFFFFFFFFFFFFF")]
+    [InlineData("10000000000000000")]
+    [InlineData("7FFFFFFFFFFFFFFF")]
+    [InlineData("100000000")]
+    [InlineData("-1")]
+    [InlineData("zz")]
+    public async Task AChunkSizeThatCannotBeReadIsABadRequestAndCostsTheLogNothing(string size)
+    {
+        var log = Path.Combine(NewFolder(), ServerLog.FileName);
+        using (var server = BackendServer.Start(Keep(GameBackend.InFolder(NewFolder(), Device.Package, Clock)), new(IPAddress.Loopback, 0), log))
+        {
+            using var socket = await ClientSocket.Connect(server.Address, IPAddress.Loopback);
+            await socket.SendAsync(Encoding.ASCII.GetBytes(
+                $"POST /api/{Operations.Hello.Name} HTTP/1.1\r\nHost: morvane\r\nTransfer-Encoding: chunked\r\n\r\n{size}\r\n{{}}\r\n0\r\n\r\n"));
+            Assert.StartsWith("HTTP/1.1 400", await Received(socket, "\r\n\r\n"));
+        }
+
+        Assert.False(File.Exists(log), File.Exists(log) ? File.ReadAllText(log) : "");
+    }
+
     [Fact]
     public void AConnectionCutForAnotherOrResetIsTheClientsLeavingHoweverItIsWrappedAndAFaultIsNot()
     {
