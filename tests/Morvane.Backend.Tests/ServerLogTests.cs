@@ -133,6 +133,24 @@ public sealed class ServerLogTests : ServicesTest
         Assert.Equal(first + " … and 1 more like it since 12:01:00", LinesOf(path)[^1]);
     }
 
+    [Fact]
+    public void ALogThatNeitherTheDiskNorStandardErrorTakesLosesItsLinesAndThrowsNothing()
+    {
+        // The log's place is taken, and standard error is on a full disk too.
+        var path = Directory.CreateDirectory(Path.Combine(NewFolder(), ServerLog.FileName)).FullName;
+        var log = new ServerLog(path, Clock, new FullDisk());
+        var logger = log.CreateLogger(nameof(ServerLogTests));
+        var fault = Thrown(new IOException("the disk is full"));
+
+        logger.LogError(fault, "{Operation} failed", Operations.CommitSavedGame.Name);
+        logger.LogError(fault, "{Operation} failed", Operations.CommitSavedGame.Name);
+        logger.LogWarning("the letter forms are missing");
+
+        // Its counts are lost the same way, as the log closes.
+        log.Dispose();
+        Assert.Empty(Directory.EnumerateFileSystemEntries(path));
+    }
+
     /// <summary>The log's lines without their times, each without the stack of its fault.</summary>
     private static List<string> LinesOf(string log) =>
         [.. File.ReadAllLines(log).Where(line => line.StartsWith("20", StringComparison.Ordinal)).Select(line => line[24..])];
@@ -190,6 +208,16 @@ public sealed class ServerLogTests : ServicesTest
         while (!text.ToString().EndsWith(end, StringComparison.Ordinal) && await socket.ReceiveAsync(one, patience.Token) == 1)
             text.Append((char)one[0]);
         return text.ToString();
+    }
+
+    /// <summary>Standard error on a disk that is full.</summary>
+    private sealed class FullDisk : TextWriter
+    {
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("No space left on device");
+
+        public override void Write(string? value) => throw new IOException("No space left on device");
     }
 
     private static Exception Thrown(Exception fault)
