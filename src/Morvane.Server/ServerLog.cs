@@ -19,6 +19,10 @@ internal sealed class ServerLog : ILoggerProvider
     private readonly ITimer mCounter;
     private readonly TextWriter mFallBack;
 
+    // Lines go out in the order that their repeats are counted in, so that a count never comes before the first line of its kind.
+    private readonly Lock mGate = new();
+    private bool mIsClosed;
+
     /// <param name="fallBack">Where a line goes that the disk does not take: standard error, unless a test gives another.</param>
     public ServerLog(string path, TimeProvider? clock = null, TextWriter? fallBack = null)
     {
@@ -33,7 +37,11 @@ internal sealed class ServerLog : ILoggerProvider
     public void Dispose()
     {
         mCounter.Dispose();
-        WriteCounts(all: true);
+        lock (mGate)
+        {
+            WriteCounts(all: true);
+            mIsClosed = true;
+        }
     }
 
     private void Write(LogLevel level, string message, Exception? fault)
@@ -41,20 +49,29 @@ internal sealed class ServerLog : ILoggerProvider
         var text = $"{level,-11} {message}{(fault is null ? "" : " " + fault)}";
         var counts = new List<string>();
         var now = mClock.GetLocalNow();
-        if (mRepeats.IsFirst(text, now, counts))
-            Append(now, text);
-        counts.ForEach(count => Append(now, count));
+        lock (mGate)
+        {
+            // Once the counts have been written for the last time, a line that comes is written whole, as nothing would count it.
+            if (mIsClosed || mRepeats.IsFirst(text, now, counts))
+                Append(now, text);
+            counts.ForEach(count => Append(now, count));
+        }
     }
 
     private void WriteCounts(bool all)
     {
         var counts = new List<string>();
         var now = mClock.GetLocalNow();
-        if (all)
-            mRepeats.TakeAll(now, counts);
-        else
-            mRepeats.TakeDue(now, counts);
-        counts.ForEach(count => Append(now, count));
+        lock (mGate)
+        {
+            if (mIsClosed)
+                return;
+            if (all)
+                mRepeats.TakeAll(now, counts);
+            else
+                mRepeats.TakeDue(now, counts);
+            counts.ForEach(count => Append(now, count));
+        }
     }
 
     private void Append(DateTimeOffset now, string text)

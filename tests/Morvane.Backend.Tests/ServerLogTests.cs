@@ -151,6 +151,42 @@ public sealed class ServerLogTests : ServicesTest
         Assert.Empty(Directory.EnumerateFileSystemEntries(path));
     }
 
+    [Fact]
+    public void ACountIsWrittenAfterTheFirstLineOfItsKindAndALineThatComesAsTheLogClosesIsWrittenWhole()
+    {
+        // The lines go to a writer that holds the first of them until the test lets it go.
+        var path = Directory.CreateDirectory(Path.Combine(NewFolder(), ServerLog.FileName)).FullName;
+        var written = new HeldLines();
+        var log = new ServerLog(path, Clock, written);
+        var logger = log.CreateLogger(nameof(ServerLogTests));
+        var first = new Thread(() => logger.LogWarning("the letter forms are missing"));
+        first.Start();
+        written.First.Wait();
+
+        // Meanwhile a repeat is counted, and pushed out with its count by as many kinds as the log remembers.
+        var others = new Thread(() =>
+        {
+            logger.LogWarning("the letter forms are missing");
+            for (var kind = 0; kind < LineRepeats.MostKinds; kind++)
+                logger.LogWarning("kind {Kind}", (char)('a' + (kind / 26)) + "" + (char)('a' + (kind % 26)));
+        });
+        others.Start();
+        SpinWait.SpinUntil(() => !others.IsAlive || others.ThreadState.HasFlag(ThreadState.WaitSleepJoin));
+        written.Go.Set();
+        first.Join();
+        others.Join();
+        Assert.Equal(
+            ["Warning     the letter forms are missing", "Warning     the letter forms are missing … and 1 more like it since 12:00:00"],
+            written.Lines.Where(line => line.Contains("letter forms", StringComparison.Ordinal)));
+
+        // A repeat that comes once the last counts have been taken is written, rather than counted for nobody.
+        logger.LogWarning("kind zz");
+        logger.LogWarning("kind zz");
+        log.Dispose();
+        logger.LogWarning("kind zz");
+        Assert.Equal(["Warning     kind zz … and 1 more like it since 12:00:00", "Warning     kind zz"], written.Lines[^2..]);
+    }
+
     /// <summary>The log's lines without their times, each without the stack of its fault.</summary>
     private static List<string> LinesOf(string log) =>
         [.. File.ReadAllLines(log).Where(line => line.StartsWith("20", StringComparison.Ordinal)).Select(line => line[24..])];
@@ -208,6 +244,37 @@ public sealed class ServerLogTests : ServicesTest
         while (!text.ToString().EndsWith(end, StringComparison.Ordinal) && await socket.ReceiveAsync(one, patience.Token) == 1)
             text.Append((char)one[0]);
         return text.ToString();
+    }
+
+    /// <summary>Standard error that holds its first line until it is let go, and keeps every line without its time.</summary>
+    private sealed class HeldLines : TextWriter
+    {
+        private readonly List<string> mLines = [];
+
+        public ManualResetEventSlim First { get; } = new();
+        public ManualResetEventSlim Go { get; } = new();
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public string[] Lines
+        {
+            get
+            {
+                lock (mLines)
+                    return [.. mLines];
+            }
+        }
+
+        public override void Write(string? value)
+        {
+            if (!First.IsSet)
+            {
+                First.Set();
+                Go.Wait();
+            }
+
+            lock (mLines)
+                mLines.Add(value![24..].TrimEnd());
+        }
     }
 
     /// <summary>Standard error on a disk that is full.</summary>
