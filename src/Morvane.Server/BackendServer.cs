@@ -34,7 +34,7 @@ public sealed partial class BackendServer : IDisposable
     private readonly ConnectionLimits mConnections = new(ConnectionLimits.OpenFiles() ?? long.MaxValue);
     private readonly GameBackend mBackend;
     private readonly WebApplication mApp;
-    private readonly MemoryHandBack mHandBack = new();
+    private readonly MemoryHandBack mHandBack;
 
     private BackendServer(GameBackend backend, IPEndPoint endPoint, string? logFile)
     {
@@ -53,6 +53,7 @@ public sealed partial class BackendServer : IDisposable
             mConnections.Listen(kestrel, endPoint);
         });
 
+        mHandBack = new MemoryHandBack(() => mConnections.Open);
         mApp = builder.Build();
         mApp.Use(mConnections.Working);
         mApp.Run(Serve);
@@ -109,9 +110,9 @@ public sealed partial class BackendServer : IDisposable
         var from = ClientAddress.KeyOf(context.Connection.RemoteIpAddress);
         var isLarge = !(request.ContentLength <= RequestBody.LargeBytes);
         var patience = new RequestPatience(Patience);
-        mHandBack.Began();
+        using var underWay = mHandBack.Began();
         if (isLarge)
-            mHandBack.BecameLarge();
+            underWay.BecameLarge();
         try
         {
             var length = request.ContentLength ?? WireRequest.MaxBodyBytes;
@@ -120,16 +121,12 @@ public sealed partial class BackendServer : IDisposable
             if (room is null)
                 await HttpAnswers.Send(context, WireAnswer.Failure(Status.Busy, Busy));
             else if (answer is not null)
-                isLarge = await SendPieces(context, answer, room, isLarge);
+                await SendPieces(context, answer, room, underWay);
         }
         catch (Exception fault) when (ClientGone.Explains(fault, context))
         {
             // The client has gone. Its connection ends here, as a body that it left half read cannot be read to its end.
             context.Abort();
-        }
-        finally
-        {
-            mHandBack.Ended(isLarge);
         }
     }
 
