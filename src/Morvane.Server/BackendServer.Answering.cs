@@ -80,7 +80,8 @@ public sealed partial class BackendServer
     /// Sends the answer a piece at a time, each with a deadline by its length. Between pieces the room goes to those who wait, if any,
     /// and the next piece takes its turn behind them; it takes a worker only to be read, once it has its room.
     /// </summary>
-    private async Task SendPieces(HttpContext context, GameBackend.Answering answer, FairShare.Allotment room, MemoryHandBack.Request underWay)
+    private async Task SendPieces(
+        HttpContext context, GameBackend.Answering answer, FairShare.Allotment room, MemoryHandBack.Request underWay)
     {
         var response = context.Response;
         var aborted = context.RequestAborted;

@@ -91,7 +91,9 @@ internal sealed class MemoryHandBack : IDisposable
         }
     }
 
-    /// <summary>A request under way, counted as large from when its body or its answer is, until it ends. It goes one way at a time.</summary>
+    /// <summary>
+    /// A request under way, counted as large from when its body or its answer is, until it ends; used by one thread at a time.
+    /// </summary>
     public sealed class Request(MemoryHandBack handBack) : IDisposable
     {
         private bool mIsLarge;

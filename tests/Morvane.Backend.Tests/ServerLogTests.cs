@@ -79,11 +79,12 @@ public sealed class ServerLogTests : ServicesTest
     public async Task AChunkSizeThatCannotBeReadIsABadRequestAndCostsTheLogNothing(string size)
     {
         var log = Path.Combine(NewFolder(), ServerLog.FileName);
-        using (var server = BackendServer.Start(Keep(GameBackend.InFolder(NewFolder(), Device.Package, Clock)), new(IPAddress.Loopback, 0), log))
+        var backend = Keep(GameBackend.InFolder(NewFolder(), Device.Package, Clock));
+        using (var server = BackendServer.Start(backend, new(IPAddress.Loopback, 0), log))
         {
             using var socket = await ClientSocket.Connect(server.Address, IPAddress.Loopback);
-            await socket.SendAsync(Encoding.ASCII.GetBytes(
-                $"POST /api/{Operations.Hello.Name} HTTP/1.1\r\nHost: morvane\r\nTransfer-Encoding: chunked\r\n\r\n{size}\r\n{{}}\r\n0\r\n\r\n"));
+            var head = $"POST /api/{Operations.Hello.Name} HTTP/1.1\r\nHost: morvane\r\nTransfer-Encoding: chunked\r\n\r\n";
+            await socket.SendAsync(Encoding.ASCII.GetBytes($"{head}{size}\r\n{{}}\r\n0\r\n\r\n"));
             Assert.StartsWith("HTTP/1.1 400", await Received(socket, "\r\n\r\n"));
         }
 

@@ -35,8 +35,13 @@ internal sealed class CountedTries(string table, string at, TimeSpan window, int
     {
         store.Execute($"DELETE FROM {table} WHERE {at} <= @since", new { since = store.After(-window) });
         if (ByName is { } byName)
-            store.Execute($"INSERT INTO {table} ({byName.Column}, address, {at}) VALUES (@name, @from, @Now)", new { name, from, store.Now });
+        {
+            store.Execute(
+                $"INSERT INTO {table} ({byName.Column}, address, {at}) VALUES (@name, @from, @Now)", new { name, from, store.Now });
+        }
         else
+        {
             store.Execute($"INSERT INTO {table} (address, {at}) VALUES (@from, @Now)", new { from, store.Now });
+        }
     });
 }
