@@ -1,4 +1,7 @@
-using System.IO.Pipelines;
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 using Morvane.Server;
 
 namespace Morvane.Backend.Tests;
@@ -7,22 +10,34 @@ namespace Morvane.Backend.Tests;
 public sealed class LateCallbackTests
 {
     [Fact]
-    public void ABodysPaceThatFallsDueAfterItsRequestHasEndedTouchesNothing()
+    public async Task ABodysPaceThatFallsDueAfterItsRequestHasEndedTouchesNothing()
     {
-        var (reader, clock) = (new RequestReader(), new HeldTimers());
-        using var abandoned = new CancellationTokenSource();
-        var pace = new RequestBody.Pace(reader, body: null, abandoned.Token, clock);
+        // A web server whose request reads its body under a pace; the pace's timer runs only when the test says.
+        var (clock, cuts) = (new HeldTimers(), 0);
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        await using var web = builder.Build();
+        web.Run(async context =>
+        {
+            var reader = context.Request.BodyReader;
+            using var pace = new RequestBody.Pace(reader, body: null, context.RequestAborted, clock);
+            clock.RunDue();
+            for (var isWhole = false; !isWhole;)
+            {
+                var read = await reader.ReadAsync();
+                reader.AdvanceTo(read.Buffer.End);
+                (cuts, isWhole) = (cuts + (read.IsCanceled ? 1 : 0), read.IsCompleted);
+            }
+        });
+        await web.StartAsync();
+        using (var client = new HttpClient())
+            Assert.True((await client.PostAsync(web.Urls.First(), new StringContent("{}"))).IsSuccessStatusCode);
+        await web.StopAsync();
 
-        // While the body comes, a pace that falls due cuts its read.
+        // While the body came, a pace that fell due cut its read. A call that was already due as the pace ended comes once the
+        // request is over, when the web server's reader throws at whatever touches it.
+        Assert.Equal(1, cuts);
         clock.RunDue();
-        Assert.Equal(1, reader.Cuts);
-
-        // A call that was already due as the pace ended comes after the request is over, and so does the client's leaving.
-        pace.Dispose();
-        reader.End();
-        clock.RunDue();
-        abandoned.Cancel();
-        Assert.Equal(1, reader.Cuts);
     }
 
     /// <summary>Timers that run only when the test says, and then even once disposed, as a call already due does.</summary>
@@ -32,11 +47,16 @@ public sealed class LateCallbackTests
 
         public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
         {
-            mTimers.Add((callback, state));
+            lock (mTimers)
+                mTimers.Add((callback, state));
             return new Held();
         }
 
-        public void RunDue() => mTimers.ForEach(timer => timer.Callback(timer.State));
+        public void RunDue()
+        {
+            lock (mTimers)
+                mTimers.ForEach(timer => timer.Callback(timer.State));
+        }
 
         private sealed class Held : ITimer
         {
@@ -48,31 +68,5 @@ public sealed class LateCallbackTests
 
             public ValueTask DisposeAsync() => ValueTask.CompletedTask;
         }
-    }
-
-    /// <summary>A request's reader as the web server's is: once its request has ended, it throws at whatever touches it.</summary>
-    private sealed class RequestReader : PipeReader
-    {
-        private bool mHasEnded;
-
-        public int Cuts { get; private set; }
-
-        public void End() => mHasEnded = true;
-
-        public override void CancelPendingRead()
-        {
-            ObjectDisposedException.ThrowIf(mHasEnded, this);
-            Cuts++;
-        }
-
-        public override void AdvanceTo(SequencePosition consumed) => throw new NotSupportedException();
-
-        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined) => throw new NotSupportedException();
-
-        public override void Complete(Exception? exception = null) => mHasEnded = true;
-
-        public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default) => throw new NotSupportedException();
-
-        public override bool TryRead(out ReadResult result) => throw new NotSupportedException();
     }
 }
