@@ -53,7 +53,7 @@ internal sealed class MemoryHandBack : IDisposable
         mOpenAfter = open();
     }
 
-    /// <summary>Counts a request as under way until the answer is disposed, however its request ends.</summary>
+    /// <summary>Counts a request as under way until what this returns is disposed, however the request ends.</summary>
     public Request Began()
     {
         Interlocked.Increment(ref mUnderWay);

@@ -18,7 +18,7 @@ internal static class Identities
 
     /// <summary>
     /// Beyond a few tokens for one identity the oldest go, so that signing in again and again piles nothing up. An identity that
-    /// the back-end has not met, or no longer holds anything of, counts against its address, however it ends.
+    /// the back-end has not met, or no longer holds anything of, is counted against the address that it comes from.
     /// </summary>
     public static IssuedToken SignIn(Store store, string? from, IdentityProof proof)
     {
