@@ -31,6 +31,13 @@ public sealed partial class BackendServer
             await HttpAnswers.Send(context, WireAnswer.Failure(fault.StatusCode, fault.Message));
             return null;
         }
+        catch (IOException fault) when (!ClientGone.Explains(fault, context))
+        {
+            // The web server finds some bodies malformed only as it reads them, such as one with a chunk size that overflows, and
+            // says so with a plain IOException rather than a bad request. They are the client's doing, and cannot be read on.
+            await HttpAnswers.SendAndClose(context, WireAnswer.Failure(Status.BadRequest, MalformedBody));
+            return null;
+        }
 
         // The body is held until the rule has run.
         var call = new WireRequest(operation, TokenOf(context.Request), body.Bytes) { From = from };
@@ -76,9 +83,9 @@ public sealed partial class BackendServer
     /// Sends the answer a piece at a time. A piece's room is held from when it is taken until the piece has gone out, for no longer
     /// than its length gives it to cross the network, its waits for a worker and its read included. Between pieces the room goes to
     /// those who wait, if any, and the next piece takes its turn behind them; it takes a worker only to be read, once it has its room,
-    /// and waits for both together within one patience, as the client hears nothing meanwhile. Answers whether it was large.
+    /// and waits for both together within one patience, as the client hears nothing meanwhile.
     /// </summary>
-    private async Task<bool> SendPieces(HttpContext context, Answered answered, FairShare.Allotment room, bool isLarge)
+    private async Task SendPieces(HttpContext context, Answered answered, FairShare.Allotment room, MemoryHandBack.Request underWay)
     {
         var (answer, roomSince) = answered;
         var response = context.Response;
@@ -89,17 +96,14 @@ public sealed partial class BackendServer
         for (var sent = 0L; ; sent += answer.Piece.Length)
         {
             // An answer in several pieces is large from its first.
-            if (!isLarge && (!answer.IsLast || sent + answer.Piece.Length > RequestBody.LargeBytes))
-            {
-                isLarge = true;
-                mHandBack.BecameLarge();
-            }
+            if (!answer.IsLast || sent + answer.Piece.Length > RequestBody.LargeBytes)
+                underWay.BecameLarge();
 
             var left = TimeToCross(answer.Piece.Length) - mClock.GetElapsedTime(roomSince);
             if (left <= TimeSpan.Zero || !await HttpAnswers.Sent(context, answer.Piece, left, mClock))
                 break;
             if (answer.IsLast)
-                return isLarge;
+                return;
 
             // The status has gone out, so only the end of the connection can tell the client that the answer is cut short.
             if (mBudget.IsWaitedFor)
@@ -117,7 +121,6 @@ public sealed partial class BackendServer
         }
 
         context.Abort();
-        return isLarge;
     }
 
     /// <summary>

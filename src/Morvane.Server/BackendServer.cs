@@ -11,6 +11,7 @@ public sealed partial class BackendServer : IDisposable
 
     private const string Busy = "the server is busy; try again in a moment";
     private const string TooSlow = "the request's body came too slowly";
+    private const string MalformedBody = "the request's body is malformed";
 
     // The back-end blocks its thread on the database. Requests beyond this many wait without holding one, and none holds one while it
     // waits on the network.
@@ -37,7 +38,7 @@ public sealed partial class BackendServer : IDisposable
     private readonly ConnectionLimits mConnections;
     private readonly GameBackend mBackend;
     private readonly WebApplication mApp;
-    private readonly MemoryHandBack mHandBack = new();
+    private readonly MemoryHandBack mHandBack;
 
     // What the requests' deadlines and the bodies' paces are told by.
     private readonly TimeProvider mClock;
@@ -61,6 +62,7 @@ public sealed partial class BackendServer : IDisposable
             mConnections.Listen(kestrel, endPoint);
         });
 
+        mHandBack = new MemoryHandBack(() => mConnections.Open);
         mApp = builder.Build();
         mApp.Use(mConnections.Working);
         mApp.Run(Serve);
@@ -123,9 +125,9 @@ public sealed partial class BackendServer : IDisposable
         var from = ClientAddress.KeyOf(context.Connection.RemoteIpAddress);
         var isLarge = !(request.ContentLength <= RequestBody.LargeBytes);
         var patience = new RequestPatience(Patience, mClock, context.RequestAborted);
-        mHandBack.Began();
+        using var underWay = mHandBack.Began();
         if (isLarge)
-            mHandBack.BecameLarge();
+            underWay.BecameLarge();
         try
         {
             var length = request.ContentLength ?? WireRequest.MaxBodyBytes;
@@ -135,16 +137,12 @@ public sealed partial class BackendServer : IDisposable
             if (room is null)
                 await HttpAnswers.Send(context, WireAnswer.Failure(Status.Busy, Busy));
             else if (answered is { } given)
-                isLarge = await SendPieces(context, given, room, isLarge);
+                await SendPieces(context, given, room, underWay);
         }
         catch (Exception fault) when (ClientGone.Explains(fault, context))
         {
             // The client has gone. Its connection ends here, as a body that it left half read cannot be read to its end.
             context.Abort();
-        }
-        finally
-        {
-            mHandBack.Ended(isLarge);
         }
     }
 

@@ -37,7 +37,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     public async Task<Outcome> ReadFrom(HttpRequest request, FairShare.Allotment room, RequestPatience patience, CancellationToken abandoned)
     {
         var (reader, length, most) = (request.BodyReader, 0, request.ContentLength ?? WireRequest.MaxBodyBytes);
-        using var pace = new Pace(reader, request.HttpContext.Features.Get<BodyPace>(), clock, abandoned);
+        using var pace = new Pace(reader, request.HttpContext.Features.Get<BodyPace>(), abandoned, clock);
         while (true)
         {
             var read = await reader.ReadAsync(CancellationToken.None);
@@ -124,24 +124,31 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     /// come, from its start. It cuts a read by cancelling it, which ends it cleanly; a read cancelled by its token would be left
     /// running, and the web server could not drain the connection after it.
     /// </summary>
-    private sealed class Pace : IDisposable
+    /// <remarks>
+    /// A timer that is disposed may still run a call that was already due, and the web server's reader throws once its request has
+    /// ended: so a cut goes through a gate that is shut as the pace ends, as a fault on a timer's thread would end the server.
+    /// </remarks>
+    internal sealed class Pace : IDisposable
     {
         private readonly TimeProvider mClock;
         private readonly long mStart;
         private readonly PipeReader mReader;
-        private readonly Timer mTimer;
+        private readonly ITimer mTimer;
         private readonly CancellationTokenRegistration mAbandoned;
         private readonly BodyPace? mBody;
+        private readonly Lock mGate = new();
+        private bool mHasEnded;
         private TimeSpan mWaited;
         private long mPausedSince;
         private long? mBegan;
         private int mArrived;
 
-        public Pace(PipeReader reader, BodyPace? body, TimeProvider clock, CancellationToken abandoned)
+        public Pace(PipeReader reader, BodyPace? body, CancellationToken abandoned, TimeProvider? clock = null)
         {
-            (mReader, mBody, mClock, mStart) = (reader, body, clock, clock.GetTimestamp());
-            mTimer = new Timer(_ => mReader.CancelPendingRead());
-            mAbandoned = abandoned.Register(mReader.CancelPendingRead);
+            (mReader, mBody, mClock) = (reader, body, clock ?? TimeProvider.System);
+            mStart = mClock.GetTimestamp();
+            mTimer = mClock.CreateTimer(_ => Cut(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+            mAbandoned = abandoned.Register(Cut);
             Allow(0);
         }
 
@@ -187,12 +194,22 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
 
         public void Dispose()
         {
+            lock (mGate)
+                mHasEnded = true;
             mBody?.Rests();
             mAbandoned.Dispose();
             mTimer.Dispose();
         }
 
-        private TimeSpan Left(int arrived) =>
-            BackendServer.TimeToCross(arrived) + mWaited - mClock.GetElapsedTime(mStart);
+        private void Cut()
+        {
+            lock (mGate)
+            {
+                if (!mHasEnded)
+                    mReader.CancelPendingRead();
+            }
+        }
+
+        private TimeSpan Left(int arrived) => BackendServer.TimeToCross(arrived) + mWaited - mClock.GetElapsedTime(mStart);
     }
 }
