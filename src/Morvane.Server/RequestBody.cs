@@ -18,6 +18,10 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     private static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(LargeBytes, maxArraysPerBucket: 16);
 
     private byte[] mBuffer = [];
+    private bool mIsPooled;
+
+    // Whether the room that the body holds is for its whole length, taken as it came at a player's pace.
+    private bool mTookWhole;
 
     /// <summary>How a read ended.</summary>
     public enum Outcome
@@ -43,18 +47,22 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
             var read = await reader.ReadAsync(CancellationToken.None);
             if (read.IsCanceled)
             {
-                // Cancelled by the pace; a cut that came just before more bytes were let in reads again.
+                // Cancelled by the pace, as the body fell behind a player's or past its time; a cut that came just before more bytes
+                // were let in reads again.
                 reader.AdvanceTo(read.Buffer.Start);
                 if (pace.IsOverdue(length))
                     return Outcome.TooSlow;
+                KeepWhatHasCome(length, room, pace);
+                pace.Allow(length, untilBehind: mTookWhole);
                 continue;
             }
 
-            if (!read.Buffer.IsEmpty)
+            var inHand = read.Buffer.Length;
+            if (inHand > 0)
                 pace.Began();
             foreach (var piece in read.Buffer)
             {
-                if (!await MakeRoom(length + piece.Length, read.Buffer.Length, most, room, patience, pace))
+                if (!await MakeRoom(length + piece.Length, inHand, most, room, patience, pace))
                 {
                     reader.AdvanceTo(read.Buffer.Start);
                     return Outcome.NoRoom;
@@ -67,7 +75,9 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
             reader.AdvanceTo(read.Buffer.End);
             if (read.IsCompleted)
                 break;
-            pace.Allow(length);
+            if (inHand < FirstBytes)
+                KeepWhatHasCome(length, room, pace);
+            pace.Allow(length, untilBehind: mTookWhole);
         }
 
         Bytes = mBuffer.AsMemory(0, length);
@@ -76,7 +86,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
 
     public void Dispose()
     {
-        GiveBack(mBuffer);
+        GiveBack();
         mBuffer = [];
         Bytes = default;
     }
@@ -104,19 +114,42 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
             pace.Resume();
             if (!grown)
                 return false;
+            mTookWhole = !lags;
         }
 
-        var bigger = size <= LargeBytes ? Buffers.Rent(size) : GC.AllocateUninitializedArray<byte>(size);
-        mBuffer.CopyTo(bigger, 0);
-        GiveBack(mBuffer);
-        mBuffer = bigger;
+        var pooled = size <= LargeBytes;
+        Replace(pooled ? Buffers.Rent(size) : GC.AllocateUninitializedArray<byte>(size), mBuffer.Length, pooled);
         return true;
     }
 
-    private static void GiveBack(byte[] buffer)
+    /// <summary>
+    /// Has a body that took room for its whole length, and has since fallen behind a player's pace, hold room only for what has come,
+    /// in a buffer of just that size: one that sends its first bytes at once and then stalls would otherwise hold its whole length
+    /// until its grace ran out.
+    /// </summary>
+    private void KeepWhatHasCome(int length, FairShare.Allotment room, Pace pace)
     {
-        if (buffer.Length is > 0 and <= LargeBytes)
-            Buffers.Return(buffer);
+        var keep = Math.Max(length, FirstBytes);
+        if (!mTookWhole || room.Held <= keep || !pace.Lags(length))
+            return;
+        Replace(GC.AllocateUninitializedArray<byte>(keep), length, pooled: false);
+        room.Shrink(keep);
+        mTookWhole = false;
+    }
+
+    /// <summary>Moves the first bytes of the body into another buffer, and gives the old one back to the pool if it came from there.</summary>
+    private void Replace(byte[] buffer, int length, bool pooled)
+    {
+        mBuffer.AsSpan(0, length).CopyTo(buffer);
+        GiveBack();
+        (mBuffer, mIsPooled) = (buffer, pooled);
+    }
+
+    private void GiveBack()
+    {
+        if (mIsPooled)
+            Buffers.Return(mBuffer);
+        mIsPooled = false;
     }
 
     /// <summary>
@@ -155,11 +188,17 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
         /// <summary>Whether the body is past its time for this many bytes, or its client has gone.</summary>
         public bool IsOverdue(int arrived) => mAbandoned.Token.IsCancellationRequested || Left(arrived) <= TimeSpan.Zero;
 
-        /// <summary>Gives the body the time that this many more bytes earn it.</summary>
-        public void Allow(int arrived)
+        /// <summary>
+        /// Gives the body the time that this many more bytes earn it, and wakes its read, if asked, as soon as it falls behind a
+        /// player's pace.
+        /// </summary>
+        public void Allow(int arrived, bool untilBehind = false)
         {
             mArrived = arrived;
-            mTimer.Change(Left(arrived) is var left && left > TimeSpan.Zero ? left : TimeSpan.Zero, Timeout.InfiniteTimeSpan);
+            var left = Left(arrived);
+            if (untilBehind && mBegan is { } began)
+                left = TimeSpan.FromTicks(Math.Min(left.Ticks, (OnPace(arrived) - (mClock.GetElapsedTime(began) - mWaited)).Ticks));
+            mTimer.Change(left > TimeSpan.Zero ? left : TimeSpan.Zero, Timeout.InfiniteTimeSpan);
             mBody?.Came(mStart, mWaited, arrived);
         }
 
@@ -170,9 +209,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
         /// Whether this many bytes came slower than a player's game sends them, at once: slower than the least rate from the body's
         /// first bytes, without the grace, and apart from its waits for room. Its first bytes may have waited for the server to read them.
         /// </summary>
-        public bool Lags(int arrived) =>
-            mBegan is { } began
-            && mClock.GetElapsedTime(began) - mWaited > TimeSpan.FromSeconds(arrived / (double)BackendServer.MinimumRate);
+        public bool Lags(int arrived) => mBegan is { } began && mClock.GetElapsedTime(began) - mWaited >= OnPace(arrived);
 
         /// <summary>
         /// Stops the clock while the body waits for room, which is the server's doing. A body that lags stays among those that may
@@ -209,6 +246,9 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
                     mReader.CancelPendingRead();
             }
         }
+
+        /// <summary>How long a player's game takes to send this many bytes, at the least rate.</summary>
+        private static TimeSpan OnPace(int arrived) => TimeSpan.FromSeconds(arrived / (double)BackendServer.MinimumRate);
 
         private TimeSpan Left(int arrived) => BackendServer.TimeToCross(arrived) + mWaited - mClock.GetElapsedTime(mStart);
     }

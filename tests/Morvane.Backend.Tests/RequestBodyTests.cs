@@ -44,6 +44,34 @@ public sealed class RequestBodyTests
     }
 
     [Fact]
+    public async Task ABodyThatTookRoomForItsWholeLengthAndThenStallsKeepsOnlyWhatHasComeOnceItIsBehindAPlayersPace()
+    {
+        // Its first bytes come at once, and a few more, so that it takes room for its whole length; then nothing comes.
+        var clock = new FakeTimeProvider();
+        var budget = new MemoryBudget();
+        using var room = (await budget.Take("198.51.100.1", Claimed, RequestBody.FirstBytes, TimeSpan.Zero, CancellationToken.None))!;
+        var pipe = new Pipe();
+        var context = new DefaultHttpContext();
+        context.Request.ContentLength = Claimed;
+        context.Request.Body = pipe.Reader.AsStream();
+        using var body = new RequestBody(clock);
+        var patience = new RequestPatience(BackendServer.Patience, clock, CancellationToken.None);
+        var read = Task.Run(() => body.ReadFrom(context.Request, room, patience, CancellationToken.None));
+        var came = RequestBody.FirstBytes + 2;
+        await pipe.Writer.WriteAsync(new byte[came]);
+        await Until(() => room.Held == Claimed);
+
+        // A player's game would have sent the rest by now.
+        clock.Advance(TimeSpan.FromSeconds(came / (double)BackendServer.MinimumRate));
+        await Until(() => room.Held == came);
+
+        await pipe.Writer.WriteAsync(new byte[Claimed - came]);
+        await pipe.Writer.CompleteAsync();
+        Assert.Equal(RequestBody.Outcome.Whole, await Ends(read));
+        Assert.Equal(Claimed, body.Bytes.Length);
+    }
+
+    [Fact]
     public async Task BodiesThatLagLeaveRoomForTheLargestBodyThatComesAtOnceWhateverTheyAskFor()
     {
         // A quarter of the most connections that a server holds come first, each let in with room for its first bytes, and lag past

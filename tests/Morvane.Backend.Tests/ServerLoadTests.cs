@@ -38,8 +38,9 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
     [InlineData(4)]
     public async Task ABodyTakesRoomForItsLengthOnceItsFirstBytesHaveComeAndIsToldTheServerIsBusyIfNoneComes(int addresses)
     {
-        // A body is let in with room for its first bytes, and past them takes room for its whole length. An address has a share of
-        // the room, and four fill what large bodies may take of it.
+        // A body is let in with room for its first bytes, and past them, as it comes at once, takes room for its whole length, which
+        // it keeps while it keeps a player's pace: these send all but their last byte. An address has a share of the room, and four
+        // fill what large bodies may take of it.
         var perAddress = (int)(MemoryBudget.PerAddress / WireRequest.MaxBodyBytes);
         var letIn = addresses == 1 ? perAddress : (int)((MemoryBudget.Total - MemoryBudget.KeptForSmall) / WireRequest.MaxBodyBytes);
         Assert.Equal(addresses, ((letIn - 1) / perAddress) + 1);
@@ -48,7 +49,7 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         {
             working.Add(Keep(await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, Loopback(1, request / perAddress))));
             Assert.True(await working[^1].IsAskedForItsBody(Patience));
-            await working[^1].Send(RequestBody.FirstBytes + 1);
+            await working[^1].Send(WireRequest.MaxBodyBytes - 1);
         }
 
         // With one address full, another is let in; with the room for large bodies taken, a small body still is.
@@ -67,7 +68,6 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
 
         // One that waits is let in once room comes free, before the others that hold it have had their time. The room comes free
         // with the last byte of a body, so that the waiter's patience is not spent on the bytes before it, however slow the machine.
-        await working[^1].Send(WireRequest.MaxBodyBytes - RequestBody.FirstBytes - 2);
         var waiting = Keep(await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, waitingFrom));
         await waiting.Send(RequestBody.FirstBytes + 1);
         Assert.StartsWith("HTTP/1.1 200", await working[^1].Finish());
@@ -110,10 +110,10 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         {
             var length = WireRequest.MaxBodyBytes - (request == 0 ? GameBackend.PieceBytes / 2 : 0);
             var holding = Keep(await RawRequest.Begin(mServer.Address, length, Loopback(5, 0)));
-            await holding.Send(RequestBody.FirstBytes + 1);
+            await holding.Send(length - 1);
         }
 
-        // Each holds room for its whole length once the server has read past its first bytes.
+        // Each holds room for its whole length once the server has read past its first bytes, as the rest comes at once.
         Assert.True(SpinWait.SpinUntil(() => mServer.Budget.Taken >= MemoryBudget.PerAddress - (GameBackend.PieceBytes / 2), Patience));
 
         Assert.StartsWith("HTTP/1.1 503", await Read(Loopback(5, 0)));
