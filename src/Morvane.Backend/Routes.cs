@@ -11,6 +11,7 @@ internal static class Routes
 
         // Checking a password is slow on purpose, and must not hold up other writers; the rule starts its own transactions.
         router.ForAnyAddress().Read(Operations.LogInWithPassword, passwords.LogIn);
+        router.ForAnyAddress().Write(Operations.SignIn, Identities.SignIn);
 
         AddSavedGames(router.For(Identities.Verify), new StorageQuota(config.AccountStorageBytes));
 
@@ -33,7 +34,6 @@ internal static class Routes
         anyone.Read(Operations.Hello, (_, _, _) => default);
         anyone.Read(Operations.GetServerTime, (store, _, _) => new ServerTime(store.Time.UtcDateTime));
         anyone.Read(Operations.GetLatestVersion, (store, _, _) => new LatestVersion(Settings.Read(store, Settings.LatestVersion) ?? "0"));
-        anyone.Write(Operations.SignIn, (store, _, proof) => Identities.SignIn(store, proof));
         anyone.Write(Operations.Federate, (store, _, federation) => Logins.Federate(store, federation));
         anyone.Write(Operations.LogInWithToken, (store, _, token) => Logins.WithToken(store, token));
         anyone.Write(Operations.RefreshToken, (store, _, token) => Logins.Refresh(store, token));

@@ -30,6 +30,13 @@ public sealed partial class BackendServer
             await HttpAnswers.Send(context, WireAnswer.Failure(fault.StatusCode, fault.Message));
             return null;
         }
+        catch (IOException fault) when (!ClientGone.Explains(fault, context))
+        {
+            // The web server finds some bodies malformed only as it reads them, such as one with a chunk size that overflows, and
+            // says so with a plain IOException rather than a bad request. They are the client's doing, and cannot be read on.
+            await HttpAnswers.SendAndClose(context, WireAnswer.Failure(Status.BadRequest, MalformedBody));
+            return null;
+        }
 
         // The body is held until the rule has run.
         var call = new WireRequest(operation, TokenOf(context.Request), body.Bytes) { From = from };
@@ -71,10 +78,10 @@ public sealed partial class BackendServer
 
     /// <summary>
     /// Sends the answer a piece at a time, each with a deadline by its length. Between pieces the room goes to those who wait, if any,
-    /// and the next piece takes its turn behind them; it takes a worker only to be read, once it has its room. Answers whether it was
-    /// large.
+    /// and the next piece takes its turn behind them; it takes a worker only to be read, once it has its room.
     /// </summary>
-    private async Task<bool> SendPieces(HttpContext context, GameBackend.Answering answer, FairShare.Allotment room, bool isLarge)
+    private async Task SendPieces(
+        HttpContext context, GameBackend.Answering answer, FairShare.Allotment room, MemoryHandBack.Request underWay)
     {
         var response = context.Response;
         var aborted = context.RequestAborted;
@@ -84,16 +91,13 @@ public sealed partial class BackendServer
         for (var sent = 0L; ; sent += answer.Piece.Length)
         {
             // An answer in several pieces is large from its first.
-            if (!isLarge && (!answer.IsLast || sent + answer.Piece.Length > RequestBody.LargeBytes))
-            {
-                isLarge = true;
-                mHandBack.BecameLarge();
-            }
+            if (!answer.IsLast || sent + answer.Piece.Length > RequestBody.LargeBytes)
+                underWay.BecameLarge();
 
             if (!await HttpAnswers.Sent(context, answer.Piece))
                 break;
             if (answer.IsLast)
-                return isLarge;
+                return;
 
             // The status has gone out, so only the end of the connection can tell the client that the answer is cut short.
             if (mBudget.IsWaitedFor)
@@ -110,6 +114,5 @@ public sealed partial class BackendServer
         }
 
         context.Abort();
-        return isLarge;
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class BackendServer : IDisposable
 
     private const string Busy = "the server is busy; try again in a moment";
     private const string TooSlow = "the request's body came too slowly";
+    private const string MalformedBody = "the request's body is malformed";
 
     // The back-end blocks its thread on the database. Requests beyond this many wait without holding one, and none holds one while it
     // waits on the network.
@@ -33,7 +34,7 @@ public sealed partial class BackendServer : IDisposable
     private readonly ConnectionLimits mConnections = new(ConnectionLimits.OpenFiles() ?? long.MaxValue);
     private readonly GameBackend mBackend;
     private readonly WebApplication mApp;
-    private readonly MemoryHandBack mHandBack = new();
+    private readonly MemoryHandBack mHandBack;
 
     private BackendServer(GameBackend backend, IPEndPoint endPoint, string? logFile)
     {
@@ -52,6 +53,7 @@ public sealed partial class BackendServer : IDisposable
             mConnections.Listen(kestrel, endPoint);
         });
 
+        mHandBack = new MemoryHandBack(() => mConnections.Open);
         mApp = builder.Build();
         mApp.Use(mConnections.Working);
         mApp.Run(Serve);
@@ -108,9 +110,9 @@ public sealed partial class BackendServer : IDisposable
         var from = ClientAddress.KeyOf(context.Connection.RemoteIpAddress);
         var isLarge = !(request.ContentLength <= RequestBody.LargeBytes);
         var patience = new RequestPatience(Patience);
-        mHandBack.Began();
+        using var underWay = mHandBack.Began();
         if (isLarge)
-            mHandBack.BecameLarge();
+            underWay.BecameLarge();
         try
         {
             var length = request.ContentLength ?? WireRequest.MaxBodyBytes;
@@ -119,16 +121,12 @@ public sealed partial class BackendServer : IDisposable
             if (room is null)
                 await HttpAnswers.Send(context, WireAnswer.Failure(Status.Busy, Busy));
             else if (answer is not null)
-                isLarge = await SendPieces(context, answer, room, isLarge);
+                await SendPieces(context, answer, room, underWay);
         }
         catch (Exception fault) when (ClientGone.Explains(fault, context))
         {
             // The client has gone. Its connection ends here, as a body that it left half read cannot be read to its end.
             context.Abort();
-        }
-        finally
-        {
-            mHandBack.Ended(isLarge);
         }
     }
 

@@ -11,7 +11,8 @@ namespace Morvane.Server;
 /// </summary>
 /// <remarks>
 /// So each kind costs the log at most a line a minute, and a count only a short one. The kinds that it remembers are few, and of each
-/// only the beginning, so that what it keeps stays small however many lines come.
+/// only the beginning, so that what it keeps stays small however many lines come. Its log calls it under the lock that its lines are
+/// written under, so that they go out in the order that they are counted in.
 /// </remarks>
 internal sealed class LineRepeats
 {
@@ -22,7 +23,6 @@ internal sealed class LineRepeats
     private const int KindChars = 2048;
     private const int NameChars = 200;
 
-    private readonly Lock mGate = new();
     private readonly Dictionary<string, Kind> mKinds = [];
 
     /// <summary>
@@ -32,25 +32,22 @@ internal sealed class LineRepeats
     public bool IsFirst(string text, DateTimeOffset now, List<string> counts)
     {
         var key = KindOf(text);
-        lock (mGate)
+        if (mKinds.TryGetValue(key, out var kind))
         {
-            if (mKinds.TryGetValue(key, out var kind))
-            {
-                kind.Count++;
-                return false;
-            }
-
-            if (mKinds.Count >= MostKinds)
-            {
-                var oldest = mKinds.MinBy(pair => pair.Value.Since);
-                mKinds.Remove(oldest.Key);
-                if (oldest.Value.Count > 0)
-                    counts.Add(oldest.Value.Written(now));
-            }
-
-            mKinds.Add(key, new Kind(NameOf(text), now));
-            return true;
+            kind.Count++;
+            return false;
         }
+
+        if (mKinds.Count >= MostKinds)
+        {
+            var oldest = mKinds.MinBy(pair => pair.Value.Since);
+            mKinds.Remove(oldest.Key);
+            if (oldest.Value.Count > 0)
+                counts.Add(oldest.Value.Written(now));
+        }
+
+        mKinds.Add(key, new Kind(NameOf(text), now));
+        return true;
     }
 
     /// <summary>Adds the counts of the kinds whose minute is over by <paramref name="now"/>, and forgets those that had no repeats.</summary>
@@ -90,17 +87,14 @@ internal sealed class LineRepeats
 
     private void Take(List<string> counts, Func<Kind, bool> isDue, DateTimeOffset now)
     {
-        lock (mGate)
+        foreach (var (key, kind) in mKinds)
         {
-            foreach (var (key, kind) in mKinds)
-            {
-                if (!isDue(kind))
-                    continue;
-                if (kind.Count == 0)
-                    mKinds.Remove(key);
-                else
-                    counts.Add(kind.Written(now));
-            }
+            if (!isDue(kind))
+                continue;
+            if (kind.Count == 0)
+                mKinds.Remove(key);
+            else
+                counts.Add(kind.Written(now));
         }
     }
 

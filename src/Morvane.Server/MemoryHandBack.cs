@@ -3,10 +3,14 @@ namespace Morvane.Server;
 /// <summary>
 /// Hands memory back to the system once a crowd has gone. An idle server collects nothing, so what the last bodies, answers and
 /// connections took would stay taken. Once a second it looks at what the process holds; when that has been well past what it held
-/// after the last hand-back, has stopped growing, and no large request nor crowd of requests is under way, it collects
-/// everything, which stops every thread: once for the whole crowd rather than once for each request, and while a crowd of
-/// connections goes on, no more than once in ten seconds.
+/// after the last hand-back, or half the connections that were open then have closed since, and what it holds has stopped growing,
+/// and no large request nor crowd of requests is under way, it collects everything, which stops every thread: once for the whole
+/// crowd rather than once for each request, and while a crowd of connections goes on, no more than once in ten seconds.
 /// </summary>
+/// <remarks>
+/// What the connections of a lull still hold is kept by that hand-back and counted in what the process held after it; once they
+/// close, the process holds no more than before, so their closing is what tells that there is memory to hand back.
+/// </remarks>
 internal sealed class MemoryHandBack : IDisposable
 {
     // Growth that is worth a collection that stops every thread.
@@ -24,9 +28,11 @@ internal sealed class MemoryHandBack : IDisposable
     private static readonly TimeSpan Settled = TimeSpan.FromSeconds(1);
 
     private readonly Func<long> mHeld;
+    private readonly Func<int> mOpen;
     private readonly Action mHandBack;
     private readonly Timer? mTimer;
     private long mHeldAfter;
+    private int mOpenAfter;
     private long mMostSince;
     private long mHeldLast;
     private int mLooks = LooksApart;
@@ -34,28 +40,24 @@ internal sealed class MemoryHandBack : IDisposable
     private int mLarge;
     private int mLooking;
 
-    public MemoryHandBack()
-        : this(() => Environment.WorkingSet, NativeMemory.HandBack) =>
+    /// <param name="open">How many connections are open now.</param>
+    public MemoryHandBack(Func<int> open)
+        : this(() => Environment.WorkingSet, open, NativeMemory.HandBack) =>
         mTimer = new Timer(_ => Look(), null, Settled, Settled);
 
     /// <summary>One that measures and hands back as it is told, and looks only when <see cref="Look"/> is called.</summary>
-    internal MemoryHandBack(Func<long> held, Action handBack)
+    internal MemoryHandBack(Func<long> held, Func<int> open, Action handBack)
     {
-        (mHeld, mHandBack) = (held, handBack);
+        (mHeld, mOpen, mHandBack) = (held, open, handBack);
         mHeldAfter = mMostSince = mHeldLast = held();
+        mOpenAfter = open();
     }
 
-    /// <summary>Counts a request as under way until <see cref="Ended"/>.</summary>
-    public void Began() => Interlocked.Increment(ref mUnderWay);
-
-    /// <summary>Counts a request under way as large, once, when its body or its answer is.</summary>
-    public void BecameLarge() => Interlocked.Increment(ref mLarge);
-
-    public void Ended(bool wasLarge)
+    /// <summary>Counts a request as under way until what this returns is disposed, however the request ends.</summary>
+    public Request Began()
     {
-        Interlocked.Decrement(ref mUnderWay);
-        if (wasLarge)
-            Interlocked.Decrement(ref mLarge);
+        Interlocked.Increment(ref mUnderWay);
+        return new Request(this);
     }
 
     public void Dispose() => mTimer?.Dispose();
@@ -72,17 +74,47 @@ internal sealed class MemoryHandBack : IDisposable
             var held = mHeld();
             var hasSettled = held <= mHeldLast + Slack;
             (mHeldLast, mMostSince, mLooks) = (held, Math.Max(mMostSince, held), mLooks + 1);
+            var open = mOpen();
+            var hasGrown = mMostSince - mHeldAfter >= GrownBytes;
+            var haveClosed = open <= mOpenAfter / 2 && mOpenAfter - open >= Crowd;
             if (hasSettled && mLooks >= LooksApart && Volatile.Read(ref mLarge) == 0 && Volatile.Read(ref mUnderWay) < Crowd
-                && mMostSince - mHeldAfter >= GrownBytes)
+                && (hasGrown || haveClosed))
             {
                 mHandBack();
                 mHeldAfter = mMostSince = mHeldLast = mHeld();
-                mLooks = 0;
+                (mOpenAfter, mLooks) = (mOpen(), 0);
             }
         }
         finally
         {
             Volatile.Write(ref mLooking, 0);
+        }
+    }
+
+    /// <summary>
+    /// A request under way, counted as large from when its body or its answer is, until it ends; used by one thread at a time.
+    /// </summary>
+    public sealed class Request(MemoryHandBack handBack) : IDisposable
+    {
+        private bool mIsLarge;
+        private bool mHasEnded;
+
+        public void BecameLarge()
+        {
+            if (mIsLarge || mHasEnded)
+                return;
+            mIsLarge = true;
+            Interlocked.Increment(ref handBack.mLarge);
+        }
+
+        public void Dispose()
+        {
+            if (mHasEnded)
+                return;
+            mHasEnded = true;
+            Interlocked.Decrement(ref handBack.mUnderWay);
+            if (mIsLarge)
+                Interlocked.Decrement(ref handBack.mLarge);
         }
     }
 }

@@ -114,22 +114,30 @@ internal sealed class RequestBody : IDisposable
     /// come, from its start. It cuts a read by cancelling it, which ends it cleanly; a read cancelled by its token would be left
     /// running, and the web server could not drain the connection after it.
     /// </summary>
-    private sealed class Pace : IDisposable
+    /// <remarks>
+    /// A timer that is disposed may still run a call that was already due, and the web server's reader throws once its request has
+    /// ended: so a cut goes through a gate that is shut as the pace ends, as a fault on a timer's thread would end the server.
+    /// </remarks>
+    internal sealed class Pace : IDisposable
     {
-        private readonly long mStart = TimeProvider.System.GetTimestamp();
+        private readonly TimeProvider mClock;
+        private readonly long mStart;
         private readonly PipeReader mReader;
-        private readonly Timer mTimer;
+        private readonly ITimer mTimer;
         private readonly CancellationTokenRegistration mAbandoned;
         private readonly BodyPace? mBody;
+        private readonly Lock mGate = new();
+        private bool mHasEnded;
         private TimeSpan mWaited;
         private long mHeldSince;
         private int mArrived;
 
-        public Pace(PipeReader reader, BodyPace? body, CancellationToken abandoned)
+        public Pace(PipeReader reader, BodyPace? body, CancellationToken abandoned, TimeProvider? clock = null)
         {
-            (mReader, mBody) = (reader, body);
-            mTimer = new Timer(_ => mReader.CancelPendingRead());
-            mAbandoned = abandoned.Register(mReader.CancelPendingRead);
+            (mReader, mBody, mClock) = (reader, body, clock ?? TimeProvider.System);
+            mStart = mClock.GetTimestamp();
+            mTimer = mClock.CreateTimer(_ => Cut(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+            mAbandoned = abandoned.Register(Cut);
             Allow(0);
         }
 
@@ -148,24 +156,34 @@ internal sealed class RequestBody : IDisposable
         public void Hold()
         {
             mTimer.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
-            mHeldSince = TimeProvider.System.GetTimestamp();
+            mHeldSince = mClock.GetTimestamp();
             mBody?.Rests();
         }
 
         public void Resume()
         {
-            mWaited += TimeProvider.System.GetElapsedTime(mHeldSince);
+            mWaited += mClock.GetElapsedTime(mHeldSince);
             Allow(mArrived);
         }
 
         public void Dispose()
         {
+            lock (mGate)
+                mHasEnded = true;
             mBody?.Rests();
             mAbandoned.Dispose();
             mTimer.Dispose();
         }
 
-        private TimeSpan Left(int arrived) =>
-            BackendServer.TimeToCross(arrived) + mWaited - TimeProvider.System.GetElapsedTime(mStart);
+        private void Cut()
+        {
+            lock (mGate)
+            {
+                if (!mHasEnded)
+                    mReader.CancelPendingRead();
+            }
+        }
+
+        private TimeSpan Left(int arrived) => BackendServer.TimeToCross(arrived) + mWaited - mClock.GetElapsedTime(mStart);
     }
 }

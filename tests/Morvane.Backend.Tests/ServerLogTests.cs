@@ -69,6 +69,28 @@ public sealed class ServerLogTests : ServicesTest
         Assert.StartsWith("Warning     the resets begin … and 1 more like it since ", lines[1], StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("FFFFFFFFFFFFFFFFFFFF")]
+    [InlineData("10000000000000000")]
+    [InlineData("7FFFFFFFFFFFFFFF")]
+    [InlineData("100000000")]
+    [InlineData("-1")]
+    [InlineData("zz")]
+    public async Task AChunkSizeThatCannotBeReadIsABadRequestAndCostsTheLogNothing(string size)
+    {
+        var log = Path.Combine(NewFolder(), ServerLog.FileName);
+        var backend = Keep(GameBackend.InFolder(NewFolder(), Device.Package, Clock));
+        using (var server = BackendServer.Start(backend, new(IPAddress.Loopback, 0), log))
+        {
+            using var socket = await ClientSocket.Connect(server.Address, IPAddress.Loopback);
+            var head = $"POST /api/{Operations.Hello.Name} HTTP/1.1\r\nHost: morvane\r\nTransfer-Encoding: chunked\r\n\r\n";
+            await socket.SendAsync(Encoding.ASCII.GetBytes($"{head}{size}\r\n{{}}\r\n0\r\n\r\n"));
+            Assert.StartsWith("HTTP/1.1 400", await Received(socket, "\r\n\r\n"));
+        }
+
+        Assert.False(File.Exists(log), File.Exists(log) ? File.ReadAllText(log) : "");
+    }
+
     [Fact]
     public void AConnectionCutForAnotherOrResetIsTheClientsLeavingHoweverItIsWrappedAndAFaultIsNot()
     {
@@ -110,6 +132,60 @@ public sealed class ServerLogTests : ServicesTest
         logger.LogError(fault, "{Operation} failed", Operations.InsertRow.Name);
         log.Dispose();
         Assert.Equal(first + " … and 1 more like it since 12:01:00", LinesOf(path)[^1]);
+    }
+
+    [Fact]
+    public void ALogThatNeitherTheDiskNorStandardErrorTakesLosesItsLinesAndThrowsNothing()
+    {
+        // The log's place is taken, and standard error is on a full disk too.
+        var path = Directory.CreateDirectory(Path.Combine(NewFolder(), ServerLog.FileName)).FullName;
+        var log = new ServerLog(path, Clock, new FullDisk());
+        var logger = log.CreateLogger(nameof(ServerLogTests));
+        var fault = Thrown(new IOException("the disk is full"));
+
+        logger.LogError(fault, "{Operation} failed", Operations.CommitSavedGame.Name);
+        logger.LogError(fault, "{Operation} failed", Operations.CommitSavedGame.Name);
+        logger.LogWarning("the letter forms are missing");
+
+        // Its counts are lost the same way, as the log closes.
+        log.Dispose();
+        Assert.Empty(Directory.EnumerateFileSystemEntries(path));
+    }
+
+    [Fact]
+    public void ACountIsWrittenAfterTheFirstLineOfItsKindAndALineThatComesAsTheLogClosesIsWrittenWhole()
+    {
+        // The lines go to a writer that holds the first of them until the test lets it go.
+        var path = Directory.CreateDirectory(Path.Combine(NewFolder(), ServerLog.FileName)).FullName;
+        var written = new HeldLines();
+        var log = new ServerLog(path, Clock, written);
+        var logger = log.CreateLogger(nameof(ServerLogTests));
+        var first = new Thread(() => logger.LogWarning("the letter forms are missing"));
+        first.Start();
+        written.First.Wait();
+
+        // Meanwhile a repeat is counted, and pushed out with its count by as many kinds as the log remembers.
+        var others = new Thread(() =>
+        {
+            logger.LogWarning("the letter forms are missing");
+            for (var kind = 0; kind < LineRepeats.MostKinds; kind++)
+                logger.LogWarning("kind {Kind}", (char)('a' + (kind / 26)) + "" + (char)('a' + (kind % 26)));
+        });
+        others.Start();
+        SpinWait.SpinUntil(() => !others.IsAlive || others.ThreadState.HasFlag(ThreadState.WaitSleepJoin));
+        written.Go.Set();
+        first.Join();
+        others.Join();
+        Assert.Equal(
+            ["Warning     the letter forms are missing", "Warning     the letter forms are missing … and 1 more like it since 12:00:00"],
+            written.Lines.Where(line => line.Contains("letter forms", StringComparison.Ordinal)));
+
+        // A repeat that comes once the last counts have been taken is written, rather than counted for nobody.
+        logger.LogWarning("kind zz");
+        logger.LogWarning("kind zz");
+        log.Dispose();
+        logger.LogWarning("kind zz");
+        Assert.Equal(["Warning     kind zz … and 1 more like it since 12:00:00", "Warning     kind zz"], written.Lines[^2..]);
     }
 
     /// <summary>The log's lines without their times, each without the stack of its fault.</summary>
@@ -169,6 +245,47 @@ public sealed class ServerLogTests : ServicesTest
         while (!text.ToString().EndsWith(end, StringComparison.Ordinal) && await socket.ReceiveAsync(one, patience.Token) == 1)
             text.Append((char)one[0]);
         return text.ToString();
+    }
+
+    /// <summary>Standard error that holds its first line until it is let go, and keeps every line without its time.</summary>
+    private sealed class HeldLines : TextWriter
+    {
+        private readonly List<string> mLines = [];
+
+        public ManualResetEventSlim First { get; } = new();
+        public ManualResetEventSlim Go { get; } = new();
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public string[] Lines
+        {
+            get
+            {
+                lock (mLines)
+                    return [.. mLines];
+            }
+        }
+
+        public override void Write(string? value)
+        {
+            if (!First.IsSet)
+            {
+                First.Set();
+                Go.Wait();
+            }
+
+            lock (mLines)
+                mLines.Add(value![24..].TrimEnd());
+        }
+    }
+
+    /// <summary>Standard error on a disk that is full.</summary>
+    private sealed class FullDisk : TextWriter
+    {
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("No space left on device");
+
+        public override void Write(string? value) => throw new IOException("No space left on device");
     }
 
     private static Exception Thrown(Exception fault)

@@ -16,6 +16,8 @@ public sealed class SlowClient : IDisposable
     // Each trickle goes in one beat of a third of a second, or a byte a beat where the pace is slower than that.
     private const int BeatsPerSecond = 3;
 
+    private const int Window = 2048;
+
     private readonly Socket mSocket;
     private readonly CancellationTokenSource mStop = new();
     private readonly Task mWork;
@@ -136,22 +138,10 @@ public sealed class SlowClient : IDisposable
         return (bytes, TimeSpan.FromSeconds(bytes / (double)bytesPerSecond));
     }
 
-    private static Socket Connect(Uri server, IPAddress from)
-    {
-        // A small window, so that the system's buffers do not read for the client.
-        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 2048, SendBufferSize = 2048 };
-        try
-        {
-            socket.Bind(new IPEndPoint(from, 0));
-            socket.Connect(server.Host, server.Port);
-            return socket;
-        }
-        catch
-        {
-            socket.Dispose();
-            throw;
-        }
-    }
+    // A small window, so that the system's buffers do not read for the client. The connection is made off the caller's context, which
+    // waits for it.
+    private static Socket Connect(Uri server, IPAddress from) =>
+        Task.Run(() => ClientSocket.Connect(server, from, receiveBytes: Window, sendBytes: Window)).GetAwaiter().GetResult();
 
     private async Task ReadHead(CancellationToken stop)
     {

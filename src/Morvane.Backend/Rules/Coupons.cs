@@ -11,8 +11,10 @@ internal static class Coupons
 
     public static readonly TimeSpan FailureWindow = TimeSpan.FromMinutes(15);
 
-    private static readonly FailedTries Failures =
-        new("coupon_failures", "account_id", FailuresPerAccount, FailuresPerAddress, FailureWindow, "failed coupons", "for this account");
+    private static readonly CountedTries Failures = new("coupon_failures", "failed_at", FailureWindow, FailuresPerAddress, "failed coupons")
+    {
+        ByName = ("account_id", FailuresPerAccount, "for this account"),
+    };
 
     public static void Add(Store store, string code, Gift gift, int? uses, TimeSpan? life)
     {

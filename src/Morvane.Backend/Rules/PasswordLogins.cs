@@ -14,8 +14,10 @@ internal sealed class PasswordLogins
 
     public static readonly TimeSpan FailureWindow = TimeSpan.FromMinutes(15);
 
-    private static readonly FailedTries Failures =
-        new("login_failures", "name", FailuresPerName, FailuresPerAddress, FailureWindow, "failed logins", "with this name");
+    private static readonly CountedTries Failures = new("login_failures", "failed_at", FailureWindow, FailuresPerAddress, "failed logins")
+    {
+        ByName = ("name", FailuresPerName, "with this name"),
+    };
 
     private readonly SemaphoreSlim mLanes = new(Lanes);
 

@@ -36,6 +36,8 @@ internal static class Schema
         CREATE TABLE IF NOT EXISTS coupon_failures (account_id BIGINT NOT NULL, address TEXT, failed_at BIGINT NOT NULL);
         CREATE INDEX IF NOT EXISTS coupon_failures_by_account ON coupon_failures (account_id, failed_at);
         CREATE INDEX IF NOT EXISTS coupon_failures_by_address ON coupon_failures (address, failed_at);
+        CREATE TABLE IF NOT EXISTS identities_made (address TEXT, made_at BIGINT NOT NULL);
+        CREATE INDEX IF NOT EXISTS identities_made_by_address ON identities_made (address, made_at);
         """;
 
     /// <param name="mayCreate">Whether an empty database is set up, rather than refused as one that has lost its data.</param>

@@ -15,6 +15,16 @@ internal sealed partial class ConnectionLimits
     private long mNumber;
     private int mCount;
 
+    /// <summary>How many connections hold a place now.</summary>
+    public int Open
+    {
+        get
+        {
+            lock (mLock)
+                return mCount;
+        }
+    }
+
     /// <summary>A place for a connection from this address, or null when it is turned away, and the place that it takes, if any.</summary>
     private (Place? Place, Place? Cut) Admit(string address, ConnectionContext connection)
     {

@@ -175,6 +175,24 @@ public abstract partial class Contract
     }
 
     [Fact]
+    public void NewIdentitiesAreLimitedForEachAddressForAWhile()
+    {
+        var link = new LinkFrom(Links[0], "203.0.113.7");
+        IdentityProof Secret(int player) => new($"{player:D64}");
+        for (var player = 0; player < Identities.NewPerAddress; player++)
+            Succeeds(link.Call(Operations.SignIn, Secret(player)));
+
+        // Those met already sign in again, and only a new one is refused, with nothing kept of it.
+        Succeeds(link.Call(Operations.SignIn, Secret(0)));
+        var refused = link.Call(Operations.SignIn, Secret(Identities.NewPerAddress));
+        Fails(Status.TooManyRequests, refused);
+        Assert.Contains("too many new players from this address", refused.Message);
+
+        Clock.Now += Identities.NewWindow;
+        Succeeds(link.Call(Operations.SignIn, Secret(Identities.NewPerAddress)));
+    }
+
+    [Fact]
     public void LogLinesAndPushTokensAreTakenOnlyFromALogin()
     {
         var device = NewDevice();

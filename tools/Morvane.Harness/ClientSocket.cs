@@ -1,19 +1,22 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Morvane.Backend.Tests;
+namespace Morvane.Harness;
 
 /// <summary>A client's own connection to a server, from a loopback address of the test's choice.</summary>
-internal static class ClientSocket
+public static class ClientSocket
 {
     /// <param name="receiveBytes">The system's buffer for what the server sends, where the test wants a small one.</param>
-    public static async Task<Socket> Connect(Uri server, IPAddress from, int? receiveBytes = null)
+    /// <param name="sendBytes">The system's buffer for what the client sends, where the test wants a small one.</param>
+    public static async Task<Socket> Connect(Uri server, IPAddress from, int? receiveBytes = null, int? sendBytes = null)
     {
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
         try
         {
-            if (receiveBytes is { } bytes)
-                socket.ReceiveBufferSize = bytes;
+            if (receiveBytes is { } received)
+                socket.ReceiveBufferSize = received;
+            if (sendBytes is { } sent)
+                socket.SendBufferSize = sent;
             socket.Bind(new IPEndPoint(from, 0));
             await socket.ConnectAsync(server.Host, server.Port);
             return socket;

@@ -1,0 +1,72 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Morvane.Server;
+
+namespace Morvane.Backend.Tests;
+
+/// <summary>Calls that a timer or a cancelling makes after what they touch has ended, as a busy machine makes them.</summary>
+public sealed class LateCallbackTests
+{
+    [Fact]
+    public async Task ABodysPaceThatFallsDueAfterItsRequestHasEndedTouchesNothing()
+    {
+        // A web server whose request reads its body under a pace; the pace's timer runs only when the test says.
+        var (clock, cuts) = (new HeldTimers(), 0);
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        await using var web = builder.Build();
+        web.Run(async context =>
+        {
+            var reader = context.Request.BodyReader;
+            using var pace = new RequestBody.Pace(reader, body: null, context.RequestAborted, clock);
+            clock.RunDue();
+            for (var isWhole = false; !isWhole;)
+            {
+                var read = await reader.ReadAsync();
+                reader.AdvanceTo(read.Buffer.End);
+                (cuts, isWhole) = (cuts + (read.IsCanceled ? 1 : 0), read.IsCompleted);
+            }
+        });
+        await web.StartAsync();
+        using (var client = new HttpClient())
+            Assert.True((await client.PostAsync(web.Urls.First(), new StringContent("{}"))).IsSuccessStatusCode);
+        await web.StopAsync();
+
+        // While the body came, a pace that fell due cut its read. A call that was already due as the pace ended comes once the
+        // request is over, when the web server's reader throws at whatever touches it.
+        Assert.Equal(1, cuts);
+        clock.RunDue();
+    }
+
+    /// <summary>Timers that run only when the test says, and then even once disposed, as a call already due does.</summary>
+    private sealed class HeldTimers : TimeProvider
+    {
+        private readonly List<(TimerCallback Callback, object? State)> mTimers = [];
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            lock (mTimers)
+                mTimers.Add((callback, state));
+            return new Held();
+        }
+
+        public void RunDue()
+        {
+            lock (mTimers)
+                mTimers.ForEach(timer => timer.Callback(timer.State));
+        }
+
+        private sealed class Held : ITimer
+        {
+            public bool Change(TimeSpan dueTime, TimeSpan period) => true;
+
+            public void Dispose()
+            {
+            }
+
+            public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+        }
+    }
+}
