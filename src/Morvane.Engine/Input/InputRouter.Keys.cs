@@ -29,6 +29,16 @@ public sealed partial class InputRouter
 
     public void PressLetter(char letter) => mPressedLetter = letter;
 
+    /// <summary>Clicks a widget as a tap on it would, for a key that stands for it.</summary>
+    public void Click(Widget widget)
+    {
+        if (widget is not { Interactable: true, IsActiveInTree: true })
+            return;
+
+        mRuntime.Guard(() => Clicked?.Invoke(widget));
+        widget.Raise(PointerEvent.Click);
+    }
+
     /// <summary>Typed, pasted or finally composed text.</summary>
     public void TypeText(string text) => WithFocused(field => field.Insert(text));
 

@@ -37,7 +37,7 @@ public sealed partial class SettingsManager : Component
 
     protected override void OnUpdate()
     {
-        if (Runtime.Input.BackHeld)
+        if (Runtime.Input.BackHeld && !Dialog.TakeBack(Runtime))
             onOpenQuitMenu();
         UpdateEcoMode();
     }

@@ -12,10 +12,10 @@ public sealed class BattleCaptionTests
     [InlineData("en")]
     [InlineData("vi")]
     [InlineData("th")]
-    public void NoPictureOfTheBattleScreenLiesOverACaptionWhateverTheSwitchesTheEventHourOrTheStage(string language)
+    public void NoCaptionOfTheBattleScreenIsCoveredOrRunsPastOrIntoItsControlWhateverTheSwitchesTheEventHourOrTheStage(string language)
     {
         using var player = Player.Grown(new PlayerSetup { Language = language });
-        var covered = new List<string>(CoveredCaptions(player));
+        var covered = new List<string>(Crowded(player));
 
         player.Tap(Stage.Hud.AutoButton);
         player.Tap(Stage.Hud.SpeedButton);
@@ -25,57 +25,50 @@ public sealed class BattleCaptionTests
         player.Wait(1);
         Assert.All((Widget[])[Stage.Hud.HotTimeButton, Screen.BuffBadges[ADS_PASSIVE_STONE], Screen.CoinOfferButton],
             shown => Assert.True(shown.IsActiveInTree, $"{shown}"));
-        covered.AddRange(CoveredCaptions(player));
+        covered.AddRange(Crowded(player));
 
         foreach (var category in (int[])[GOLD_STAGE_CATEGORY, BOSS_STAGE_CATEGORY])
         {
             player.EnterStage(category, 20);
             player.Wait(BannerSeconds);
-            covered.AddRange(CoveredCaptions(player));
+            covered.AddRange(Crowded(player));
         }
 
         Assert.True(covered.Count == 0, string.Join('\n', covered.Distinct()));
     }
 
     [Fact]
-    public void TheSpeedAndAutoCaptionsAreGivenTheFaceBesideTheEmblemSoThatNoWordCanRunUnderIt()
+    public void TheSpeedAndAutoCaptionsKeepClearOfTheirEmblemsEvenAsTheyTurn()
     {
         using var player = Player.Grown();
         foreach (var button in (SwitchButton[])[Stage.Hud.SpeedButton, Stage.Hud.AutoButton])
         {
             var emblems = button.Children.SkipWhile(child => child != button.Caption).Skip(1).OfType<Image>().ToList();
             Assert.Equal(2, emblems.Count);
-            Assert.All(emblems, emblem => Assert.False(LaidOut(emblem).Overlaps(LaidOut(button.Caption)), $"{emblem}"));
+            Assert.All(emblems, emblem => Assert.False(Placement.LaidOut(emblem).Overlaps(Placement.LaidOut(button.Caption)), $"{emblem}"));
         }
     }
 
+    private static IEnumerable<string> Crowded(Player player) => CoveredCaptions(player).Concat(ControlCaptions.FaultsSeenBy(player));
+
     /// <summary>
     /// The captions of the main screen over whose text a picture is drawn later, the caption's own or a neighbour's. Places are
-    /// taken as laid out, swelling, pulsing and turning aside, so that the answer does not hang on the moment.
+    /// taken as laid out (<see cref="Placement"/>), so that the answer does not hang on the moment.
     /// </summary>
     private static IEnumerable<string> CoveredCaptions(Player player)
     {
-        var drawn = player.FindAll<Widget>(widget => IsDrawn(widget) && HasAncestor<MainScreen>(widget));
+        var drawn = player.FindAll<Widget>(widget => Placement.IsDrawn(widget) && Placement.HasAncestor<MainScreen>(widget));
         foreach (var (index, widget) in drawn.Index())
         {
             if (widget is not Label { Text.Length: > 0 } caption)
                 continue;
 
-            var box = LaidOut(caption);
-            var text = new Rect(box.TopLeft + caption.TextArea.TopLeft, caption.TextArea.Size);
+            var text = Placement.TextOf(caption);
             foreach (var picture in drawn.Skip(index + 1).OfType<Image>())
             {
-                if (picture.Sprite is not null && LaidOut(picture).Overlaps(text))
+                if (picture.Sprite is not null && Placement.LaidOut(picture).Overlaps(text))
                     yield return $"{picture} lies over \"{caption.Text}\" in {caption}";
             }
         }
     }
-
-    private static Rect LaidOut(Widget widget) =>
-        new((widget.Parent is Widget parent ? LaidOut(parent).TopLeft : default) + widget.TopLeft, widget.Size);
-
-    private static bool IsDrawn(Widget widget) =>
-        widget.Opacity > 0 && (widget.Parent is not Widget parent || IsDrawn(parent));
-
-    private static bool HasAncestor<T>(Node node) => node.Parent is { } parent && (parent is T || HasAncestor<T>(parent));
 }

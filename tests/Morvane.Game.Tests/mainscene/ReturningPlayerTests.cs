@@ -80,6 +80,40 @@ public sealed class ReturningPlayerTests : MainSceneTest
         Assert.False(Screen.OfflineButton.Active);
     }
 
+    public enum Ending
+    {
+        WithTheOfferShown,
+        WithThePanelOpen,
+        DuringTheAdvert,
+    }
+
+    [Theory]
+    [InlineData(Ending.WithTheOfferShown, 2, 3_600)]
+    [InlineData(Ending.WithThePanelOpen, 20, 3_600)]
+    [InlineData(Ending.DuringTheAdvert, 2, 3_600)]
+    [InlineData(Ending.WithThePanelOpen, 180, 10_800)]
+    public void EarningsOfferedWhenTheGameEndsAreOfferedAtTheNextStartUnlessALongerAbsenceReplacesThemAndArePaidOnce(
+        Ending ending, int minutesLater, int offered)
+    {
+        Begin();
+        ComeBack(after: TimeSpan.FromHours(1));
+        if (ending != Ending.WithTheOfferShown)
+            Player.Tap(Screen.OfflineButton);
+        if (ending == Ending.DuringTheAdvert)
+            Player.Tap(Player.Find<OfflineEarningsPanel>().Double);
+
+        ComeBack(after: TimeSpan.FromMinutes(minutesLater));
+        Player.Tap(Screen.OfflineButton);
+        var earned = SettingsManager.EarningsOf(offered).Coin;
+        Assert.Equal(earned, Player.Find<OfflineEarningsPanel>().Earnings.Coin);
+        var before = Account.Coin;
+        Player.Tap(Player.Find<OfflineEarningsPanel>().Receive);
+        Assert.Equal(earned, Account.Coin - before);
+
+        ComeBack(after: TimeSpan.FromMinutes(2));
+        Assert.False(Screen.OfflineButton.Active);
+    }
+
     [Theory]
     [InlineData(0, 40)]
     [InlineData(30, 90)]

@@ -239,6 +239,56 @@ public sealed class ErrorMenuTests : OnlineTest
         player.WaitUntil(() => player.Runtime.IsQuitRequested, seconds: 1);
     }
 
+    [Theory]
+    [InlineData("save failed", false)]
+    [InlineData("maintenance", true)]
+    [InlineData("no network", false)]
+    [InlineData("quit saving", false)]
+    [InlineData("cloud conflict", true)]
+    public void ABoxThatHoldsTheGameKeepsTheBackKeyFromWhatLiesBeneathAndLeavesOnlyWhereLeavingLosesNothing(string box, bool quits)
+    {
+        var player = Holding(box);
+        var held = player.FindAll<Dialog>(dialog => dialog.HoldsTheGame).Last();
+
+        player.Back();
+        player.Back();
+
+        Assert.Empty(player.FindAll<QuitPanel>());
+        Assert.Equal((quits, true), (player.Runtime.IsQuitRequested, held.IsActiveInTree));
+    }
+
+    private Player Holding(string box)
+    {
+        var player = box == "cloud conflict" ? Grown("ko") : Grown();
+        switch (box)
+        {
+            case "save failed":
+                player.Link.IsDown = true;
+                Save(player);
+                AssertMenu(player, LOGIN_ERROR_SAVE);
+                break;
+            case "maintenance":
+                Online.onOpenErrorMenu(LOGIN_ERROR_SERVER);
+                break;
+            case "no network":
+                player.Device.IsNetworkReachable = false;
+                player.WaitUntil(player.Sees<NoNetworkPanel>);
+                break;
+            case "quit saving":
+                SettingsManager.instance.showQuitSaveNotiPanel(Texts.Get("SavedDataQuit0"));
+                break;
+            case "cloud conflict":
+                Save(player);
+                player.Relaunch();
+                player.Saved.SetPlayerText(PLAYER_OFFLINE_TIME, "0");
+                player.PressStart();
+                player.WaitUntil(player.Sees<CloudConflictPanel>);
+                break;
+        }
+
+        return player;
+    }
+
     private static Dictionary<string, string> Setting(Dictionary<string, string>[] rows, int no) =>
         rows.Single(row => row["No"] == $"{no}");
 }

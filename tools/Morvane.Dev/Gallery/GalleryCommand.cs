@@ -62,6 +62,7 @@ internal sealed class GalleryCommand : IDevCommand
     private static IEnumerable<string> FaultsSeenBy(Player player) =>
     [
         .. player.VisibleLabels().Where(label => label.Overflows).Select(Overflow),
+        .. ControlCaptions.FaultsSeenBy(player),
         .. SilentControls(player).Select(control => $"{control} can be pressed but makes no sound"),
         .. player.Runtime.Shared<MissingSprites>().Select(name => $"no sprite is named {name}"),
         .. player.Device.Logged.Where(line => line.Level == LogLevel.Error).Select(line => line.Message),

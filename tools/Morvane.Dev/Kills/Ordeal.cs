@@ -10,7 +10,7 @@ internal abstract class Ordeal
     public static IReadOnlyList<Ordeal> All { get; } =
     [
         new BattleOrdeal(), new SummonOrdeal(SummonBatch.Medium), new SummonOrdeal(SummonBatch.Large), new PromoteAllOrdeal(),
-        new SaveOrdeal("en"), new SaveOrdeal("ko"), new RestoreOrdeal(), new MigrationOrdeal(),
+        new SaveOrdeal("en"), new SaveOrdeal("ko"), new RestoreOrdeal(), new MigrationOrdeal(), new OfflineOrdeal(),
     ];
 
     public abstract string Name { get; }

@@ -58,6 +58,9 @@ public static partial class GameValues
     /// <summary>Has no row until the first purchase is claimed.</summary>
     public const int PLAYER_OPEN_CLAIMS = 46;
 
+    /// <summary>The seconds of time away that are offered and not yet taken. Has no row until earnings are first offered.</summary>
+    public const int PLAYER_OFFLINE_OFFER = 47;
+
     // Offline earnings, in seconds.
     public const int OFFLINE_MIN_TIME = 300;
     public const int OFFLINE_MAX_TIME = 36000;

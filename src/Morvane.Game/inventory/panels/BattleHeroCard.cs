@@ -24,6 +24,6 @@ public sealed class BattleHeroCard : DeckCard
         Interactable = false;
         AddAll(
             Kit.Icon("UI/HeroHead/Hero-2", 46).Dock(Align.Top, 0, 2),
-            Kit.Text($"Lv.{level}", Theme.SmallSize, color: Theme.SoftText).Across(46, 20));
+            Kit.Text($"Lv.{level}", Theme.SmallSize, color: Theme.SoftText).Across(49, 20));
     }
 }

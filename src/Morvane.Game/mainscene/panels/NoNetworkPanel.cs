@@ -12,4 +12,6 @@ public sealed class NoNetworkPanel : WindowDialog
         Retry.Dock(Align.Bottom, 0, -24));
 
     public TextButton Retry { get; } = Kit.Button(Tone.Confirm, Texts.Get("NoNetworkRetry"), 200, 52);
+
+    public override bool HoldsTheGame => true;
 }

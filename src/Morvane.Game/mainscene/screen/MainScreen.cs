@@ -13,6 +13,10 @@ public sealed class MainScreen : Widget
     private const float HighHeroBar = 232;
     private const float ChatHeight = 24;
     private const float ChatAboveField = 174;
+    private const float HudTop = 68;
+
+    /// <summary>Beneath the captions of the plates above them.</summary>
+    private const float OffersTop = HudTop + HudButton.PlateSize + HudButton.CaptionHeight + 8;
 
     /// <summary>The line of controls that rides on the hero bar.</summary>
     private readonly Widget mStrip = new Widget().Across(0, StripHeight);
@@ -28,8 +32,8 @@ public sealed class MainScreen : Widget
             BattleHeroBar,
             Chat.Across(0, ChatHeight),
             mStrip.With(MissionBar.At(8, 0, 264, StripHeight), SupportSlot, HotTimeSlot, SpeedSlot, AutoSlot),
-            MailButton.At(10, 68), QuestButton.At(68, 68), RankButton.At(424, 68), BuffButton.At(482, 68),
-            OfflineButton.GlidingTo(6, 132), CoinOfferButton.GlidingTo(420, 132),
+            MailButton.At(10, HudTop), QuestButton.At(68, HudTop), RankButton.At(424, HudTop), BuffButton.At(482, HudTop),
+            OfflineButton.GlidingTo(6, OffersTop), CoinOfferButton.GlidingTo(420, OffersTop),
             StageSlot,
             new Widget().Fill(0, TopBarHeight, 0, MenuHeight).With(pages.Select(page => page.Fill().Hidden())),
             TopBar,
@@ -53,8 +57,10 @@ public sealed class MainScreen : Widget
 
     public Widget StageSlot { get; } = new Widget().At(124, 68, 292, 104);
     public Widget DropSlot { get; } = new Widget().At(0, 216, 34, 460);
-    public Widget SupportSlot { get; } = new Widget().At(284, 0, 44, StripHeight);
-    public Widget HotTimeSlot { get; } = new Widget().At(336, 0, 44, StripHeight);
+    public Widget SupportSlot { get; } = new Widget().At(280, 0, 44, StripHeight);
+
+    /// <summary>Wider than high, since the event's name goes beneath its picture.</summary>
+    public Widget HotTimeSlot { get; } = new Widget().At(328, 0, 56, StripHeight);
     public Widget SpeedSlot { get; } = new Widget().At(388, 0, 68, StripHeight);
     public Widget AutoSlot { get; } = new Widget().At(464, 0, 68, StripHeight);
     public MissionBar MissionBar { get; } = new();

@@ -17,6 +17,11 @@ public sealed class CloudConflictPanel : Dialog
 
     public TextButton Load { get; } = Kit.Button(Tone.Confirm, width: Theme.WideButton);
     public TextButton Quit { get; } = Kit.Button(Tone.Danger, width: Theme.WideButton);
+
+    public override bool HoldsTheGame => true;
+
+    /// <summary>Leaving loads nothing and changes nothing, and the next start asks again.</summary>
+    public override Button? BackButton => Quit;
 }
 
 public sealed class DiffCloudDataPanelUI() : CaptionBinder(

@@ -16,6 +16,11 @@ public sealed class ErrorMenu : Dialog
 
     public TextButton PlayOn { get; } = Kit.Button(Tone.Confirm, Texts.Get("CloudDamagedPlayOn"), Theme.WideButton);
 
+    public override bool HoldsTheGame => true;
+
+    /// <summary>Quits where the button quits. A save that failed is only ever tried again, never left behind.</summary>
+    public override Button? BackButton => Number == LOGIN_ERROR_SAVE ? null : Button;
+
     /// <summary>A LOGIN_ERROR_ value.</summary>
     public int Number { get; private set; }
 

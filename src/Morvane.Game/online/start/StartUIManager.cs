@@ -64,7 +64,7 @@ public sealed partial class StartUIManager(StartScreen screen) : Component
 
     protected override void OnUpdate()
     {
-        if (Runtime.Input.BackHeld && !mNewQuitPanelObj.Exists())
+        if (Runtime.Input.BackHeld && !Dialog.TakeBack(Runtime) && !mNewQuitPanelObj.Exists())
             onOpenQuitMenu();
         if (isProgressServer)
             RunLoadingStep();

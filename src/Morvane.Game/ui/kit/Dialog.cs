@@ -15,6 +15,21 @@ public abstract class Dialog : ColorBox
     protected Dialog()
         : base(Theme.Dim) => this.Fill().Blocking();
 
+    /// <summary>Whether the game waits for this box. The back key is then the box's, and never reaches what lies beneath.</summary>
+    public virtual bool HoldsTheGame => false;
+
+    /// <summary>What the back key presses on a box that holds the game: its way out, where it has one that loses nothing.</summary>
+    public virtual Button? BackButton => null;
+
+    /// <summary>Gives the back key to the topmost box that holds the game, and says whether there was one.</summary>
+    public static bool TakeBack(Runtime runtime)
+    {
+        var box = runtime.Root.Descendants().OfType<Dialog>().LastOrDefault(held => held is { HoldsTheGame: true, IsActiveInTree: true });
+        if (box is { BackButton: { } button } && runtime.Input.BackPressed)
+            runtime.Input.Click(button);
+        return box is not null;
+    }
+
     /// <summary>Adds a centred window that stacks the children and is as high as they need.</summary>
     protected FittedWindow Frame(float width, params ReadOnlySpan<Node> children) =>
         Present(new FittedWindow { Width = width }.With(children));
