@@ -1,253 +1,590 @@
 using Morvane.Server;
+using Xunit.Abstractions;
+using Claim = Morvane.Server.FairQueue.Claim;
+using Request = Morvane.Backend.Tests.FairQueueModel.Request;
 
 namespace Morvane.Backend.Tests;
 
-/// <summary>How the server's memory and workers go round when more is asked for than there is.</summary>
-public sealed class FairShareTests
+/// <summary>
+/// How the server's memory and workers go round when more is asked for than there is: the fair queue's turns, counted in turns
+/// under randomised crowds and in the cases that crowds have brought, and the share that has requests wait for them. The queue is
+/// driven a step at a time, so that nothing here depends on how fast the machine is.
+/// </summary>
+public sealed class FairShareTests(ITestOutputHelper output)
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
-    [Fact]
-    public async Task WhatComesFreeGoesToTheAddressThatHoldsLeastAndThenInTheOrderTheyWaited()
+    /// <summary>
+    /// A crowd fills the room one at a time, and each turn one of them gives its one back and asks again at once. A player who
+    /// holds some and needs more than one release has what it needs once that much has come free, after the turn of each address
+    /// that waited before it: holding more than each of the crowd does not put it behind them. The first row is the player that held
+    /// 2 of 10 and asked for 5 more, against 8 addresses holding 1 each, and held 2 still after 1,000 releases.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 5, 10, 8, 1, 5)]
+    [InlineData(2, 5, 10, 8, 2, 8 + 5)]
+    [InlineData(0, 3, 10, 5, 2, 3)]
+    [InlineData(1, 3, 10, 3, 3, 3)]
+    [InlineData(0, 3, 8, 4, 2, 3)]
+    public void ARequestThatNeedsMoreThanOneReleaseIsServedOnceThatMuchHasComeFreeThoughACrowdTakesAndGivesBackOnes(
+        int playerHolds, int needs, int most, int crowdAddresses, int crowdEach, int servedAt)
     {
-        var share = new FairShare(total: 4, perAddress: 4);
-        var greedy = new List<FairShare.Allotment>();
-        for (var n = 0; n < 4; n++)
-            greedy.Add((await Take(share, "greedy"))!);
+        var queue = new FairQueue(10, 10, most < 10 ? [most] : []);
+        var player = new Claim("player");
+        Assert.True(queue.Ask(player, playerHolds, most));
+        var crowd = new Queue<Claim>();
+        for (var n = 0; n < crowdAddresses * crowdEach; n++)
+        {
+            crowd.Enqueue(new Claim($"crowd {n % crowdAddresses}"));
+            queue.Ask(crowd.Last(), 1, most);
+        }
 
-        var (greedyFirst, greedySecond) = (Take(share, "greedy"), Take(share, "greedy"));
-        var other = Take(share, "other");
+        Assert.False(queue.Ask(player, playerHolds + needs, most));
+        var release = 0;
+        while (player.IsWaiting && release < 1_000)
+        {
+            var given = crowd.Dequeue();
+            Assert.Equal(1, given.Held);
+            queue.Shrink(given, 0);
+            queue.Ask(given, 1, most);
+            crowd.Enqueue(given);
+            release++;
+        }
 
-        greedy[0].Dispose();
-        Assert.NotNull(await other);
-        Assert.False(greedyFirst.IsCompleted || greedySecond.IsCompleted);
+        Assert.Equal(servedAt, release);
+        Assert.Equal(playerHolds + needs, player.Held);
 
-        greedy[1].Dispose();
-        Assert.NotNull(await greedyFirst);
-        Assert.False(greedySecond.IsCompleted);
+        // Those of the crowd who asked meanwhile have what the player gives back, as far as it goes.
+        queue.Shrink(player, 0);
+        Assert.Equal(Math.Min(crowd.Count, most), crowd.Count(claim => claim.Held == 1));
     }
 
     [Fact]
-    public async Task AWaiterThatGivesUpLeavesNothingHeldAndAHoldThatShrinksServesTheNext()
+    public void ALaterRequestOfAnAddressWaitsBehindItsEarlierOneAndTakesItsTurnWhenItGoes()
     {
-        var share = new FairShare(total: 10, perAddress: 6);
-        var large = (await share.Take("one", 6, long.MaxValue, Patience, CancellationToken.None))!;
-        Assert.Null(await share.Take("one", 1, long.MaxValue, TimeSpan.FromMilliseconds(50), CancellationToken.None));
+        var queue = new FairQueue(10, 6);
+        var (first, second) = (new Claim("a"), new Claim("a"));
+        Assert.True(queue.Ask(first, 4, 10));
 
-        // Another address may take what is left, and no more; a hold that shrinks lets the waiting one in.
-        var rest = (await share.Take("two", 4, long.MaxValue, Patience, CancellationToken.None))!;
-        var waiting = share.Take("two", 2, long.MaxValue, Patience, CancellationToken.None);
-        large.Shrink(4);
-        Assert.Equal(2, (await waiting)!.Held);
-        Assert.Equal(4, large.Held);
+        // The first asks for more than its address's share, so it has no turn; the later one waits behind it all the same.
+        Assert.False(queue.Ask(first, 7, 10));
+        Assert.False(queue.Ask(second, 1, 10));
+        Assert.Equal((4, 0), (first.Held, second.Held));
 
-        // A hold may not pass what its kind may take of the whole.
-        rest.Dispose();
-        Assert.Null(await share.Take("three", 3, 5, TimeSpan.FromMilliseconds(50), CancellationToken.None));
-        Assert.NotNull(await share.Take("three", 3, 10, Patience, CancellationToken.None));
+        Assert.True(queue.Withdraw(first));
+        Assert.Equal((4, 1), (first.Held, second.Held));
+        Assert.False(queue.IsWaitedFor);
+    }
+
+    [Fact]
+    public void AWaiterHeldBackOnlyByWhatItsOwnAddressHoldsKeepsNobodyElseWaitingAndTakesATurnOnceItsAddressGivesBack()
+    {
+        var queue = new FairQueue(10, 6);
+        var (first, second, other, crowd) = (Held(queue, "a", 2), Held(queue, "a", 2), Held(queue, "b", 4), Held(queue, "c", 2));
+
+        // The first waiter asks first, but its address would pass its share; the next one is served as room comes free.
+        Assert.False(queue.Ask(first, 5, 10));
+        var next = Held(queue, "b", 0);
+        Assert.False(queue.Ask(next, 1, 10));
+        queue.Shrink(crowd, 1);
+        Assert.Equal((2, 1), (first.Held, next.Held));
+
+        // Once its address gives back it fits its share, and takes a turn: as a newcomer's, which comes before what b asks for after
+        // its own last turn, and what comes free is kept for it until it fits.
+        queue.Shrink(second, 0);
+        Assert.False(queue.Ask(next, 2, 10));
+        Assert.Equal((2, 1), (first.Held, next.Held));
+        queue.Shrink(crowd, 0);
+        Assert.Equal((5, 1), (first.Held, next.Held));
+        queue.Shrink(first, 4);
+        Assert.Equal((2, 4), (next.Held, other.Held));
+        Assert.False(queue.IsWaitedFor);
     }
 
     /// <summary>
-    /// A crowd fills the room with holds of one, and each turn one of them gives its hold back and asks again at once. A player who
-    /// needs three must have them once three have come free, whether it asks anew or grows what it holds, and of either kind.
+    /// Large requests may hold no more than 8 of 10 together, so that 2 are kept for small ones. A large request that needs room
+    /// that the small ones hold is served once they have given back as much, however fast they ask again; and while it waits for
+    /// large ones to give back, small ones still have the 2 kept for them, but no more.
     /// </summary>
-    [Theory]
-    [InlineData(0, 10, 5, 2)]
-    [InlineData(1, 10, 3, 3)]
-    [InlineData(0, 8, 4, 2)]
-    public async Task ARequestThatNeedsMoreThanOneReleaseIsServedBeforeACrowdThatTakesAndGivesBackSmallHolds(
-        int playerHolds, int most, int crowdAddresses, int crowdEach)
+    [Fact]
+    public void ALargeRequestIsServedPastACrowdOfSmallOnesWhichHaveTheRoomKeptForThemAndNoMore()
     {
-        var share = new FairShare(total: 10, perAddress: 10);
-        var player = await Held(share, "player", playerHolds, most);
-        var crowd = new Queue<Task<FairShare.Allotment?>>();
-        for (var n = 0; n < crowdAddresses * crowdEach; n++)
-            crowd.Enqueue(share.Take($"crowd {n % crowdAddresses}", 1, most, Patience, CancellationToken.None));
-
-        var grown = player.Grow(playerHolds + 3, Patience, CancellationToken.None);
-        var servedAt = default(int?);
-        for (var turn = 1; turn <= 400 && servedAt is null; turn++)
+        const int Large = 8, Small = 10;
+        var queue = new FairQueue(10, 10, [Large]);
+        var crowd = new Queue<Claim>(Enumerable.Range(0, 10).Select(n => Held(queue, $"small {n}", 1, Small)));
+        var large = new Claim("large");
+        Assert.False(queue.Ask(large, 3, Large));
+        for (var release = 1; large.IsWaiting; release++)
         {
-            var given = (await crowd.Dequeue())!;
-            given.Dispose();
-            crowd.Enqueue(share.Take(given.Address, 1, most, Patience, CancellationToken.None));
-            if (player.Held == playerHolds + 3)
-                servedAt = turn;
+            Assert.InRange(release, 1, 3);
+            var given = crowd.Dequeue();
+            queue.Shrink(given, 0);
+            Assert.False(queue.Ask(given, 1, Small));
+            crowd.Enqueue(given);
         }
 
-        Assert.Equal(3, servedAt);
-        Assert.True(await grown);
+        queue.Shrink(large, 0);
+        foreach (var claim in crowd)
+            queue.Shrink(claim, 0);
+        Assert.False(queue.IsWaitedFor);
 
-        // Those of the crowd who asked meanwhile have what the player gives back.
-        player.Dispose();
-        foreach (var waiting in crowd)
-            Assert.NotNull(await waiting);
+        var larges = Enumerable.Range(0, 7).Select(n => Held(queue, $"large {n}", 1, Large)).ToList();
+        Assert.False(queue.Ask(large, 2, Large));
+        var smalls = Enumerable.Range(0, 3).Select(n => new Claim($"small {n}")).ToList();
+        Assert.True(queue.Ask(smalls[0], 1, Small));
+        Assert.True(queue.Ask(smalls[1], 1, Small));
+        Assert.False(queue.Ask(smalls[2], 1, Small));
+
+        queue.Shrink(larges[0], 0);
+        Assert.Equal((2, 0), (large.Held, smalls[2].Held));
+        queue.Shrink(smalls[0], 0);
+        Assert.Equal(1, smalls[2].Held);
     }
 
+    /// <summary>
+    /// A crowd larger than the room gives back and asks again at once, each turn. Its addresses are not newcomers for that: their
+    /// accounts are kept until the others have caught up with them, so an address that asks again as soon as it is served has its
+    /// turn within two of each of theirs, rather than never.
+    /// </summary>
     [Fact]
-    public async Task AWaiterHeldBackOnlyByWhatItsOwnAddressHoldsKeepsNobodyElseWaitingAndIsServedOnceItsAddressGivesBack()
+    public void AnAddressThatGivesBackAndAsksAgainAtOnceIsNoNewcomerAndKeepsNobodyWaiting()
     {
-        var share = new FairShare(total: 10, perAddress: 6);
-        var (first, second) = (await Held(share, "a", 2), await Held(share, "a", 2));
-        var other = await Held(share, "b", 4);
-        var crowd = await Held(share, "c", 2);
+        const int Crowd = 4, Room = 3;
+        var queue = new FairQueue(Room, Room);
+        var crowd = Enumerable.Range(0, Crowd).Select(n => new Claim($"crowd {n}")).ToList();
+        crowd.ForEach(claim => queue.Ask(claim, 1, Room));
+        var (holding, next, since, served) = (new Claim("waiting"), new Claim("waiting"), 0, 0);
+        Assert.False(queue.Ask(next, 1, Room));
+        for (var turn = 0; turn < 200; turn++)
+        {
+            // Once served, it gives back what it held before, and asks again.
+            if (!next.IsWaiting)
+            {
+                queue.Shrink(holding, 0);
+                (holding, next, since, served) = (next, new Claim("waiting"), turn, served + 1);
+                queue.Ask(next, 1, Room);
+            }
 
-        // The first waiter is the first in order, but its address would pass its share.
-        var firstGrown = first.Grow(5, Patience, CancellationToken.None);
-        var next = await Held(share, "b", 0);
-        var nextGrown = next.Grow(1, Patience, CancellationToken.None);
-        crowd.Shrink(1);
-        Assert.Equal((2, 1), (first.Held, next.Held));
+            Assert.InRange(turn - since, 0, 2 * Crowd);
+            var given = crowd.First(claim => claim.Held == 1);
+            queue.Shrink(given, 0);
+            queue.Ask(given, 1, Room);
+            crowd.Remove(given);
+            crowd.Add(given);
+        }
 
-        // Once its address gives back it fits its share, and what comes free is kept for it.
-        second.Dispose();
-        var more = next.Grow(2, Patience, CancellationToken.None);
-        Assert.Equal((2, 1), (first.Held, next.Held));
-        crowd.Dispose();
-        Assert.Equal((5, 1), (first.Held, next.Held));
-        first.Shrink(4);
-        Assert.Equal(2, next.Held);
-        Assert.True(await firstGrown && await nextGrown && await more);
-        Assert.Equal(4, other.Held);
+        Assert.InRange(served, 200 / (2 * Crowd), 200);
     }
 
+    /// <summary>
+    /// Small calls that pass a large request that waits, in the room kept for them, take their turns for it among themselves: a
+    /// large newcomer then waits for one turn of each large address that waited before it, not for as many as the small calls took.
+    /// </summary>
     [Fact]
-    public async Task ALaterRequestOfAnAddressWaitsBehindItsEarlierOneAndTakesItsPlaceWhenItGoes()
+    public void SmallCallsThatPassALargeRequestPutNoLargeNewcomerBehindTheOtherLargeOnes()
     {
-        var share = new FairShare(total: 10, perAddress: 6);
-        var (first, second) = (await Held(share, "a", 4), await Held(share, "a", 0));
+        const int Large = 8, Small = 10;
+        var served = new List<string>();
+        var queue = new FairQueue(10, 10, [Large], served: claim => served.Add(claim.Address));
+        var larges = new Queue<Claim>(Enumerable.Range(0, 4).Select(n => Held(queue, $"large {n}", 2, Large)));
+        foreach (var address in larges.Select(claim => claim.Address).ToList())
+            Assert.False(queue.Ask(new Claim(address), 1, Large));
 
-        using var gone = new CancellationTokenSource();
-        var firstGrown = first.Grow(7, Patience, gone.Token);
-        var secondGrown = second.Grow(1, Patience, CancellationToken.None);
-        Assert.Equal((4, 0), (first.Held, second.Held));
+        var player = new Claim("player");
+        for (var call = 0; call < 20; call++)
+        {
+            Assert.True(queue.Ask(player, 1, Small));
+            queue.Shrink(player, 0);
+        }
 
-        await gone.CancelAsync();
-        Assert.False(await firstGrown);
-        Assert.Equal((4, 1), (first.Held, second.Held));
-        Assert.True(await secondGrown);
+        var newcomer = new Claim("newcomer");
+        Assert.False(queue.Ask(newcomer, 1, Large));
+        served.Clear();
+        while (newcomer.IsWaiting)
+        {
+            Assert.InRange(served.Count, 0, larges.Count);
+            var given = larges.Dequeue();
+            queue.Shrink(given, 0);
+            Assert.False(queue.Ask(given, 2, Large));
+            larges.Enqueue(given);
+        }
     }
 
-    [Fact]
-    public async Task AWaiterOfTheLargeKindKeepsWhatComesFreeFromOthersOfItsKindButNotFromSmallOnes()
-    {
-        const int Large = 8;
-        var share = new FairShare(total: 10, perAddress: 10);
-        var crowd = await Held(share, "crowd", 7);
-        var (large, later) = (await Held(share, "large", 0, Large), await Held(share, "later", 0, Large));
-        var small = await Held(share, "small", 0);
-
-        var largeGrown = large.Grow(3, Patience, CancellationToken.None);
-        var laterGrown = later.Grow(1, Patience, CancellationToken.None);
-        Assert.True(await small.Grow(2, Patience, CancellationToken.None));
-        Assert.Equal((0, 0, 2), (large.Held, later.Held, small.Held));
-
-        crowd.Shrink(3);
-        Assert.Equal((3, 0), (large.Held, later.Held));
-        small.Dispose();
-        Assert.Equal((3, 1), (large.Held, later.Held));
-        Assert.True(await largeGrown && await laterGrown);
-    }
-
+    /// <summary>
+    /// Crowds of many shapes take, grow, shrink, give back, try and give up in any order, a few addresses far more often than the
+    /// rest, and then give back until nobody waits. The model checks every grant and every step (see <see cref="FairQueueModel"/>):
+    /// nothing passes the room, its tiers or an address's share, each line is served in order, a decision weighs at most one waiter
+    /// for each tier, and each waiter waits at most its bound of turns of each other line, whatever their number and backlog. At the
+    /// end every waiter has been served, and an idle queue remembers nobody.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public async Task AWaiterThatGivesUpOrWhoseClientGoesLeavesItsHoldAsItWasAndWhatItKeptGoesToTheNext(bool givesUp)
+    [InlineData(1, 3, 10, 10, 0, 4, 1)]
+    [InlineData(2, 12, 10, 6, 2, 3, 1)]
+    [InlineData(3, 40, 24, 8, 6, 6, 1)]
+    [InlineData(4, 12, 100, 30, 20, 8, 1)]
+    [InlineData(5, 40, 100, 100, 0, 8, 1)]
+    [InlineData(6, 5, 16, 16, 4, 12, 1)]
+    [InlineData(7, 200, 64, 16, 16, 4, 1)]
+    [InlineData(8, 25, 40, 12, 10, 6, 1)]
+    [InlineData(9, 40, 100, 30, 20, 8, 4)]
+    [InlineData(10, 12, 24, 12, 6, 6, 3)]
+    public void UnderAnyCrowdEveryWaiterIsServedWithinItsTurnsAndNothingPassesTheRoomOrAnAddresssShare(
+        int seed, int addresses, long total, long perAddress, long kept, int mostNeed, long leastTurn)
+    {
+        var random = new Random(seed);
+        var model = new FairQueueModel(total, perAddress, kept > 0 ? [total - kept] : [], leastTurn);
+        Crowd(model, random, addresses, mostNeed, steps: 3_000);
+        var served = model.Grants.Count;
+        var gaveUp = Quiesce(model, random);
+
+        Assert.True(served >= 1_000, $"{served} served");
+        output.WriteLine(
+            $"{model.Grants.Count} grants, {gaveUp} gave up holding; most turns of one line in one wait {model.MostOfOneLine}, in all "
+            + $"{model.MostInAll}; most waiting of one address {model.MostWaitingAtOnce}");
+    }
+
+    /// <summary>
+    /// A player makes one small call at a time among crowds of more and more addresses, a few of which have dozens of requests
+    /// waiting. An address that asks for no more than a turn's least cost owes at most one turn's worth, so each other line takes
+    /// at most two turns from each of its calls in each order that both stand in, however little each of those turns takes: the
+    /// player's wait, in turns, grows with the number of addresses that ask, not with how much each has waiting.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 1, 1)]
+    [InlineData(16, 2, 1)]
+    [InlineData(64, 3, 1)]
+    [InlineData(256, 4, 1)]
+    [InlineData(64, 5, 4)]
+    [InlineData(256, 6, 6)]
+    public void AnAddressThatAsksLittleWaitsAtMostTwoTurnsOfEachOtherLineHoweverManyAskAndHowMuchTheyHaveWaiting(
+        int addresses, int seed, long leastTurn)
+    {
+        var random = new Random(seed);
+        var model = new FairQueueModel(total: 40, perAddress: 12, [30], leastTurn);
+        var calls = new List<Request>();
+        Crowd(model, random, addresses, mostNeed: 6, steps: 4_000, eachStep: () =>
+        {
+            if (calls.LastOrDefault() is { Waits: true } || random.NextDouble() > 0.3)
+                return;
+            if (calls.LastOrDefault() is { Holds: > 0 } last)
+            {
+                model.Shrink(last, 0);
+                return;
+            }
+
+            calls.Add(model.New("player"));
+            model.Ask(calls[^1], 1, model.Tiers - 1);
+        });
+        Quiesce(model, new Random(seed));
+
+        Assert.True(calls.Count >= 100, $"{calls.Count} calls");
+        Assert.All(calls, call => Assert.InRange(call.Allowance, 0, 2));
+        Assert.True(model.MostWaitingAtOnce >= 20, $"at most {model.MostWaitingAtOnce} of one address waited at once");
+        output.WriteLine(
+            $"{calls.Count} calls, most waiting of one address {model.MostWaitingAtOnce}; most turns that a call waited of one line "
+            + $"{calls.Max(call => call.MostOfOneLine)}, in all {calls.Max(call => call.MostInAll)}");
+    }
+
+    /// <summary>
+    /// An address that was idle while the crowd took hundreds of turns comes back with twenty requests at once. It has stored no
+    /// credit: it takes its turns with each of the others that wait, as many as each and never two more.
+    /// </summary>
+    [Fact]
+    public void AnAddressThatWasIdleComesBackWithNoCreditAndTakesItsTurnsWithTheOthers()
+    {
+        var random = new Random(7);
+        var model = new FairQueueModel(total: 8, perAddress: 8);
+        var crowd = Enumerable.Range(0, 7).Select(n => $"crowd {n}").ToArray();
+        Backlog(model, crowd);
+        for (var release = 0; release < 500; release++)
+            ReleaseOne(model, random, crowd);
+
+        var burst = Enumerable.Range(0, 20).Select(_ => model.New("idle")).ToList();
+        burst.ForEach(request => Assert.False(model.Ask(request, 1, 0)));
+        var start = model.Grants.Count;
+        while (burst.Any(request => request.Waits))
+        {
+            ReleaseOne(model, random, crowd);
+            var since = model.Grants.Skip(start).ToList();
+            var own = since.Count(request => request.Address == "idle");
+            foreach (var address in crowd)
+                Assert.InRange(own - since.Count(request => request.Address == address), -2, 2);
+        }
+    }
+
+    /// <summary>
+    /// An address that took its turns among a crowd for hundreds of releases goes idle. Once the others have been served as far as it
+    /// was, within a turn of each, it is forgotten, and its next request comes in as a newcomer's: at the clock, with no debt, and
+    /// served within one turn of each other line.
+    /// </summary>
+    [Fact]
+    public void AnAddressThatWasIdleComesBackWithNoDebtOnceTheOthersHaveHadAsMuch()
+    {
+        var random = new Random(11);
+        var model = new FairQueueModel(total: 8, perAddress: 8);
+        var crowd = Enumerable.Range(0, 7).Select(n => $"crowd {n}").ToArray();
+        for (var release = 0; release < 300; release++)
+            ReleaseOne(model, random, [.. crowd, "greedy"]);
+        Assert.InRange(model.Grants.Count(request => request.Address == "greedy"), 30, int.MaxValue);
+
+        foreach (var waiting in model.Waiting.Where(request => request.Address == "greedy").ToList())
+            model.Withdraw(waiting);
+        foreach (var holding in model.Holders.Where(request => request.Address == "greedy").ToList())
+            model.Shrink(holding, 0);
+        for (var release = 0; model.Queue.Remembers("greedy"); release++)
+        {
+            Assert.InRange(release, 0, crowd.Length + 1);
+            ReleaseOne(model, random, crowd);
+        }
+
+        var call = model.New("greedy");
+        Assert.False(model.Ask(call, 1, 0));
+        Assert.True(call.IsFresh);
+        var start = model.Grants.Count;
+        while (call.Waits)
+            ReleaseOne(model, random, crowd);
+        Assert.Equal(1, call.Allowance);
+        Assert.InRange(model.Grants.Count - start - 1, 0, crowd.Length);
+    }
+
+    /// <summary>
+    /// Thousands wait: addresses that their own share holds back, a large request that needs more than one release with large ones
+    /// behind it, a player who needs three, and small ones. Each release weighs at most one waiter for each tier for each decision,
+    /// as few with ten thousand waiting as with a hundred, and each address that has a turn is served in it, in the order they came.
+    /// </summary>
+    [Theory]
+    [InlineData(100)]
+    [InlineData(10_000)]
+    public void ADecisionWeighsAtMostOneWaiterForEachTierHoweverManyWait(int waiters)
+    {
+        long total = 10 * waiters, most = total - Math.Max(10, waiters / 10);
+        var served = new List<string>();
+        var queue = new FairQueue(total, perAddress: 10, [most], served: claim => served.Add(claim.Address));
+        var room = new Queue<Claim>();
+        for (var n = 0; n < 5 * waiters; n++)
+            room.Enqueue(Held(queue, $"full {n / 10}", 1, total));
+
+        var waiting = new List<Claim>();
+        void Wait(string address, long holds, long to, long tier)
+        {
+            waiting.Add(Held(queue, address, holds, tier));
+            Assert.False(queue.Ask(waiting[^1], to, tier));
+        }
+
+        for (var n = 0; n < waiters; n++)
+            Wait($"at its share {n}", 5, 11, total);
+        Wait("large", 0, 8, most);
+        for (var n = 0; n < waiters; n++)
+            Wait($"large {n}", 0, 1, most);
+        Wait("player", 0, 3, total);
+        for (var n = 0; n < waiters; n++)
+            Wait($"small {n}", 0, 1, total);
+
+        served.Clear();
+        for (var release = 1; release <= waiters + 20; release++)
+        {
+            var (weighed, before) = (queue.Weighed, served.Count);
+            queue.Shrink(room.Dequeue(), 0);
+            Assert.InRange(queue.Weighed - weighed, 0, 2 * (served.Count - before + 1));
+        }
+
+        Assert.Equal(
+            [
+                "large", .. Enumerable.Range(0, waiters).Select(n => $"large {n}"), "player",
+                .. Enumerable.Range(0, 9).Select(n => $"small {n}"),
+            ],
+            served);
+        Assert.All(waiting.Take(waiters), claim => Assert.True(claim.IsWaiting));
+    }
+
+    /// <summary>
+    /// Through the share, as the server waits: with no end to its patience, a request waits for its turn and has it as room comes
+    /// free. Each address waits its turn whatever it holds: the one that holds all of the room asked first, and goes first, and its
+    /// second request goes after the other address's, as its account now ends past the other's; unless it holds its whole share,
+    /// when its requests have no turn, and keep nobody waiting, until it gives back.
+    /// </summary>
+    [Theory]
+    [InlineData(8, "greedy first", "other", "greedy second")]
+    [InlineData(4, "other", "greedy first", "greedy second")]
+    public async Task ARequestWaitsForItsTurnAndHasItAsRoomComesFree(long perAddress, string first, string second, string third)
+    {
+        var share = new FairShare(total: 4, perAddress);
+        var greedy = new List<FairShare.Allotment>();
+        for (var n = 0; n < 4; n++)
+            greedy.Add((await Take(share, "greedy", 1))!);
+
+        var waiting = new Dictionary<string, FairShare.Allotment>
+        {
+            ["greedy first"] = (await Take(share, "greedy", 0))!,
+            ["greedy second"] = (await Take(share, "greedy", 0))!,
+            ["other"] = (await Take(share, "other", 0))!,
+        };
+        var grown = waiting.Values.Select(allotment => allotment.Grow(1, Timeout.InfiniteTimeSpan, CancellationToken.None)).ToList();
+        Assert.True(share.IsWaitedFor);
+
+        string[] order = [first, second, third];
+        for (var n = 0; n < 3; n++)
+        {
+            greedy[n].Dispose();
+            Assert.Equal(order[..(n + 1)].Order(), waiting.Where(pair => pair.Value.Held == 1).Select(pair => pair.Key).Order());
+        }
+
+        Assert.All(await Task.WhenAll(grown), Assert.True);
+        Assert.False(share.IsWaitedFor);
+    }
+
+    [Fact]
+    public async Task AWaiterWhoseClientGoesLeavesItsAllotmentAsItWasAndWhatItKeptGoesToTheNext()
     {
         var share = new FairShare(total: 10, perAddress: 10);
         var crowd = new List<FairShare.Allotment>();
         for (var n = 0; n < 8; n++)
-            crowd.Add(await Held(share, "crowd", 1));
-        var (player, other) = (await Held(share, "player", 1), await Held(share, "other", 1));
+            crowd.Add((await Take(share, "crowd", 1))!);
+        var (player, other) = ((await Take(share, "player", 1))!, (await Take(share, "other", 1))!);
 
         using var gone = new CancellationTokenSource();
-        var playerGrown = player.Grow(5, givesUp ? TimeSpan.FromSeconds(2) : Patience, gone.Token);
-        var next = await Held(share, "other", 0);
-        var nextGrown = next.Grow(1, Patience, CancellationToken.None);
+        var playerGrown = player.Grow(5, Timeout.InfiniteTimeSpan, gone.Token);
+        var next = (await Take(share, "other", 0))!;
+        var nextGrown = next.Grow(1, Timeout.InfiniteTimeSpan, CancellationToken.None);
         crowd[0].Dispose();
         crowd[1].Dispose();
         Assert.Equal((1, 0), (player.Held, next.Held));
-        Assert.False((await Held(share, "crowd", 0)).TryGrow(1));
+        Assert.False((await Take(share, "crowd", 0))!.TryGrow(1));
         Assert.True(share.IsWaitedFor);
 
-        if (!givesUp)
-            await gone.CancelAsync();
+        await gone.CancelAsync();
         Assert.False(await playerGrown);
         Assert.Equal((1, 1), (player.Held, next.Held));
         Assert.True(await nextGrown);
 
         // One is free, as before the player asked.
-        var probe = await Held(share, "probe", 0);
+        var probe = (await Take(share, "probe", 0))!;
         Assert.False(probe.TryGrow(2));
         Assert.True(probe.TryGrow(1));
         Assert.Equal(1, other.Held);
         Assert.False(share.IsWaitedFor);
     }
 
-    /// <summary>
-    /// Thousands wait: addresses that would pass their share, large requests behind one that does not fit its kind, and small ones
-    /// behind a player who needs three. Each release serves at most one of them, and must weigh no more than a few to find it.
-    /// </summary>
-    /// <remarks>
-    /// The test framework starts a thread for each continuation posted to the context of a test, and a crowd of waiters that gave up
-    /// together would have it start thousands at once, while other tests run; so the waiters wait off that context, and give up before
-    /// the test ends.
-    /// </remarks>
     [Fact]
-    public Task AReleaseWeighsAFewWaitersForEachOneServedHoweverManyWait() => Task.Run(async () =>
+    public async Task ARequestWhosePatienceIsSpentIsToldAtOnceAndLeavesNothingHeldOrWaiting()
     {
-        const int Total = 20_000, Kept = 100, Waiters = 1_000;
-        var share = new FairShare(Total, perAddress: 10);
-        var room = new Queue<FairShare.Allotment>();
-        for (var n = 0; n < Total / 2; n++)
-            room.Enqueue(await Held(share, $"full {n / 10}", 1));
+        var share = new FairShare(total: 10, perAddress: 10, [8]);
+        var large = (await Take(share, "large", 8, most: 8))!;
+        Assert.Null(await share.Take("late", 1, 8, TimeSpan.Zero, CancellationToken.None));
+        Assert.False(await large.Grow(9, TimeSpan.Zero, CancellationToken.None));
+        Assert.Equal((8L, 8L), (large.Held, share.Taken));
+        Assert.False(share.IsWaitedFor);
 
-        using var done = new CancellationTokenSource();
-        var waiting = new List<(FairShare.Allotment Hold, long To, Task<bool> Grown)>();
-        async Task Wait(string address, long holds, long to, long most = Total)
+        // The room kept for small requests is theirs.
+        Assert.NotNull(await Take(share, "small", 2));
+        Assert.Equal(10, share.Taken);
+    }
+
+    /// <summary>Has the crowd ask, try, give up and give back at random, a few addresses far more often than the rest.</summary>
+    private static void Crowd(FairQueueModel model, Random random, int addresses, int mostNeed, int steps, Action? eachStep = null)
+    {
+        var hot = Math.Min(2, addresses);
+        for (var step = 0; step < steps; step++)
         {
-            var hold = await Held(share, address, holds, most);
-            waiting.Add((hold, to, hold.Grow(to, Patience, done.Token)));
-        }
-
-        for (var n = 0; n < 2 * Waiters; n++)
-            await Wait($"at its share {n}", 5, 11);
-        await Wait("large", 0, 8, Total - Kept);
-        for (var n = 0; n < Waiters; n++)
-            await Wait($"large {n}", 0, 1, Total - Kept);
-        await Wait("player", 0, 3);
-        for (var n = 0; n < Waiters; n++)
-            await Wait($"small {n}", 0, 1);
-
-        try
-        {
-            for (var release = 1; release <= Waiters + 3; release++)
+            eachStep?.Invoke();
+            GiveUpIfStuck(model);
+            var address = $"crowd {(random.NextDouble() < 0.5 ? random.Next(hot) : random.Next(addresses))}";
+            var roll = random.NextDouble();
+            if (roll < 0.5)
+                Ask(model, random, address, mostNeed, now: roll >= 0.42);
+            else if (roll < 0.56 && model.Waiting.Count > 0)
+                model.Withdraw(model.Waiting[random.Next(model.Waiting.Count)]);
+            else if (model.Holders.ToList() is { Count: > 0 } holders)
             {
-                var weighed = share.Weighed;
-                room.Dequeue().Dispose();
-                Assert.InRange(share.Weighed - weighed, 0, 4);
+                var holder = holders[random.Next(holders.Count)];
+                model.Shrink(holder, random.NextDouble() < 0.7 ? 0 : random.NextInt64(holder.Holds));
+            }
+        }
+    }
+
+    /// <summary>
+    /// A new request, or now and then one that holds and asks for more, in its tier or another, as a reader of an answer does.
+    /// </summary>
+    private static void Ask(FairQueueModel model, Random random, string address, int mostNeed, bool now)
+    {
+        var holders = random.NextDouble() < 0.3 ? model.Holders.Where(request => request.Address == address).ToList() : [];
+        var request = holders.Count > 0 ? holders[random.Next(holders.Count)] : model.New(address);
+        var tier = random.Next(model.Tiers);
+        var to = request.Holds + 1 + random.Next(mostNeed);
+        if (to > Math.Min(model.Ceilings[tier], model.PerAddress))
+            return;
+        if (now)
+            model.TryAsk(request, to, tier);
+        else
+            model.Ask(request, to, tier);
+    }
+
+    /// <summary>
+    /// Gives back, one request at a time, until nobody waits, then everything: every waiter must be served. Only requests that hold
+    /// and ask for more may instead wait for each other, with nothing else held, until the patience of the one that has waited
+    /// longest runs out; answers how many did.
+    /// </summary>
+    private static int Quiesce(FairQueueModel model, Random random)
+    {
+        var gaveUp = 0;
+        for (var release = 0; model.Waiting.Count > 0; release++)
+        {
+            Assert.InRange(release, 0, 100_000);
+            var holders = model.Holders.ToList();
+            if (holders.Count > 0)
+            {
+                model.Shrink(holders[random.Next(holders.Count)], 0);
+                continue;
             }
 
-            var served = waiting.Where(waiter => waiter.Hold.Held == waiter.To).Select(waiter => waiter.Hold.Address);
-            Assert.Equal(["player", .. Enumerable.Range(0, Waiters).Select(n => $"small {n}")], served);
-        }
-        finally
-        {
-            await done.CancelAsync();
-            await Task.WhenAll(waiting.Select(waiter => waiter.Grown));
+            Assert.True(GiveUpIfStuck(model), $"{model.Waiting.Count} wait while nothing is held");
+            gaveUp++;
         }
 
-        Assert.False(share.IsWaitedFor);
-    });
-
-    private static Task<FairShare.Allotment?> Take(FairShare share, string address) =>
-        share.Take(address, 1, long.MaxValue, Patience, CancellationToken.None);
-
-    /// <summary>A hold of this much that must be free now.</summary>
-    private static async Task<FairShare.Allotment> Held(FairShare share, string address, long amount, long most = long.MaxValue)
-    {
-        var take = share.Take(address, amount, most, Patience, CancellationToken.None);
-        Assert.True(take.IsCompletedSuccessfully);
-        return (await take)!;
+        foreach (var holder in model.Holders.ToList())
+            model.Shrink(holder, 0);
+        Assert.Equal(0, model.Queue.Taken);
+        Assert.Equal(0, model.Queue.Remembered);
+        return gaveUp;
     }
+
+    /// <summary>
+    /// When only waiters hold, and so nothing can come free, has the one that holds and has waited longest give up, as its patience
+    /// would, and give back what it holds: requests that hold and ask for more can wait for each other so.
+    /// </summary>
+    private static bool GiveUpIfStuck(FairQueueModel model)
+    {
+        if (model.Holders.Any() || model.Waiting.FirstOrDefault(request => request.Holds > 0) is not { } stuck)
+            return false;
+        model.Withdraw(stuck);
+        model.Shrink(stuck, 0);
+        return true;
+    }
+
+    /// <summary>Keeps five requests of one waiting from each address.</summary>
+    private static void Backlog(FairQueueModel model, IEnumerable<string> addresses)
+    {
+        foreach (var address in addresses)
+        {
+            while (model.Waiting.Count(request => request.Address == address) < 5)
+                model.Ask(model.New(address), 1, 0);
+        }
+    }
+
+    /// <summary>Gives one request back, which serves the next, and keeps the addresses' backlogs.</summary>
+    private static void ReleaseOne(FairQueueModel model, Random random, string[] addresses)
+    {
+        Backlog(model, addresses);
+        var holders = model.Holders.ToList();
+        model.Shrink(holders[random.Next(holders.Count)], 0);
+        Backlog(model, addresses);
+    }
+
+    private static Claim Held(FairQueue queue, string address, long amount, long most = long.MaxValue)
+    {
+        var claim = new Claim(address);
+        Assert.True(queue.Ask(claim, amount, most));
+        return claim;
+    }
+
+    private static Task<FairShare.Allotment?> Take(FairShare share, string address, long amount, long most = long.MaxValue) =>
+        share.Take(address, amount, most, Timeout.InfiniteTimeSpan, CancellationToken.None);
 }

@@ -3,49 +3,60 @@ namespace Morvane.Server;
 internal sealed partial class FairShare
 {
     /// <summary>What one request has been allotted of the share, given back at the end.</summary>
-    public sealed class Allotment(FairShare share, string address, long most) : IDisposable
+    public sealed class Allotment(FairShare share, string address, long most) : FairQueue.Claim(address), IDisposable
     {
-        public string Address => address;
-
-        /// <summary>The most that all requests of this one's kind may hold; a request may change kind as it goes.</summary>
-        public long Most { get; set; } = most;
-
-        /// <summary>What the request holds now.</summary>
-        public long Held { get; internal set; }
+        // Completed once the allotment is served, while it waits.
+        private TaskCompletionSource? mServed;
 
         /// <summary>
-        /// Has the request hold this much in all, once it is free and its turn has come; false when that is not within
-        /// <paramref name="patience"/> or the client has gone, and the hold is then as it was. Shrinking never waits.
+        /// The most that the requests of this one's tier, and those of the tiers below, may hold together: for its next change. A
+        /// request may change tier as it goes; what it holds counts in the tier that it last grew in.
+        /// </summary>
+        public long Most { get; set; } = most;
+
+        /// <summary>
+        /// Has the request hold this much in all, once its turn has come and it fits; false when that is not within
+        /// <paramref name="patience"/> or the client has gone, and the allotment is then as it was. Shrinking never waits.
         /// </summary>
         public async Task<bool> Grow(long amount, TimeSpan patience, CancellationToken abandoned)
         {
-            if (share.TryChange(this, amount) is not { } waiter)
+            if (share.Ask(this, amount) is not { } served)
                 return true;
 
             try
             {
-                await waiter.Served.Task.WaitAsync(patience, abandoned);
+                await served.WaitAsync(patience, abandoned);
                 return true;
             }
             catch (Exception fault) when (fault is TimeoutException or OperationCanceledException)
             {
-                return !share.Withdraw(waiter);
+                return !share.Withdraw(this);
             }
         }
 
         /// <summary>
-        /// Has the request hold this much in all if that is free now and nobody waits before it, without waiting; false leaves the
-        /// hold as it was.
+        /// Has the request hold this much in all if it fits now, in its turn, without waiting; false leaves it as it was.
         /// </summary>
-        public bool TryGrow(long amount) => share.TryChangeNow(this, amount);
+        public bool TryGrow(long amount) => share.TryAsk(this, amount);
 
         /// <summary>Gives back what the request no longer holds.</summary>
         public void Shrink(long amount)
         {
             if (amount < Held)
-                share.TryChange(this, amount);
+                share.Shrink(this, amount);
         }
 
         public void Dispose() => Shrink(0);
+
+        /// <summary>What completes once it is served; under the share's lock.</summary>
+        internal Task Wait() => (mServed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)).Task;
+
+        /// <summary>Under the share's lock, as the queue serves it.</summary>
+        internal void Served()
+        {
+            var served = mServed;
+            mServed = null;
+            served?.SetResult();
+        }
     }
 }

@@ -1,27 +1,31 @@
 namespace Morvane.Server;
 
 /// <summary>
-/// Something that requests share and wait for, such as memory or workers, in all and for each address. What comes free goes to
-/// those who wait, and a newcomer waits in line behind them: first the address that holds least, then in the order they came, so
-/// that a few addresses that ask for much cannot keep everybody else waiting, and a crowd that takes and gives back small holds
-/// cannot pass over a request that needs more than one of them.
+/// Something that requests share and wait for, such as memory or workers, in all and for each address, given out in turns by a
+/// <see cref="FairQueue"/> (see there what the turns promise). This holds the lock around the queue, and has a request wait for its
+/// turn with its patience, or until its client goes.
 /// </summary>
-internal sealed partial class FairShare(long total, long perAddress)
+internal sealed partial class FairShare
 {
     private readonly Lock mLock = new();
-    private long mTaken;
+    private readonly FairQueue mQueue;
+
+    /// <param name="ceilings">The ceilings of the tiers below the whole, if any: the room above each is kept for the tiers above.</param>
+    /// <param name="leastTurn">What a turn costs its address at the least.</param>
+    public FairShare(long total, long perAddress, long[]? ceilings = null, long leastTurn = 1) =>
+        mQueue = new FairQueue(total, perAddress, ceilings, leastTurn, claim => ((Allotment)claim).Served());
 
     /// <summary>
-    /// A hold of this much for a request from this address, once it is free, while all requests of its kind hold no more than
-    /// <paramref name="most"/>; null when it is not free within <paramref name="patience"/>.
+    /// An allotment of this much for a request from this address, as one of the tier that may hold <paramref name="most"/>, once its
+    /// turn has come and it fits; null when that is not within <paramref name="patience"/>, or the client has gone.
     /// </summary>
     public async Task<Allotment?> Take(string address, long amount, long most, TimeSpan patience, CancellationToken abandoned)
     {
-        var hold = new Allotment(this, address, Math.Min(most, total));
-        if (await hold.Grow(amount, patience, abandoned))
-            return hold;
+        var allotment = new Allotment(this, address, most);
+        if (await allotment.Grow(amount, patience, abandoned))
+            return allotment;
 
-        hold.Dispose();
+        allotment.Dispose();
         return null;
     }
 
@@ -31,7 +35,7 @@ internal sealed partial class FairShare(long total, long perAddress)
         get
         {
             lock (mLock)
-                return mTaken;
+                return mQueue.Taken;
         }
     }
 
@@ -41,94 +45,45 @@ internal sealed partial class FairShare(long total, long perAddress)
         get
         {
             lock (mLock)
-                return mWaiting > 0;
+                return mQueue.IsWaitedFor;
         }
     }
 
-    /// <summary>How many waiters have been weighed, in all, to find those that what came free is for.</summary>
+    /// <summary>How many waiters have been weighed, in all, to decide who is served.</summary>
     internal long Weighed
     {
         get
         {
             lock (mLock)
-                return mWeighed;
-        }
-    }
-
-    private Waiter? TryChange(Allotment hold, long to)
-    {
-        lock (mLock)
-            return Change(hold, to);
-    }
-
-    /// <summary>Counts a hold's change if it may have it now, and never waits.</summary>
-    private bool TryChangeNow(Allotment hold, long to)
-    {
-        lock (mLock)
-        {
-            if (Change(hold, to) is not { } waiter)
-                return true;
-            Leave(waiter);
-            return false;
-        }
-    }
-
-    /// <summary>Takes a waiter out of the line, and gives what it kept to the next; false when it has been served meanwhile.</summary>
-    private bool Withdraw(Waiter waiter)
-    {
-        lock (mLock)
-        {
-            if (waiter.Line is null)
-                return false;
-            Leave(waiter);
-            Serve();
-            return true;
+                return mQueue.Weighed;
         }
     }
 
     /// <summary>
-    /// Counts a hold's change at once when it gives back, or when it is its turn and what it asks for fits; else puts it in line
-    /// and answers with its place there.
+    /// Has the allotment hold this much if it may now; else puts it in line, and answers with what completes as it is served.
     /// </summary>
-    private Waiter? Change(Allotment hold, long to)
+    private Task? Ask(Allotment allotment, long to)
     {
-        if (to <= hold.Held)
-        {
-            if (to < hold.Held)
-            {
-                Count(hold, to);
-                Serve();
-            }
-
-            return null;
-        }
-
-        if (mWaiting == 0 && Fits(hold, to, hold.Most))
-        {
-            Count(hold, to);
-            return null;
-        }
-
-        // A newcomer has its turn like any waiter: at once only if nobody before it is kept waiting by what it would take.
-        var waiter = Line(hold, to);
-        Serve();
-        return waiter.Line is null ? null : waiter;
+        lock (mLock)
+            return mQueue.Ask(allotment, to, allotment.Most) ? null : allotment.Wait();
     }
 
-    /// <summary>Whether the hold may grow this much now, whoever waits.</summary>
-    private bool Fits(Allotment hold, long to, long most) => mTaken - hold.Held + to <= Math.Min(most, total) && FitsItsAddress(hold, to);
-
-    /// <summary>Whether the hold's address would keep within its share, whatever others take.</summary>
-    private bool FitsItsAddress(Allotment hold, long to) =>
-        (mByAddress.GetValueOrDefault(hold.Address)?.Held ?? 0) - hold.Held + to <= perAddress;
-
-    /// <summary>Counts what the hold holds now, in all and for its address.</summary>
-    private void Count(Allotment hold, long to)
+    private bool TryAsk(Allotment allotment, long to)
     {
-        var holder = HolderOf(hold.Address);
-        mTaken += to - hold.Held;
-        holder.Held += to - hold.Held;
-        hold.Held = to;
-        Refresh(holder);
+        lock (mLock)
+            return mQueue.TryAsk(allotment, to, allotment.Most);
+    }
+
+    /// <summary>Takes an allotment out of line; false when it has been served meanwhile.</summary>
+    private bool Withdraw(Allotment allotment)
+    {
+        lock (mLock)
+            return mQueue.Withdraw(allotment);
+    }
+
+    private void Shrink(Allotment allotment, long to)
+    {
+        lock (mLock)
+            mQueue.Shrink(allotment, to);
     }
 }

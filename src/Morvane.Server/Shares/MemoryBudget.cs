@@ -10,16 +10,18 @@ internal sealed class MemoryBudget
     public const long Total = 128L << 20;
     public const long PerAddress = 32L << 20;
 
-    // A request with a body larger than this, or an answer, that holds more leaves this much of the room to those with the small
-    // bodies and answers that most calls bring, so that a crowd of large ones from many addresses does not keep everybody else out.
+    // Requests with a body larger than this, or answers that hold more, hold no more than the rest of the room together: this much
+    // of it is kept for the small bodies and answers that most calls bring, so that a crowd of large ones from many addresses does
+    // not keep everybody else out. Small ones beyond it take their turns with the large.
     public const long SmallBytes = 64 << 10;
     public const long KeptForSmall = 16L << 20;
 
-    // Bodies that come slower than a player's take more room only while all requests hold no more than this. Together with the
+    // Bodies that come slower than a player's take more room only while all of them hold no more than this. Together with the
     // first bytes that each connection is let in with, it leaves room for a body of the largest size that comes at once.
     public const long ForLagging = 32L << 20;
 
-    private readonly FairShare mRoom = new(Total, PerAddress);
+    // Every request is let in with room for its first bytes, and a turn costs no less, however little it takes.
+    private readonly FairShare mRoom = new(Total, PerAddress, [ForLagging, Total - KeptForSmall], leastTurn: RequestBody.FirstBytes);
 
     /// <summary>The room that requests hold now.</summary>
     public long Taken => mRoom.Taken;
@@ -28,17 +30,26 @@ internal sealed class MemoryBudget
     public bool IsWaitedFor => mRoom.IsWaitedFor;
 
     /// <summary>
-    /// Room for this many bytes, once it is free, for a request whose body is this long; null when it is not free within
+    /// Room for this many bytes, once its turn has come and it fits, for a request whose body is this long; null when that is not within
     /// <paramref name="patience"/>.
     /// </summary>
     public Task<FairShare.Allotment?> Take(string address, long bodyLength, long bytes, TimeSpan patience, CancellationToken abandoned) =>
         mRoom.Take(address, bytes, MostFor(Math.Max(bodyLength, bytes)), patience, abandoned);
 
-    /// <summary>Has a request hold this much in all, once it is free, as one of the kind that holds so much.</summary>
+    /// <summary>
+    /// Has a request hold this much in all, once its turn has come and it fits, in the tier of requests that hold so much.
+    /// </summary>
     public static Task<bool> Grow(FairShare.Allotment room, long bytes, TimeSpan patience, CancellationToken abandoned)
     {
         room.Most = Math.Min(room.Most, MostFor(bytes));
         return room.Grow(bytes, patience, abandoned);
+    }
+
+    /// <summary>The same, only if it fits now and it is its turn.</summary>
+    public static bool TryGrow(FairShare.Allotment room, long bytes)
+    {
+        room.Most = MostFor(bytes);
+        return room.TryGrow(bytes);
     }
 
     /// <summary>Has a request whose body lags hold this much in all, once it is free within what lagging bodies may fill.</summary>
@@ -54,13 +65,6 @@ internal sealed class MemoryBudget
         {
             room.Most = most;
         }
-    }
-
-    /// <summary>The same, only if it is free now.</summary>
-    public static bool TryGrow(FairShare.Allotment room, long bytes)
-    {
-        room.Most = MostFor(bytes);
-        return room.TryGrow(bytes);
     }
 
     private static long MostFor(long bytes) => bytes <= SmallBytes ? Total : Total - KeptForSmall;

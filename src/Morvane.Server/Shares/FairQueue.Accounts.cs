@@ -1,0 +1,110 @@
+namespace Morvane.Server;
+
+// The accounts of addresses, and the orders' clocks. An account ends, in each order, where the turns that its address has had
+// there end. It is kept while its address holds or waits, and after that only until every clock has passed its end: an address
+// that gives back and asks again at once is not a newcomer, or a few addresses that took turns by turns would keep a clock from
+// moving, and everybody behind it waiting.
+internal sealed partial class FairQueue
+{
+    private readonly Dictionary<string, Account> mAccounts = [];
+    private long mOpened;
+
+    private Account AccountOf(string address)
+    {
+        if (!mAccounts.TryGetValue(address, out var account))
+            mAccounts.Add(address, account = new Account(address, ++mOpened, mCeilings.Length));
+        else if (account.Owing > 0)
+            Wake(account);
+        return account;
+    }
+
+    /// <summary>An account that is used again no longer waits to be forgotten.</summary>
+    private void Wake(Account account)
+    {
+        for (var tier = 0; tier < mOrders.Length; tier++)
+        {
+            if (account.Owes[tier])
+                mOrders[tier].Owing.Remove(account);
+            account.Owes[tier] = false;
+        }
+
+        account.Owing = 0;
+    }
+
+    /// <summary>Forgets an idle account at once, or once the clocks have passed where it ends.</summary>
+    private void ForgetWhenIdle(Account account)
+    {
+        if (!account.IsIdle || account.Owing > 0)
+            return;
+
+        for (var tier = 0; tier < mOrders.Length; tier++)
+        {
+            if (account.Ends[tier] <= mOrders[tier].Clock)
+                continue;
+            mOrders[tier].Owing.Add(account);
+            account.Owes[tier] = true;
+            account.Owing++;
+        }
+
+        if (account.Owing == 0)
+            mAccounts.Remove(account.Address);
+    }
+
+    /// <summary>Forgets, as a clock moves, the idle accounts that it has passed.</summary>
+    private void ForgetPassed(Order order)
+    {
+        while (order.Owing.Min is { } account && account.Ends[order.Tier] <= order.Clock)
+        {
+            order.Owing.Remove(account);
+            account.Owes[order.Tier] = false;
+            if (--account.Owing == 0)
+                mAccounts.Remove(account.Address);
+        }
+    }
+
+    /// <summary>Once nobody waits in an order, its clock passes every turn taken in it: nobody owes there any longer.</summary>
+    private void CatchUp(Order order)
+    {
+        order.Clock = Math.Max(order.Clock, order.Latest);
+        ForgetPassed(order);
+    }
+
+    /// <summary>What an address holds, its lines, and where its turns end in each order.</summary>
+    internal sealed class Account(string address, long number, int tiers)
+    {
+        public string Address => address;
+        public long Number => number;
+        public long Held { get; set; }
+        public Line?[] Lines { get; } = new Line?[tiers];
+        public long[] Ends { get; } = new long[tiers];
+
+        /// <summary>In which orders, and in how many, it is idle and waits for the clock to pass its end.</summary>
+        public bool[] Owes { get; } = new bool[tiers];
+
+        public int Owing { get; set; }
+
+        public bool IsIdle => Held == 0 && Array.TrueForAll(Lines, line => line is null);
+    }
+
+    /// <summary>
+    /// The turns of the lines of one tier and those above: those that have one, by where it begins; the clock, which is where the
+    /// last turn served began; the latest end of a turn; and the idle accounts that end past the clock.
+    /// </summary>
+    internal sealed class Order
+    {
+        public Order(int tier)
+        {
+            Tier = tier;
+            Lines = new(Comparer<Line>.Create((one, other) =>
+                (one.Starts[tier], one.Number).CompareTo((other.Starts[tier], other.Number))));
+            Owing = new(Comparer<Account>.Create((one, other) =>
+                (one.Ends[tier], one.Number).CompareTo((other.Ends[tier], other.Number))));
+        }
+
+        public int Tier { get; }
+        public SortedSet<Line> Lines { get; }
+        public SortedSet<Account> Owing { get; }
+        public long Clock { get; set; }
+        public long Latest { get; set; }
+    }
+}

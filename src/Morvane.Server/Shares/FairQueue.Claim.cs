@@ -1,0 +1,32 @@
+namespace Morvane.Server;
+
+internal sealed partial class FairQueue
+{
+    /// <summary>What one request holds, and what it waits for.</summary>
+    public class Claim(string address)
+    {
+        /// <summary>The address whose share it counts in.</summary>
+        public string Address => address;
+
+        public long Held { get; internal set; }
+
+        /// <summary>Whether it waits in line.</summary>
+        public bool IsWaiting => Line is not null;
+
+        /// <summary>The tier that what it holds counts in: the one it last grew in.</summary>
+        internal int HeldIn { get; set; }
+
+        /// <summary>Its address's account, while it holds something.</summary>
+        internal Account? Account { get; set; }
+
+        /// <summary>What it asked to hold in all, and in which tier.</summary>
+        internal long WaitsFor { get; set; }
+
+        internal int WaitsIn { get; set; }
+
+        /// <summary>The line it waits in, and its place there; null once it is served or withdrawn.</summary>
+        internal Line? Line { get; set; }
+
+        internal LinkedListNode<Claim>? Place { get; set; }
+    }
+}

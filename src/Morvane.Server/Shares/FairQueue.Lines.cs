@@ -1,0 +1,105 @@
+namespace Morvane.Server;
+
+// The lines that claims wait in: one for each address and tier, in the order they came. A line has a turn while its first waiter
+// could be served if others gave back; while it has one, it stands in the order of its tier and of each tier below.
+internal sealed partial class FairQueue
+{
+    private long mTurnsTaken;
+
+    /// <summary>Puts a claim at the end of its address's line for its tier.</summary>
+    private void Join(Claim claim, Account account)
+    {
+        var line = account.Lines[claim.WaitsIn] ??= new Line(account, claim.WaitsIn);
+        (claim.Line, claim.Place) = (line, line.Waiters.AddLast(claim));
+        mWaiting++;
+        if (line.Waiters.Count == 1)
+            Refresh(line);
+    }
+
+    /// <summary>
+    /// Takes a claim out of its line, served or not. The next in the line takes its place, and its turn if it has one. The account
+    /// is left to be settled by the caller, once what the claim holds has been counted.
+    /// </summary>
+    private void Leave(Claim claim)
+    {
+        var line = claim.Line!;
+        var wasFirst = line.Waiters.First == claim.Place;
+        line.Waiters.Remove(claim.Place!);
+        (claim.Line, claim.Place) = (null, null);
+        mWaiting--;
+        if (line.Waiters.Count > 0)
+        {
+            if (wasFirst)
+                Refresh(line);
+            return;
+        }
+
+        LoseTurns(line);
+        line.Account.Lines[line.Tier] = null;
+    }
+
+    private void Refresh(Account account)
+    {
+        foreach (var line in account.Lines)
+        {
+            if (line is not null)
+                Refresh(line);
+        }
+    }
+
+    /// <summary>
+    /// Gives a line a turn, or takes it away, after its first waiter or what its address holds has changed. A line whose first waiter
+    /// its tier or its address's share would not hold, whatever the others gave back, has no turn and keeps nobody waiting; it takes
+    /// one again, as a newcomer would, once they would hold it.
+    /// </summary>
+    private void Refresh(Line line)
+    {
+        var first = line.First;
+        var hasTurn = first.WaitsFor <= mCeilings[line.Tier] && line.Account.Held - first.Held + first.WaitsFor <= mPerAddress;
+        if (hasTurn && !line.HasTurn)
+            TakeTurns(line);
+        else if (!hasTurn && line.HasTurn)
+            LoseTurns(line);
+    }
+
+    /// <summary>Has a line's turn in each order it stands in begin at the clock, or where its account ends there if later.</summary>
+    private void TakeTurns(Line line)
+    {
+        line.Number = ++mTurnsTaken;
+        for (var tier = 0; tier <= line.Tier; tier++)
+        {
+            var order = mOrders[tier];
+            line.Starts[tier] = Math.Max(order.Clock, line.Account.Ends[tier]);
+            order.Lines.Add(line);
+        }
+
+        line.HasTurn = true;
+    }
+
+    private void LoseTurns(Line line)
+    {
+        if (!line.HasTurn)
+            return;
+        for (var tier = 0; tier <= line.Tier; tier++)
+            mOrders[tier].Lines.Remove(line);
+        line.HasTurn = false;
+    }
+
+    /// <summary>One address's claims that wait in one tier, in the order they came, and the line's turns.</summary>
+    internal sealed class Line(Account account, int tier)
+    {
+        public Account Account => account;
+        public int Tier => tier;
+        public LinkedList<Claim> Waiters { get; } = [];
+        public Claim First => Waiters.First!.Value;
+
+        /// <summary>Whether it stands in the orders of its tier and those below.</summary>
+        public bool HasTurn { get; set; }
+
+        /// <summary>Where its turn begins in the order of each tier up to its own, while it has one.</summary>
+        public long[] Starts { get; } = new long[tier + 1];
+
+        /// <summary>When it took its turns, which settles a tie between two that begin together: the earlier goes first.</summary>
+        public long Number { get; set; }
+    }
+}

@@ -1,0 +1,160 @@
+namespace Morvane.Server;
+
+/// <summary>
+/// Who, of the requests that wait for a share, is served as something comes free: start-time fair queuing over addresses, with a
+/// virtual clock. An address's requests wait in one line for each tier, in the order they came. The first of a line takes its turn as
+/// it comes to the front: at the clock, or where its address's account ends if that is later. What comes free goes to the earliest
+/// turn, the account then ends later by what it took, and the clock moves to where that turn began. So each address that waits is
+/// served in its turn by what it takes, however many requests it has waiting and however fast they come; the earliest turn keeps
+/// what comes free until it fits, so that a request that needs more than one release is served too; and an account is forgotten
+/// once its address holds nothing and waits for nothing and the clock has passed its end, or nobody waits, so that an address that
+/// was idle comes back at the clock, with neither credit nor debt.
+/// </summary>
+/// <remarks>
+/// It is synchronous and deterministic, and not safe for threads: <see cref="FairShare"/> holds a lock around it and does the waiting.
+/// </remarks>
+internal sealed partial class FairQueue
+{
+    private readonly long mPerAddress;
+    private readonly long mLeastTurn;
+    private readonly Action<Claim>? mServed;
+    private long mTaken;
+    private int mWaiting;
+    private long mWeighed;
+
+    /// <param name="total">What there is to share.</param>
+    /// <param name="perAddress">The most that one address may hold.</param>
+    /// <param name="ceilings">The ceilings of the tiers below the whole, if any (see <see cref="Ask"/>).</param>
+    /// <param name="leastTurn">
+    /// What a turn costs its address at the least, however little it takes: so that each other address has at most a turn or two
+    /// before one that asks for this much, however little each of its turns takes.
+    /// </param>
+    /// <param name="served">Told of each claim that is given what it asked to grow to, as it is.</param>
+    public FairQueue(
+        long total, long perAddress, IEnumerable<long>? ceilings = null, long leastTurn = 1, Action<Claim>? served = null)
+    {
+        var below = (ceilings ?? []).Order().ToArray();
+        if (total <= 0 || perAddress <= 0 || leastTurn <= 0 || below.Distinct().Count() != below.Length
+            || below.Any(ceiling => ceiling <= 0 || ceiling >= total))
+            throw new ArgumentException("The share needs something to share, and tiers below the whole, each of its own ceiling.");
+
+        (mPerAddress, mLeastTurn, mServed) = (perAddress, leastTurn, served);
+        mCeilings = [.. below, total];
+        mHeldIn = new long[mCeilings.Length];
+        mOrders = [.. Enumerable.Range(0, mCeilings.Length).Select(tier => new Order(tier))];
+    }
+
+    /// <summary>What all claims hold now.</summary>
+    public long Taken => mTaken;
+
+    /// <summary>Whether any claim waits in line.</summary>
+    public bool IsWaitedFor => mWaiting > 0;
+
+    /// <summary>
+    /// How many first waiters of lines have been weighed, in all, to decide who is served: one for each tier a decision at most.
+    /// </summary>
+    public long Weighed => mWeighed;
+
+    /// <summary>How many addresses' accounts are kept: those that hold or wait, and those whose turns end past the clock.</summary>
+    public int Remembered => mAccounts.Count;
+
+    /// <summary>Whether this address's account is kept.</summary>
+    public bool Remembers(string address) => mAccounts.ContainsKey(address);
+
+    /// <summary>
+    /// Has the claim hold <paramref name="to"/> in all, as one of the tier whose ceiling is the highest that is no more than
+    /// <paramref name="most"/>: claims of a tier and of the tiers below it hold no more than its ceiling together, so that the room
+    /// above it is kept for the tiers above. What a claim holds counts in the tier that it last grew in. Shrinking is done at once,
+    /// and growing at once if nobody waits and it fits; else the claim waits in line, and is served in its turn or withdrawn. Answers
+    /// whether the claim holds it now.
+    /// </summary>
+    public bool Ask(Claim claim, long to, long most)
+    {
+        if (IsShrink(claim, to))
+            return true;
+
+        var account = Enter(claim, to, most);
+        if (mWaiting == 0 && Fits(claim, account))
+        {
+            // Nobody waits, so nobody is passed over, and its account need not end later: the clock catches up with it at once.
+            Grant(claim, account);
+            return true;
+        }
+
+        Join(claim, account);
+        Serve();
+        return !claim.IsWaiting;
+    }
+
+    /// <summary>The same, but only if it may be done now, in turn; else nothing changes.</summary>
+    public bool TryAsk(Claim claim, long to, long most)
+    {
+        if (IsShrink(claim, to))
+            return true;
+
+        var account = Enter(claim, to, most);
+        if (mWaiting == 0 && Fits(claim, account))
+        {
+            Grant(claim, account);
+            return true;
+        }
+
+        // Behind a waiter of its own address, it is not its turn.
+        if (account.Lines[claim.WaitsIn] is null)
+        {
+            Join(claim, account);
+            Serve();
+            if (!claim.IsWaiting)
+                return true;
+            Leave(claim);
+            Serve();
+        }
+
+        ForgetWhenIdle(account);
+        return false;
+    }
+
+    /// <summary>Takes a claim out of its line, and gives what it kept free to the next; false when it has been served meanwhile.</summary>
+    public bool Withdraw(Claim claim)
+    {
+        if (claim.Line?.Account is not { } account)
+            return false;
+        Leave(claim);
+        ForgetWhenIdle(account);
+        Serve();
+        return true;
+    }
+
+    /// <summary>Has the claim hold no more than this, and gives what it held beyond it to those whose turn it is.</summary>
+    public void Shrink(Claim claim, long to)
+    {
+        to = Math.Max(0, to);
+        if (to >= claim.Held)
+            return;
+        Count(claim, claim.Account!, claim.HeldIn, to);
+        Serve();
+    }
+
+    private bool IsShrink(Claim claim, long to)
+    {
+        if (claim.IsWaiting)
+            throw new InvalidOperationException("A claim waits for one change at a time.");
+        if (to > claim.Held)
+            return false;
+        Shrink(claim, to);
+        return true;
+    }
+
+    private Account Enter(Claim claim, long to, long most)
+    {
+        (claim.WaitsFor, claim.WaitsIn) = (to, TierOf(most));
+        return AccountOf(claim.Address);
+    }
+
+    /// <summary>Counts what a claim asked for as held, and tells of it.</summary>
+    private void Grant(Claim claim, Account account)
+    {
+        Count(claim, account, claim.WaitsIn, claim.WaitsFor);
+        mServed?.Invoke(claim);
+    }
+}
