@@ -36,7 +36,7 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         // than twice as many again have been opened and a player has called twenty times meanwhile.
         using var stop = new CancellationTokenSource();
         var opened = new StrongBox<int>();
-        var crowd = Enumerable.Range(0, 100).Select(n => Task.Run(() => HoldOpen(server.Address, Loopback(5, n), 20, opened, stop.Token))).ToList();
+        var crowd = Enumerable.Range(0, 100).Select(n => Task.Run(() => HoldOpen(server.Address, ClientSocket.Loopback(5, n), 20, opened, stop.Token))).ToList();
         var (calls, mostFiles) = (0, 0);
         try
         {
@@ -105,16 +105,26 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         var sending = new List<Task>();
         for (var connection = 0; connection < 400; connection++)
         {
-            var socket = Keep(await ClientSocket.Connect(server.Address, Loopback(7, connection / 20)));
+            var socket = Keep(await ClientSocket.Connect(server.Address, ClientSocket.Loopback(7, connection / 20)));
             sending.Add(Task.Run(async () =>
             {
-                await socket.SendAsync(head);
-                await socket.SendAsync(body);
+                try
+                {
+                    await socket.SendAsync(head);
+                    await socket.SendAsync(body);
+                }
+                catch (SocketException)
+                {
+                    // Told that the server is busy, and closed, before it had all of this.
+                }
+
+                // Each body is told that the server is busy, or, once it has room, cut for the rest that never comes: by then the
+                // server has read of it all that it ever will.
+                await ClientSocket.AnsweredOrClosed(socket);
             }));
         }
 
         await Task.WhenAll(sending);
-        await Task.Delay(BackendServer.Patience);
         Assert.InRange(server.ResidentMegabytes.Most, 1, 250);
     }
 
@@ -159,7 +169,7 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         // One from an address that holds no fewer takes the place only of a connection that has waited a second, or of a body that
         // is a second behind.
         clock.Advance(ConnectionLimits.LongWait);
-        var answer = await CallAnew(server.Address, Loopback(6, fromFirst ? 0 : others + 1), Hello);
+        var answer = await CallAnew(server.Address, ClientSocket.Loopback(6, fromFirst ? 0 : others + 1), Hello);
         Assert.StartsWith(givesWay < 0 ? "" : "HTTP/1.1 200", answer);
         Assert.Equal(givesWay >= 0, answer.Length > 0);
 
@@ -177,7 +187,7 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         var sockets = new List<Socket>();
         for (var connection = 0; connection < count; connection++)
         {
-            var socket = await ClientSocket.Connect(server, Loopback(6, address));
+            var socket = await ClientSocket.Connect(server, ClientSocket.Loopback(6, address));
             sockets.Add(socket);
             var waits = doing == Doing.Waits;
             Assert.StartsWith(waits ? "HTTP/1.1 200" : "HTTP/1.1 100", await Call(socket, waits ? Hello : UnsentBody));
@@ -201,7 +211,6 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         }
     }
 
-    private static IPAddress Loopback(int group, int client) => new([127, (byte)group, (byte)((client + 1) >> 8), (byte)(client + 1)]);
 
     private static bool IsClosed(Socket socket)
     {

@@ -47,15 +47,15 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         var working = new List<RawRequest>();
         for (var request = 0; request < letIn; request++)
         {
-            working.Add(Keep(await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, Loopback(1, request / perAddress))));
+            working.Add(Keep(await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, ClientSocket.Loopback(1, request / perAddress))));
             Assert.True(await working[^1].IsAskedForItsBody(Patience));
             await working[^1].Send(WireRequest.MaxBodyBytes - 1);
         }
 
         // With one address full, another is let in; with the room for large bodies taken, a small body still is.
-        var waitingFrom = Loopback(1, addresses == 1 ? 0 : addresses);
+        var waitingFrom = ClientSocket.Loopback(1, addresses == 1 ? 0 : addresses);
         var other = addresses == 1
-            ? await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, Loopback(1, 1))
+            ? await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, ClientSocket.Loopback(1, 1))
             : await RawRequest.Begin(mServer.Address, 2, waitingFrom);
         Assert.True(await Keep(other).IsAskedForItsBody(Patience));
         Assert.StartsWith("HTTP/1.1 200", await other.Finish());
@@ -79,10 +79,10 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
     {
         var (identity, read) = SavedGameOf(5 << 20);
         var senders = Enumerable.Range(0, 2 * BackendServer.Workers)
-            .Select(n => Keep(SlowClient.Sending(mServer.Address, Loopback(2, n), Operations.InsertRow.Name, RequestBody.LargeBytes + 1)))
+            .Select(n => Keep(SlowClient.Sending(mServer.Address, ClientSocket.Loopback(2, n), Operations.InsertRow.Name, RequestBody.LargeBytes + 1)))
             .ToList();
         var readers = Enumerable.Range(0, BackendServer.Workers)
-            .Select(n => Keep(SlowClient.Reading(mServer.Address, Loopback(3, n), Operations.ReadSavedGame.Name, identity, read)))
+            .Select(n => Keep(SlowClient.Reading(mServer.Address, ClientSocket.Loopback(3, n), Operations.ReadSavedGame.Name, identity, read)))
             .ToList();
         Assert.True(SpinWait.SpinUntil(() => senders.Concat(readers).All(client => client.Bytes > 0), Patience));
 
@@ -109,18 +109,18 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         for (var request = 0; request < perAddress; request++)
         {
             var length = WireRequest.MaxBodyBytes - (request == 0 ? GameBackend.PieceBytes / 2 : 0);
-            var holding = Keep(await RawRequest.Begin(mServer.Address, length, Loopback(5, 0)));
+            var holding = Keep(await RawRequest.Begin(mServer.Address, length, ClientSocket.Loopback(5, 0)));
             await holding.Send(length - 1);
         }
 
         // Each holds room for its whole length once the server has read past its first bytes, as the rest comes at once.
         Assert.True(SpinWait.SpinUntil(() => mServer.Budget.Taken >= MemoryBudget.PerAddress - (GameBackend.PieceBytes / 2), Patience));
 
-        Assert.StartsWith("HTTP/1.1 503", await Read(Loopback(5, 0)));
-        Assert.StartsWith("HTTP/1.1 200", await Read(Loopback(5, 1)));
+        Assert.StartsWith("HTTP/1.1 503", await Read(ClientSocket.Loopback(5, 0)));
+        Assert.StartsWith("HTTP/1.1 200", await Read(ClientSocket.Loopback(5, 1)));
 
         // A small call needs no such room.
-        var small = Keep(await RawRequest.Begin(mServer.Address, 2, Loopback(5, 0)));
+        var small = Keep(await RawRequest.Begin(mServer.Address, 2, ClientSocket.Loopback(5, 0)));
         Assert.StartsWith("HTTP/1.1 200", await small.Finish());
 
         async Task<string> Read(IPAddress from)
@@ -139,14 +139,14 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         var (identity, read) = SavedGameOf(5 << 20);
         var perAddress = (int)(MemoryBudget.PerAddress / GameBackend.PieceBytes);
         var readers = Enumerable.Range(0, 5 * perAddress)
-            .Select(n => Keep(SlowClient.Reading(mServer.Address, Loopback(7, n / perAddress), Operations.ReadSavedGame.Name, identity, read)))
+            .Select(n => Keep(SlowClient.Reading(mServer.Address, ClientSocket.Loopback(7, n / perAddress), Operations.ReadSavedGame.Name, identity, read)))
             .ToList();
         var forLarge = MemoryBudget.Total - MemoryBudget.KeptForSmall;
         Assert.True(SpinWait.SpinUntil(() => mServer.Budget.Taken > forLarge - GameBackend.PieceBytes, Patience), $"{mServer.Budget.Taken}");
 
         // Meanwhile a small call from another address is answered, and the readers hold no more than is theirs: the room for
         // large answers, and the first bytes of each request.
-        var small = Keep(await RawRequest.Begin(mServer.Address, 2, Loopback(7, 9)));
+        var small = Keep(await RawRequest.Begin(mServer.Address, 2, ClientSocket.Loopback(7, 9)));
         Assert.StartsWith("HTTP/1.1 200", await small.Finish());
         Assert.InRange(mServer.Budget.Taken, 1, forLarge + (readers.Count * RequestBody.FirstBytes));
     }
@@ -158,8 +158,8 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         var server = Keep(BackendServer.Start(mBackend, new IPEndPoint(IPAddress.Loopback, 0), log));
         // As many small bodies as an address may hold connections for, on a host that allows few.
         var small = Math.Min(256, new ConnectionLimits(ConnectionLimits.OpenFiles() ?? long.MaxValue).PerAddress);
-        var groups = Enumerable.Range(0, 4).Select(n => (Loopback(6, n), 4, WireRequest.MaxBodyBytes))
-            .Append((Loopback(6, 4), small, 64 << 10));
+        var groups = Enumerable.Range(0, 4).Select(n => (ClientSocket.Loopback(6, n), 4, WireRequest.MaxBodyBytes))
+            .Append((ClientSocket.Loopback(6, 4), small, 64 << 10));
         using var crowd = new SlowCrowd(server.Address, Operations.InsertRow.Name, [.. groups]);
 
         Assert.True(SpinWait.SpinUntil(() => crowd.Sending == 16 + small, Patience));
@@ -231,7 +231,7 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
             Succeeds(backend.Call(Operations.InsertRow, new RowInsert(Saves, image), reading));
 
         var reader = Keep(SlowClient.Reading(
-            server.Address, Loopback(4, 0), Operations.ReadRows.Name, reading, WireJson.Write(new RowQuery(Saves, Limit: null))));
+            server.Address, ClientSocket.Loopback(4, 0), Operations.ReadRows.Name, reading, WireJson.Write(new RowQuery(Saves, Limit: null))));
         Assert.True(SpinWait.SpinUntil(() => reader.Bytes > 0, Patience));
         for (var line = 0; line < 50; line++)
             Succeeds(backend.Call(Operations.WriteLog, new LogLine("play", $"line {line}"), writing));
@@ -328,7 +328,6 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         Assert.InRange(journal.Length, 0, 16 << 20);
     }
 
-    private static IPAddress Loopback(int group, int client) => new([127, 0, (byte)group, (byte)(client + 1)]);
 
     private static string NewPlayerToken(GameBackend backend, char secret)
     {
