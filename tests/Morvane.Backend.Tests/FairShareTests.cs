@@ -244,7 +244,7 @@ public sealed class FairShareTests(ITestOutputHelper output)
     /// <summary>
     /// A player makes one small call at a time among crowds of more and more addresses, a few of which have dozens of requests
     /// waiting. An address that asks for no more than a turn's least cost owes at most one turn's worth, so each other line takes
-    /// at most two turns from each of its calls in each order that both stand in, however little each of those turns takes: the
+    /// at most two turns from each of its calls in each rota that both stand in, however little each of those turns takes: the
     /// player's wait, in turns, grows with the number of addresses that ask, not with how much each has waiting.
     /// </summary>
     [Theory]

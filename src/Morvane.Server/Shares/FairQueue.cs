@@ -41,7 +41,7 @@ internal sealed partial class FairQueue
         (mPerAddress, mLeastTurn, mServed) = (perAddress, leastTurn, served);
         mCeilings = [.. below, total];
         mHeldIn = new long[mCeilings.Length];
-        mOrders = [.. Enumerable.Range(0, mCeilings.Length).Select(tier => new Order(tier))];
+        mRotas = [.. Enumerable.Range(0, mCeilings.Length).Select(tier => new Rota(tier))];
     }
 
     /// <summary>What all claims hold now.</summary>

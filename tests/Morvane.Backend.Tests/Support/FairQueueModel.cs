@@ -12,7 +12,7 @@ namespace Morvane.Backend.Tests;
 /// A turn that a waiter waits for is a grant to another line, of another address or tier, that takes room the waiter could use: after
 /// it, what the others hold of the room below the waiter's ceiling, with what the tiers above hold beyond the room kept for them, is
 /// more. Counted from when the waiter comes to the front of its line with a turn, each other line may have at most one such grant in
-/// each order that both stand in, and one more for each least turn's worth of what the waiter's address last took in each of its
+/// each rota that both stand in, and one more for each least turn's worth of what the waiter's address last took in each of its
 /// lines, as start-time fair queuing has it; one whose address was forgotten comes in at the clock, and has no such worth.
 /// </remarks>
 internal sealed class FairQueueModel
