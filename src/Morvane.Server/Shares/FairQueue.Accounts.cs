@@ -1,9 +1,9 @@
 namespace Morvane.Server;
 
 // The accounts of addresses, and the rotas' clocks. An account ends, in each rota, where the turns that its address has had
-// there end. It is kept while its address holds or waits, and after that only until every clock has passed its end: an address
-// that gives back and asks again at once is not a newcomer, or a few addresses that took turns by turns would keep a clock from
-// moving, and everybody behind it waiting.
+// there end. It is kept while its address holds or waits, and after that, owing at most one least turn, only until every clock has
+// passed its end: an address that gives back and asks again at once is not a newcomer, or a few addresses that took turns by turns
+// would keep a clock from moving, and everybody behind it waiting; but what it took before is forgiven.
 internal sealed partial class FairQueue
 {
     private readonly Dictionary<string, Account> mAccounts = [];
@@ -31,7 +31,7 @@ internal sealed partial class FairQueue
         account.Owing = 0;
     }
 
-    /// <summary>Forgets an idle account at once, or once the clocks have passed where it ends.</summary>
+    /// <summary>Forgets an idle account at once, or once the clocks have passed where it ends, which is one least turn at most.</summary>
     private void ForgetWhenIdle(Account account)
     {
         if (!account.IsIdle || account.Owing > 0)
@@ -39,6 +39,7 @@ internal sealed partial class FairQueue
 
         for (var tier = 0; tier < mRotas.Length; tier++)
         {
+            account.Ends[tier] = Math.Min(account.Ends[tier], mRotas[tier].Clock + 1);
             if (account.Ends[tier] <= mRotas[tier].Clock)
                 continue;
             mRotas[tier].Owing.Add(account);
@@ -77,6 +78,9 @@ internal sealed partial class FairQueue
         public long Held { get; set; }
         public Line?[] Lines { get; } = new Line?[tiers];
         public long[] Ends { get; } = new long[tiers];
+
+        /// <summary>What its charges for a turn usually come to, lately.</summary>
+        public long Usual { get; set; }
 
         /// <summary>In which rotas, and in how many, it is idle and waits for the clock to pass its end.</summary>
         public bool[] Owes { get; } = new bool[tiers];

@@ -76,6 +76,14 @@ internal sealed partial class FairQueue
         line.HasTurn = true;
     }
 
+    /// <summary>Has a line's turn in a rota begin later, as its account has been charged more for turns before it.</summary>
+    private void PutOff(Line line, int tier, long start)
+    {
+        mRotas[tier].Lines.Remove(line);
+        line.Starts[tier] = start;
+        mRotas[tier].Lines.Add(line);
+    }
+
     private void LoseTurns(Line line)
     {
         if (!line.HasTurn)

@@ -67,19 +67,22 @@ internal sealed partial class FairQueue
     }
 
     /// <summary>
-    /// Serves a line's first waiter in its turn in a rota: its account ends later by what it took, and the rota's clock moves there.
+    /// Serves a line's first waiter in its turn in a rota: its account ends later by what it took, and by what its charges usually
+    /// come to besides, and the rota's clock moves there.
     /// </summary>
     private void TakeTurn(Line line, int tier)
     {
         var (first, account, rota) = (line.First, line.Account, mRotas[tier]);
         var start = line.Starts[tier];
-        account.Ends[tier] = Math.Max(account.Ends[tier], start) + Math.Max(mLeastTurn, first.WaitsFor - first.Held);
+        first.Paid = account.Usual;
+        account.Ends[tier] = Math.Max(account.Ends[tier], start) + Math.Max(1, (first.WaitsFor - first.Held) / mLeastTurn) + first.Paid;
         rota.Clock = Math.Max(rota.Clock, start);
         rota.Latest = Math.Max(rota.Latest, account.Ends[tier]);
 
         // The next in the line takes a turn of its own, after this one.
         LoseTurns(line);
         Leave(first);
+        first.TurnIn = tier;
         Grant(first, account);
         ForgetPassed(rota);
     }
