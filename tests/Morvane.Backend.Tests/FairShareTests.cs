@@ -244,7 +244,7 @@ public sealed class FairShareTests(ITestOutputHelper output)
     /// <summary>
     /// A player makes one small call at a time among crowds of more and more addresses, a few of which have dozens of requests
     /// waiting. An address that asks for no more than a turn's least cost owes at most one turn's worth, so each other line takes
-    /// at most two turns from each of its calls in each order that both stand in, however little each of those turns takes: the
+    /// at most two turns from each of its calls in each rota that both stand in, however little each of those turns takes: the
     /// player's wait, in turns, grows with the number of addresses that ask, not with how much each has waiting.
     /// </summary>
     [Theory]
@@ -311,12 +311,12 @@ public sealed class FairShareTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// An address that took its turns among a crowd for hundreds of releases goes idle. Once the others have been served as far as it
-    /// was, within a turn of each, it is forgotten, and its next request comes in as a newcomer's: at the clock, with no debt, and
-    /// served within one turn of each other line.
+    /// An address that took its turns among a crowd for hundreds of releases goes idle. It comes back owing one least turn at most,
+    /// whatever it took before, and is served within two turns of each other line; once it is idle again, it is forgotten as soon as
+    /// the others have had as much, within a turn of each.
     /// </summary>
     [Fact]
-    public void AnAddressThatWasIdleComesBackWithNoDebtOnceTheOthersHaveHadAsMuch()
+    public void AnAddressThatWasIdleComesBackWithNoDebtButATurnAndIsForgottenOnceTheOthersHaveHadAsMuch()
     {
         var random = new Random(11);
         var model = new FairQueueModel(total: 8, perAddress: 8);
@@ -329,20 +329,91 @@ public sealed class FairShareTests(ITestOutputHelper output)
             model.Withdraw(waiting);
         foreach (var holding in model.Holders.Where(request => request.Address == "greedy").ToList())
             model.Shrink(holding, 0);
+
+        var call = model.New("greedy");
+        Assert.False(model.Ask(call, 1, 0));
+        Assert.True(call.WasIdle);
+        var start = model.Grants.Count;
+        while (call.Waits)
+            ReleaseOne(model, random, crowd);
+        Assert.InRange(call.Allowance, 1, 2);
+        Assert.InRange(model.Grants.Count - start - 1, 0, 2 * crowd.Length);
+
+        model.Shrink(call, 0);
         for (var release = 0; model.Queue.Remembers("greedy"); release++)
         {
             Assert.InRange(release, 0, crowd.Length + 1);
             ReleaseOne(model, random, crowd);
         }
 
-        var call = model.New("greedy");
+        call = model.New("greedy");
         Assert.False(model.Ask(call, 1, 0));
         Assert.True(call.IsFresh);
-        var start = model.Grants.Count;
         while (call.Waits)
             ReleaseOne(model, random, crowd);
         Assert.Equal(1, call.Allowance);
-        Assert.InRange(model.Grants.Count - start - 1, 0, crowd.Length);
+    }
+
+    /// <summary>
+    /// Two addresses take turns at one worker; one is charged nine least turns more for each of its turns, as for holding it nine
+    /// milliseconds more. The other then has about ten turns for each of its.
+    /// </summary>
+    [Fact]
+    public void AnAddressChargedForHoldingWhatItTookLongHasItsTurnsAsMuchLessOften()
+    {
+        var served = new List<Claim>();
+        var queue = new FairQueue(1, 1, served: served.Add);
+        var holder = Held(queue, "slow", 1);
+        for (var n = 0; n < 30; n++)
+        {
+            Assert.False(queue.Ask(new Claim("slow"), 1, 1));
+            Assert.False(queue.Ask(new Claim("quick"), 1, 1));
+        }
+
+        served.Clear();
+        for (var turn = 0; turn < 33; turn++)
+        {
+            if (holder.Address == "slow")
+                queue.Charge(holder, 9);
+            queue.Shrink(holder, 0);
+            holder = served[^1];
+        }
+
+        var (slow, quick) = (served.Count(claim => claim.Address == "slow"), served.Count(claim => claim.Address == "quick"));
+        Assert.Equal(33, slow + quick);
+        Assert.InRange(quick, 7 * slow, 33);
+    }
+
+    /// <summary>
+    /// An address holds all four workers at once, each turn for ten times as long as another address's turns, and is charged for it
+    /// only as it gives each back. Its turns pay in advance what its charges usually come to, so that it does not have a run of
+    /// turns, one for each that it holds, while the other waits, before the charges of those it holds come in.
+    /// </summary>
+    [Fact]
+    public void AnAddressWhoseTurnsHoldLongPaysForThemInAdvanceAndHasNoRunOfTurnsWhileAQuickOneWaits()
+    {
+        var served = new List<Claim>();
+        var queue = new FairQueue(4, 4, served: served.Add);
+        var holders = new Queue<Claim>(Enumerable.Range(0, 4).Select(_ => Held(queue, "slow", 1, 4)));
+        for (var n = 0; n < 60; n++)
+        {
+            Assert.False(queue.Ask(new Claim("slow"), 1, 4));
+            Assert.False(queue.Ask(new Claim("quick"), 1, 4));
+        }
+
+        served.Clear();
+        for (var turn = 0; turn < 60; turn++)
+        {
+            var given = holders.Dequeue();
+            queue.Charge(given, given.Address == "slow" ? 10 : 1);
+            var before = served.Count;
+            queue.Shrink(given, 0);
+            served.Skip(before).ToList().ForEach(holders.Enqueue);
+        }
+
+        var turns = string.Concat(served.Select(claim => claim.Address[0]));
+        Assert.DoesNotContain("ss", turns, StringComparison.Ordinal);
+        Assert.InRange(turns.Count(turn => turn == 'q'), 5 * turns.Count(turn => turn == 's'), 60);
     }
 
     /// <summary>
@@ -429,6 +500,37 @@ public sealed class FairShareTests(ITestOutputHelper output)
 
         Assert.All(await Task.WhenAll(grown), Assert.True);
         Assert.False(share.IsWaitedFor);
+    }
+
+    /// <summary>
+    /// Through the share, with its own clock: one address holds the one worker a hundred milliseconds at a time, with ten requests
+    /// waiting; eight quick calls come from one other address at once, as a house of players would, and hold it a millisecond each.
+    /// Each turn is charged for how long it held the worker, so the quick calls all go before the slow address's next turn, rather
+    /// than one in two.
+    /// </summary>
+    [Fact]
+    public async Task AQuickAddressIsNotKeptWaitingBehindOneThatHoldsWhatItTakesLong()
+    {
+        var clock = new Ticks();
+        var share = new FairShare(total: 1, perAddress: 1, clock: clock);
+        var holder = (await Take(share, "slow", 1))!;
+        var waiting = new List<FairShare.Allotment>();
+        foreach (var address in Enumerable.Repeat("slow", 10).Concat(Enumerable.Repeat("quick", 8)))
+            waiting.Add((await Take(share, address, 0))!);
+        var grown = waiting.Select(allotment => allotment.Grow(1, Timeout.InfiniteTimeSpan, CancellationToken.None)).ToList();
+
+        var turns = new List<string>();
+        while (waiting.Any(allotment => allotment.Held == 0))
+        {
+            clock.Now += TimeSpan.FromMilliseconds(holder.Address == "slow" ? 100 : 1);
+            holder.Dispose();
+            holder = waiting.Single(allotment => allotment.Held == 1);
+            turns.Add(holder.Address);
+            waiting.Remove(holder);
+        }
+
+        Assert.Equal(Enumerable.Repeat("quick", 8), turns.Take(8));
+        Assert.All(await Task.WhenAll(grown), Assert.True);
     }
 
     [Fact]
@@ -587,4 +689,13 @@ public sealed class FairShareTests(ITestOutputHelper output)
 
     private static Task<FairShare.Allotment?> Take(FairShare share, string address, long amount, long most = long.MaxValue) =>
         share.Take(address, amount, most, Timeout.InfiniteTimeSpan, CancellationToken.None);
+
+    private sealed class Ticks : TimeProvider
+    {
+        public TimeSpan Now { get; set; }
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp() => Now.Ticks;
+    }
 }

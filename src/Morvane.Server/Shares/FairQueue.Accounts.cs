@@ -1,9 +1,9 @@
 namespace Morvane.Server;
 
-// The accounts of addresses, and the orders' clocks. An account ends, in each order, where the turns that its address has had
-// there end. It is kept while its address holds or waits, and after that only until every clock has passed its end: an address
-// that gives back and asks again at once is not a newcomer, or a few addresses that took turns by turns would keep a clock from
-// moving, and everybody behind it waiting.
+// The accounts of addresses, and the rotas' clocks. An account ends, in each rota, where the turns that its address has had
+// there end. It is kept while its address holds or waits, and after that, owing at most one least turn, only until every clock has
+// passed its end: an address that gives back and asks again at once is not a newcomer, or a few addresses that took turns by turns
+// would keep a clock from moving, and everybody behind it waiting; but what it took before is forgiven.
 internal sealed partial class FairQueue
 {
     private readonly Dictionary<string, Account> mAccounts = [];
@@ -21,27 +21,28 @@ internal sealed partial class FairQueue
     /// <summary>An account that is used again no longer waits to be forgotten.</summary>
     private void Wake(Account account)
     {
-        for (var tier = 0; tier < mOrders.Length; tier++)
+        for (var tier = 0; tier < mRotas.Length; tier++)
         {
             if (account.Owes[tier])
-                mOrders[tier].Owing.Remove(account);
+                mRotas[tier].Owing.Remove(account);
             account.Owes[tier] = false;
         }
 
         account.Owing = 0;
     }
 
-    /// <summary>Forgets an idle account at once, or once the clocks have passed where it ends.</summary>
+    /// <summary>Forgets an idle account at once, or once the clocks have passed where it ends, which is one least turn at most.</summary>
     private void ForgetWhenIdle(Account account)
     {
         if (!account.IsIdle || account.Owing > 0)
             return;
 
-        for (var tier = 0; tier < mOrders.Length; tier++)
+        for (var tier = 0; tier < mRotas.Length; tier++)
         {
-            if (account.Ends[tier] <= mOrders[tier].Clock)
+            account.Ends[tier] = Math.Min(account.Ends[tier], mRotas[tier].Clock + 1);
+            if (account.Ends[tier] <= mRotas[tier].Clock)
                 continue;
-            mOrders[tier].Owing.Add(account);
+            mRotas[tier].Owing.Add(account);
             account.Owes[tier] = true;
             account.Owing++;
         }
@@ -51,25 +52,25 @@ internal sealed partial class FairQueue
     }
 
     /// <summary>Forgets, as a clock moves, the idle accounts that it has passed.</summary>
-    private void ForgetPassed(Order order)
+    private void ForgetPassed(Rota rota)
     {
-        while (order.Owing.Min is { } account && account.Ends[order.Tier] <= order.Clock)
+        while (rota.Owing.Min is { } account && account.Ends[rota.Tier] <= rota.Clock)
         {
-            order.Owing.Remove(account);
-            account.Owes[order.Tier] = false;
+            rota.Owing.Remove(account);
+            account.Owes[rota.Tier] = false;
             if (--account.Owing == 0)
                 mAccounts.Remove(account.Address);
         }
     }
 
-    /// <summary>Once nobody waits in an order, its clock passes every turn taken in it: nobody owes there any longer.</summary>
-    private void CatchUp(Order order)
+    /// <summary>Once nobody waits in a rota, its clock passes every turn taken in it: nobody owes there any longer.</summary>
+    private void CatchUp(Rota rota)
     {
-        order.Clock = Math.Max(order.Clock, order.Latest);
-        ForgetPassed(order);
+        rota.Clock = Math.Max(rota.Clock, rota.Latest);
+        ForgetPassed(rota);
     }
 
-    /// <summary>What an address holds, its lines, and where its turns end in each order.</summary>
+    /// <summary>What an address holds, its lines, and where its turns end in each rota.</summary>
     internal sealed class Account(string address, long number, int tiers)
     {
         public string Address => address;
@@ -78,7 +79,10 @@ internal sealed partial class FairQueue
         public Line?[] Lines { get; } = new Line?[tiers];
         public long[] Ends { get; } = new long[tiers];
 
-        /// <summary>In which orders, and in how many, it is idle and waits for the clock to pass its end.</summary>
+        /// <summary>What its charges for a turn usually come to, lately.</summary>
+        public long Usual { get; set; }
+
+        /// <summary>In which rotas, and in how many, it is idle and waits for the clock to pass its end.</summary>
         public bool[] Owes { get; } = new bool[tiers];
 
         public int Owing { get; set; }
@@ -90,9 +94,9 @@ internal sealed partial class FairQueue
     /// The turns of the lines of one tier and those above: those that have one, by where it begins; the clock, which is where the
     /// last turn served began; the latest end of a turn; and the idle accounts that end past the clock.
     /// </summary>
-    internal sealed class Order
+    internal sealed class Rota
     {
-        public Order(int tier)
+        public Rota(int tier)
         {
             Tier = tier;
             Lines = new(Comparer<Line>.Create((one, other) =>

@@ -16,6 +16,11 @@ internal sealed partial class FairQueue
         /// <summary>The tier that what it holds counts in: the one it last grew in.</summary>
         internal int HeldIn { get; set; }
 
+        /// <summary>The tier of the rota that its last turn was in, where it is charged for it, and what it paid in advance.</summary>
+        internal int TurnIn { get; set; }
+
+        internal long Paid { get; set; }
+
         /// <summary>Its address's account, while it holds something.</summary>
         internal Account? Account { get; set; }
 

@@ -1,7 +1,7 @@
 namespace Morvane.Server;
 
 // The lines that claims wait in: one for each address and tier, in the order they came. A line has a turn while its first waiter
-// could be served if others gave back; while it has one, it stands in the order of its tier and of each tier below.
+// could be served if others gave back; while it has one, it stands in the rota of its tier and of each tier below.
 internal sealed partial class FairQueue
 {
     private long mTurnsTaken;
@@ -17,8 +17,8 @@ internal sealed partial class FairQueue
     }
 
     /// <summary>
-    /// Takes a claim out of its line, served or not. The next in the line takes its place, and its turn if it has one. The account
-    /// is left to be settled by the caller, once what the claim holds has been counted.
+    /// Takes a claim out of its line, served or not. The next in the line takes its place, and its turn if it has one. The caller
+    /// forgets the account if it is idle, once what the claim holds has been counted.
     /// </summary>
     private void Leave(Claim claim)
     {
@@ -62,18 +62,26 @@ internal sealed partial class FairQueue
             LoseTurns(line);
     }
 
-    /// <summary>Has a line's turn in each order it stands in begin at the clock, or where its account ends there if later.</summary>
+    /// <summary>Has a line's turn in each rota it stands in begin at the clock, or where its account ends there if later.</summary>
     private void TakeTurns(Line line)
     {
         line.Number = ++mTurnsTaken;
         for (var tier = 0; tier <= line.Tier; tier++)
         {
-            var order = mOrders[tier];
-            line.Starts[tier] = Math.Max(order.Clock, line.Account.Ends[tier]);
-            order.Lines.Add(line);
+            var rota = mRotas[tier];
+            line.Starts[tier] = Math.Max(rota.Clock, line.Account.Ends[tier]);
+            rota.Lines.Add(line);
         }
 
         line.HasTurn = true;
+    }
+
+    /// <summary>Has a line's turn in a rota begin later, as its account has been charged more for turns before it.</summary>
+    private void PutOff(Line line, int tier, long start)
+    {
+        mRotas[tier].Lines.Remove(line);
+        line.Starts[tier] = start;
+        mRotas[tier].Lines.Add(line);
     }
 
     private void LoseTurns(Line line)
@@ -81,7 +89,7 @@ internal sealed partial class FairQueue
         if (!line.HasTurn)
             return;
         for (var tier = 0; tier <= line.Tier; tier++)
-            mOrders[tier].Lines.Remove(line);
+            mRotas[tier].Lines.Remove(line);
         line.HasTurn = false;
     }
 
@@ -93,13 +101,13 @@ internal sealed partial class FairQueue
         public LinkedList<Claim> Waiters { get; } = [];
         public Claim First => Waiters.First!.Value;
 
-        /// <summary>Whether it stands in the orders of its tier and those below.</summary>
+        /// <summary>Whether it stands in the rotas of its tier and those below.</summary>
         public bool HasTurn { get; set; }
 
-        /// <summary>Where its turn begins in the order of each tier up to its own, while it has one.</summary>
+        /// <summary>Where its turn begins in the rota of each tier up to its own, while it has one.</summary>
         public long[] Starts { get; } = new long[tier + 1];
 
-        /// <summary>When it took its turns, which settles a tie between two that begin together: the earlier goes first.</summary>
+        /// <summary>When it took its turns, which breaks a tie between two that begin together: the earlier goes first.</summary>
         public long Number { get; set; }
     }
 }

@@ -1,18 +1,18 @@
 namespace Morvane.Server;
 
-// Whose turn it is. There is an order for each tier, of the lines of that tier and those above that have a turn, each with a
-// virtual clock of its own. All lines take their turns in the order of the lowest tier. Those that may take room that a waiter
-// below them does not fit and could never use take their turns for it in the order of their own tier, so that what they take of
-// it is not counted against their turns among all.
+// Whose turn it is. Each tier has a rota, of the lines of that tier and those above that have a turn, with a virtual clock of its
+// own. All lines take their turns in the rota of the lowest tier. Those that may take room that a waiter below them does not fit
+// and could never use take their turns for it in the rota of their own tier, so that what they take of it is not counted against
+// their turns among all.
 internal sealed partial class FairQueue
 {
-    private readonly Order[] mOrders;
+    private readonly Rota[] mRotas;
 
     // The first waiters that a decision has passed over, lowest tier first.
     private readonly List<Claim> mPassed = [];
 
     /// <summary>
-    /// Serves those whose turn it is for as long as what is free fits them, then lets the clock of each order that nobody waits in
+    /// Serves those whose turn it is for as long as what is free fits them, then lets the clock of each rota that nobody waits in
     /// catch up.
     /// </summary>
     private void Serve()
@@ -20,15 +20,15 @@ internal sealed partial class FairQueue
         while (Decide() is var (line, tier))
             TakeTurn(line, tier);
 
-        foreach (var order in mOrders)
+        foreach (var rota in mRotas)
         {
-            if (order.Lines.Count == 0)
-                CatchUp(order);
+            if (rota.Lines.Count == 0)
+                CatchUp(rota);
         }
     }
 
     /// <summary>
-    /// The line whose first waiter is served now, and the tier of the order whose turn it takes; null when none is. The earliest turn
+    /// The line whose first waiter is served now, and the tier of the rota whose turn it takes; null when none is. The earliest turn
     /// of all is served if it fits. If it does not, it keeps what is free from its own tier and those below, and the earliest turn of
     /// those above may pass it, but only with room that the one passed over could never use; if that one does not fit either, the
     /// next above may pass both, and so on. So a decision weighs at most one waiter for each tier, however many wait.
@@ -37,7 +37,7 @@ internal sealed partial class FairQueue
     {
         mPassed.Clear();
         var tier = 0;
-        while (tier < mOrders.Length && mOrders[tier].Lines.Min is { } line)
+        while (tier < mRotas.Length && mRotas[tier].Lines.Min is { } line)
         {
             mWeighed++;
             var first = line.First;
@@ -67,20 +67,23 @@ internal sealed partial class FairQueue
     }
 
     /// <summary>
-    /// Serves a line's first waiter in its turn in an order: its account ends later by what it took, and the clock moves there.
+    /// Serves a line's first waiter in its turn in a rota: its account ends later by what it took, and by what its charges usually
+    /// come to besides, and the rota's clock moves there.
     /// </summary>
     private void TakeTurn(Line line, int tier)
     {
-        var (first, account, order) = (line.First, line.Account, mOrders[tier]);
+        var (first, account, rota) = (line.First, line.Account, mRotas[tier]);
         var start = line.Starts[tier];
-        account.Ends[tier] = Math.Max(account.Ends[tier], start) + Math.Max(mLeastTurn, first.WaitsFor - first.Held);
-        order.Clock = Math.Max(order.Clock, start);
-        order.Latest = Math.Max(order.Latest, account.Ends[tier]);
+        first.Paid = account.Usual;
+        account.Ends[tier] = Math.Max(account.Ends[tier], start) + Math.Max(1, (first.WaitsFor - first.Held) / mLeastTurn) + first.Paid;
+        rota.Clock = Math.Max(rota.Clock, start);
+        rota.Latest = Math.Max(rota.Latest, account.Ends[tier]);
 
         // The next in the line takes a turn of its own, after this one.
         LoseTurns(line);
         Leave(first);
+        first.TurnIn = tier;
         Grant(first, account);
-        ForgetPassed(order);
+        ForgetPassed(rota);
     }
 }

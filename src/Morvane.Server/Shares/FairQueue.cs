@@ -6,15 +6,19 @@ namespace Morvane.Server;
 /// it comes to the front: at the clock, or where its address's account ends if that is later. What comes free goes to the earliest
 /// turn, the account then ends later by what it took, and the clock moves to where that turn began. So each address that waits is
 /// served in its turn by what it takes, however many requests it has waiting and however fast they come; the earliest turn keeps
-/// what comes free until it fits, so that a request that needs more than one release is served too; and an account is forgotten
-/// once its address holds nothing and waits for nothing and the clock has passed its end, or nobody waits, so that an address that
-/// was idle comes back at the clock, with neither credit nor debt.
+/// what comes free until it fits, so that a request that needs more than one release is served too; and an address that holds
+/// nothing and waits for nothing owes at most one least turn, and is forgotten once the clock has passed that, or nobody waits, so
+/// that an address that was idle comes back at the clock, with no credit and no more than that debt. A turn costs, in least turns,
+/// what it takes, and whatever its share charges it besides, such as for how long it held it.
 /// </summary>
 /// <remarks>
 /// It is synchronous and deterministic, and not safe for threads: <see cref="FairShare"/> holds a lock around it and does the waiting.
 /// </remarks>
 internal sealed partial class FairQueue
 {
+    // How many charges the usual one of an address is taken over.
+    private const int UsualOf = 8;
+
     private readonly long mPerAddress;
     private readonly long mLeastTurn;
     private readonly Action<Claim>? mServed;
@@ -26,8 +30,8 @@ internal sealed partial class FairQueue
     /// <param name="perAddress">The most that one address may hold.</param>
     /// <param name="ceilings">The ceilings of the tiers below the whole, if any (see <see cref="Ask"/>).</param>
     /// <param name="leastTurn">
-    /// What a turn costs its address at the least, however little it takes: so that each other address has at most a turn or two
-    /// before one that asks for this much, however little each of its turns takes.
+    /// What a turn costs its address at the least, however little it takes, and the unit that turns are counted in: so that each
+    /// other address has at most a turn or two before one that asks for this much, however little each of its turns takes.
     /// </param>
     /// <param name="served">Told of each claim that is given what it asked to grow to, as it is.</param>
     public FairQueue(
@@ -41,7 +45,7 @@ internal sealed partial class FairQueue
         (mPerAddress, mLeastTurn, mServed) = (perAddress, leastTurn, served);
         mCeilings = [.. below, total];
         mHeldIn = new long[mCeilings.Length];
-        mOrders = [.. Enumerable.Range(0, mCeilings.Length).Select(tier => new Order(tier))];
+        mRotas = [.. Enumerable.Range(0, mCeilings.Length).Select(tier => new Rota(tier))];
     }
 
     /// <summary>What all claims hold now.</summary>
@@ -77,6 +81,7 @@ internal sealed partial class FairQueue
         if (mWaiting == 0 && Fits(claim, account))
         {
             // Nobody waits, so nobody is passed over, and its account need not end later: the clock catches up with it at once.
+            (claim.TurnIn, claim.Paid) = (0, 0);
             Grant(claim, account);
             return true;
         }
@@ -95,6 +100,7 @@ internal sealed partial class FairQueue
         var account = Enter(claim, to, most);
         if (mWaiting == 0 && Fits(claim, account))
         {
+            (claim.TurnIn, claim.Paid) = (0, 0);
             Grant(claim, account);
             return true;
         }
@@ -123,6 +129,31 @@ internal sealed partial class FairQueue
         ForgetWhenIdle(account);
         Serve();
         return true;
+    }
+
+    /// <summary>
+    /// Charges a claim's address this many least turns more for its last turn, such as for holding what it took for so long, while it
+    /// holds something: its next turns come as much later, those that its lines have taken already too. A turn pays what its
+    /// address's charges usually come to in advance, as it is taken, so that an address whose turns hold what they take for long
+    /// does not have many turns before their charges come in; here it pays only what its charge comes to beyond that.
+    /// </summary>
+    public void Charge(Claim claim, long turns)
+    {
+        if (claim.Account is not { } account)
+            return;
+        account.Usual = ((account.Usual * (UsualOf - 1)) + Math.Max(0, turns)) / UsualOf;
+        (turns, claim.Paid) = (turns - claim.Paid, 0);
+        if (turns <= 0)
+            return;
+
+        var (tier, rota) = (claim.TurnIn, mRotas[claim.TurnIn]);
+        account.Ends[tier] = Math.Max(account.Ends[tier], rota.Clock) + turns;
+        rota.Latest = Math.Max(rota.Latest, account.Ends[tier]);
+        foreach (var line in account.Lines)
+        {
+            if (line is { HasTurn: true } && line.Tier >= tier && line.Starts[tier] < account.Ends[tier])
+                PutOff(line, tier, account.Ends[tier]);
+        }
     }
 
     /// <summary>Has the claim hold no more than this, and gives what it held beyond it to those whose turn it is.</summary>

@@ -12,8 +12,9 @@ namespace Morvane.Backend.Tests;
 /// A turn that a waiter waits for is a grant to another line, of another address or tier, that takes room the waiter could use: after
 /// it, what the others hold of the room below the waiter's ceiling, with what the tiers above hold beyond the room kept for them, is
 /// more. Counted from when the waiter comes to the front of its line with a turn, each other line may have at most one such grant in
-/// each order that both stand in, and one more for each least turn's worth of what the waiter's address last took in each of its
-/// lines, as start-time fair queuing has it; one whose address was forgotten comes in at the clock, and has no such worth.
+/// each rota that both stand in, and one more for each least turn that the waiter's address owes: what it last took in each of its
+/// lines, as start-time fair queuing has it. One whose address was forgotten comes in at the clock, owing nothing, and one whose
+/// address was idle owes one least turn at most.
 /// </remarks>
 internal sealed class FairQueueModel
 {
@@ -35,7 +36,7 @@ internal sealed class FairQueueModel
     public int Tiers => Ceilings.Length;
     public long PerAddress { get; }
 
-    /// <summary>What a turn costs at the least: so no turn costs less.</summary>
+    /// <summary>What a turn costs at the least, and the unit that turns are counted in.</summary>
     public long LeastTurn { get; }
 
     /// <summary>Those that wait, in the order they asked.</summary>
@@ -93,6 +94,7 @@ internal sealed class FairQueueModel
         var (weighed, granted) = Begin();
         (request.To, request.Tier, request.Waits) = (to, tier, true);
         request.IsFresh = !Queue.Remembers(request.Address);
+        request.WasIdle = HeldBy(request.Address) == 0 && mWaiting.All(other => other.Address != request.Address);
         request.HasHadTurn = false;
         mWaiting.Add(request);
         if (!mLive.Contains(request))
@@ -149,7 +151,7 @@ internal sealed class FairQueueModel
         var before = waiters.Select(Occupied).ToList();
 
         var address = AddressOf(request.Address);
-        address.MostCost = Math.Max(address.MostCost, Math.Max(LeastTurn, request.To - request.Holds));
+        address.MostCost = Math.Max(address.MostCost, Math.Max(1, (request.To - request.Holds) / LeastTurn));
         Hold(request, request.To, request.Tier);
         Unwait(request);
         Grants.Add(request);
@@ -204,8 +206,13 @@ internal sealed class FairQueueModel
             else if (waiter.Turns is null)
             {
                 var address = AddressOf(waiter.Address);
-                var owed = waiter.IsFresh && !waiter.HasHadTurn ? 0 : address.MostCost * address.WaitedIn.Count;
-                (waiter.Turns, waiter.Allowance, waiter.HasHadTurn, waiter.Waited) = ([], 1 + (int)(owed / LeastTurn), true, 0);
+                var owed = (waiter.HasHadTurn, waiter.IsFresh, waiter.WasIdle) switch
+                {
+                    (false, true, _) => 0,
+                    (false, _, true) => 1,
+                    _ => address.MostCost * address.WaitedIn.Count,
+                };
+                (waiter.Turns, waiter.Allowance, waiter.HasHadTurn, waiter.Waited) = ([], 1 + (int)owed, true, 0);
             }
         }
     }
@@ -235,8 +242,10 @@ internal sealed class FairQueueModel
         public int Tier { get; set; }
         public bool Waits { get; set; }
 
-        /// <summary>Whether its address had been forgotten when it asked.</summary>
+        /// <summary>Whether its address had been forgotten when it asked, or held nothing and waited for nothing.</summary>
         public bool IsFresh { get; set; }
+
+        public bool WasIdle { get; set; }
 
         public bool HasHadTurn { get; set; }
 
