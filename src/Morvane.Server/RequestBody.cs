@@ -103,7 +103,9 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
         // to bodies that come at once; such a body has kept its pace, so it does not wait for another that lags. A body whose read
         // finds more waiting than a slow one has is not behind, however late the server reads it: the server reads a connection's
         // bytes a window at a time, and a busy one reads each late.
-        var size = (int)Math.Max(length, Math.Min(most, Math.Max(FirstBytes, mBuffer.Length * 2)));
+        // The first buffer is only as large as what has come, within the room that the request was let in with: a crowd's bodies
+        // that are cut after a few bytes would otherwise each leave that whole room behind, old enough to wait for a full collection.
+        var size = (int)Math.Max(length, Math.Min(most, Math.Max(Math.Min(inHand, FirstBytes), mBuffer.Length * 2)));
         if (size > room.Held)
         {
             var lags = inHand < FirstBytes && pace.Lags(length);

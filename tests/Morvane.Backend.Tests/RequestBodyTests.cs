@@ -1,4 +1,5 @@
 using System.IO.Pipelines;
+using System.Runtime.InteropServices;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Time.Testing;
 using Morvane.Server;
@@ -69,6 +70,30 @@ public sealed class RequestBodyTests
         await pipe.Writer.CompleteAsync();
         Assert.Equal(RequestBody.Outcome.Whole, await Ends(read));
         Assert.Equal(Claimed, body.Bytes.Length);
+    }
+
+    [Fact]
+    public async Task ABodyIsHeldInABufferOfNoMoreThanTwiceWhatHasCome()
+    {
+        // A few bytes of a long body come, and then it ends: as a crowd's bodies do that are cut after their first bytes.
+        var clock = new FakeTimeProvider();
+        var budget = new MemoryBudget();
+        using var room = (await budget.Take("198.51.100.1", Claimed, RequestBody.FirstBytes, TimeSpan.Zero, CancellationToken.None))!;
+        var pipe = new Pipe();
+        var context = new DefaultHttpContext();
+        context.Request.ContentLength = Claimed;
+        context.Request.Body = pipe.Reader.AsStream();
+        using var body = new RequestBody(clock);
+        var patience = new RequestPatience(BackendServer.Patience, clock, CancellationToken.None);
+        var read = Task.Run(() => body.ReadFrom(context.Request, room, patience, CancellationToken.None));
+
+        const int Came = 300;
+        await pipe.Writer.WriteAsync(new byte[Came]);
+        await pipe.Writer.CompleteAsync();
+        Assert.Equal(RequestBody.Outcome.Whole, await Ends(read));
+        Assert.True(MemoryMarshal.TryGetArray(body.Bytes, out var held));
+        Assert.InRange(held.Array!.Length, Came, 2 * Came);
+        Assert.Equal(RequestBody.FirstBytes, room.Held);
     }
 
     [Fact]
