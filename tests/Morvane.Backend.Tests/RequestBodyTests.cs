@@ -18,17 +18,9 @@ public sealed class RequestBodyTests
     {
         // Its first bytes come at once, and the next after a while: longer than a player's pace allows them, or not at all.
         var clock = new FakeTimeProvider();
-        var budget = new MemoryBudget();
-        using var room = (await budget.Take("198.51.100.1", Claimed, RequestBody.FirstBytes, TimeSpan.Zero, CancellationToken.None))!;
-        var pipe = new Pipe();
-        var context = new DefaultHttpContext();
-        context.Request.ContentLength = Claimed;
-        context.Request.Body = pipe.Reader.AsStream();
         var came = 0L;
-        context.Features.Set(new BodyPace(clock, _ => Interlocked.Increment(ref came), () => { }));
-        using var body = new RequestBody(clock);
-        var patience = new RequestPatience(BackendServer.Patience, clock, CancellationToken.None);
-        var read = Task.Run(() => body.ReadFrom(context.Request, room, patience, CancellationToken.None));
+        using var reading = await Reading.Begin(clock, new BodyPace(clock, _ => Interlocked.Increment(ref came), () => { }));
+        var (room, pipe, body, read) = (reading.Room, reading.Pipe, reading.Body, reading.Read);
 
         await pipe.Writer.WriteAsync(new byte[RequestBody.FirstBytes]);
         await Until(() => Interlocked.Read(ref came) > 1);
@@ -49,15 +41,8 @@ public sealed class RequestBodyTests
     {
         // Its first bytes come at once, and a few more, so that it takes room for its whole length; then nothing comes.
         var clock = new FakeTimeProvider();
-        var budget = new MemoryBudget();
-        using var room = (await budget.Take("198.51.100.1", Claimed, RequestBody.FirstBytes, TimeSpan.Zero, CancellationToken.None))!;
-        var pipe = new Pipe();
-        var context = new DefaultHttpContext();
-        context.Request.ContentLength = Claimed;
-        context.Request.Body = pipe.Reader.AsStream();
-        using var body = new RequestBody(clock);
-        var patience = new RequestPatience(BackendServer.Patience, clock, CancellationToken.None);
-        var read = Task.Run(() => body.ReadFrom(context.Request, room, patience, CancellationToken.None));
+        using var reading = await Reading.Begin(clock);
+        var (room, pipe, body, read) = (reading.Room, reading.Pipe, reading.Body, reading.Read);
         var came = RequestBody.FirstBytes + 2;
         await pipe.Writer.WriteAsync(new byte[came]);
         await Until(() => room.Held == Claimed);
@@ -77,15 +62,8 @@ public sealed class RequestBodyTests
     {
         // A few bytes of a long body come, and then it ends: as a crowd's bodies do that are cut after their first bytes.
         var clock = new FakeTimeProvider();
-        var budget = new MemoryBudget();
-        using var room = (await budget.Take("198.51.100.1", Claimed, RequestBody.FirstBytes, TimeSpan.Zero, CancellationToken.None))!;
-        var pipe = new Pipe();
-        var context = new DefaultHttpContext();
-        context.Request.ContentLength = Claimed;
-        context.Request.Body = pipe.Reader.AsStream();
-        using var body = new RequestBody(clock);
-        var patience = new RequestPatience(BackendServer.Patience, clock, CancellationToken.None);
-        var read = Task.Run(() => body.ReadFrom(context.Request, room, patience, CancellationToken.None));
+        using var reading = await Reading.Begin(clock);
+        var (room, pipe, body, read) = (reading.Room, reading.Pipe, reading.Body, reading.Read);
 
         const int Came = 300;
         await pipe.Writer.WriteAsync(new byte[Came]);
@@ -126,5 +104,30 @@ public sealed class RequestBodyTests
         await gaveUp.CancelAsync();
         Assert.All(await Task.WhenAll(more), Assert.False);
         crowd.ForEach(room => room.Dispose());
+    }
+
+    /// <summary>A body of the claimed length being read, into room that it was let in with, as its bytes are written to the pipe.</summary>
+    private sealed record Reading(FairShare.Allotment Room, Pipe Pipe, RequestBody Body, Task<RequestBody.Outcome> Read) : IDisposable
+    {
+        public static async Task<Reading> Begin(FakeTimeProvider clock, BodyPace? pace = null)
+        {
+            var budget = new MemoryBudget();
+            var room = (await budget.Take("198.51.100.1", Claimed, RequestBody.FirstBytes, TimeSpan.Zero, CancellationToken.None))!;
+            var pipe = new Pipe();
+            var context = new DefaultHttpContext();
+            context.Request.ContentLength = Claimed;
+            context.Request.Body = pipe.Reader.AsStream();
+            if (pace is not null)
+                context.Features.Set(pace);
+            var body = new RequestBody(clock);
+            var patience = new RequestPatience(BackendServer.Patience, clock, CancellationToken.None);
+            return new Reading(room, pipe, body, Task.Run(() => body.ReadFrom(context.Request, room, patience, CancellationToken.None)));
+        }
+
+        public void Dispose()
+        {
+            Body.Dispose();
+            Room.Dispose();
+        }
     }
 }
