@@ -311,7 +311,7 @@ public sealed class FairShareTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// An address that took its turns among a crowd for hundreds of releases goes idle. It comes back owing one least turn at most,
+    /// An address that took its turns among a crowd for hundreds of releases goes idle. It comes back owing its last turn at most,
     /// whatever it took before, and is served within two turns of each other line; once it is idle again, it is forgotten as soon as
     /// the others have had as much, within a turn of each.
     /// </summary>
@@ -414,6 +414,41 @@ public sealed class FairShareTests(ITestOutputHelper output)
         var turns = string.Concat(served.Select(claim => claim.Address[0]));
         Assert.DoesNotContain("ss", turns, StringComparison.Ordinal);
         Assert.InRange(turns.Count(turn => turn == 'q'), 5 * turns.Count(turn => turn == 's'), 60);
+    }
+
+    /// <summary>
+    /// Eight addresses take turns at four workers, each turn charged for holding it between one and forty milliseconds, and given
+    /// back in the order taken. Four always have their next request waiting; the other four ask again only once they have given
+    /// back, so that they are idle in between. Going idle lets an address off what it owed for its turns before the last, which it
+    /// would have paid in the turns since, but not its last turn: the four that go idle have no more turns than the four that wait.
+    /// </summary>
+    [Fact]
+    public void AnAddressThatGoesIdleBetweenItsRequestsIsLetOffNoMoreThanOnesThatHaveTheirNextWaiting()
+    {
+        var (random, served) = (new Random(5), new List<Claim>());
+        var queue = new FairQueue(4, 4, served: served.Add);
+        var holders = new Queue<Claim>(Enumerable.Range(0, 4).Select(n => Held(queue, $"idle {n}", 1)));
+        for (var n = 0; n < 4; n++)
+            Assert.False(queue.Ask(new Claim($"waiting {n}"), 1, 4));
+        served.Clear();
+        for (var turn = 0; turn < 400; turn++)
+        {
+            var given = holders.Dequeue();
+            queue.Charge(given, random.Next(1, 40));
+            var before = served.Count;
+            queue.Shrink(given, 0);
+            if (given.Address.StartsWith("idle", StringComparison.Ordinal))
+                Assert.False(queue.Ask(new Claim(given.Address), 1, 4));
+            foreach (var next in served.Skip(before))
+            {
+                holders.Enqueue(next);
+                if (next.Address.StartsWith("waiting", StringComparison.Ordinal))
+                    Assert.False(queue.Ask(new Claim(next.Address), 1, 4));
+            }
+        }
+
+        var idle = served.Count(claim => claim.Address.StartsWith("idle", StringComparison.Ordinal));
+        Assert.InRange(idle / (double)(served.Count - idle), 0.8, 1.2);
     }
 
     /// <summary>

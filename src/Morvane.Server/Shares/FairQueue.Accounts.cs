@@ -1,9 +1,9 @@
 namespace Morvane.Server;
 
 // The accounts of addresses, and the rotas' clocks. An account ends, in each rota, where the turns that its address has had
-// there end. It is kept while its address holds or waits, and after that, owing at most one least turn, only until every clock has
+// there end. It is kept while its address holds or waits, and after that, owing its last turn at most, only until every clock has
 // passed its end: an address that gives back and asks again at once is not a newcomer, or a few addresses that took turns by turns
-// would keep a clock from moving, and everybody behind it waiting; but what it took before is forgiven.
+// would keep a clock from moving, and everybody behind it waiting; but what it owed for the turns before is forgiven.
 internal sealed partial class FairQueue
 {
     private readonly Dictionary<string, Account> mAccounts = [];
@@ -31,7 +31,11 @@ internal sealed partial class FairQueue
         account.Owing = 0;
     }
 
-    /// <summary>Forgets an idle account at once, or once the clocks have passed where it ends, which is one least turn at most.</summary>
+    /// <summary>
+    /// Forgets an idle account at once, or once the clocks have passed where it ends, which is its last turn at most: an address that
+    /// goes idle between two requests is let off what it owed for the turns before, which it would have paid in the turns since, but
+    /// not its last, so that it has no more turns than one that has the next waiting.
+    /// </summary>
     private void ForgetWhenIdle(Account account)
     {
         if (!account.IsIdle || account.Owing > 0)
@@ -39,7 +43,7 @@ internal sealed partial class FairQueue
 
         for (var tier = 0; tier < mRotas.Length; tier++)
         {
-            account.Ends[tier] = Math.Min(account.Ends[tier], mRotas[tier].Clock + 1);
+            account.Ends[tier] = Math.Min(account.Ends[tier], mRotas[tier].Clock + Math.Max(1, account.Last));
             if (account.Ends[tier] <= mRotas[tier].Clock)
                 continue;
             mRotas[tier].Owing.Add(account);
@@ -79,8 +83,10 @@ internal sealed partial class FairQueue
         public Line?[] Lines { get; } = new Line?[tiers];
         public long[] Ends { get; } = new long[tiers];
 
-        /// <summary>What its charges for a turn usually come to, lately.</summary>
+        /// <summary>What its charges for a turn usually come to, lately, and what its last turn has cost in all so far.</summary>
         public long Usual { get; set; }
+
+        public long Last { get; set; }
 
         /// <summary>In which rotas, and in how many, it is idle and waits for the clock to pass its end.</summary>
         public bool[] Owes { get; } = new bool[tiers];

@@ -7,8 +7,8 @@ namespace Morvane.Server;
 /// turn, the account then ends later by what it took, and the clock moves to where that turn began. So each address that waits is
 /// served in its turn by what it takes, however many requests it has waiting and however fast they come; the earliest turn keeps
 /// what comes free until it fits, so that a request that needs more than one release is served too; and an address that holds
-/// nothing and waits for nothing owes at most one least turn, and is forgotten once the clock has passed that, or nobody waits, so
-/// that an address that was idle comes back at the clock, with no credit and no more than that debt. A turn costs, in least turns,
+/// nothing and waits for nothing owes its last turn at most, and is forgotten once the clock has passed that, or nobody waits, so
+/// that an address that was idle comes back at the clock, with no credit and no more debt than that. A turn costs, in least turns,
 /// what it takes, and whatever its share charges it besides, such as for how long it held it.
 /// </summary>
 /// <remarks>
@@ -147,6 +147,7 @@ internal sealed partial class FairQueue
             return;
 
         var (tier, rota) = (claim.TurnIn, mRotas[claim.TurnIn]);
+        account.Last += turns;
         account.Ends[tier] = Math.Max(account.Ends[tier], rota.Clock) + turns;
         rota.Latest = Math.Max(rota.Latest, account.Ends[tier]);
         foreach (var line in account.Lines)

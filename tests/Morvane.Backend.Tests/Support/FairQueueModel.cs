@@ -14,7 +14,7 @@ namespace Morvane.Backend.Tests;
 /// more. Counted from when the waiter comes to the front of its line with a turn, each other line may have at most one such grant in
 /// each rota that both stand in, and one more for each least turn that the waiter's address owes: what it last took in each of its
 /// lines, as start-time fair queuing has it. One whose address was forgotten comes in at the clock, owing nothing, and one whose
-/// address was idle owes one least turn at most.
+/// address was idle owes its last turn at most.
 /// </remarks>
 internal sealed class FairQueueModel
 {
@@ -209,7 +209,7 @@ internal sealed class FairQueueModel
                 var owed = (waiter.HasHadTurn, waiter.IsFresh, waiter.WasIdle) switch
                 {
                     (false, true, _) => 0,
-                    (false, _, true) => 1,
+                    (false, _, true) => address.MostCost,
                     _ => address.MostCost * address.WaitedIn.Count,
                 };
                 (waiter.Turns, waiter.Allowance, waiter.HasHadTurn, waiter.Waited) = ([], 1 + (int)owed, true, 0);
