@@ -512,7 +512,7 @@ public sealed class FairShareTests(ITestOutputHelper output)
     [InlineData(4, "other", "greedy first", "greedy second")]
     public async Task ARequestWaitsForItsTurnAndHasItAsRoomComesFree(long perAddress, string first, string second, string third)
     {
-        var share = new FairShare(total: 4, perAddress);
+        var share = new FairShare(total: 4, perAddress, clock: Frozen);
         var greedy = new List<FairShare.Allotment>();
         for (var n = 0; n < 4; n++)
             greedy.Add((await Take(share, "greedy", 1))!);
@@ -571,7 +571,7 @@ public sealed class FairShareTests(ITestOutputHelper output)
     [Fact]
     public async Task AWaiterWhoseClientGoesLeavesItsAllotmentAsItWasAndWhatItKeptGoesToTheNext()
     {
-        var share = new FairShare(total: 10, perAddress: 10);
+        var share = new FairShare(total: 10, perAddress: 10, clock: Frozen);
         var crowd = new List<FairShare.Allotment>();
         for (var n = 0; n < 8; n++)
             crowd.Add((await Take(share, "crowd", 1))!);
@@ -603,7 +603,7 @@ public sealed class FairShareTests(ITestOutputHelper output)
     [Fact]
     public async Task ARequestWhosePatienceIsSpentIsToldAtOnceAndLeavesNothingHeldOrWaiting()
     {
-        var share = new FairShare(total: 10, perAddress: 10, [8]);
+        var share = new FairShare(total: 10, perAddress: 10, [8], clock: Frozen);
         var large = (await Take(share, "large", 8, most: 8))!;
         Assert.Null(await share.Take("late", 1, 8, TimeSpan.Zero, CancellationToken.None));
         Assert.False(await large.Grow(9, TimeSpan.Zero, CancellationToken.None));
@@ -724,6 +724,9 @@ public sealed class FairShareTests(ITestOutputHelper output)
 
     private static Task<FairShare.Allotment?> Take(FairShare share, string address, long amount, long most = long.MaxValue) =>
         share.Take(address, amount, most, Timeout.InfiniteTimeSpan, CancellationToken.None);
+
+    // A clock that stands still, so that how long a test's machine takes between two steps charges no address for holding.
+    private static TimeProvider Frozen => new Ticks();
 
     private sealed class Ticks : TimeProvider
     {
