@@ -15,13 +15,17 @@ public sealed partial class BackendServer
         using var body = new RequestBody(mClock);
         try
         {
-            switch (await body.ReadFrom(context.Request, room, patience, aborted))
+            var outcome = await body.ReadFrom(context.Request, room, patience, aborted);
+            switch (outcome)
             {
                 case RequestBody.Outcome.TooSlow:
                     context.Features.Get<BodyPace>()?.Lagged();
                     await HttpAnswers.SendAndClose(context, WireAnswer.Failure(StatusCodes.Status408RequestTimeout, TooSlow));
                     return null;
-                case RequestBody.Outcome.NoRoom:
+                case RequestBody.Outcome.NoRoom or RequestBody.Outcome.NoRoomToLag:
+                    // A body that waited in vain among those that lag is told that the server is busy, and lags as one cut for it.
+                    if (outcome == RequestBody.Outcome.NoRoomToLag)
+                        context.Features.Get<BodyPace>()?.Lagged();
                     await HttpAnswers.SendAndClose(context, WireAnswer.Failure(Status.Busy, Busy));
                     return null;
             }

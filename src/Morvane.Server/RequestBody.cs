@@ -29,6 +29,9 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
         Whole,
         TooSlow,
         NoRoom,
+
+        /// <summary>No room came for a body that lags, among the room that lagging bodies may fill.</summary>
+        NoRoomToLag,
     }
 
     public ReadOnlyMemory<byte> Bytes { get; private set; }
@@ -44,6 +47,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
         using var pace = new Pace(reader, request.HttpContext.Features.Get<BodyPace>(), abandoned, clock);
         while (true)
         {
+            var afterWait = pace.HasWaitedSinceRead();
             var read = await reader.ReadAsync(CancellationToken.None);
             if (read.IsCanceled)
             {
@@ -60,12 +64,18 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
             var inHand = read.Buffer.Length;
             if (inHand > 0)
                 pace.Began();
+
+            // A read that finds the rest of the body waiting, or all that the web server holds of a connection's bytes, was held up by
+            // the server, not by the client: a busy server reads each connection late, and finds a player's body piled up. What
+            // piled up while the body waited for room tells nothing of its pace, as any client's bytes pile up then.
+            var heldUp = !afterWait && inHand >= Math.Min(ConnectionLimits.UnreadBytes, most - length);
             foreach (var piece in read.Buffer)
             {
-                if (!await MakeRoom(length + piece.Length, inHand, most, room, patience, pace))
+                if (await MakeRoom(length + piece.Length, inHand, heldUp, afterWait, most, room, patience, pace) is var made
+                    and not Outcome.Whole)
                 {
                     reader.AdvanceTo(read.Buffer.Start);
-                    return Outcome.NoRoom;
+                    return made;
                 }
 
                 piece.Span.CopyTo(mBuffer.AsSpan(length));
@@ -75,7 +85,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
             reader.AdvanceTo(read.Buffer.End);
             if (read.IsCompleted)
                 break;
-            if (inHand < FirstBytes)
+            if (!heldUp)
                 KeepWhatHasCome(length, room, pace);
             pace.Allow(length, untilBehind: mTookWhole);
         }
@@ -92,36 +102,39 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     }
 
     /// <param name="inHand">The bytes that this read found waiting, of which the first <paramref name="length"/> are taken.</param>
-    private async Task<bool> MakeRoom(int length, long inHand, long most, FairShare.Allotment room, RequestPatience patience, Pace pace)
+    /// <param name="heldUp">Whether the read found so much waiting that the server, not the client, held the body up.</param>
+    /// <param name="afterWait">Whether the body waited for room since its last read, so that this read tells nothing of its pace.</param>
+    /// <returns>Whole when the body has room for this many bytes.</returns>
+    private async Task<Outcome> MakeRoom(int length, long inHand, bool heldUp, bool afterWait, long most, FairShare.Allotment room,
+        RequestPatience patience, Pace pace)
     {
         if (length <= mBuffer.Length)
-            return true;
+            return Outcome.Whole;
 
         // A body that comes at a player's pace takes room for its whole length at once: bodies that each held part of theirs could
         // fill the room between them, and wait for each other until none came whole. One that lags holds room only for what has come,
         // and takes more only while the room that lagging bodies may fill is free, so that however many there are, the rest is left
         // to bodies that come at once; such a body has kept its pace, so it does not wait for another that lags. A body whose read
-        // finds more waiting than a slow one has is not behind, however late the server reads it: the server reads a connection's
-        // bytes a window at a time, and a busy one reads each late.
+        // finds the server behind it is not behind, however late the server reads it: a busy server reads each connection late.
         // The first buffer is only as large as what has come, within the room that the request was let in with: a crowd's bodies
         // that are cut after a few bytes would otherwise each leave that whole room behind, old enough to wait for a full collection.
         var size = (int)Math.Max(length, Math.Min(most, Math.Max(Math.Min(inHand, FirstBytes), mBuffer.Length * 2)));
         if (size > room.Held)
         {
-            var lags = inHand < FirstBytes && pace.Lags(length);
+            var lags = !heldUp && (afterWait || pace.Lags(length));
             pace.Pause(lags);
             var grown = await patience.Wait(deadline => lags
                 ? MemoryBudget.GrowLagging(room, size, deadline)
                 : room.Grow(Math.Max(size, most), Timeout.InfiniteTimeSpan, deadline));
             pace.Resume();
             if (!grown)
-                return false;
+                return lags ? Outcome.NoRoomToLag : Outcome.NoRoom;
             mTookWhole = !lags;
         }
 
         var pooled = size <= LargeBytes;
         Replace(pooled ? Buffers.Rent(size) : GC.AllocateUninitializedArray<byte>(size), mBuffer.Length, pooled);
-        return true;
+        return Outcome.Whole;
     }
 
     /// <summary>
@@ -175,6 +188,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
         private bool mHasEnded;
         private TimeSpan mWaited;
         private long mPausedSince;
+        private bool mHasWaited;
         private long? mBegan;
         private int mArrived;
 
@@ -225,8 +239,17 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
                 mBody?.Rests();
         }
 
+        /// <summary>Whether the body has waited for room since this was last asked, before a read.</summary>
+        public bool HasWaitedSinceRead()
+        {
+            var waited = mHasWaited;
+            mHasWaited = false;
+            return waited;
+        }
+
         public void Resume()
         {
+            mHasWaited = true;
             mWaited += mClock.GetElapsedTime(mPausedSince);
             Allow(mArrived);
         }

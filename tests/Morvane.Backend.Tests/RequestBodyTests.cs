@@ -1,6 +1,7 @@
 using System.IO.Pipelines;
 using System.Runtime.InteropServices;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.Time.Testing;
 using Morvane.Server;
 
@@ -106,17 +107,70 @@ public sealed class RequestBodyTests
         crowd.ForEach(room => room.Dispose());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task WhatPilesUpWhileABodyThatLagsWaitsForRoomShowsNothingOfItsPace(bool roomComes)
+    {
+        // A crowd's bodies hold all the room that bodies that lag may fill.
+        var clock = new FakeTimeProvider();
+        var budget = new MemoryBudget();
+        var crowd = new List<FairShare.Allotment>();
+        for (var n = 0; n < 1024; n++)
+        {
+            var held = (await budget.Take($"10.1.{n >> 8}.{n & 255}", Claimed, RequestBody.FirstBytes, TimeSpan.Zero, CancellationToken.None))!;
+            Assert.True(await MemoryBudget.GrowLagging(held, 2 * RequestBody.FirstBytes, CancellationToken.None));
+            crowd.Add(held);
+        }
+
+        // A body comes at once to its first bytes and then lags, so that it waits for room among those that lag; meanwhile the rest of
+        // what its client sends piles up, as any client's does while the server does not read it.
+        var came = 0L;
+        var pace = new BodyPace(clock, _ => Interlocked.Increment(ref came), () => { });
+        using var reading = await Reading.Begin(clock, pace, budget, RequestBody.LargeBytes);
+        var (room, pipe, read) = (reading.Room, reading.Pipe, reading.Read);
+        await pipe.Writer.WriteAsync(new byte[RequestBody.FirstBytes]);
+        await Until(() => Interlocked.Read(ref came) > 1);
+        clock.Advance(TimeSpan.FromSeconds(0.3));
+        await pipe.Writer.WriteAsync(new byte[2]);
+        await Until(() => budget.IsWaitedFor);
+        clock.Advance(TimeSpan.FromSeconds(2));
+        const int PiledUp = 40_000;
+        await pipe.Writer.WriteAsync(new byte[PiledUp]);
+
+        if (roomComes)
+        {
+            // It takes room for what has come, up to twice that, not for its whole length.
+            crowd.Take(3).ToList().ForEach(held => held.Dispose());
+            await Until(() => room.Held > 2 * RequestBody.FirstBytes);
+            Assert.InRange(room.Held, RequestBody.FirstBytes + 2 + PiledUp, 2 * (RequestBody.FirstBytes + 2 + PiledUp));
+        }
+        else
+        {
+            // It is told that no room came for it among those that lag, which counts its connection as one that lags.
+            clock.Advance(BackendServer.Patience);
+            Assert.Equal(RequestBody.Outcome.NoRoomToLag, await Ends(read));
+        }
+
+        crowd.ForEach(held => held.Dispose());
+    }
+
+    private sealed record BodyPipe(PipeReader Reader) : IRequestBodyPipeFeature;
+
     /// <summary>A body of the claimed length being read, into room that it was let in with, as its bytes are written to the pipe.</summary>
     private sealed record Reading(FairShare.Allotment Room, Pipe Pipe, RequestBody Body, Task<RequestBody.Outcome> Read) : IDisposable
     {
-        public static async Task<Reading> Begin(FakeTimeProvider clock, BodyPace? pace = null)
+        public static async Task<Reading> Begin(
+            FakeTimeProvider clock, BodyPace? pace = null, MemoryBudget? budget = null, int claimed = Claimed)
         {
-            var budget = new MemoryBudget();
-            var room = (await budget.Take("198.51.100.1", Claimed, RequestBody.FirstBytes, TimeSpan.Zero, CancellationToken.None))!;
+            budget ??= new MemoryBudget();
+            var room = (await budget.Take("198.51.100.1", claimed, RequestBody.FirstBytes, TimeSpan.Zero, CancellationToken.None))!;
             var pipe = new Pipe();
             var context = new DefaultHttpContext();
-            context.Request.ContentLength = Claimed;
-            context.Request.Body = pipe.Reader.AsStream();
+            context.Request.ContentLength = claimed;
+
+            // Each read finds all that has been written, as the web server's do.
+            context.Features.Set<IRequestBodyPipeFeature>(new BodyPipe(pipe.Reader));
             if (pace is not null)
                 context.Features.Set(pace);
             var body = new RequestBody(clock);

@@ -18,7 +18,7 @@ internal sealed partial class ConnectionLimits
     // Each connection takes some memory of its own, outside the budget of bodies and answers: about 15 KB when it is idle, and what
     // it has sent that nobody has read yet, which would otherwise grow to a megabyte while its body waits for room. That has to
     // take the longest head of a request, of 40 KB, as the head is read only once it is whole.
-    private const int UnreadBytes = 48 << 10;
+    public const int UnreadBytes = 48 << 10;
 
     // The game's calls follow each other closely, and a head is a few hundred bytes.
     public static readonly TimeSpan Silence = TimeSpan.FromSeconds(10);
