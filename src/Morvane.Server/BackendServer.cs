@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 
 namespace Morvane.Server;
 
@@ -58,6 +59,11 @@ public sealed partial class BackendServer : IDisposable
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = WireRequest.MaxBodyBytes;
+
+            // A body's own pace cuts it, by the server's clock, long before the web server's least rate would. That goes by the
+            // machine's clock, whatever the server's, so it is only a backstop, with a grace well past the pace's so that it does not
+            // come first.
+            kestrel.Limits.MinRequestBodyDataRate = new MinDataRate(bytesPerSecond: 240, gracePeriod: Grace * 6);
             kestrel.Limits.MaxResponseBufferSize = HttpAnswers.SliceBytes;
             mConnections.Listen(kestrel, endPoint);
         });
