@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 
 namespace Morvane.Server;
 
@@ -40,7 +41,7 @@ public sealed partial class BackendServer : IDisposable
     private readonly WebApplication mApp;
     private readonly MemoryHandBack mHandBack;
 
-    // What the requests' deadlines and the bodies' paces are told by.
+    // What the requests' deadlines, the bodies' paces and the connections' waits are told by.
     private readonly TimeProvider mClock;
 
     private BackendServer(GameBackend backend, IPEndPoint endPoint, string? logFile, TimeProvider clock, long? openFiles)
@@ -58,6 +59,11 @@ public sealed partial class BackendServer : IDisposable
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = WireRequest.MaxBodyBytes;
+
+            // A body's own pace cuts it, by the server's clock, long before the web server's least rate would. That goes by the
+            // machine's clock, whatever the server's, so it is only a backstop, with a grace well past the pace's so that it does not
+            // come first.
+            kestrel.Limits.MinRequestBodyDataRate = new MinDataRate(bytesPerSecond: 240, gracePeriod: Grace * 6);
             kestrel.Limits.MaxResponseBufferSize = HttpAnswers.SliceBytes;
             mConnections.Listen(kestrel, endPoint);
         });
@@ -76,12 +82,15 @@ public sealed partial class BackendServer : IDisposable
     /// <summary>The memory that requests hold while they wait on the network.</summary>
     internal MemoryBudget Budget => mBudget;
 
+    /// <summary>Who holds the connections' places.</summary>
+    internal ConnectionLimits Connections => mConnections;
+
     /// <param name="logFile">Where the log goes; without one, to the console.</param>
     /// <exception cref="IOException">The port is taken.</exception>
     public static BackendServer Start(GameBackend backend, IPEndPoint endPoint, string? logFile = null) =>
         Start(backend, endPoint, logFile, TimeProvider.System);
 
-    /// <param name="clock">What the requests' deadlines and the bodies' paces are told by.</param>
+    /// <param name="clock">What the requests' deadlines, the bodies' paces and the connections' waits are told by.</param>
     /// <param name="openFiles">How many files the connections are held to, as if the process could open no more.</param>
     internal static BackendServer Start(
         GameBackend backend, IPEndPoint endPoint, string? logFile, TimeProvider clock, long? openFiles = null)
@@ -101,6 +110,7 @@ public sealed partial class BackendServer : IDisposable
     {
         mHandBack.Dispose();
         mApp.StopAsync().GetAwaiter().GetResult();
+        mConnections.Dispose();
         ((IHost)mApp).Dispose();
     }
 

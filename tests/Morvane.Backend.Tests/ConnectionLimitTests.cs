@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.CompilerServices;
@@ -14,7 +13,8 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
     private const int OpenFiles = 1024;
     private const string Hello = "POST /api/server/hello HTTP/1.1\r\nHost: morvane\r\nContent-Length: 2\r\n\r\n{}";
 
-    // Few enough connections for a crowd to be gathered well within the time that a body that does not come is given.
+    // Few enough connections for a crowd to be gathered well within the web server's own limits, which the server's clock does not
+    // move.
     private const int FewFiles = 448;
 
     // A body that is asked for, and never sent.
@@ -64,34 +64,33 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
     [Fact]
     public async Task AConnectionThatSaysNothingIsCutBeforeItsFirstRequestBetweenTwoAndHalfWayThroughAHead()
     {
-        var server = Keep(BackendServer.Start(Keep(GameBackend.InFolder(NewFolder(), Device.Package, Clock)), new(IPAddress.Loopback, 0)));
-        async Task<TimeSpan> TimeToCut(Func<Socket, Task> begin, string? trickle)
-        {
-            using var socket = await ClientSocket.Connect(server.Address, IPAddress.Loopback);
-            var start = Stopwatch.StartNew();
-            await begin(socket);
-            try
-            {
-                while (!IsClosed(socket) && start.Elapsed < ConnectionLimits.Silence * 3)
-                {
-                    await Task.Delay(Glance);
-                    if (trickle is not null)
-                        await socket.SendAsync(Encoding.ASCII.GetBytes(trickle));
-                }
-            }
-            catch (SocketException)
-            {
-                // Cut while it was sending.
-            }
+        // The connections' silences are told by a clock that moves only when the test moves it. One connection says nothing, one is
+        // answered once and then says nothing, and one sends half a head and then a byte of it at each step of the clock.
+        var clock = new FakeTimeProvider();
+        var backend = Keep(GameBackend.InFolder(NewFolder(), Device.Package, Clock));
+        var server = Keep(BackendServer.Start(backend, new IPEndPoint(IPAddress.Loopback, 0), null, clock));
+        var silent = Keep(await ClientSocket.Connect(server.Address, IPAddress.Loopback));
+        var answered = Keep(await ClientSocket.Connect(server.Address, IPAddress.Loopback));
+        Assert.StartsWith("HTTP/1.1 200", await Call(answered, Hello));
+        var trickles = Keep(await ClientSocket.Connect(server.Address, IPAddress.Loopback));
+        await trickles.SendAsync(Encoding.ASCII.GetBytes(Hello[..Hello.IndexOf("\r\n", StringComparison.Ordinal)]));
+        Socket[] held = [silent, answered, trickles];
+        await Until(() => server.Connections.Waiting == held.Length);
 
-            return start.Elapsed;
+        // All three are held until the last moment of their silence, and cut as it ends.
+        var tick = TimeSpan.FromTicks(1);
+        for (var waited = TimeSpan.Zero; waited < ConnectionLimits.Silence - Glance; waited += Glance)
+        {
+            clock.Advance(Glance);
+            await trickles.SendAsync("a"u8.ToArray());
         }
 
-        var times = await Task.WhenAll(
-            TimeToCut(_ => Task.CompletedTask, trickle: null),
-            TimeToCut(async socket => Assert.StartsWith("HTTP/1.1 200", await Call(socket, Hello)), trickle: null),
-            TimeToCut(socket => socket.SendAsync(Encoding.ASCII.GetBytes(Hello[..Hello.IndexOf("\r\n", StringComparison.Ordinal)])), "a"));
-        Assert.All(times, time => Assert.InRange(time, ConnectionLimits.Silence - Glance, ConnectionLimits.Silence * 1.5));
+        clock.Advance(Glance - tick);
+        Assert.Equal(held.Length, server.Connections.Open);
+        Assert.DoesNotContain(held, IsClosed);
+        clock.Advance(tick);
+        Assert.Equal(0, server.Connections.Open);
+        await Until(() => held.All(IsClosed));
     }
 
     [Fact]
@@ -149,8 +148,8 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         int first, Doing firstDoes, int others, int eachOther, Doing othersDo, bool fromFirst, int givesWay)
     {
         // An address may hold an eighth of what the server holds, here as if the host let it open few files. The bodies' paces and
-        // the connections' waits are told by a clock that moves only when the test moves it, so that however long the crowd takes to
-        // come together, none of it is behind until the test says so. -1 says that the newcomer is turned away.
+        // the connections' waits and silences are told by a clock that moves only when the test moves it, so that however long the
+        // crowd takes to come together, none of it is behind or cut until the test says so. -1 says that the newcomer is turned away.
         Assert.Equal((112, 14), (FewLimits.Total, FewLimits.PerAddress));
         var clock = new FakeTimeProvider();
         var backend = Keep(GameBackend.InFolder(NewFolder(), Device.Package, Clock));

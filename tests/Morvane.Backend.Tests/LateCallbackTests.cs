@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Morvane.Server;
@@ -40,10 +41,45 @@ public sealed class LateCallbackTests
         clock.RunDue();
     }
 
-    /// <summary>Timers that run only when the test says, and then even once disposed, as a call already due does.</summary>
+    [Fact]
+    public async Task ASilenceThatFallsDueAfterTheLimitsHaveEndedCutsNothing()
+    {
+        // A connection that says nothing, held by limits whose timer runs only when the test says, past its silence.
+        var clock = new HeldTimers();
+        var limits = new ConnectionLimits(64, clock);
+        var (connection, end) = (new Counted(), new TaskCompletionSource());
+        var held = limits.Connected(connection, () => end.Task);
+        clock.Now += ConnectionLimits.Silence;
+
+        // A call that was already due as the limits ended comes once the server has stopped, and finds nothing of it to cut.
+        limits.Dispose();
+        clock.RunDue();
+        Assert.Equal((0, 1), (connection.Aborts, limits.Open));
+        end.SetResult();
+        await held;
+    }
+
+    /// <summary>A connection that counts how often it is cut.</summary>
+    private sealed class Counted : DefaultConnectionContext
+    {
+        public int Aborts { get; private set; }
+
+        public override void Abort(ConnectionAbortedException abortReason) => Aborts++;
+    }
+
+    /// <summary>
+    /// Timers that run only when the test says, and then even once disposed, as a call already due does; and a time that stands
+    /// still but as the test moves it.
+    /// </summary>
     private sealed class HeldTimers : TimeProvider
     {
         private readonly List<(TimerCallback Callback, object? State)> mTimers = [];
+
+        public TimeSpan Now { get; set; }
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp() => Now.Ticks;
 
         public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
         {

@@ -35,6 +35,16 @@ internal sealed partial class ConnectionLimits
         }
     }
 
+    /// <summary>How many connections wait between requests now, or have yet to send the whole head of their first or next.</summary>
+    public int Waiting
+    {
+        get
+        {
+            lock (mLock)
+                return mIdle.Count;
+        }
+    }
+
     /// <summary>A place for a connection from this address, or null when it is turned away, and the place that it takes, if any.</summary>
     private (Place? Place, Place? Cut) Admit(string address, ConnectionContext connection)
     {
@@ -76,8 +86,9 @@ internal sealed partial class ConnectionLimits
             if (place.InIdle is not null)
                 mIdle.Remove(place.InIdle);
             place.InAddress = (working ? of.Working : of.Idle).AddLast(place);
-            place.InIdle = working ? null : mIdle.AddLast(place);
-            place.IdleSince = mClock.GetTimestamp();
+            place.InIdle = null;
+            if (!working)
+                Idles(place);
             place.HasAsked = true;
             Group(of);
         }
@@ -155,8 +166,7 @@ internal sealed partial class ConnectionLimits
         var place = new Place(connection, of, ++mNumber);
         place.Body = new BodyPace(mClock, due => BodyDue(place, due), () => Lagged(place));
         place.InAddress = of.Idle.AddLast(place);
-        place.InIdle = mIdle.AddLast(place);
-        place.IdleSince = mClock.GetTimestamp();
+        Idles(place);
         if (IsLagging(address))
             place.InLagging = mOfLagging.AddLast(place);
         of.Count++;

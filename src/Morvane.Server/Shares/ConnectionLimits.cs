@@ -41,10 +41,11 @@ internal sealed partial class ConnectionLimits
     {
     }
 
-    /// <param name="clock">What the connections' waits are told by, and the bodies' timestamps are of.</param>
+    /// <param name="clock">What the connections' waits and silences are told by, and the bodies' timestamps are of.</param>
     public ConnectionLimits(long openFiles, TimeProvider clock)
     {
         mClock = clock;
+        mSilent = clock.CreateTimer(_ => CutSilent(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         Total = HeldWith(openFiles);
         PerAddress = Math.Max(1, Total / 8);
         mGate = new AcceptGate(Total + Math.Max(Arriving, Total / 8));
@@ -64,11 +65,13 @@ internal sealed partial class ConnectionLimits
             services.RemoveAll<IConnectionListenerFactory>().AddSingleton<IConnectionListenerFactory>(
                 provider => mGate.Over(ActivatorUtilities.CreateInstance<SocketTransportFactory>(provider))));
 
-    /// <summary>Listens with these limits, and cuts a connection that is silent too long before or between its requests.</summary>
+    /// <summary>Listens with these limits.</summary>
     public void Listen(KestrelServerOptions kestrel, IPEndPoint endPoint)
     {
-        kestrel.Limits.KeepAliveTimeout = Silence;
-        kestrel.Limits.RequestHeadersTimeout = Silence;
+        // The limits cut a silent connection themselves, by their clock. The web server's own cut goes by the machine's, whatever
+        // clock the limits are given, so it is only a backstop, set well past theirs so that it does not come first.
+        kestrel.Limits.KeepAliveTimeout = Silence * 3;
+        kestrel.Limits.RequestHeadersTimeout = Silence * 3;
         kestrel.Listen(endPoint, listen => listen.Use(Connected).Use(HttpAnswers.HoldUnsent));
     }
 
