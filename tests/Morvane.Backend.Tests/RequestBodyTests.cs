@@ -21,7 +21,7 @@ public sealed class RequestBodyTests
         var clock = new FakeTimeProvider();
         var came = 0L;
         using var reading = await Reading.Begin(clock, new BodyPace(clock, _ => Interlocked.Increment(ref came), () => { }));
-        var (room, pipe, body, read) = (reading.Room, reading.Pipe, reading.Body, reading.Read);
+        var (room, pipe) = (reading.Room, reading.Pipe);
 
         await pipe.Writer.WriteAsync(new byte[RequestBody.FirstBytes]);
         await Until(() => Interlocked.Read(ref came) > 1);
@@ -31,10 +31,7 @@ public sealed class RequestBodyTests
         await Until(() => room.Held > RequestBody.FirstBytes);
         Assert.Equal(holds, room.Held);
 
-        await pipe.Writer.WriteAsync(new byte[Claimed - RequestBody.FirstBytes - 2]);
-        await pipe.Writer.CompleteAsync();
-        Assert.Equal(RequestBody.Outcome.Whole, await Ends(read));
-        Assert.Equal(Claimed, body.Bytes.Length);
+        await reading.EndsWhole(RequestBody.FirstBytes + 2);
     }
 
     [Fact]
@@ -43,7 +40,7 @@ public sealed class RequestBodyTests
         // Its first bytes come at once, and a few more, so that it takes room for its whole length; then nothing comes.
         var clock = new FakeTimeProvider();
         using var reading = await Reading.Begin(clock);
-        var (room, pipe, body, read) = (reading.Room, reading.Pipe, reading.Body, reading.Read);
+        var (room, pipe) = (reading.Room, reading.Pipe);
         var came = RequestBody.FirstBytes + 2;
         await pipe.Writer.WriteAsync(new byte[came]);
         await Until(() => room.Held == Claimed);
@@ -52,10 +49,7 @@ public sealed class RequestBodyTests
         clock.Advance(TimeSpan.FromSeconds(came / (double)BackendServer.MinimumRate));
         await Until(() => room.Held == came);
 
-        await pipe.Writer.WriteAsync(new byte[Claimed - came]);
-        await pipe.Writer.CompleteAsync();
-        Assert.Equal(RequestBody.Outcome.Whole, await Ends(read));
-        Assert.Equal(Claimed, body.Bytes.Length);
+        await reading.EndsWhole(came);
     }
 
     [Fact]
@@ -176,6 +170,15 @@ public sealed class RequestBodyTests
             var body = new RequestBody(clock);
             var patience = new RequestPatience(BackendServer.Patience, clock, CancellationToken.None);
             return new Reading(room, pipe, body, Task.Run(() => body.ReadFrom(context.Request, room, patience, CancellationToken.None)));
+        }
+
+        /// <summary>Sends the rest of the body after the bytes that have come, and sees it read whole.</summary>
+        public async Task EndsWhole(int came)
+        {
+            await Pipe.Writer.WriteAsync(new byte[Claimed - came]);
+            await Pipe.Writer.CompleteAsync();
+            Assert.Equal(RequestBody.Outcome.Whole, await Ends(Read));
+            Assert.Equal(Claimed, Body.Bytes.Length);
         }
 
         public void Dispose()

@@ -74,17 +74,8 @@ internal sealed partial class FairQueue
     /// </summary>
     public bool Ask(Claim claim, long to, long most)
     {
-        if (IsShrink(claim, to))
+        if (IsShrink(claim, to) || IsGrantedAtOnce(claim, to, most, out var account))
             return true;
-
-        var account = Enter(claim, to, most);
-        if (mWaiting == 0 && Fits(claim, account))
-        {
-            // Nobody waits, so nobody is passed over, and its account need not end later: the clock catches up with it at once.
-            (claim.TurnIn, claim.Paid) = (0, 0);
-            Grant(claim, account);
-            return true;
-        }
 
         Join(claim, account);
         Serve();
@@ -94,16 +85,8 @@ internal sealed partial class FairQueue
     /// <summary>The same, but only if it may be done now, in turn; else nothing changes.</summary>
     public bool TryAsk(Claim claim, long to, long most)
     {
-        if (IsShrink(claim, to))
+        if (IsShrink(claim, to) || IsGrantedAtOnce(claim, to, most, out var account))
             return true;
-
-        var account = Enter(claim, to, most);
-        if (mWaiting == 0 && Fits(claim, account))
-        {
-            (claim.TurnIn, claim.Paid) = (0, 0);
-            Grant(claim, account);
-            return true;
-        }
 
         // Behind a waiter of its own address, it is not its turn.
         if (account.Lines[claim.WaitsIn] is null)
@@ -174,6 +157,19 @@ internal sealed partial class FairQueue
         if (to > claim.Held)
             return false;
         Shrink(claim, to);
+        return true;
+    }
+
+    /// <summary>Enters the claim to grow as it asks, and has it grow at once if nobody waits and it fits.</summary>
+    private bool IsGrantedAtOnce(Claim claim, long to, long most, out Account account)
+    {
+        account = Enter(claim, to, most);
+        if (mWaiting > 0 || !Fits(claim, account))
+            return false;
+
+        // Nobody waits, so nobody is passed over, and its account need not end later: the clock catches up with it at once.
+        (claim.TurnIn, claim.Paid) = (0, 0);
+        Grant(claim, account);
         return true;
     }
 
