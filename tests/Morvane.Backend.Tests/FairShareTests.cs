@@ -568,6 +568,44 @@ public sealed class FairShareTests(ITestOutputHelper output)
         Assert.All(await Task.WhenAll(grown), Assert.True);
     }
 
+    /// <summary>
+    /// Through the share, with its own clock: a crowd fills the room, one each from many addresses, and each asks for one more at
+    /// once. A second later, while the crowd still holds what it took, a player that holds nothing asks for one, and the crowd gives
+    /// back one at a time and asks again at once. The crowd is charged for its second as it holds, a few of it at each change, so
+    /// the player is served within the first few releases, not after each address of the crowd that asked before it.
+    /// </summary>
+    [Theory]
+    [InlineData(8)]
+    [InlineData(30)]
+    public async Task APlayerThatHoldsNothingIsNotPutBehindACrowdThatHoldsTheRoomForLong(int crowd)
+    {
+        var clock = new Ticks();
+        var share = new FairShare(total: crowd, perAddress: crowd, clock: clock);
+        var held = new Queue<FairShare.Allotment>();
+        var asking = new List<Task<bool>>();
+        for (var n = 0; n < crowd; n++)
+            held.Enqueue((await Take(share, $"crowd {n}", 1))!);
+        foreach (var address in held.Select(allotment => allotment.Address).ToList())
+            asking.Add(AskForOne(address));
+
+        clock.Now += TimeSpan.FromSeconds(1);
+        var player = AskForOne("player");
+        var releases = 0;
+        while (!player.IsCompleted && held.TryDequeue(out var given))
+        {
+            given.Dispose();
+            releases++;
+            asking.Add(AskForOne(given.Address));
+        }
+
+        Assert.True(await player);
+        Assert.InRange(releases, 1, (crowd / FairShare.ChargedAtOnce) + 1);
+        output.WriteLine($"the player was served at release {releases} of a crowd of {crowd}");
+
+        async Task<bool> AskForOne(string address) =>
+            await (await Take(share, address, 0))!.Grow(1, Timeout.InfiniteTimeSpan, CancellationToken.None);
+    }
+
     [Fact]
     public async Task AWaiterWhoseClientGoesLeavesItsAllotmentAsItWasAndWhatItKeptGoesToTheNext()
     {

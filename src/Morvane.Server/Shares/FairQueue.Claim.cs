@@ -21,6 +21,9 @@ internal sealed partial class FairQueue
 
         internal long Paid { get; set; }
 
+        /// <summary>What its last turn has been charged so far, as it goes on.</summary>
+        internal long Charged { get; set; }
+
         /// <summary>Its address's account, while it holds something.</summary>
         internal Account? Account { get; set; }
 

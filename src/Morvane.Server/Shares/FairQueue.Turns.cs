@@ -74,7 +74,7 @@ internal sealed partial class FairQueue
     {
         var (first, account, rota) = (line.First, line.Account, mRotas[tier]);
         var start = line.Starts[tier];
-        first.Paid = account.Usual;
+        (first.Paid, first.Charged) = (account.Usual, 0);
         account.Last = Math.Max(1, (first.WaitsFor - first.Held) / mLeastTurn) + first.Paid;
         account.Ends[tier] = Math.Max(account.Ends[tier], start) + account.Last;
         rota.Clock = Math.Max(rota.Clock, start);

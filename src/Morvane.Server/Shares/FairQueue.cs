@@ -120,12 +120,27 @@ internal sealed partial class FairQueue
     /// address's charges usually come to in advance, as it is taken, so that an address whose turns hold what they take for long
     /// does not have many turns before their charges come in; here it pays only what its charge comes to beyond that.
     /// </summary>
-    public void Charge(Claim claim, long turns)
+    public void Charge(Claim claim, long turns) => Charge(claim, turns, isWhole: true);
+
+    /// <summary>
+    /// The same for part of its last turn, which goes on: what it pays comes first out of what it paid in advance, and what its
+    /// charges usually come to is told by the whole turn's.
+    /// </summary>
+    public void ChargeSoFar(Claim claim, long turns) => Charge(claim, turns, isWhole: false);
+
+    private void Charge(Claim claim, long turns, bool isWhole)
     {
         if (claim.Account is not { } account)
             return;
-        account.Usual = ((account.Usual * (UsualOf - 1)) + Math.Max(0, turns)) / UsualOf;
-        (turns, claim.Paid) = (turns - claim.Paid, 0);
+        turns = Math.Max(0, turns);
+        claim.Charged += turns;
+        if (isWhole)
+        {
+            account.Usual = ((account.Usual * (UsualOf - 1)) + claim.Charged) / UsualOf;
+            claim.Charged = 0;
+        }
+
+        (turns, claim.Paid) = (turns - claim.Paid, isWhole ? 0 : Math.Max(0, claim.Paid - turns));
         if (turns <= 0)
             return;
 
@@ -168,7 +183,7 @@ internal sealed partial class FairQueue
             return false;
 
         // Nobody waits, so nobody is passed over, and its account need not end later: the clock catches up with it at once.
-        (claim.TurnIn, claim.Paid) = (0, 0);
+        (claim.TurnIn, claim.Paid, claim.Charged) = (0, 0, 0);
         Grant(claim, account);
         return true;
     }

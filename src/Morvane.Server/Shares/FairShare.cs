@@ -6,10 +6,19 @@ namespace Morvane.Server;
 /// turn with its patience, or until its client goes, and charges each turn for how long it holds what it took: one least turn's
 /// worth of what it holds for each millisecond. So an address whose requests hold a worker or memory for long has its turns as much
 /// less often, and one whose calls are quick is not kept waiting behind them, even when many of its players come from it at once.
+/// While anybody waits, each change charges a few of the requests that hold something too, those charged longest ago first, for
+/// what they have held so far: so an address that holds much for long has its turns later as it holds, not only once it gives back,
+/// and one that holds nothing is not put behind a crowd whose charges have yet to come in.
 /// </summary>
 internal sealed partial class FairShare
 {
+    // How many of those that hold something each change charges for what they have held so far, while anybody waits.
+    internal const int ChargedAtOnce = 4;
+
     private readonly Lock mLock = new();
+
+    // Those that hold something, the one charged longest ago first.
+    private readonly LinkedList<Allotment> mHolders = [];
     private readonly FairQueue mQueue;
     private readonly long mLeastTurn;
     private readonly TimeProvider mClock;
@@ -73,8 +82,10 @@ internal sealed partial class FairShare
     {
         lock (mLock)
         {
-            Charge(allotment);
-            return mQueue.Ask(allotment, to, allotment.Most) ? null : allotment.Wait();
+            var now = Charge(allotment);
+            var done = mQueue.Ask(allotment, to, allotment.Most);
+            Changed(allotment, now);
+            return done ? null : allotment.Wait();
         }
     }
 
@@ -82,8 +93,10 @@ internal sealed partial class FairShare
     {
         lock (mLock)
         {
-            Charge(allotment);
-            return mQueue.TryAsk(allotment, to, allotment.Most);
+            var now = Charge(allotment);
+            var done = mQueue.TryAsk(allotment, to, allotment.Most);
+            Changed(allotment, now);
+            return done;
         }
     }
 
@@ -98,24 +111,56 @@ internal sealed partial class FairShare
     {
         lock (mLock)
         {
-            Charge(allotment);
+            var now = Charge(allotment);
             mQueue.Shrink(allotment, to);
+            Changed(allotment, now);
         }
     }
 
-    /// <summary>Charges an allotment's address for what it has held since its last change, before the next.</summary>
-    private void Charge(Allotment allotment)
+    /// <summary>Charges an allotment's address for what it has held since its last change, before the next; answers when that is.</summary>
+    private long Charge(Allotment allotment)
     {
         var now = mClock.GetTimestamp();
         var held = (long)mClock.GetElapsedTime(allotment.Since, now).TotalMilliseconds;
         mQueue.Charge(allotment, Math.Max(1, allotment.Held / mLeastTurn) * held);
         allotment.Since = now;
+        return now;
+    }
+
+    /// <summary>
+    /// After an allotment has changed: it is among those that hold, or not, as the one charged last; and, while anybody waits, the
+    /// holders charged longest ago are charged for what they have held since, whole milliseconds of it.
+    /// </summary>
+    private void Changed(Allotment allotment, long now)
+    {
+        Hold(allotment);
+        for (var charged = 0; charged < ChargedAtOnce && mQueue.IsWaitedFor && mHolders.First is { Value: var holder }; charged++)
+        {
+            var held = (long)mClock.GetElapsedTime(holder.Since, now).TotalMilliseconds;
+            if (held <= 0)
+                return;
+            mQueue.ChargeSoFar(holder, Math.Max(1, holder.Held / mLeastTurn) * held);
+            holder.Since += held * mClock.TimestampFrequency / 1000;
+            Hold(holder);
+        }
+    }
+
+    /// <summary>Counts an allotment among those that hold, as the one charged last, or takes it out once it holds nothing.</summary>
+    private void Hold(Allotment allotment)
+    {
+        if (allotment.Holding is { } place)
+            mHolders.Remove(place);
+        if (allotment.Held == 0)
+            allotment.Holding = null;
+        else
+            mHolders.AddLast(allotment.Holding ??= new LinkedListNode<Allotment>(allotment));
     }
 
     /// <summary>As the queue serves an allotment, under the lock: it holds what it took from now.</summary>
     private void Served(Allotment allotment)
     {
         allotment.Since = mClock.GetTimestamp();
+        Hold(allotment);
         allotment.Served();
     }
 }
