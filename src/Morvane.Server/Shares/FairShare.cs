@@ -12,8 +12,10 @@ namespace Morvane.Server;
 /// </summary>
 internal sealed partial class FairShare
 {
-    // How many of those that hold something each change charges for what they have held so far, while anybody waits.
+    // How many of those that hold something each change charges for what they have held so far, while anybody waits, and how long
+    // each must have held since it was last charged: a request that holds only a moment is charged soon enough as it gives back.
     internal const int ChargedAtOnce = 4;
+    private const long ChargedAfterMilliseconds = 100;
 
     private readonly Lock mLock = new();
 
@@ -129,7 +131,7 @@ internal sealed partial class FairShare
 
     /// <summary>
     /// After an allotment has changed: it is among those that hold, or not, as the one charged last; and, while anybody waits, the
-    /// holders charged longest ago are charged for what they have held since, whole milliseconds of it.
+    /// holders charged longest ago are charged for what they have held since, whole milliseconds of it, once that is long enough.
     /// </summary>
     private void Changed(Allotment allotment, long now)
     {
@@ -137,7 +139,7 @@ internal sealed partial class FairShare
         for (var charged = 0; charged < ChargedAtOnce && mQueue.IsWaitedFor && mHolders.First is { Value: var holder }; charged++)
         {
             var held = (long)mClock.GetElapsedTime(holder.Since, now).TotalMilliseconds;
-            if (held <= 0)
+            if (held < ChargedAfterMilliseconds)
                 return;
             mQueue.ChargeSoFar(holder, Math.Max(1, holder.Held / mLeastTurn) * held);
             holder.Since += held * mClock.TimestampFrequency / 1000;
