@@ -1,5 +1,7 @@
 using System.Net;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 
 namespace Morvane.Server;
 
@@ -40,6 +42,7 @@ public sealed partial class BackendServer : IDisposable
     private readonly GameBackend mBackend;
     private readonly WebApplication mApp;
     private readonly MemoryHandBack mHandBack;
+    private readonly ConnectionBuffers mBuffers = new();
 
     // What the requests' deadlines, the bodies' paces and the connections' waits are told by.
     private readonly TimeProvider mClock;
@@ -67,8 +70,9 @@ public sealed partial class BackendServer : IDisposable
             kestrel.Limits.MaxResponseBufferSize = HttpAnswers.SliceBytes;
             mConnections.Listen(kestrel, endPoint);
         });
+        builder.Services.RemoveAll<IMemoryPoolFactory<byte>>().AddSingleton<IMemoryPoolFactory<byte>>(mBuffers);
 
-        mHandBack = new MemoryHandBack(() => mConnections.Open);
+        mHandBack = new MemoryHandBack(() => mConnections.Open, HandBack);
         mApp = builder.Build();
         mApp.Use(mConnections.Working);
         mApp.Run(Serve);
@@ -84,6 +88,9 @@ public sealed partial class BackendServer : IDisposable
 
     /// <summary>Who holds the connections' places.</summary>
     internal ConnectionLimits Connections => mConnections;
+
+    /// <summary>The blocks that the web server keeps connections' bytes in.</summary>
+    internal ConnectionBuffers Buffers => mBuffers;
 
     /// <param name="logFile">Where the log goes; without one, to the console.</param>
     /// <exception cref="IOException">The port is taken.</exception>
@@ -105,6 +112,13 @@ public sealed partial class BackendServer : IDisposable
     }
 
     public void WaitForShutdown() => mApp.WaitForShutdown();
+
+    /// <summary>Lets go of the connections' blocks that no connection holds, and hands everything free back to the system.</summary>
+    internal void HandBack()
+    {
+        mBuffers.LetGo();
+        NativeMemory.HandBack();
+    }
 
     public void Dispose()
     {

@@ -41,8 +41,9 @@ internal sealed class MemoryHandBack : IDisposable
     private int mLooking;
 
     /// <param name="open">How many connections are open now.</param>
-    public MemoryHandBack(Func<int> open)
-        : this(() => Environment.WorkingSet, open, NativeMemory.HandBack) =>
+    /// <param name="handBack">Hands what is free back to the system.</param>
+    public MemoryHandBack(Func<int> open, Action handBack)
+        : this(() => Environment.WorkingSet, open, handBack) =>
         mTimer = new Timer(_ => Look(), null, Settled, Settled);
 
     /// <summary>One that measures and hands back as it is told, and looks only when <see cref="Look"/> is called.</summary>

@@ -50,7 +50,7 @@ public sealed class RequestPatienceTests
         // Room comes once most of the patience has gone, and the worker has only what is left of it.
         clock.Advance(Allowance - TimeSpan.FromSeconds(1));
         rooms[0].Dispose();
-        await Until(() => !budget.IsWaitedFor && room.Held == GameBackend.PieceBytes);
+        await Until(() => !budget.IsWaitedFor && room.Held == GameBackend.PieceBytes && workers.IsWaitedFor);
         Assert.False(next.IsCompleted);
         clock.Advance(TimeSpan.FromSeconds(1));
         var (worker, _) = await Ends(next);
