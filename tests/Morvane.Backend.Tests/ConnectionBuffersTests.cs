@@ -37,10 +37,6 @@ public sealed class ConnectionBuffersTests : ServicesTest
             Assert.Equal(HttpStatusCode.OK, (await client.SendAsync(request)).StatusCode);
         }
 
-        for (var look = 0; server.Connections.Open > 0; look++)
-        {
-            Assert.True(look < 3_000, $"{server.Connections.Open} connections still open");
-            await Task.Delay(10);
-        }
+        await Until(() => server.Connections.Open == 0, "the server still holds connections that have closed");
     }
 }

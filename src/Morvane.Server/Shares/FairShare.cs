@@ -123,8 +123,7 @@ internal sealed partial class FairShare
     private long Charge(Allotment allotment)
     {
         var now = mClock.GetTimestamp();
-        var held = (long)mClock.GetElapsedTime(allotment.Since, now).TotalMilliseconds;
-        mQueue.Charge(allotment, Math.Max(1, allotment.Held / mLeastTurn) * held);
+        mQueue.Charge(allotment, CostOf(allotment, MillisecondsHeld(allotment, now)));
         allotment.Since = now;
         return now;
     }
@@ -138,14 +137,21 @@ internal sealed partial class FairShare
         Hold(allotment);
         for (var charged = 0; charged < ChargedAtOnce && mQueue.IsWaitedFor && mHolders.First is { Value: var holder }; charged++)
         {
-            var held = (long)mClock.GetElapsedTime(holder.Since, now).TotalMilliseconds;
+            var held = MillisecondsHeld(holder, now);
             if (held < ChargedAfterMilliseconds)
                 return;
-            mQueue.ChargeSoFar(holder, Math.Max(1, holder.Held / mLeastTurn) * held);
+            mQueue.ChargeSoFar(holder, CostOf(holder, held));
             holder.Since += held * mClock.TimestampFrequency / 1000;
             Hold(holder);
         }
     }
+
+    /// <summary>Whole milliseconds that an allotment has held what it holds, since it was last charged.</summary>
+    private long MillisecondsHeld(Allotment allotment, long now) =>
+        (long)mClock.GetElapsedTime(allotment.Since, now).TotalMilliseconds;
+
+    /// <summary>What holding what an allotment holds this many milliseconds costs: a least turn's worth a millisecond at the least.</summary>
+    private long CostOf(Allotment allotment, long milliseconds) => Math.Max(1, allotment.Held / mLeastTurn) * milliseconds;
 
     /// <summary>Counts an allotment among those that hold, as the one charged last, or takes it out once it holds nothing.</summary>
     private void Hold(Allotment allotment)
