@@ -589,9 +589,11 @@ public sealed class FairShareTests(ITestOutputHelper output)
             asking.Add(AskForOne(address));
 
         clock.Now += TimeSpan.FromSeconds(1);
-        var player = AskForOne("player");
+        // The player's grant is looked at as the share makes it: its task completes only once the pool has run on.
+        var playing = (await Take(share, "player", 0))!;
+        var player = playing.Grow(1, Timeout.InfiniteTimeSpan, CancellationToken.None);
         var releases = 0;
-        while (!player.IsCompleted && held.TryDequeue(out var given))
+        while (playing.Held == 0 && held.TryDequeue(out var given))
         {
             given.Dispose();
             releases++;
