@@ -134,6 +134,30 @@ public sealed class GivingWayTests
     }
 
     [Fact]
+    public void ANewcomerOfAnAddressThatLagsTakesNoPlaceForLaggingWhileAPlayerTakesOne()
+    {
+        // Slow bodies fill the connections, one from each address, each address cut once for lagging, and all far behind.
+        var clock = new FakeTimeProvider();
+        var limits = new ConnectionLimits(64, clock);
+        using var crowd = new Crowd(limits);
+        string Of(int n) => $"198.51.100.{n + 1}";
+        var held = Enumerable.Range(0, limits.Total).Select(n => crowd.Sends(Of(n), body =>
+        {
+            body.Came(clock.GetTimestamp(), TimeSpan.Zero, 0);
+            body.Lagged();
+        })).ToList();
+        clock.Advance(ConnectionLimits.FarBehind);
+
+        // Coming back, the crowd would only cut its own; it is turned away. A player takes the place of the body furthest behind.
+        var back = Enumerable.Range(0, limits.Total).Select(n => crowd.Waits(Of(n))).ToList();
+        Assert.All(back, caller => Assert.True(caller.IsCut));
+        Assert.All(held, caller => Assert.False(caller.IsCut));
+        var player = crowd.Waits("203.0.113.1");
+        Assert.False(player.IsCut);
+        Assert.Equal([0], held.Select((caller, n) => caller.IsCut ? n : -1).Where(n => n >= 0).ToList());
+    }
+
+    [Fact]
     public async Task AConnectionIsAcceptedOnlyWhileThoseAcceptedAndNotYetClosedLeaveRoomForIt()
     {
         var transport = new Backlog();

@@ -3,8 +3,8 @@ namespace Morvane.Server;
 /// <summary>Which connection gives way to a newcomer, when one must.</summary>
 internal sealed partial class ConnectionLimits
 {
-    /// <summary>The connection that a newcomer from an address that holds <paramref name="own"/> cuts, if any must go.</summary>
-    private Place? GivesWay(AddressPlaces? own)
+    /// <summary>The connection that a newcomer from this address, which holds <paramref name="own"/>, cuts, if any must go.</summary>
+    private Place? GivesWay(string address, AddressPlaces? own)
     {
         var held = own?.Count ?? 0;
         if (held >= PerAddress)
@@ -18,16 +18,22 @@ internal sealed partial class ConnectionLimits
         if (mByCount.Min is { } most && most.Count > held + 1)
             return most.Working.First!.Value;
 
-        // Then the body furthest behind, if it is a second or more behind what a player's game sends at once: a crowd of slow
-        // bodies, one from each of many addresses, would otherwise keep every newcomer out. A body that has only just begun, whose
-        // bytes the server may not have read yet, is not behind.
-        if (mBodies.Min is { } slowest && mClock.GetElapsedTime(slowest.Due!.Value) >= FarBehind)
-            return Lags(slowest);
+        // A newcomer of an address whose connections were cut for lagging takes no place for lagging: a crowd that lags, cut and
+        // back at once, would otherwise only cut its own as fast as it comes back, and the newcomers that the server has yet to
+        // accept, a player's among them, would wait behind that churn.
+        if (!IsLagging(address))
+        {
+            // Then the body furthest behind, if it is a second or more behind what a player's game sends at once: a crowd of slow
+            // bodies, one from each of many addresses, would otherwise keep every newcomer out. A body that has only just begun,
+            // whose bytes the server may not have read yet, is not behind.
+            if (mBodies.Min is { } slowest && mClock.GetElapsedTime(slowest.Due!.Value) >= FarBehind)
+                return Lags(slowest);
 
-        // Then a connection of an address whose connections were cut for lagging, however young it is: a crowd that comes back as
-        // soon as it is cut is always younger than any margin, and would otherwise keep every newcomer out.
-        if (FromLagging() is { } laggard)
-            return IsBehind(laggard) ? Lags(laggard) : laggard;
+            // Then a connection of an address whose connections were cut for lagging, however young it is: a crowd that comes back
+            // as soon as it is cut is always younger than any margin, and would otherwise keep every newcomer out.
+            if (FromLagging() is { } laggard)
+                return IsBehind(laggard) ? Lags(laggard) : laggard;
+        }
 
         // Among even ones, the connection that has waited longest, but not one that has only just come or been answered: a crowd
         // that keeps coming back would otherwise push a player's out before its request. One that has not asked for anything in that

@@ -51,7 +51,7 @@ internal sealed partial class ConnectionLimits
         lock (mLock)
         {
             var own = mAddresses.GetValueOrDefault(address);
-            var cut = GivesWay(own);
+            var cut = GivesWay(address, own);
             if (cut is not null)
                 Remove(cut);
             return (cut is not null || (mCount < Total && (own?.Count ?? 0) < PerAddress) ? Add(connection, address) : null, cut);
