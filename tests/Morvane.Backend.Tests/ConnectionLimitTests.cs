@@ -93,6 +93,18 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         await Until(() => held.All(IsClosed));
     }
 
+    [Theory]
+    [InlineData(ConnectionLimits.UnreadBytes * 3 / 2, "HTTP/1.1 200")]
+    [InlineData(40 << 10, "HTTP/1.1 431")]
+    public async Task AHeadLongerThanWhatAConnectionKeepsUnreadIsReadWholeUpToTheLimitOfHeads(int line, string answer)
+    {
+        var backend = Keep(GameBackend.InFolder(NewFolder(), Device.Package, Clock));
+        var server = Keep(BackendServer.Start(backend, new IPEndPoint(IPAddress.Loopback, 0)));
+        using var socket = await ClientSocket.Connect(server.Address, IPAddress.Loopback);
+        var head = $"POST /api/server/hello HTTP/1.1\r\nHost: morvane\r\nX-Long: {new string('a', line)}\r\nContent-Length: 2\r\n\r\n{{}}";
+        Assert.StartsWith(answer, await Call(socket, head));
+    }
+
     [Fact]
     public async Task WhatAConnectionSendsBeforeItsBodyIsLetInIsNotReadIntoMemory()
     {

@@ -16,9 +16,10 @@ namespace Morvane.Server;
 internal sealed partial class ConnectionLimits
 {
     // Each connection takes some memory of its own, outside the budget of bodies and answers: about 15 KB when it is idle, and what
-    // it has sent that nobody has read yet, which would otherwise grow to a megabyte while its body waits for room. That has to
-    // take the longest head of a request, of 40 KB, as the head is read only once it is whole.
-    public const int UnreadBytes = 48 << 10;
+    // it has sent that nobody has read yet, which would otherwise grow to a megabyte while its body waits for room. A chunked body
+    // holds that twice, as the web server copies what it reads of it into a pipe of the body's own; so thousands of connections
+    // whose bodies wait hold a few times this many megabytes. A head is read whole past it, up to the web server's own limit.
+    public const int UnreadBytes = 16 << 10;
 
     // The game's calls follow each other closely, and a head is a few hundred bytes.
     public static readonly TimeSpan Silence = TimeSpan.FromSeconds(10);
