@@ -70,6 +70,12 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
             // the server, not by the client: a busy server reads each connection late, and finds a player's body piled up. What
             // piled up while the body waited for room tells nothing of its pace, as any client's bytes pile up then.
             var heldUp = !afterWait && inHand >= Math.Min(ConnectionLimits.UnreadBytes, most - length);
+            if (heldUp && mTookWhole)
+            {
+                // A body that came at once and holds room for its whole length waited only for the server meanwhile.
+                room.Excuse();
+            }
+
             foreach (var piece in read.Buffer)
             {
                 if (await MakeRoom(length + piece.Length, inHand, heldUp, afterWait, most, room, patience, pace) is var made

@@ -541,10 +541,13 @@ public sealed class FairShareTests(ITestOutputHelper output)
     /// Through the share, with its own clock: one address holds the one worker a hundred milliseconds at a time, with ten requests
     /// waiting; eight quick calls come from one other address at once, as a house of players would, and hold it a millisecond each.
     /// Each turn is charged for how long it held the worker, so the quick calls all go before the slow address's next turn, rather
-    /// than one in two.
+    /// than one in two; but when the server, not the client, kept the slow address holding, that is not charged, and the two take
+    /// turns.
     /// </summary>
-    [Fact]
-    public async Task AQuickAddressIsNotKeptWaitingBehindOneThatHoldsWhatItTakesLong()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AQuickAddressIsNotKeptWaitingBehindOneThatHoldsWhatItTakesLong(bool heldByTheServer)
     {
         var clock = new Ticks();
         var share = new FairShare(total: 1, perAddress: 1, clock: clock);
@@ -558,13 +561,18 @@ public sealed class FairShareTests(ITestOutputHelper output)
         while (waiting.Any(allotment => allotment.Held == 0))
         {
             clock.Now += TimeSpan.FromMilliseconds(holder.Address == "slow" ? 100 : 1);
+            if (heldByTheServer && holder.Address == "slow")
+                holder.Excuse();
             holder.Dispose();
             holder = waiting.Single(allotment => allotment.Held == 1);
             turns.Add(holder.Address);
             waiting.Remove(holder);
         }
 
-        Assert.Equal(Enumerable.Repeat("quick", 8), turns.Take(8));
+        if (heldByTheServer)
+            Assert.InRange(turns.Take(8).Count(address => address == "slow"), 3, 5);
+        else
+            Assert.Equal(Enumerable.Repeat("quick", 8), turns.Take(8));
         Assert.All(await Task.WhenAll(grown), Assert.True);
     }
 

@@ -45,6 +45,11 @@ internal sealed partial class FairShare
         /// </summary>
         public bool TryGrow(long amount) => share.TryAsk(this, amount);
 
+        /// <summary>
+        /// Charges nothing for what the request has held since it was last charged, as the server kept it holding, not its client.
+        /// </summary>
+        public void Excuse() => share.Excuse(this);
+
         /// <summary>Gives back what the request no longer holds.</summary>
         public void Shrink(long amount)
         {

@@ -8,7 +8,8 @@ namespace Morvane.Server;
 /// less often, and one whose calls are quick is not kept waiting behind them, even when many of its players come from it at once.
 /// While anybody waits, each change charges a few of the requests that hold something too, those charged longest ago first, for
 /// what they have held so far: so an address that holds much for long has its turns later as it holds, not only once it gives back,
-/// and one that holds nothing is not put behind a crowd whose charges have yet to come in.
+/// and one that holds nothing is not put behind a crowd whose charges have yet to come in. What the server, not the client, kept a
+/// request holding is excused, such as while it reads a body that came at once.
 /// </summary>
 internal sealed partial class FairShare
 {
@@ -116,6 +117,15 @@ internal sealed partial class FairShare
             var now = Charge(allotment);
             mQueue.Shrink(allotment, to);
             Changed(allotment, now);
+        }
+    }
+
+    private void Excuse(Allotment allotment)
+    {
+        lock (mLock)
+        {
+            allotment.Since = mClock.GetTimestamp();
+            Hold(allotment);
         }
     }
 
