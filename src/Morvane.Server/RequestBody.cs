@@ -56,8 +56,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
                 reader.AdvanceTo(read.Buffer.Start);
                 if (pace.IsOverdue(length))
                     return Outcome.TooSlow;
-                if (!KeepWhatHasCome(length, room, pace))
-                    return Outcome.NoRoomToLag;
+                KeepWhatHasCome(length, room, pace);
                 pace.Allow(length, untilBehind: mTookWhole);
                 continue;
             }
@@ -92,8 +91,8 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
             reader.AdvanceTo(read.Buffer.End);
             if (read.IsCompleted)
                 break;
-            if (!heldUp && !KeepWhatHasCome(length, room, pace))
-                return Outcome.NoRoomToLag;
+            if (!heldUp)
+                KeepWhatHasCome(length, room, pace);
             pace.Allow(length, untilBehind: mTookWhole);
         }
 
@@ -146,21 +145,17 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
 
     /// <summary>
     /// Has a body that took room for its whole length, and has since fallen behind a player's pace, hold room only for what has come,
-    /// in a buffer of just that size, and what it holds beyond its first bytes only among the room that lagging bodies share: one
-    /// that sends its first bytes at once and then stalls would otherwise hold its whole length until its grace ran out, and a crowd
-    /// of them all the room. False when that room is not free now, and the body cannot be read on.
+    /// in a buffer of just that size: one that sends its first bytes at once and then stalls would otherwise hold its whole length
+    /// until its grace ran out.
     /// </summary>
-    private bool KeepWhatHasCome(int length, FairShare.Allotment room, Pace pace)
+    private void KeepWhatHasCome(int length, FairShare.Allotment room, Pace pace)
     {
         var keep = Math.Max(length, FirstBytes);
         if (!mTookWhole || room.Held <= keep || !pace.Lags(length))
-            return true;
-        mTookWhole = false;
-        room.Shrink(FirstBytes);
-        if (keep > FirstBytes && !MemoryBudget.TryGrowLagging(room, keep))
-            return false;
+            return;
         Replace(GC.AllocateUninitializedArray<byte>(keep), length, pooled: false);
-        return true;
+        room.Shrink(keep);
+        mTookWhole = false;
     }
 
     /// <summary>Moves the first bytes of the body into another buffer, and gives the old one back to the pool if it came from there.</summary>

@@ -53,30 +53,6 @@ public sealed class RequestBodyTests
     }
 
     [Fact]
-    public async Task ABodyThatTookRoomForItsWholeLengthAndThenStallsIsToldTheServerIsBusyWhenBodiesThatLagHoldTheirRoom()
-    {
-        // A crowd's bodies hold all the room that bodies that lag may fill.
-        var clock = new FakeTimeProvider();
-        var budget = new MemoryBudget();
-        var crowd = await LaggingCrowd(budget);
-
-        // A body comes at once past its first bytes, so that it takes room for its whole length; then nothing comes.
-        using var reading = await Reading.Begin(clock, budget: budget);
-        var (room, pipe, read) = (reading.Room, reading.Pipe, reading.Read);
-        var came = RequestBody.FirstBytes + 2;
-        await pipe.Writer.WriteAsync(new byte[came]);
-        await Until(() => room.Held == Claimed);
-
-        // Once it is behind a player's pace, what it holds beyond its first bytes would be held among the lagging bodies' room.
-        clock.Advance(TimeSpan.FromSeconds(came / (double)BackendServer.MinimumRate));
-        Assert.Equal(RequestBody.Outcome.NoRoomToLag, await Ends(read));
-        Assert.Equal(RequestBody.FirstBytes, room.Held);
-        Assert.Equal(MemoryBudget.ForLagging + RequestBody.FirstBytes, budget.Taken);
-
-        crowd.ForEach(held => held.Dispose());
-    }
-
-    [Fact]
     public async Task ABodyIsHeldInABufferOfNoMoreThanTwiceWhatHasCome()
     {
         // A few bytes of a long body come, and then it ends: as a crowd's bodies do that are cut after their first bytes.
@@ -133,7 +109,13 @@ public sealed class RequestBodyTests
         // A crowd's bodies hold all the room that bodies that lag may fill.
         var clock = new FakeTimeProvider();
         var budget = new MemoryBudget();
-        var crowd = await LaggingCrowd(budget);
+        var crowd = new List<FairShare.Allotment>();
+        for (var n = 0; n < 1024; n++)
+        {
+            var held = (await budget.Take($"10.1.{n >> 8}.{n & 255}", Claimed, RequestBody.FirstBytes, TimeSpan.Zero, CancellationToken.None))!;
+            Assert.True(await MemoryBudget.GrowLagging(held, 2 * RequestBody.FirstBytes, CancellationToken.None));
+            crowd.Add(held);
+        }
 
         // A body comes at once to its first bytes and then lags, so that it waits for room among those that lag; meanwhile the rest of
         // what its client sends piles up, as any client's does while the server does not read it.
@@ -165,21 +147,6 @@ public sealed class RequestBodyTests
         }
 
         crowd.ForEach(held => held.Dispose());
-    }
-
-    /// <summary>Bodies from many addresses that hold all the room that lagging bodies may fill, each let in with its first bytes.</summary>
-    private static async Task<List<FairShare.Allotment>> LaggingCrowd(MemoryBudget budget)
-    {
-        var crowd = new List<FairShare.Allotment>();
-        for (var n = 0; n < 1024; n++)
-        {
-            var held = (await budget.Take($"10.1.{n >> 8}.{n & 255}", Claimed, RequestBody.FirstBytes, TimeSpan.Zero, CancellationToken.None))!;
-            Assert.True(await MemoryBudget.GrowLagging(held, 2 * RequestBody.FirstBytes, CancellationToken.None));
-            crowd.Add(held);
-        }
-
-        Assert.Equal(MemoryBudget.ForLagging, budget.Taken);
-        return crowd;
     }
 
     private sealed record BodyPipe(PipeReader Reader) : IRequestBodyPipeFeature;

@@ -67,20 +67,5 @@ internal sealed class MemoryBudget
         }
     }
 
-    /// <summary>The same, only if it is free now, in its turn.</summary>
-    public static bool TryGrowLagging(FairShare.Allotment room, long bytes)
-    {
-        var most = room.Most;
-        room.Most = Math.Min(most, ForLagging);
-        try
-        {
-            return room.TryGrow(bytes);
-        }
-        finally
-        {
-            room.Most = most;
-        }
-    }
-
     private static long MostFor(long bytes) => bytes <= SmallBytes ? Total : Total - KeptForSmall;
 }
