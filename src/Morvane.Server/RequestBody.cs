@@ -1,11 +1,9 @@
-using System.Buffers;
 using System.IO.Pipelines;
 
 namespace Morvane.Server;
 
 /// <summary>
-/// A request's bytes. Bodies of the usual size come from a pool of their own, as saved images are many enough to wear on the
-/// garbage collector; a large one is the collector's, so that it does not stay held by a pool once the request is over.
+/// A request's bytes, in a buffer of just the room that the body holds, given back as the request is done with it.
 /// </summary>
 /// <param name="clock">What the body's pace is told by.</param>
 internal sealed class RequestBody(TimeProvider clock) : IDisposable
@@ -15,10 +13,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     /// <summary>What a body holds before its first bytes: all of most calls' bodies.</summary>
     public const int FirstBytes = 1 << 14;
 
-    private static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(LargeBytes, maxArraysPerBucket: 16);
-
-    private byte[] mBuffer = [];
-    private bool mIsPooled;
+    private BodyBuffer? mBuffer;
 
     // Whether the room that the body holds is for its whole length, taken as it came at a player's pace.
     private bool mTookWhole;
@@ -35,6 +30,9 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     }
 
     public ReadOnlyMemory<byte> Bytes { get; private set; }
+
+    /// <summary>The memory that the body's buffer takes now.</summary>
+    public int BufferBytes => mBuffer?.Length ?? 0;
 
     /// <summary>
     /// Takes memory only for what has really arrived, whatever length the request claims, and no more than it claims; and takes it
@@ -84,7 +82,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
                     return made;
                 }
 
-                piece.Span.CopyTo(mBuffer.AsSpan(length));
+                piece.Span.CopyTo(mBuffer!.GetSpan()[length..]);
                 length += piece.Length;
             }
 
@@ -96,15 +94,15 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
             pace.Allow(length, untilBehind: mTookWhole);
         }
 
-        Bytes = mBuffer.AsMemory(0, length);
+        Bytes = mBuffer is null ? ReadOnlyMemory<byte>.Empty : mBuffer.Memory[..length];
         return Outcome.Whole;
     }
 
     public void Dispose()
     {
-        GiveBack();
-        mBuffer = [];
         Bytes = default;
+        ((IDisposable?)mBuffer)?.Dispose();
+        mBuffer = null;
     }
 
     /// <param name="inHand">The bytes that this read found waiting, of which the first <paramref name="length"/> are taken.</param>
@@ -114,7 +112,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     private async Task<Outcome> MakeRoom(int length, long inHand, bool heldUp, bool afterWait, long most, FairShare.Allotment room,
         RequestPatience patience, Pace pace)
     {
-        if (length <= mBuffer.Length)
+        if (length <= BufferBytes)
             return Outcome.Whole;
 
         // A body that comes at a player's pace takes room for its whole length at once: bodies that each held part of theirs could
@@ -124,7 +122,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
         // finds the server behind it is not behind, however late the server reads it: a busy server reads each connection late.
         // The first buffer is only as large as what has come, within the room that the request was let in with: a crowd's bodies
         // that are cut after a few bytes would otherwise each leave that whole room behind, old enough to wait for a full collection.
-        var size = (int)Math.Max(length, Math.Min(most, Math.Max(Math.Min(inHand, FirstBytes), mBuffer.Length * 2)));
+        var size = (int)Math.Max(length, Math.Min(most, Math.Max(Math.Min(inHand, FirstBytes), BufferBytes * 2)));
         if (size > room.Held)
         {
             var lags = !heldUp && (afterWait || pace.Lags(length));
@@ -138,8 +136,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
             mTookWhole = !lags;
         }
 
-        var pooled = size <= LargeBytes;
-        Replace(pooled ? Buffers.Rent(size) : GC.AllocateUninitializedArray<byte>(size), mBuffer.Length, pooled);
+        Replace(new BodyBuffer(size), BufferBytes);
         return Outcome.Whole;
     }
 
@@ -153,24 +150,21 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
         var keep = Math.Max(length, FirstBytes);
         if (!mTookWhole || room.Held <= keep || !pace.Lags(length))
             return;
-        Replace(GC.AllocateUninitializedArray<byte>(keep), length, pooled: false);
+        Replace(new BodyBuffer(keep), length);
         room.Shrink(keep);
         mTookWhole = false;
     }
 
-    /// <summary>Moves the first bytes of the body into another buffer, and gives the old one back to the pool if it came from there.</summary>
-    private void Replace(byte[] buffer, int length, bool pooled)
+    /// <summary>Moves the first bytes of the body into another buffer, and gives the old one back.</summary>
+    private void Replace(BodyBuffer buffer, int length)
     {
-        mBuffer.AsSpan(0, length).CopyTo(buffer);
-        GiveBack();
-        (mBuffer, mIsPooled) = (buffer, pooled);
-    }
+        if (mBuffer is not null)
+        {
+            mBuffer.GetSpan()[..length].CopyTo(buffer.GetSpan());
+            ((IDisposable)mBuffer).Dispose();
+        }
 
-    private void GiveBack()
-    {
-        if (mIsPooled)
-            Buffers.Return(mBuffer);
-        mIsPooled = false;
+        mBuffer = buffer;
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using System.IO.Pipelines;
-using System.Runtime.InteropServices;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.Time.Testing;
@@ -64,9 +63,29 @@ public sealed class RequestBodyTests
         await pipe.Writer.WriteAsync(new byte[Came]);
         await pipe.Writer.CompleteAsync();
         Assert.Equal(RequestBody.Outcome.Whole, await Ends(read));
-        Assert.True(MemoryMarshal.TryGetArray(body.Bytes, out var held));
-        Assert.InRange(held.Array!.Length, Came, 2 * Came);
+        Assert.InRange(body.BufferBytes, Came, 2 * Came);
         Assert.Equal(RequestBody.FirstBytes, room.Held);
+    }
+
+    [Fact]
+    public async Task ABodyThatGrowsAgainAfterKeepingWhatHasComeHoldsNoMoreMemoryThanItsRoom()
+    {
+        // It takes room for its whole length, stalls until it keeps only what has come, an odd size, and then goes on slowly.
+        var clock = new FakeTimeProvider();
+        using var reading = await Reading.Begin(clock);
+        var (room, pipe, body) = (reading.Room, reading.Pipe, reading.Body);
+        var came = RequestBody.FirstBytes + 2;
+        await pipe.Writer.WriteAsync(new byte[came]);
+        await Until(() => room.Held == Claimed);
+        clock.Advance(TimeSpan.FromSeconds(came / (double)BackendServer.MinimumRate));
+        await Until(() => room.Held == came);
+
+        // The body takes its room before it moves into a larger buffer.
+        await pipe.Writer.WriteAsync(new byte[2]);
+        await Until(() => body.BufferBytes > came);
+        Assert.InRange(body.BufferBytes, came + 2, room.Held);
+
+        await reading.EndsWhole(came + 2);
     }
 
     [Fact]

@@ -1,0 +1,41 @@
+using System.Buffers;
+
+namespace Morvane.Server;
+
+/// <summary>
+/// Memory of exactly the size that a body holds room for, taken from the system rather than the collector and given back the moment
+/// the body is done with. A crowd's bodies live as long as their senders take, long enough for the collector to count them among its
+/// oldest objects, which it collects least often: so they piled up as garbage well past the room that they had held. A pool would keep
+/// them as long, and hands out buffers larger than asked for, which a body would fill past its room.
+/// </summary>
+/// <remarks>Once it is disposed, its memory is empty, so that a late reader finds nothing rather than memory given back.</remarks>
+internal sealed unsafe class BodyBuffer : MemoryManager<byte>
+{
+    private byte* mBytes;
+
+    public BodyBuffer(int length)
+    {
+        mBytes = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)length);
+        Length = length;
+    }
+
+    public int Length { get; private set; }
+
+    public override Span<byte> GetSpan() => new(mBytes, Length);
+
+    public override MemoryHandle Pin(int elementIndex = 0) => new(mBytes + elementIndex);
+
+    public override void Unpin()
+    {
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (mBytes is null)
+            return;
+        var bytes = mBytes;
+        mBytes = null;
+        Length = 0;
+        System.Runtime.InteropServices.NativeMemory.Free(bytes);
+    }
+}
