@@ -75,6 +75,9 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
 
             foreach (var piece in read.Buffer)
             {
+                // A body that has had no bytes yet has no buffer to copy nothing into.
+                if (piece.IsEmpty)
+                    continue;
                 if (await MakeRoom(length + piece.Length, inHand, heldUp, afterWait, most, room, patience, pace) is var made
                     and not Outcome.Whole)
                 {
