@@ -1,4 +1,5 @@
 using System.Buffers;
+using SystemMemory = System.Runtime.InteropServices.NativeMemory;
 
 namespace Morvane.Server;
 
@@ -15,9 +16,12 @@ internal sealed unsafe class BodyBuffer : MemoryManager<byte>
 
     public BodyBuffer(int length)
     {
-        mBytes = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)length);
+        mBytes = length > 0 ? (byte*)SystemMemory.Alloc((nuint)length) : null;
         Length = length;
     }
+
+    /// <summary>The buffer of a body that has had no bytes yet: it holds no memory, so disposing it does nothing.</summary>
+    public static BodyBuffer None { get; } = new(0);
 
     public int Length { get; private set; }
 
@@ -36,6 +40,6 @@ internal sealed unsafe class BodyBuffer : MemoryManager<byte>
         var bytes = mBytes;
         mBytes = null;
         Length = 0;
-        System.Runtime.InteropServices.NativeMemory.Free(bytes);
+        SystemMemory.Free(bytes);
     }
 }

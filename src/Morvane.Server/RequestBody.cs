@@ -13,7 +13,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     /// <summary>What a body holds before its first bytes: all of most calls' bodies.</summary>
     public const int FirstBytes = 1 << 14;
 
-    private BodyBuffer? mBuffer;
+    private BodyBuffer mBuffer = BodyBuffer.None;
 
     // Whether the room that the body holds is for its whole length, taken as it came at a player's pace.
     private bool mTookWhole;
@@ -32,7 +32,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     public ReadOnlyMemory<byte> Bytes { get; private set; }
 
     /// <summary>The memory that the body's buffer takes now.</summary>
-    public int BufferBytes => mBuffer?.Length ?? 0;
+    public int BufferBytes => mBuffer.Length;
 
     /// <summary>
     /// Takes memory only for what has really arrived, whatever length the request claims, and no more than it claims; and takes it
@@ -75,9 +75,6 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
 
             foreach (var piece in read.Buffer)
             {
-                // A body that has had no bytes yet has no buffer to copy nothing into.
-                if (piece.IsEmpty)
-                    continue;
                 if (await MakeRoom(length + piece.Length, inHand, heldUp, afterWait, most, room, patience, pace) is var made
                     and not Outcome.Whole)
                 {
@@ -85,7 +82,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
                     return made;
                 }
 
-                piece.Span.CopyTo(mBuffer!.GetSpan()[length..]);
+                piece.Span.CopyTo(mBuffer.GetSpan()[length..]);
                 length += piece.Length;
             }
 
@@ -97,15 +94,15 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
             pace.Allow(length, untilBehind: mTookWhole);
         }
 
-        Bytes = mBuffer is null ? ReadOnlyMemory<byte>.Empty : mBuffer.Memory[..length];
+        Bytes = mBuffer.Memory[..length];
         return Outcome.Whole;
     }
 
     public void Dispose()
     {
         Bytes = default;
-        ((IDisposable?)mBuffer)?.Dispose();
-        mBuffer = null;
+        ((IDisposable)mBuffer).Dispose();
+        mBuffer = BodyBuffer.None;
     }
 
     /// <param name="inHand">The bytes that this read found waiting, of which the first <paramref name="length"/> are taken.</param>
@@ -161,12 +158,8 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     /// <summary>Moves the first bytes of the body into another buffer, and gives the old one back.</summary>
     private void Replace(BodyBuffer buffer, int length)
     {
-        if (mBuffer is not null)
-        {
-            mBuffer.GetSpan()[..length].CopyTo(buffer.GetSpan());
-            ((IDisposable)mBuffer).Dispose();
-        }
-
+        mBuffer.GetSpan()[..length].CopyTo(buffer.GetSpan());
+        ((IDisposable)mBuffer).Dispose();
         mBuffer = buffer;
     }
 
