@@ -7,16 +7,21 @@ namespace Morvane.Server;
 /// Memory of exactly the size that a body holds room for, taken from the system rather than the collector and given back the moment
 /// the body is done with. A crowd's bodies live as long as their senders take, long enough for the collector to count them among its
 /// oldest objects, which it collects least often: so they piled up as garbage well past the room that they had held. A pool would keep
-/// them as long, and hands out buffers larger than asked for, which a body would fill past its room.
+/// them as long, and hands out buffers larger than asked for, which a body would fill past its room. A buffer of a page or more is
+/// mapped pages of its own, which the system takes back whole as it is given back, and counts only as far as the body has filled it.
 /// </summary>
 /// <remarks>Once it is disposed, its memory is empty, so that a late reader finds nothing rather than memory given back.</remarks>
 internal sealed unsafe class BodyBuffer : MemoryManager<byte>
 {
     private byte* mBytes;
+    private bool mIsMapped;
 
     public BodyBuffer(int length)
     {
-        mBytes = length > 0 ? (byte*)SystemMemory.Alloc((nuint)length) : null;
+        if (length >= Environment.SystemPageSize)
+            mIsMapped = (mBytes = NativeMemory.MapPages(length)) is not null;
+        if (length > 0 && !mIsMapped)
+            mBytes = (byte*)SystemMemory.Alloc((nuint)length);
         Length = length;
     }
 
@@ -38,8 +43,12 @@ internal sealed unsafe class BodyBuffer : MemoryManager<byte>
         if (mBytes is null)
             return;
         var bytes = mBytes;
+        var length = Length;
         mBytes = null;
         Length = 0;
-        SystemMemory.Free(bytes);
+        if (mIsMapped)
+            NativeMemory.UnmapPages(bytes, length);
+        else
+            SystemMemory.Free(bytes);
     }
 }

@@ -7,6 +7,9 @@ internal static class NativeMemory
 {
     private const int MmapThreshold = -3;
     private const int LargeBlockBytes = 256 << 10;
+    private const int ReadAndWrite = 0x1 | 0x2;
+    private const int PrivateAndAnonymous = 0x02 | 0x20;
+    private static readonly unsafe void* MapFailed = (void*)-1;
 
     /// <summary>
     /// Collects everything and returns what is free. The C library's allocator keeps what a thread frees for that thread, and SQLite
@@ -51,9 +54,39 @@ internal static class NativeMemory
         }
     }
 
+    /// <summary>
+    /// Pages of memory of the system's own, enough for this many bytes, which it gives back whole as they are unmapped; null where the
+    /// system maps none. The C library's allocator keeps what many threads free in heaps of each thread's, where blocks of many sizes
+    /// that live for seconds leave more and more of them taken but unused.
+    /// </summary>
+    public static unsafe byte* MapPages(int bytes)
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+
+        try
+        {
+            var pages = Map(null, (nuint)bytes, ReadAndWrite, PrivateAndAnonymous, -1, 0);
+            return pages == MapFailed ? null : (byte*)pages;
+        }
+        catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Gives back pages that <see cref="MapPages"/> mapped.</summary>
+    public static unsafe void UnmapPages(byte* pages, int bytes) => _ = Unmap(pages, (nuint)bytes);
+
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int MallocOption(int option, int value);
 
     [DllImport("libc", EntryPoint = "malloc_trim")]
     private static extern int MallocTrim(nuint pad);
+
+    [DllImport("libc", EntryPoint = "mmap")]
+    private static extern unsafe void* Map(void* address, nuint length, int protection, int flags, int file, nint offset);
+
+    [DllImport("libc", EntryPoint = "munmap")]
+    private static extern unsafe int Unmap(void* address, nuint length);
 }

@@ -1,4 +1,5 @@
 using System.IO.Pipelines;
+using System.Runtime.InteropServices;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.Time.Testing;
@@ -89,6 +90,26 @@ public sealed class RequestBodyTests
     }
 
     [Fact]
+    public unsafe void TheBuffersOfBodiesThatEndWhileOthersGoOnGiveTheirMemoryBackToTheSystem()
+    {
+        // Only the system can tell what of a process's memory it has taken back.
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        // A crowd's bodies end in any order: here every other one, while the rest still come.
+        const int Bytes = (5 << 12) + 123;
+        var bodies = Enumerable.Range(0, 512).Select(_ => new BodyBuffer(Bytes)).ToList();
+        bodies.ForEach(body => body.GetSpan().Fill(1));
+        var ended = bodies.Where((_, n) => n % 2 == 0).ToList();
+        var addresses = ended.Select(body => (nint)body.Pin().Pointer).ToList();
+        ended.ForEach(body => ((IDisposable)body).Dispose());
+
+        // What another thread maps meanwhile may take some of the same addresses.
+        Assert.InRange(addresses.Count(address => IsTaken(address, Bytes)), 0, ended.Count / 4);
+        bodies.Except(ended).ToList().ForEach(body => ((IDisposable)body).Dispose());
+    }
+
+    [Fact]
     public async Task BodiesThatLagLeaveRoomForTheLargestBodyThatComesAtOnceWhateverTheyAskFor()
     {
         // A quarter of the most connections that a server holds come first, each let in with room for its first bytes, and lag past
@@ -167,6 +188,18 @@ public sealed class RequestBodyTests
 
         crowd.ForEach(held => held.Dispose());
     }
+
+    /// <summary>Whether any whole page within these bytes is still the process's memory.</summary>
+    private static bool IsTaken(nint address, int bytes)
+    {
+        var page = Environment.SystemPageSize;
+        var (first, end) = ((address + page - 1) & ~(nint)(page - 1), (address + bytes) & ~(nint)(page - 1));
+        var resident = new byte[(end - first) / page];
+        return PagesResident(first, (nuint)(end - first), resident) == 0 && resident.Any(flags => (flags & 1) != 0);
+    }
+
+    [DllImport("libc", EntryPoint = "mincore")]
+    private static extern int PagesResident(nint address, nuint length, byte[] resident);
 
     private sealed record BodyPipe(PipeReader Reader) : IRequestBodyPipeFeature;
 
