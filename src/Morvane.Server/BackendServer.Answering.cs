@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Morvane.Server;
 
 /// <summary>How a request that has been let in is read, run and answered.</summary>
@@ -13,34 +15,34 @@ public sealed partial class BackendServer
     {
         var aborted = context.RequestAborted;
         using var body = new RequestBody(mClock);
-        try
+        var outcome = await body.ReadFrom(context.Request, room, patience, aborted);
+        switch (outcome)
         {
-            var outcome = await body.ReadFrom(context.Request, room, patience, aborted);
-            switch (outcome)
-            {
-                case RequestBody.Outcome.TooSlow:
+            case RequestBody.Outcome.TooSlow:
+                context.Features.Get<BodyPace>()?.Lagged();
+                await HttpAnswers.SendAndClose(context, WireAnswer.Failure(StatusCodes.Status408RequestTimeout, TooSlow));
+                return null;
+            case RequestBody.Outcome.NoRoom or RequestBody.Outcome.NoRoomToLag:
+                // A body that waited in vain among those that lag is told that the server is busy, and lags as one cut for it.
+                if (outcome == RequestBody.Outcome.NoRoomToLag)
                     context.Features.Get<BodyPace>()?.Lagged();
-                    await HttpAnswers.SendAndClose(context, WireAnswer.Failure(StatusCodes.Status408RequestTimeout, TooSlow));
-                    return null;
-                case RequestBody.Outcome.NoRoom or RequestBody.Outcome.NoRoomToLag:
-                    // A body that waited in vain among those that lag is told that the server is busy, and lags as one cut for it.
-                    if (outcome == RequestBody.Outcome.NoRoomToLag)
-                        context.Features.Get<BodyPace>()?.Lagged();
-                    await HttpAnswers.SendAndClose(context, WireAnswer.Failure(Status.Busy, Busy));
-                    return null;
-            }
-        }
-        catch (BadHttpRequestException fault)
-        {
-            await HttpAnswers.Send(context, WireAnswer.Failure(fault.StatusCode, fault.Message));
-            return null;
-        }
-        catch (IOException fault) when (!ClientGone.Explains(fault, context))
-        {
-            // The web server finds some bodies malformed only as it reads them, such as one with a chunk size that overflows, and
-            // says so with a plain IOException rather than a bad request. They are the client's doing, and cannot be read on.
-            await HttpAnswers.SendAndClose(context, WireAnswer.Failure(Status.BadRequest, MalformedBody));
-            return null;
+                await HttpAnswers.SendAndClose(context, WireAnswer.Failure(Status.Busy, Busy));
+                return null;
+            case RequestBody.Outcome.Broken when body.Fault is BadHttpRequestException fault:
+                await HttpAnswers.Send(context, WireAnswer.Failure(fault.StatusCode, fault.Message));
+                return null;
+            case RequestBody.Outcome.Broken when ClientGone.Explains(body.Fault!, context):
+                // The client has gone. Its connection ends here, as a body that it left half read cannot be read to its end.
+                context.Abort();
+                return null;
+            case RequestBody.Outcome.Broken when body.Fault is IOException:
+                // The web server finds some bodies malformed only as it reads them, such as one with a chunk size that overflows, and
+                // says so with a plain IOException rather than a bad request. They are the client's doing, and cannot be read on.
+                await HttpAnswers.SendAndClose(context, WireAnswer.Failure(Status.BadRequest, MalformedBody));
+                return null;
+            case RequestBody.Outcome.Broken:
+                ExceptionDispatchInfo.Throw(body.Fault!);
+                break;
         }
 
         // The body is held until the rule has run.

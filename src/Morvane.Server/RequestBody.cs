@@ -27,9 +27,15 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
 
         /// <summary>No room came for a body that lags, among the room that lagging bodies may fill.</summary>
         NoRoomToLag,
+
+        /// <summary>The body cannot be read on, as <see cref="Fault"/> tells: it is malformed, or its client has gone.</summary>
+        Broken,
     }
 
     public ReadOnlyMemory<byte> Bytes { get; private set; }
+
+    /// <summary>What the web server's reader threw, once a read has ended <see cref="Outcome.Broken"/>.</summary>
+    public Exception? Fault { get; private set; }
 
     /// <summary>The memory that the body's buffer takes now.</summary>
     public int BufferBytes => mBuffer.Length;
@@ -46,7 +52,19 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
         while (true)
         {
             var afterWait = pace.HasWaitedSinceRead();
-            var read = await reader.ReadAsync(CancellationToken.None);
+            ReadResult read;
+            try
+            {
+                read = await reader.ReadAsync(CancellationToken.None);
+            }
+            catch (Exception fault) when (fault is BadHttpRequestException or IOException or OperationCanceledException)
+            {
+                // Told as an outcome rather than thrown on: each await that a fault passes through throws it again, and a crowd of
+                // clients that leave halfway through their bodies made a great many of them.
+                Fault = fault;
+                return Outcome.Broken;
+            }
+
             if (read.IsCanceled)
             {
                 // Cancelled by the pace, as the body fell behind a player's or past its time; a cut that came just before more bytes

@@ -1,6 +1,8 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.ExceptionServices;
 using System.Text;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Http;
@@ -88,6 +90,42 @@ public sealed class ServerLogTests : ServicesTest
             Assert.StartsWith("HTTP/1.1 400", await Received(socket, "\r\n\r\n"));
         }
 
+        Assert.False(File.Exists(log), File.Exists(log) ? File.ReadAllText(log) : "");
+    }
+
+    [Fact]
+    public async Task ABodyThatEndsBeforeItsLengthEndsItsConnectionAndItsFaultGoesNoFurtherThanItsRead()
+    {
+        // Each await that a fault passed through threw it again, and a crowd of clients that send a head and close cost the server
+        // three throws each, every one longer than the last.
+        var thrown = new ConcurrentDictionary<Exception, int>();
+        void Count(object? sender, FirstChanceExceptionEventArgs args)
+        {
+            if (args.Exception is BadHttpRequestException { Message: var message } && message.Contains("Unexpected end", StringComparison.Ordinal))
+                thrown.AddOrUpdate(args.Exception, 1, (_, times) => times + 1);
+        }
+
+        var log = Path.Combine(NewFolder(), ServerLog.FileName);
+        var backend = Keep(GameBackend.InFolder(NewFolder(), Device.Package, Clock));
+        AppDomain.CurrentDomain.FirstChanceException += Count;
+        try
+        {
+            // The server stops once every request has ended.
+            using var server = BackendServer.Start(backend, new(IPAddress.Loopback, 0), log);
+            using var socket = await ClientSocket.Connect(server.Address, IPAddress.Loopback);
+            var head = $"POST /api/{Operations.Hello.Name} HTTP/1.1\r\nHost: morvane\r\nContent-Length: 100\r\n\r\n";
+            await socket.SendAsync(Encoding.ASCII.GetBytes(head + "{\"a\":"));
+            socket.Shutdown(SocketShutdown.Send);
+            Assert.Equal("", await Received(socket, "\r\n\r\n"));
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.FirstChanceException -= Count;
+        }
+
+        // The web server throws it once, and the read that finds it once more; other tests' bodies may end early meanwhile too.
+        Assert.NotEmpty(thrown);
+        Assert.All(thrown.Values, times => Assert.InRange(times, 1, 2));
         Assert.False(File.Exists(log), File.Exists(log) ? File.ReadAllText(log) : "");
     }
 
