@@ -188,7 +188,9 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     /// </summary>
     /// <remarks>
     /// A timer that is disposed may still run a call that was already due, and the web server's reader throws once its request has
-    /// ended: so a cut goes through a gate that is shut as the pace ends, as a fault on a timer's thread would end the server.
+    /// ended: so a cut goes through a gate that is shut as the pace ends, as a fault on a timer's thread would end the server. The read
+    /// that a cut wakes goes on within it, as the web server runs a request's steps where the last ended; the gate is the pace's own,
+    /// and only that read ends the pace, so nothing else waits for it meanwhile.
     /// </remarks>
     internal sealed class Pace : IDisposable
     {

@@ -60,9 +60,14 @@ internal sealed partial class ConnectionLimits
     /// only while those accepted and not yet closed leave room for it. The others wait in the system's backlog, which takes as many as
     /// the largest server holds, where the system allows: a newcomer that found it full would be dropped, and try again only a second
     /// later, then three.
+    /// A request goes on with what its connection has read, and the connection reads on once the request has taken it, each on the
+    /// thread that the other's step ended on: handed to the thread pool's one queue, each step of every connection waited behind a
+    /// crowd's, so that a save of a few hundred kilobytes, read 16 KB at a time, waited behind it some forty times. The server's own
+    /// waits for room and workers still go through the queue, and no request blocks its connection for longer than its rule runs.
     /// </summary>
     public IWebHostBuilder UseSockets(IWebHostBuilder web) =>
-        web.UseSockets(transport => (transport.MaxReadBufferSize, transport.Backlog) = (UnreadBytes, Ceiling)).ConfigureServices(services =>
+        web.UseSockets(transport => (transport.MaxReadBufferSize, transport.Backlog, transport.UnsafePreferInlineScheduling) =
+            (UnreadBytes, Ceiling, true)).ConfigureServices(services =>
             services.RemoveAll<IConnectionListenerFactory>().AddSingleton<IConnectionListenerFactory>(
                 provider => mGate.Over(ActivatorUtilities.CreateInstance<SocketTransportFactory>(provider))));
 
