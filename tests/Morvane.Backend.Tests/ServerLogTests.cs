@@ -97,12 +97,12 @@ public sealed class ServerLogTests : ServicesTest
     public async Task ABodyThatEndsBeforeItsLengthEndsItsConnectionAndItsFaultGoesNoFurtherThanItsRead()
     {
         // Each await that a fault passed through threw it again, and a crowd of clients that send a head and close cost the server
-        // three throws each, every one longer than the last.
+        // three throws each, every one longer than the last: the web server's, and two of the server's own.
         var thrown = new ConcurrentDictionary<Exception, int>();
         void Count(object? sender, FirstChanceExceptionEventArgs args)
         {
             if (args.Exception is BadHttpRequestException { Message: var message } && message.Contains("Unexpected end", StringComparison.Ordinal))
-                thrown.AddOrUpdate(args.Exception, 1, (_, times) => times + 1);
+                thrown.AddOrUpdate(args.Exception, IsThrownByTheServer() ? 1 : 0, (_, times) => times + (IsThrownByTheServer() ? 1 : 0));
         }
 
         var log = Path.Combine(NewFolder(), ServerLog.FileName);
@@ -116,16 +116,18 @@ public sealed class ServerLogTests : ServicesTest
             var head = $"POST /api/{Operations.Hello.Name} HTTP/1.1\r\nHost: morvane\r\nContent-Length: 100\r\n\r\n";
             await socket.SendAsync(Encoding.ASCII.GetBytes(head + "{\"a\":"));
             socket.Shutdown(SocketShutdown.Send);
-            Assert.Equal("", await Received(socket, "\r\n\r\n"));
+
+            // Closed or reset, as a body left half sent cannot be read to its end.
+            Assert.Equal("", await ReceivedUntilEnded(socket));
         }
         finally
         {
             AppDomain.CurrentDomain.FirstChanceException -= Count;
         }
 
-        // The web server throws it once, and the read that finds it once more; other tests' bodies may end early meanwhile too.
+        // The read that finds it throws it once more, and no further; other tests' bodies may end early meanwhile too.
         Assert.NotEmpty(thrown);
-        Assert.All(thrown.Values, times => Assert.InRange(times, 1, 2));
+        Assert.All(thrown.Values, times => Assert.InRange(times, 0, 1));
         Assert.False(File.Exists(log), File.Exists(log) ? File.ReadAllText(log) : "");
     }
 
@@ -283,6 +285,26 @@ public sealed class ServerLogTests : ServicesTest
         while (!text.ToString().EndsWith(end, StringComparison.Ordinal) && await socket.ReceiveAsync(one, patience.Token) == 1)
             text.Append((char)one[0]);
         return text.ToString();
+    }
+
+    /// <summary>Whether the exception being thrown now is thrown by the server's own code, rather than the web server's or the runtime's.</summary>
+    private static bool IsThrownByTheServer() =>
+        new System.Diagnostics.StackTrace().GetFrames().Select(frame => frame.GetMethod()?.DeclaringType?.FullName ?? "")
+            .First(type => type.Length > 0 && !type.StartsWith("System.", StringComparison.Ordinal)
+                && !type.StartsWith(typeof(ServerLogTests).FullName!, StringComparison.Ordinal))
+            .StartsWith("Morvane.Server.", StringComparison.Ordinal);
+
+    /// <summary>What the server sends before it ends the connection, whether it closes it or resets it.</summary>
+    private static async Task<string> ReceivedUntilEnded(Socket socket)
+    {
+        try
+        {
+            return await Received(socket, "\r\n\r\n");
+        }
+        catch (SocketException fault) when (fault.SocketErrorCode == SocketError.ConnectionReset)
+        {
+            return "";
+        }
     }
 
     /// <summary>Standard error that holds its first line until it is let go, and keeps every line without its time.</summary>
