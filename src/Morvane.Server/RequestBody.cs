@@ -72,7 +72,8 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
                 reader.AdvanceTo(read.Buffer.Start);
                 if (pace.IsOverdue(length))
                     return Outcome.TooSlow;
-                KeepWhatHasCome(length, room, pace);
+                if (!KeepWhatHasCome(length, room, pace))
+                    return Outcome.NoRoomToLag;
                 pace.Allow(length, untilBehind: mTookWhole);
                 continue;
             }
@@ -107,8 +108,8 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
             reader.AdvanceTo(read.Buffer.End);
             if (read.IsCompleted)
                 break;
-            if (!heldUp)
-                KeepWhatHasCome(length, room, pace);
+            if (!heldUp && !KeepWhatHasCome(length, room, pace))
+                return Outcome.NoRoomToLag;
             pace.Allow(length, untilBehind: mTookWhole);
         }
 
@@ -161,16 +162,24 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     /// <summary>
     /// Has a body that took room for its whole length, and has since fallen behind a player's pace, hold room only for what has come,
     /// in a buffer of just that size: one that sends its first bytes at once and then stalls would otherwise hold its whole length
-    /// until its grace ran out.
+    /// until its grace ran out. What it keeps beyond its first bytes it keeps among what lagging bodies may fill, as it lags now: a
+    /// crowd whose bodies come at once and then stall, each just short of its end, would otherwise hold all the room between them
+    /// until each was cut, and a player's save, which comes at once, would wait for that. False when that room is full, and the body
+    /// gives way.
     /// </summary>
-    private void KeepWhatHasCome(int length, FairShare.Allotment room, Pace pace)
+    private bool KeepWhatHasCome(int length, FairShare.Allotment room, Pace pace)
     {
+        if (!mTookWhole || !pace.Lags(length))
+            return true;
+
         var keep = Math.Max(length, FirstBytes);
-        if (!mTookWhole || room.Held <= keep || !pace.Lags(length))
-            return;
-        Replace(new BodyBuffer(keep), length);
+        if (keep > FirstBytes && !MemoryBudget.TryKeepLagging(room, keep))
+            return false;
+        if (BufferBytes > keep)
+            Replace(new BodyBuffer(keep), length);
         room.Shrink(keep);
         mTookWhole = false;
+        return true;
     }
 
     /// <summary>Moves the first bytes of the body into another buffer, and gives the old one back.</summary>

@@ -231,7 +231,17 @@ public sealed class FairShareTests(ITestOutputHelper output)
     {
         var random = new Random(seed);
         var model = new FairQueueModel(total, perAddress, kept > 0 ? [total - kept] : [], leastTurn);
-        Crowd(model, random, addresses, mostNeed, steps: 3_000);
+
+        // Now and then a request keeps some of what it holds in another tier, as a body that falls behind does among those that lag.
+        var keeping = new Random(seed);
+        Crowd(model, random, addresses, mostNeed, steps: 3_000, eachStep: () =>
+        {
+            if (keeping.NextDouble() < 0.05 && model.Holders.ToList() is { Count: > 0 } holders)
+            {
+                var holder = holders[keeping.Next(holders.Count)];
+                model.TryKeep(holder, keeping.NextInt64(holder.Holds + 1), keeping.Next(model.Tiers));
+            }
+        });
         var served = model.Grants.Count;
         var gaveUp = Quiesce(model, random);
 

@@ -53,6 +53,37 @@ public sealed class RequestBodyTests
     }
 
     [Fact]
+    public async Task ABodyThatTookRoomForItsWholeLengthAndThenStallsGivesWayOnceItIsBehindIfBodiesThatLagFillTheirRoom()
+    {
+        // A crowd's bodies hold all the room that bodies that lag may fill.
+        var clock = new FakeTimeProvider();
+        var budget = new MemoryBudget();
+        var crowd = new List<FairShare.Allotment>();
+        for (var n = 0; n < 1024; n++)
+        {
+            var held = (await budget.Take($"10.2.{n >> 8}.{n & 255}", Claimed, RequestBody.FirstBytes, TimeSpan.Zero, CancellationToken.None))!;
+            Assert.True(await MemoryBudget.GrowLagging(held, 2 * RequestBody.FirstBytes, CancellationToken.None));
+            crowd.Add(held);
+        }
+
+        // A body comes at once, all but its last bytes, and so takes room for its whole length; then nothing comes, as a crowd's
+        // bodies do that would hold all the room between them until each was cut.
+        using var reading = await Reading.Begin(clock, budget: budget);
+        var (room, pipe, read) = (reading.Room, reading.Pipe, reading.Read);
+        var came = Claimed - 1;
+        await pipe.Writer.WriteAsync(new byte[came]);
+        await Until(() => room.Held == Claimed);
+
+        // Once it is behind a player's pace, it may keep what has come only among the bodies that lag, and there is no room there.
+        clock.Advance(TimeSpan.FromSeconds(came / (double)BackendServer.MinimumRate));
+        await Until(() => read.IsCompleted || room.Held < Claimed);
+        Assert.True(read.IsCompleted, "It kept what had come beside the bodies that lag.");
+        Assert.Equal(RequestBody.Outcome.NoRoomToLag, await read);
+
+        crowd.ForEach(held => held.Dispose());
+    }
+
+    [Fact]
     public async Task ABodyIsHeldInABufferOfNoMoreThanTwiceWhatHasCome()
     {
         // A few bytes of a long body come, and then it ends: as a crowd's bodies do that are cut after their first bytes.

@@ -165,6 +165,23 @@ internal sealed partial class FairQueue
         Serve();
     }
 
+    /// <summary>
+    /// Has the claim hold no more than this, counted from now in the tier whose ceiling is the highest that is no more than
+    /// <paramref name="most"/>, if the levels from that tier up hold it beside what they hold now; else nothing changes. What it gives
+    /// back goes to those whose turn it is. Answers whether it is so.
+    /// </summary>
+    public bool TryKeep(Claim claim, long to, long most)
+    {
+        if (claim.IsWaiting)
+            throw new InvalidOperationException("A claim waits for one change at a time.");
+        var account = Enter(claim, Math.Clamp(to, 0, claim.Held), most);
+        if (!Fits(claim, account))
+            return false;
+        Count(claim, account, claim.WaitsIn, claim.WaitsFor);
+        Serve();
+        return true;
+    }
+
     private bool IsShrink(Claim claim, long to)
     {
         if (claim.IsWaiting)

@@ -57,6 +57,12 @@ internal sealed partial class FairShare
                 share.Shrink(this, amount);
         }
 
+        /// <summary>
+        /// Has the request hold no more than this, in the tier that may hold <see cref="Most"/> from now, if that tier has room for it
+        /// beside what it holds now; false leaves it as it was.
+        /// </summary>
+        public bool TryKeep(long amount) => share.TryKeep(this, amount);
+
         public void Dispose() => Shrink(0);
 
         /// <summary>What completes once it is served; under the share's lock.</summary>

@@ -120,6 +120,17 @@ internal sealed partial class FairShare
         }
     }
 
+    private bool TryKeep(Allotment allotment, long to)
+    {
+        lock (mLock)
+        {
+            var now = Charge(allotment);
+            var kept = mQueue.TryKeep(allotment, to, allotment.Most);
+            Changed(allotment, now);
+            return kept;
+        }
+    }
+
     private void Excuse(Allotment allotment)
     {
         lock (mLock)

@@ -16,8 +16,9 @@ internal sealed class MemoryBudget
     public const long SmallBytes = 64 << 10;
     public const long KeptForSmall = 16L << 20;
 
-    // Bodies that come slower than a player's take more room only while all of them hold no more than this. Together with the
-    // first bytes that each connection is let in with, it leaves room for a body of the largest size that comes at once.
+    // Bodies that come slower than a player's take more room, and keep more than their first bytes once they fall behind, only while
+    // all of them hold no more than this. Together with the first bytes that each connection is let in with, it leaves room for a
+    // body of the largest size that comes at once.
     public const long ForLagging = 32L << 20;
 
     // Every request is let in with room for its first bytes, and a turn costs no less, however little it takes.
@@ -60,6 +61,24 @@ internal sealed class MemoryBudget
         try
         {
             return await room.Grow(bytes, Timeout.InfiniteTimeSpan, abandoned);
+        }
+        finally
+        {
+            room.Most = most;
+        }
+    }
+
+    /// <summary>
+    /// Has a request whose body has fallen behind hold no more than this, among what lagging bodies may fill, if that has room for it
+    /// beside them now; false leaves it as it was.
+    /// </summary>
+    public static bool TryKeepLagging(FairShare.Allotment room, long bytes)
+    {
+        var most = room.Most;
+        room.Most = Math.Min(most, ForLagging);
+        try
+        {
+            return room.TryKeep(bytes);
         }
         finally
         {

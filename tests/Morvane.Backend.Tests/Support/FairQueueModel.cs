@@ -74,6 +74,19 @@ internal sealed class FairQueueModel
         End(weighed, granted);
     }
 
+    /// <summary>Has the request hold no more than this, counted in this tier, if the room there holds it; answers whether it does.</summary>
+    public bool TryKeep(Request request, long to, int tier)
+    {
+        var (weighed, granted) = Begin();
+        var kept = Math.Min(to, request.Holds);
+        var fits = Fits(request, kept, tier);
+        if (fits)
+            Hold(request, kept, tier);
+        Assert.Equal(fits, Queue.TryKeep(request, to, Ceilings[tier]));
+        End(weighed, granted);
+        return fits;
+    }
+
     public void Withdraw(Request request)
     {
         var (weighed, granted) = Begin();
@@ -223,6 +236,19 @@ internal sealed class FairQueueModel
         mHeldIn[tier] += to;
         AddressOf(request.Address).Held += to - request.Holds;
         (request.Holds, request.HoldsIn) = (to, tier);
+    }
+
+    /// <summary>Whether every level holds what it holds with the request holding this much, counted in this tier.</summary>
+    private bool Fits(Request request, long to, int tier)
+    {
+        for (var (level, held) = (0, 0L); level < Tiers; level++)
+        {
+            held += mHeldIn[level];
+            if (held + (level >= tier ? to : 0) - (level >= request.HoldsIn ? request.Holds : 0) > Ceilings[level])
+                return false;
+        }
+
+        return true;
     }
 
     private void Unwait(Request request)
