@@ -199,7 +199,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     /// A timer that is disposed may still run a call that was already due, and the web server's reader throws once its request has
     /// ended: so a cut goes through a gate that is shut as the pace ends, as a fault on a timer's thread would end the server. The read
     /// that a cut wakes goes on within it, as the web server runs a request's steps where the last ended; the gate is the pace's own,
-    /// and only that read ends the pace, so nothing else waits for it meanwhile.
+    /// only that read ends the pace, and a cut that finds the gate taken does not wait for it, so nothing else waits for it meanwhile.
     /// </remarks>
     internal sealed class Pace : IDisposable
     {
@@ -290,10 +290,20 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
 
         private void Cut()
         {
-            lock (mGate)
+            // A cut that finds another under way leaves the read to it. The web server runs the read's next step within the cut that
+            // wakes it, and tells that a client has gone on a thread that holds the client's connection meanwhile, which that step may
+            // wait for: a cut that waited for the gate there would hold both for good. Whatever tells so ends the connection's
+            // reading too, so the read ends all the same.
+            if (!mGate.TryEnter())
+                return;
+            try
             {
                 if (!mHasEnded)
                     mReader.CancelPendingRead();
+            }
+            finally
+            {
+                mGate.Exit();
             }
         }
 

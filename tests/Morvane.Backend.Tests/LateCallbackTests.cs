@@ -1,3 +1,4 @@
+using System.IO.Pipelines;
 using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
@@ -42,6 +43,24 @@ public sealed class LateCallbackTests
     }
 
     [Fact]
+    public void AClientThatLeavesWhileItsBodysPaceCutsTheReadIsNotHeldBehindTheCut()
+    {
+        // The web server runs a read's next step within the cut that wakes it, and tells that a client has gone on a thread of its own,
+        // which holds the client's connection meanwhile: here the step waits for that to have been told, as it may wait for the
+        // connection that the telling holds.
+        var clock = new HeldTimers();
+        using var gone = new CancellationTokenSource();
+        bool? told = null;
+        var reader = new Woken(() => told ??= Task.Run(gone.Cancel).Wait(TimeSpan.FromSeconds(60)));
+        using var pace = new RequestBody.Pace(reader, body: null, gone.Token, clock);
+
+        // The body falls behind, and its pace cuts the read.
+        clock.RunDue();
+        Assert.True(told, "The client's leaving waited for the cut, and the cut for it.");
+        Assert.Equal(1, reader.Cuts);
+    }
+
+    [Fact]
     public async Task ASilenceThatFallsDueAfterTheLimitsHaveEndedCutsNothing()
     {
         // A connection that says nothing, held by limits whose timer runs only when the test says, past its silence.
@@ -57,6 +76,34 @@ public sealed class LateCallbackTests
         Assert.Equal((0, 1), (connection.Aborts, limits.Open));
         end.SetResult();
         await held;
+    }
+
+    /// <summary>A body's reader whose read, as a cut wakes it, takes its next step within the cut.</summary>
+    private sealed class Woken(Action nextStep) : PipeReader
+    {
+        public int Cuts { get; private set; }
+
+        public override void CancelPendingRead()
+        {
+            Cuts++;
+            nextStep();
+        }
+
+        public override void AdvanceTo(SequencePosition consumed)
+        {
+        }
+
+        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined)
+        {
+        }
+
+        public override void Complete(Exception? exception = null)
+        {
+        }
+
+        public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default) => throw new NotSupportedException();
+
+        public override bool TryRead(out ReadResult result) => throw new NotSupportedException();
     }
 
     /// <summary>A connection that counts how often it is cut.</summary>
