@@ -239,7 +239,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
             var left = Left(arrived);
             if (untilBehind && mBegan is { } began)
                 left = TimeSpan.FromTicks(Math.Min(left.Ticks, (OnPace(arrived) - (mClock.GetElapsedTime(began) - mWaited)).Ticks));
-            mTimer.Change(left > TimeSpan.Zero ? left : TimeSpan.Zero, Timeout.InfiniteTimeSpan);
+            mTimer.Change(left > TimeSpan.Zero ? WholeMilliseconds(left) : TimeSpan.Zero, Timeout.InfiniteTimeSpan);
             mBody?.Came(mStart, mWaited, arrived);
         }
 
@@ -306,6 +306,13 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
                 mGate.Exit();
             }
         }
+
+        /// <summary>
+        /// The time, up to the next whole millisecond: timers count whole milliseconds, and drop the rest, so that one due in less than
+        /// one would cut the read at once, before the body is behind or past its time, and again until it is.
+        /// </summary>
+        private static TimeSpan WholeMilliseconds(TimeSpan time) =>
+            TimeSpan.FromTicks((time.Ticks + TimeSpan.TicksPerMillisecond - 1) / TimeSpan.TicksPerMillisecond * TimeSpan.TicksPerMillisecond);
 
         /// <summary>How long a player's game takes to send this many bytes, at the least rate.</summary>
         private static TimeSpan OnPace(int arrived) => TimeSpan.FromSeconds(arrived / (double)BackendServer.MinimumRate);

@@ -46,7 +46,7 @@ public sealed class RequestBodyTests
         await Until(() => room.Held == Claimed);
 
         // A player's game would have sent the rest by now.
-        clock.Advance(TimeSpan.FromSeconds(came / (double)BackendServer.MinimumRate));
+        clock.Advance(PastPace(came));
         await Until(() => room.Held == came);
 
         await reading.EndsWhole(came);
@@ -75,12 +75,33 @@ public sealed class RequestBodyTests
         await Until(() => room.Held == Claimed);
 
         // Once it is behind a player's pace, it may keep what has come only among the bodies that lag, and there is no room there.
-        clock.Advance(TimeSpan.FromSeconds(came / (double)BackendServer.MinimumRate));
+        clock.Advance(PastPace(came));
         await Until(() => read.IsCompleted || room.Held < Claimed);
         Assert.True(read.IsCompleted, "It kept what had come beside the bodies that lag.");
         Assert.Equal(RequestBody.Outcome.NoRoomToLag, await read);
 
         crowd.ForEach(held => held.Dispose());
+    }
+
+    [Fact]
+    public void ABodysPaceCutsItsReadOnlyOnceTheBodyIsBehindThoughTimersCountWholeMilliseconds()
+    {
+        // A few bytes have come, which a player's game sends in a millisecond and a half; the pace is to cut the read once the body is
+        // behind that, and each cut finds whether it is.
+        var clock = new WholeMillisecondTimers();
+        const int Came = 100;
+        var found = new List<bool>();
+        RequestBody.Pace? pace = null;
+        var reader = new Cut(() => found.Add(pace!.Lags(Came)));
+        using (pace = new RequestBody.Pace(reader, body: null, CancellationToken.None, clock))
+        {
+            pace.Began();
+            pace.Allow(Came, untilBehind: true);
+            for (var step = 0; step < 4; step++)
+                clock.Advance(TimeSpan.FromMilliseconds(1));
+        }
+
+        Assert.Equal([true], found);
     }
 
     [Fact]
@@ -109,7 +130,7 @@ public sealed class RequestBodyTests
         var came = RequestBody.FirstBytes + 2;
         await pipe.Writer.WriteAsync(new byte[came]);
         await Until(() => room.Held == Claimed);
-        clock.Advance(TimeSpan.FromSeconds(came / (double)BackendServer.MinimumRate));
+        clock.Advance(PastPace(came));
         await Until(() => room.Held == came);
 
         // The body takes its room before it moves into a larger buffer.
@@ -220,6 +241,12 @@ public sealed class RequestBodyTests
         crowd.ForEach(held => held.Dispose());
     }
 
+    /// <summary>
+    /// Past the time that a player's game takes to send this many bytes, by the millisecond that timers may take to count it in whole
+    /// milliseconds.
+    /// </summary>
+    private static TimeSpan PastPace(int came) => TimeSpan.FromSeconds(came / (double)BackendServer.MinimumRate) + TimeSpan.FromMilliseconds(1);
+
     /// <summary>Whether any whole page within these bytes is still the process's memory.</summary>
     private static bool IsTaken(nint address, int bytes)
     {
@@ -233,6 +260,57 @@ public sealed class RequestBodyTests
     private static extern int PagesResident(nint address, nuint length, byte[] resident);
 
     private sealed record BodyPipe(PipeReader Reader) : IRequestBodyPipeFeature;
+
+    /// <summary>A body's reader that tells as its read is cut.</summary>
+    private sealed class Cut(Action told) : PipeReader
+    {
+        public override void CancelPendingRead() => told();
+
+        public override void AdvanceTo(SequencePosition consumed)
+        {
+        }
+
+        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined)
+        {
+        }
+
+        public override void Complete(Exception? exception = null)
+        {
+        }
+
+        public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default) => throw new NotSupportedException();
+
+        public override bool TryRead(out ReadResult result) => throw new NotSupportedException();
+    }
+
+    /// <summary>A clock that the test moves, whose timers drop what their times have beyond whole milliseconds, as the system's do.</summary>
+    private sealed class WholeMillisecondTimers : TimeProvider
+    {
+        private readonly FakeTimeProvider mClock = new();
+
+        public override long TimestampFrequency => mClock.TimestampFrequency;
+
+        public override long GetTimestamp() => mClock.GetTimestamp();
+
+        public override DateTimeOffset GetUtcNow() => mClock.GetUtcNow();
+
+        public void Advance(TimeSpan time) => mClock.Advance(time);
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            new Whole(mClock.CreateTimer(callback, state, Drop(dueTime), Drop(period)));
+
+        private static TimeSpan Drop(TimeSpan time) =>
+            time == Timeout.InfiniteTimeSpan ? time : TimeSpan.FromMilliseconds(Math.Floor(time.TotalMilliseconds));
+
+        private sealed class Whole(ITimer timer) : ITimer
+        {
+            public bool Change(TimeSpan dueTime, TimeSpan period) => timer.Change(Drop(dueTime), Drop(period));
+
+            public void Dispose() => timer.Dispose();
+
+            public ValueTask DisposeAsync() => timer.DisposeAsync();
+        }
+    }
 
     /// <summary>A body of the claimed length being read, into room that it was let in with, as its bytes are written to the pipe.</summary>
     private sealed record Reading(FairShare.Allotment Room, Pipe Pipe, RequestBody Body, Task<RequestBody.Outcome> Read) : IDisposable
