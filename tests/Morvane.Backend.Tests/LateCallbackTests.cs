@@ -1,4 +1,3 @@
-using System.IO.Pipelines;
 using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
@@ -51,13 +50,18 @@ public sealed class LateCallbackTests
         var clock = new HeldTimers();
         using var gone = new CancellationTokenSource();
         bool? told = null;
-        var reader = new Woken(() => told ??= Task.Run(gone.Cancel).Wait(TimeSpan.FromSeconds(60)));
+        var cuts = 0;
+        var reader = new CutReader(() =>
+        {
+            cuts++;
+            told ??= Task.Run(gone.Cancel).Wait(TimeSpan.FromSeconds(60));
+        });
         using var pace = new RequestBody.Pace(reader, body: null, gone.Token, clock);
 
         // The body falls behind, and its pace cuts the read.
         clock.RunDue();
         Assert.True(told, "The client's leaving waited for the cut, and the cut for it.");
-        Assert.Equal(1, reader.Cuts);
+        Assert.Equal(1, cuts);
     }
 
     [Fact]
@@ -76,34 +80,6 @@ public sealed class LateCallbackTests
         Assert.Equal((0, 1), (connection.Aborts, limits.Open));
         end.SetResult();
         await held;
-    }
-
-    /// <summary>A body's reader whose read, as a cut wakes it, takes its next step within the cut.</summary>
-    private sealed class Woken(Action nextStep) : PipeReader
-    {
-        public int Cuts { get; private set; }
-
-        public override void CancelPendingRead()
-        {
-            Cuts++;
-            nextStep();
-        }
-
-        public override void AdvanceTo(SequencePosition consumed)
-        {
-        }
-
-        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined)
-        {
-        }
-
-        public override void Complete(Exception? exception = null)
-        {
-        }
-
-        public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default) => throw new NotSupportedException();
-
-        public override bool TryRead(out ReadResult result) => throw new NotSupportedException();
     }
 
     /// <summary>A connection that counts how often it is cut.</summary>

@@ -58,13 +58,7 @@ public sealed class RequestBodyTests
         // A crowd's bodies hold all the room that bodies that lag may fill.
         var clock = new FakeTimeProvider();
         var budget = new MemoryBudget();
-        var crowd = new List<FairShare.Allotment>();
-        for (var n = 0; n < 1024; n++)
-        {
-            var held = (await budget.Take($"10.2.{n >> 8}.{n & 255}", Claimed, RequestBody.FirstBytes, TimeSpan.Zero, CancellationToken.None))!;
-            Assert.True(await MemoryBudget.GrowLagging(held, 2 * RequestBody.FirstBytes, CancellationToken.None));
-            crowd.Add(held);
-        }
+        var crowd = await FillRoomForLagging(budget);
 
         // A body comes at once, all but its last bytes, and so takes room for its whole length; then nothing comes, as a crowd's
         // bodies do that would hold all the room between them until each was cut.
@@ -92,7 +86,7 @@ public sealed class RequestBodyTests
         const int Came = 100;
         var found = new List<bool>();
         RequestBody.Pace? pace = null;
-        var reader = new Cut(() => found.Add(pace!.Lags(Came)));
+        var reader = new CutReader(() => found.Add(pace!.Lags(Came)));
         using (pace = new RequestBody.Pace(reader, body: null, CancellationToken.None, clock))
         {
             pace.Began();
@@ -201,13 +195,7 @@ public sealed class RequestBodyTests
         // A crowd's bodies hold all the room that bodies that lag may fill.
         var clock = new FakeTimeProvider();
         var budget = new MemoryBudget();
-        var crowd = new List<FairShare.Allotment>();
-        for (var n = 0; n < 1024; n++)
-        {
-            var held = (await budget.Take($"10.1.{n >> 8}.{n & 255}", Claimed, RequestBody.FirstBytes, TimeSpan.Zero, CancellationToken.None))!;
-            Assert.True(await MemoryBudget.GrowLagging(held, 2 * RequestBody.FirstBytes, CancellationToken.None));
-            crowd.Add(held);
-        }
+        var crowd = await FillRoomForLagging(budget);
 
         // A body comes at once to its first bytes and then lags, so that it waits for room among those that lag; meanwhile the rest of
         // what its client sends piles up, as any client's does while the server does not read it.
@@ -241,6 +229,21 @@ public sealed class RequestBodyTests
         crowd.ForEach(held => held.Dispose());
     }
 
+    /// <summary>Bodies of a crowd from as many addresses, that lag and hold all the room that bodies that lag may fill.</summary>
+    private static async Task<List<FairShare.Allotment>> FillRoomForLagging(MemoryBudget budget)
+    {
+        var crowd = new List<FairShare.Allotment>();
+        for (var n = 0; n < 1024; n++)
+        {
+            var held = (await budget.Take($"10.1.{n >> 8}.{n & 255}", Claimed, RequestBody.FirstBytes, TimeSpan.Zero, CancellationToken.None))!;
+            Assert.True(await MemoryBudget.GrowLagging(held, 2 * RequestBody.FirstBytes, CancellationToken.None));
+            crowd.Add(held);
+        }
+
+        Assert.Equal(MemoryBudget.ForLagging, budget.Taken);
+        return crowd;
+    }
+
     /// <summary>
     /// Past the time that a player's game takes to send this many bytes, by the millisecond that timers may take to count it in whole
     /// milliseconds.
@@ -260,28 +263,6 @@ public sealed class RequestBodyTests
     private static extern int PagesResident(nint address, nuint length, byte[] resident);
 
     private sealed record BodyPipe(PipeReader Reader) : IRequestBodyPipeFeature;
-
-    /// <summary>A body's reader that tells as its read is cut.</summary>
-    private sealed class Cut(Action told) : PipeReader
-    {
-        public override void CancelPendingRead() => told();
-
-        public override void AdvanceTo(SequencePosition consumed)
-        {
-        }
-
-        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined)
-        {
-        }
-
-        public override void Complete(Exception? exception = null)
-        {
-        }
-
-        public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default) => throw new NotSupportedException();
-
-        public override bool TryRead(out ReadResult result) => throw new NotSupportedException();
-    }
 
     /// <summary>A clock that the test moves, whose timers drop what their times have beyond whole milliseconds, as the system's do.</summary>
     private sealed class WholeMillisecondTimers : TimeProvider
