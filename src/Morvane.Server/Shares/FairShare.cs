@@ -92,16 +92,8 @@ internal sealed partial class FairShare
         }
     }
 
-    private bool TryAsk(Allotment allotment, long to)
-    {
-        lock (mLock)
-        {
-            var now = Charge(allotment);
-            var done = mQueue.TryAsk(allotment, to, allotment.Most);
-            Changed(allotment, now);
-            return done;
-        }
-    }
+    private bool TryAsk(Allotment allotment, long to) =>
+        TryChange(allotment, to, static (queue, allotment, to) => queue.TryAsk(allotment, to, allotment.Most));
 
     /// <summary>Takes an allotment out of line; false when it has been served meanwhile.</summary>
     private bool Withdraw(Allotment allotment)
@@ -120,14 +112,18 @@ internal sealed partial class FairShare
         }
     }
 
-    private bool TryKeep(Allotment allotment, long to)
+    private bool TryKeep(Allotment allotment, long to) =>
+        TryChange(allotment, to, static (queue, allotment, to) => queue.TryKeep(allotment, to, allotment.Most));
+
+    /// <summary>Makes a change to an allotment if it may be made now, charging it first for what it held; answers whether it was.</summary>
+    private bool TryChange(Allotment allotment, long to, Func<FairQueue, Allotment, long, bool> change)
     {
         lock (mLock)
         {
             var now = Charge(allotment);
-            var kept = mQueue.TryKeep(allotment, to, allotment.Most);
+            var done = change(mQueue, allotment, to);
             Changed(allotment, now);
-            return kept;
+            return done;
         }
     }
 
