@@ -58,10 +58,10 @@ internal sealed partial class FairShare
         }
 
         /// <summary>
-        /// Has the request hold no more than this, in the tier that may hold <see cref="Most"/> from now, if that tier has room for it
-        /// beside what it holds now; false leaves it as it was.
+        /// Has the request hold no more than this, from now in the tier that may hold <paramref name="most"/>, if that tier has room
+        /// for it beside what it holds now; false leaves it as it was.
         /// </summary>
-        public bool TryKeep(long amount) => share.TryKeep(this, amount);
+        public bool TryKeep(long amount, long most) => share.TryKeep(this, amount, most);
 
         public void Dispose() => Shrink(0);
 

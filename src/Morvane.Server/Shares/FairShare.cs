@@ -92,8 +92,8 @@ internal sealed partial class FairShare
         }
     }
 
-    private bool TryAsk(Allotment allotment, long to) =>
-        TryChange(allotment, to, static (queue, allotment, to) => queue.TryAsk(allotment, to, allotment.Most));
+    private bool TryAsk(Allotment allotment, long to) => TryChange(allotment, to, allotment.Most, static (queue, allotment, to, most) =>
+        queue.TryAsk(allotment, to, most));
 
     /// <summary>Takes an allotment out of line; false when it has been served meanwhile.</summary>
     private bool Withdraw(Allotment allotment)
@@ -112,16 +112,16 @@ internal sealed partial class FairShare
         }
     }
 
-    private bool TryKeep(Allotment allotment, long to) =>
-        TryChange(allotment, to, static (queue, allotment, to) => queue.TryKeep(allotment, to, allotment.Most));
+    private bool TryKeep(Allotment allotment, long to, long most) => TryChange(allotment, to, most, static (queue, allotment, to, most) =>
+        queue.TryKeep(allotment, to, most));
 
     /// <summary>Makes a change to an allotment if it may be made now, charging it first for what it held; answers whether it was.</summary>
-    private bool TryChange(Allotment allotment, long to, Func<FairQueue, Allotment, long, bool> change)
+    private bool TryChange(Allotment allotment, long to, long most, Func<FairQueue, Allotment, long, long, bool> change)
     {
         lock (mLock)
         {
             var now = Charge(allotment);
-            var done = change(mQueue, allotment, to);
+            var done = change(mQueue, allotment, to, most);
             Changed(allotment, now);
             return done;
         }

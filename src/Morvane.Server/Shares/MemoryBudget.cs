@@ -72,19 +72,7 @@ internal sealed class MemoryBudget
     /// Has a request whose body has fallen behind hold no more than this, among what lagging bodies may fill, if that has room for it
     /// beside them now; false leaves it as it was.
     /// </summary>
-    public static bool TryKeepLagging(FairShare.Allotment room, long bytes)
-    {
-        var most = room.Most;
-        room.Most = Math.Min(most, ForLagging);
-        try
-        {
-            return room.TryKeep(bytes);
-        }
-        finally
-        {
-            room.Most = most;
-        }
-    }
+    public static bool TryKeepLagging(FairShare.Allotment room, long bytes) => room.TryKeep(bytes, Math.Min(room.Most, ForLagging));
 
     private static long MostFor(long bytes) => bytes <= SmallBytes ? Total : Total - KeptForSmall;
 }
