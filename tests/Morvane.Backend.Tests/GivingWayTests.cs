@@ -1,14 +1,19 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
 using Microsoft.Extensions.Time.Testing;
+using Morvane.Harness;
 using Morvane.Server;
 
 namespace Morvane.Backend.Tests;
 
-/// <summary>Which connection gives way to a newcomer, and when one is accepted at all, without sockets, from made-up addresses.</summary>
+/// <summary>Which connection gives way to a newcomer, and when one is accepted at all, from made-up addresses.</summary>
 public sealed class GivingWayTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
@@ -191,6 +196,26 @@ public sealed class GivingWayTests
         await listener.DisposeAsync();
     }
 
+    [Fact]
+    public async Task AConnectionIsTakenFromTheBacklogOnceItIsThereOnAThreadOutsideThePool()
+    {
+        var gate = new AcceptGate(4);
+        var sockets = new Accepting(new SocketTransportFactory(
+            Options.Create(new SocketTransportOptions { CreateBoundListenSocket = gate.Bind }), NullLoggerFactory.Instance));
+        var listener = await gate.Over(sockets).BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
+        var accepted = listener.AcceptAsync().AsTask();
+
+        using var client = await ClientSocket.Connect(new Uri($"http://{listener.EndPoint}"), IPAddress.Loopback);
+        await using var connection = await accepted.WaitAsync(Patience);
+
+        // The transport's accept found the connection there, and ran off the thread pool: one that waited for it would have been
+        // woken through the pool's queue, behind every step of a crowd's connections queued before it.
+        Assert.NotNull(connection);
+        Assert.Equal([(true, false)], sockets.Accepts);
+        await listener.UnbindAsync();
+        await listener.DisposeAsync();
+    }
+
     /// <summary>Connections that the limits see, each from the address given, held until the crowd is disposed.</summary>
     private sealed class Crowd(ConnectionLimits limits) : IDisposable
     {
@@ -257,17 +282,42 @@ public sealed class GivingWayTests
             Accepted++;
             var connection = new DefaultConnectionContext();
             if (WithSockets)
-                connection.Features.Set<IConnectionSocketFeature>(new SocketOf());
+                connection.Features.Set<IConnectionSocketFeature>(new SocketOf(new Socket(SocketType.Stream, ProtocolType.Tcp)));
             return ValueTask.FromResult<ConnectionContext?>(connection);
-        }
-
-        private sealed class SocketOf : IConnectionSocketFeature
-        {
-            public Socket Socket { get; } = new(SocketType.Stream, ProtocolType.Tcp);
         }
 
         public ValueTask UnbindAsync(CancellationToken cancellationToken = default) => ValueTask.CompletedTask;
 
         public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+    }
+
+    private sealed class SocketOf(Socket socket) : IConnectionSocketFeature
+    {
+        public Socket Socket => socket;
+    }
+
+    /// <summary>A transport whose listeners tell, of each accept, whether it had a connection at once, and whether on a pool thread.</summary>
+    private sealed class Accepting(IConnectionListenerFactory transport) : IConnectionListenerFactory
+    {
+        public ConcurrentQueue<(bool AtOnce, bool OnPool)> Accepts { get; } = [];
+
+        public async ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default) =>
+            new Listener(await transport.BindAsync(endpoint, cancellationToken), Accepts);
+
+        private sealed class Listener(IConnectionListener listener, ConcurrentQueue<(bool, bool)> accepts) : IConnectionListener
+        {
+            public EndPoint EndPoint => listener.EndPoint;
+
+            public ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
+            {
+                var accepting = listener.AcceptAsync(cancellationToken);
+                accepts.Enqueue((accepting.IsCompleted, Thread.CurrentThread.IsThreadPoolThread));
+                return accepting;
+            }
+
+            public ValueTask UnbindAsync(CancellationToken cancellationToken = default) => listener.UnbindAsync(cancellationToken);
+
+            public ValueTask DisposeAsync() => listener.DisposeAsync();
+        }
     }
 }

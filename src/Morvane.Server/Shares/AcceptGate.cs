@@ -1,7 +1,11 @@
 using System.Net;
+using System.Net.Sockets;
+using System.Runtime.ExceptionServices;
+using System.Threading.Channels;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 
 namespace Morvane.Server;
 
@@ -9,66 +13,165 @@ namespace Morvane.Server;
 /// Accepts a connection only while those accepted and not yet closed are fewer than a number, counting each from its accept to the
 /// close of its socket. The rest wait in the system's backlog, which costs the process no file: however slowly a busy machine lets
 /// the server get to those it has accepted, or close those that it has cut or turned away, they cannot take all that it may open.
+/// It accepts on a thread of its own, which sleeps in the system until a connection is there: an accept that waited for one through
+/// the thread pool was woken only once every step queued before it had run, a crowd's thousands, while the backlog filled behind it.
 /// </summary>
 internal sealed class AcceptGate(int most)
 {
+    // How often a thread that waits for a connection looks whether its listener has been unbound.
+    private static readonly TimeSpan Wake = TimeSpan.FromMilliseconds(250);
+
     private readonly SemaphoreSlim mRoom = new(most, most);
+    private readonly List<Socket> mBound = [];
 
     /// <summary>The transport, whose listeners accept through this gate.</summary>
-    public IConnectionListenerFactory Over(IConnectionListenerFactory transport) => new Transport(transport, mRoom);
+    public IConnectionListenerFactory Over(IConnectionListenerFactory transport) => new Transport(transport, this);
 
-    private sealed class Transport(IConnectionListenerFactory transport, SemaphoreSlim room) :
+    /// <summary>Makes a listening socket for the transport, which the gate waits on for connections.</summary>
+    public Socket Bind(EndPoint endPoint)
+    {
+        var socket = SocketTransportOptions.CreateDefaultBoundListenSocket(endPoint);
+        lock (mBound)
+            mBound.Add(socket);
+        return socket;
+    }
+
+    /// <summary>The listening socket that the gate made for this listener, if it made it.</summary>
+    private Socket? TakeBound(IConnectionListener listener)
+    {
+        lock (mBound)
+        {
+            var found = mBound.FindIndex(socket => socket.LocalEndPoint?.Equals(listener.EndPoint) == true);
+            if (found < 0)
+                return null;
+            var socket = mBound[found];
+            mBound.RemoveAt(found);
+            return socket;
+        }
+    }
+
+    private sealed class Transport(IConnectionListenerFactory transport, AcceptGate gate) :
         IConnectionListenerFactory, IConnectionListenerFactorySelector
     {
         public bool CanBind(EndPoint endPoint) =>
             transport is not IConnectionListenerFactorySelector selector || selector.CanBind(endPoint);
 
-        public async ValueTask<IConnectionListener> BindAsync(EndPoint endPoint, CancellationToken cancellationToken = default) =>
-            new Listener(await transport.BindAsync(endPoint, cancellationToken), room);
+        public async ValueTask<IConnectionListener> BindAsync(EndPoint endPoint, CancellationToken cancellationToken = default)
+        {
+            var listener = await transport.BindAsync(endPoint, cancellationToken);
+            return new Listener(listener, gate.mRoom, gate.TakeBound(listener));
+        }
     }
 
-    private sealed class Listener(IConnectionListener listener, SemaphoreSlim room) : IConnectionListener
+    private sealed class Listener : IConnectionListener
     {
+        private readonly IConnectionListener mListener;
+        private readonly SemaphoreSlim mRoom;
+        private readonly Socket? mSocket;
+
+        // Never disposed, as the accepting thread may look at it after the listener is: it has no timer and nothing of the system's.
         private readonly CancellationTokenSource mUnbound = new();
 
-        public EndPoint EndPoint => listener.EndPoint;
+        // Those accepted and not yet taken by the web server. Taking one runs the web server's next step on the accepting thread, and
+        // that step only hands the connection on.
+        private readonly Channel<ConnectionContext> mAccepted =
+            Channel.CreateUnbounded<ConnectionContext>(new() { SingleReader = true, AllowSynchronousContinuations = true });
+
+        public Listener(IConnectionListener listener, SemaphoreSlim room, Socket? socket)
+        {
+            (mListener, mRoom, mSocket) = (listener, room, socket);
+            new Thread(Accept) { IsBackground = true, Name = "Accepting" }.Start();
+        }
+
+        public EndPoint EndPoint => mListener.EndPoint;
 
         public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
         {
-            using var stop = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, mUnbound.Token);
             try
             {
-                await room.WaitAsync(stop.Token);
+                return await mAccepted.Reader.ReadAsync(cancellationToken);
             }
-            catch (OperationCanceledException) when (mUnbound.IsCancellationRequested)
+            catch (ChannelClosedException closed)
             {
+                // The listener has been unbound, or the transport failed, which the web server tells as it would have.
+                if (closed.InnerException is { } fault)
+                    ExceptionDispatchInfo.Throw(fault);
                 return null;
-            }
-
-            ConnectionContext? accepted = null;
-            try
-            {
-                accepted = await listener.AcceptAsync(cancellationToken);
-                return accepted is null ? null : new Accepted(accepted, room);
-            }
-            finally
-            {
-                if (accepted is null)
-                    room.Release();
             }
         }
 
         public ValueTask UnbindAsync(CancellationToken cancellationToken = default)
         {
-            mUnbound.Cancel();
-            return listener.UnbindAsync(cancellationToken);
+            Stop();
+            return mListener.UnbindAsync(cancellationToken);
         }
 
         public async ValueTask DisposeAsync()
         {
+            Stop();
+            await mListener.DisposeAsync();
+        }
+
+        private void Stop()
+        {
             mUnbound.Cancel();
-            await listener.DisposeAsync();
-            mUnbound.Dispose();
+            mAccepted.Writer.TryComplete();
+        }
+
+        private void Accept()
+        {
+            var unbound = mUnbound.Token;
+            Exception? fault = null;
+            try
+            {
+                while (AcceptOne(unbound))
+                {
+                }
+            }
+            catch (Exception stopped) when (stopped is OperationCanceledException or ObjectDisposedException &&
+                                            unbound.IsCancellationRequested)
+            {
+            }
+            catch (Exception other)
+            {
+                fault = other;
+            }
+            finally
+            {
+                mAccepted.Writer.TryComplete(fault);
+            }
+        }
+
+        /// <summary>Waits for room and a connection, and hands it on; false once the listener is unbound.</summary>
+        private bool AcceptOne(CancellationToken unbound)
+        {
+            mRoom.Wait(unbound);
+            ConnectionContext? accepted = null;
+            try
+            {
+                while (mSocket?.Poll(Wake, SelectMode.SelectRead) == false)
+                    unbound.ThrowIfCancellationRequested();
+
+                // One is there, so this takes it at once, but for one whose client reset it meanwhile.
+                var accepting = mListener.AcceptAsync(unbound);
+                accepted = accepting.IsCompletedSuccessfully ? accepting.Result : accepting.AsTask().GetAwaiter().GetResult();
+                if (accepted is null)
+                    return false;
+            }
+            finally
+            {
+                if (accepted is null)
+                    mRoom.Release();
+            }
+
+            var gated = new Accepted(accepted, mRoom);
+            if (mAccepted.Writer.TryWrite(gated))
+                return true;
+
+            // Unbound since: nobody will take it.
+            gated.Abort();
+            gated.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            return false;
         }
     }
 

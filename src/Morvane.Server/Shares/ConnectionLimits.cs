@@ -66,8 +66,8 @@ internal sealed partial class ConnectionLimits
     /// waits for room and workers still go through the queue, and no request blocks its connection for longer than its rule runs.
     /// </summary>
     public IWebHostBuilder UseSockets(IWebHostBuilder web) =>
-        web.UseSockets(transport => (transport.MaxReadBufferSize, transport.Backlog, transport.UnsafePreferInlineScheduling) =
-            (UnreadBytes, Ceiling, true)).ConfigureServices(services =>
+        web.UseSockets(transport => (transport.MaxReadBufferSize, transport.Backlog, transport.UnsafePreferInlineScheduling,
+            transport.CreateBoundListenSocket) = (UnreadBytes, Ceiling, true, mGate.Bind)).ConfigureServices(services =>
             services.RemoveAll<IConnectionListenerFactory>().AddSingleton<IConnectionListenerFactory>(
                 provider => mGate.Over(ActivatorUtilities.CreateInstance<SocketTransportFactory>(provider))));
 
