@@ -196,6 +196,35 @@ public sealed class GivingWayTests
         await listener.DisposeAsync();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task ANewcomerTakesThePlaceOfItsOwnConnectionThatItsClientHasLeftThoughTheServerHasYetToSeeItsEnd(bool left)
+    {
+        // A client's last connection waits between requests; the others of many addresses fill the places, each working and none
+        // holding more than the client, so that none gives way to its next one.
+        var clock = new FakeTimeProvider();
+        var limits = new ConnectionLimits(64, clock);
+        using var crowd = new Crowd(limits);
+        using var listening = new TcpListener(IPAddress.Loopback, 0);
+        listening.Start();
+        using var client = await ClientSocket.Connect(new Uri($"http://127.0.0.1:{((IPEndPoint)listening.LocalEndpoint).Port}"), IPAddress.Loopback);
+        using var served = await listening.AcceptSocketAsync();
+        var last = crowd.Waits("203.0.113.1", served);
+        var others = Enumerable.Range(0, limits.Total - 1).Select(n => crowd.Sends($"198.51.100.{n + 1}", _ => { })).ToList();
+
+        if (left)
+        {
+            client.Close();
+            Assert.True(served.Poll(Patience, SelectMode.SelectRead));
+        }
+
+        var next = crowd.Waits("203.0.113.1");
+        Assert.Equal(left, last.IsCut);
+        Assert.Equal(!left, next.IsCut);
+        Assert.All(others, other => Assert.False(other.IsCut));
+    }
+
     [Fact]
     public async Task AConnectionIsTakenFromTheBacklogOnceItIsThereOnAThreadOutsideThePool()
     {
@@ -221,10 +250,12 @@ public sealed class GivingWayTests
     {
         private readonly TaskCompletionSource mEnd = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-        /// <summary>A connection that waits between requests, until it leaves.</summary>
-        public Caller Waits(string address)
+        /// <summary>A connection that waits between requests, until it leaves, on the server's end of a socket if one is given.</summary>
+        public Caller Waits(string address, Socket? socket = null)
         {
             var caller = new Caller(address);
+            if (socket is not null)
+                caller.Features.Set<IConnectionSocketFeature>(new SocketOf(socket));
             _ = limits.Connected(caller, () => Task.WhenAny(mEnd.Task, caller.Left.Task));
             return caller;
         }

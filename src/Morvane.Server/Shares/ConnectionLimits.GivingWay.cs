@@ -1,8 +1,14 @@
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Connections.Features;
+
 namespace Morvane.Server;
 
 /// <summary>Which connection gives way to a newcomer, when one must.</summary>
 internal sealed partial class ConnectionLimits
 {
+    // How many of its own connections a newcomer that would be turned away looks at for one that its client has left.
+    private const int LookedAtForLeaving = 4;
+
     /// <summary>The connection that a newcomer from this address, which holds <paramref name="own"/>, cuts, if any must go.</summary>
     private Place? GivesWay(string address, AddressPlaces? own)
     {
@@ -41,8 +47,36 @@ internal sealed partial class ConnectionLimits
         if (mIdle.First?.Value is { } oldest && mClock.GetElapsedTime(oldest.IdleSince) >= LongWait)
             return oldest.HasAsked ? oldest : Lags(oldest);
 
+        // Last, one of its own that waits between requests and whose client has left it, though the server has yet to see its end:
+        // a client that makes each call on a new connection would otherwise find its last ones there and be turned away.
+        return own is null ? null : LeftByItsClient(own);
+    }
+
+    /// <summary>One of the oldest of the address's connections between requests that its client has closed, if there is one.</summary>
+    private static Place? LeftByItsClient(AddressPlaces own)
+    {
+        foreach (var place in own.Idle.Take(LookedAtForLeaving))
+        {
+            if (place.Connection.Features.Get<IConnectionSocketFeature>()?.Socket is { } socket && HasEnded(socket))
+                return place;
+        }
+
         return null;
     }
+
+    /// <summary>Whether the client has closed the socket, or reset it: it can be read, and has nothing to read.</summary>
+    private static bool HasEnded(Socket socket)
+    {
+        try
+        {
+            return socket.Poll(TimeSpan.Zero, SelectMode.SelectRead) && socket.Available == 0;
+        }
+        catch (Exception closed) when (closed is ObjectDisposedException or SocketException)
+        {
+            return true;
+        }
+    }
+
 
     /// <summary>Whether the connection is behind a player's pace: its body comes slower, or it has asked for nothing yet.</summary>
     private bool IsBehind(Place place) => place.Due is { } due ? mClock.GetTimestamp() > due : !place.HasAsked;

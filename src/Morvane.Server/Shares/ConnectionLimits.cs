@@ -10,8 +10,9 @@ namespace Morvane.Server;
 /// Keeps the connections below what the process may open, in all and for each address. Once they are full, a newcomer takes the
 /// place of a connection that waits between requests: of its own address when that holds its share, else of an address that holds
 /// more, which gives way even while it works if it has none waiting, else of the one whose body lags furthest behind a player's,
-/// else of any of an address whose connections were cut for lagging, else of the one that has waited longest; the two for lagging
-/// are not for a newcomer of an address that lags. Only when none of these can go is it turned away.
+/// else of any of an address whose connections were cut for lagging, else of the one that has waited longest, else of one of its own
+/// that its client has closed; the two for lagging are not for a newcomer of an address that lags. Only when none of these can go is
+/// it turned away.
 /// </summary>
 internal sealed partial class ConnectionLimits
 {
