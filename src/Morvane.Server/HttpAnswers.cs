@@ -17,8 +17,17 @@ internal static class HttpAnswers
     /// </summary>
     public static Task HoldUnsent(ConnectionContext connection, Func<Task> next)
     {
-        if (connection.Features.Get<IConnectionSocketFeature>()?.Socket is { } socket)
-            socket.SendBufferSize = GameBackend.PieceBytes;
+        try
+        {
+            if (connection.Features.Get<IConnectionSocketFeature>()?.Socket is { } socket)
+                socket.SendBufferSize = GameBackend.PieceBytes;
+        }
+        catch (ObjectDisposedException)
+        {
+            // A newcomer took its place as it came, which closed its socket: there is nothing left to serve.
+            return Task.CompletedTask;
+        }
+
         return next();
     }
 

@@ -322,11 +322,6 @@ public sealed class GivingWayTests
         public ValueTask DisposeAsync() => ValueTask.CompletedTask;
     }
 
-    private sealed class SocketOf(Socket socket) : IConnectionSocketFeature
-    {
-        public Socket Socket => socket;
-    }
-
     /// <summary>A transport whose listeners tell, of each accept, whether it had a connection at once, and whether on a pool thread.</summary>
     private sealed class Accepting(IConnectionListenerFactory transport) : IConnectionListenerFactory
     {

@@ -1,6 +1,8 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Morvane.Server;
@@ -80,6 +82,23 @@ public sealed class LateCallbackTests
         Assert.Equal((0, 1), (connection.Aborts, limits.Open));
         end.SetResult();
         await held;
+    }
+
+    [Fact]
+    public async Task AConnectionWhoseSocketIsClosedAsItComesIsServedNothingAndFaultsNothing()
+    {
+        // A newcomer may take a connection's place between its accept and its first step, which closes its socket.
+        var connection = new DefaultConnectionContext();
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        socket.Dispose();
+        connection.Features.Set<IConnectionSocketFeature>(new SocketOf(socket));
+        var served = false;
+        await HttpAnswers.HoldUnsent(connection, () =>
+        {
+            served = true;
+            return Task.CompletedTask;
+        });
+        Assert.False(served);
     }
 
     /// <summary>A connection that counts how often it is cut.</summary>
