@@ -18,6 +18,13 @@ namespace Morvane.Server;
 /// </summary>
 internal sealed class AcceptGate(int most)
 {
+    // Linux hands a connection over only once its first bytes have come, or this long after it was made if none have: the web server
+    // then finds its request there at its first read, rather than being woken for it through the thread pool's queue, behind every
+    // step of a crowd's connections queued before it.
+    private const int DeferSeconds = 1;
+    private const int TcpLevel = 6;
+    private const int DeferAccept = 9;
+
     // How often a thread that waits for a connection looks whether its listener has been unbound.
     private static readonly TimeSpan Wake = TimeSpan.FromMilliseconds(250);
 
@@ -31,6 +38,8 @@ internal sealed class AcceptGate(int most)
     public Socket Bind(EndPoint endPoint)
     {
         var socket = SocketTransportOptions.CreateDefaultBoundListenSocket(endPoint);
+        if (OperatingSystem.IsLinux())
+            socket.SetRawSocketOption(TcpLevel, DeferAccept, BitConverter.GetBytes(DeferSeconds));
         lock (mBound)
             mBound.Add(socket);
         return socket;
