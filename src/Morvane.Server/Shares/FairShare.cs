@@ -8,8 +8,10 @@ namespace Morvane.Server;
 /// less often, and one whose calls are quick is not kept waiting behind them, even when many of its players come from it at once.
 /// While anybody waits, each change charges a few of the requests that hold something too, those charged longest ago first, for
 /// what they have held so far: so an address that holds much for long has its turns later as it holds, not only once it gives back,
-/// and one that holds nothing is not put behind a crowd whose charges have yet to come in. What the server, not the client, kept a
-/// request holding is excused, such as while it reads a body that came at once.
+/// and one that holds nothing is put behind a crowd whose charges have yet to come in only until they do. With thousands holding,
+/// a few a change reach each one only now and then: among 5,900 bodies of 539 addresses, the one charged longest ago had gone up to
+/// three quarters of a second uncharged. What the server, not the client, kept a request holding is excused, such as while it reads
+/// a body that came at once.
 /// </summary>
 internal sealed partial class FairShare
 {
