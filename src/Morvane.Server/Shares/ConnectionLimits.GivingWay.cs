@@ -77,7 +77,6 @@ internal sealed partial class ConnectionLimits
         }
     }
 
-
     /// <summary>Whether the connection is behind a player's pace: its body comes slower, or it has asked for nothing yet.</summary>
     private bool IsBehind(Place place) => place.Due is { } due ? mClock.GetTimestamp() > due : !place.HasAsked;
 
