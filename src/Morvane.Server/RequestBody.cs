@@ -172,11 +172,12 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
         if (!mTookWhole || !pace.Lags(length))
             return true;
 
+        // The buffer shrinks first, so that at no moment does the body hold more memory than its room.
         var keep = Math.Max(length, FirstBytes);
-        if (keep > FirstBytes && !MemoryBudget.TryKeepLagging(room, keep))
-            return false;
         if (BufferBytes > keep)
             Replace(new BodyBuffer(keep), length);
+        if (keep > FirstBytes && !MemoryBudget.TryKeepLagging(room, keep))
+            return false;
         room.Shrink(keep);
         mTookWhole = false;
         return true;

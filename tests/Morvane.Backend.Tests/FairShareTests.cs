@@ -587,43 +587,90 @@ public sealed class FairShareTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// Through the share, with its own clock: a crowd fills the room, one each from many addresses, and each asks for one more at
-    /// once. A second later, while the crowd still holds what it took, a player that holds nothing asks for one, and the crowd gives
-    /// back one at a time and asks again at once. The crowd is charged for its second as it holds, a few of it at each change, so
-    /// the player is served within the first few releases, not after each address of the crowd that asked before it.
+    /// Through the share, with its own clock: a crowd of random size fills the room, from many addresses, each holding between one
+    /// and three for one to three seconds by the time a player that holds nothing asks for one, and each with another request
+    /// waiting. The crowd gives back one at a time, at random, and asks again at once. Its addresses are charged for what they have
+    /// held before their turns are weighed, so the player is served at the first release, however many of the crowd asked before it.
     /// </summary>
     [Theory]
-    [InlineData(8)]
-    [InlineData(30)]
-    public async Task APlayerThatHoldsNothingIsNotPutBehindACrowdThatHoldsTheRoomForLong(int crowd)
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public async Task APlayerThatHoldsNothingIsNotPutBehindACrowdThatHoldsTheRoomForLong(int seed)
     {
-        var clock = new Ticks();
-        var share = new FairShare(total: crowd, perAddress: crowd, clock: clock);
-        var held = new Queue<FairShare.Allotment>();
-        var asking = new List<Task<bool>>();
+        var random = new Random(seed);
+        var (clock, crowd) = (new Ticks(), random.Next(30, 600));
+        var amounts = Enumerable.Range(0, crowd).Select(_ => random.Next(1, 4)).ToArray();
+        var share = new FairShare(total: amounts.Sum(), perAddress: amounts.Sum(), clock: clock);
+        var held = new List<FairShare.Allotment>();
         for (var n = 0; n < crowd; n++)
-            held.Enqueue((await Take(share, $"crowd {n}", 1))!);
-        foreach (var address in held.Select(allotment => allotment.Address).ToList())
-            asking.Add(AskForOne(address));
+        {
+            held.Add((await Take(share, $"crowd {n}", amounts[n]))!);
+            clock.Now += TimeSpan.FromMilliseconds(random.Next(1, 1000 / crowd + 2));
+        }
 
-        clock.Now += TimeSpan.FromSeconds(1);
+        var asking = held.Select(allotment => Ask(allotment.Address, random.Next(1, 4))).ToList();
+        clock.Now += TimeSpan.FromSeconds(1) + TimeSpan.FromMilliseconds(random.Next(2000));
         // The player's grant is looked at as the share makes it: its task completes only once the pool has run on.
         var playing = (await Take(share, "player", 0))!;
         var player = playing.Grow(1, Timeout.InfiniteTimeSpan, CancellationToken.None);
         var releases = 0;
-        while (playing.Held == 0 && held.TryDequeue(out var given))
+        while (playing.Held == 0 && held.Count > 0)
         {
+            var given = held[random.Next(held.Count)];
+            held.Remove(given);
             given.Dispose();
             releases++;
-            asking.Add(AskForOne(given.Address));
+            clock.Now += TimeSpan.FromMilliseconds(random.Next(3));
+            asking.Add(Ask(given.Address, given.WaitsFor));
         }
 
         Assert.True(await player);
-        Assert.InRange(releases, 1, (crowd / FairShare.ChargedAtOnce) + 1);
+        Assert.Equal(1, releases);
         output.WriteLine($"the player was served at release {releases} of a crowd of {crowd}");
 
-        async Task<bool> AskForOne(string address) =>
-            await (await Take(share, address, 0))!.Grow(1, Timeout.InfiniteTimeSpan, CancellationToken.None);
+        async Task<bool> Ask(string address, long amount) =>
+            await (await Take(share, address, 0))!.Grow(amount, Timeout.InfiniteTimeSpan, CancellationToken.None);
+    }
+
+    /// <summary>
+    /// Through the share, with its own clock: a player holds eight of twenty and asks for two more, while twelve addresses take
+    /// turns at one each, each giving back twenty milliseconds after the last and asking again at once. Their turns move the share's
+    /// clock by about a least turn a millisecond, far less than the player's eight a millisecond of holding; what the player holds
+    /// while it waits is not charged, so it is served in its turn, within a turn of each of theirs, rather than put off for ever.
+    /// </summary>
+    [Fact]
+    public async Task AWaiterThatHoldsMuchIsNotChargedForItWhileItWaitsAndIsServedInItsTurn()
+    {
+        var clock = new Ticks();
+        var share = new FairShare(total: 20, perAddress: 20, clock: clock);
+        var player = (await Take(share, "player", 8))!;
+        var crowd = new List<(FairShare.Allotment Room, Task<bool> Served)>();
+        for (var n = 0; n < 12; n++)
+            crowd.Add(((await Take(share, $"crowd {n}", 1))!, Task.FromResult(true)));
+        crowd.AddRange(crowd.ToList().Select(held => Ask(held.Room.Address)));
+
+        var growing = player.Grow(10, Timeout.InfiniteTimeSpan, CancellationToken.None);
+        var releases = 0;
+        while (player.Held < 10 && releases < 1_000)
+        {
+            clock.Now += TimeSpan.FromMilliseconds(20);
+            var given = crowd.First(held => held.Room.Held > 0);
+            crowd.Remove(given);
+            given.Room.Dispose();
+            releases++;
+            crowd.Add(Ask(given.Room.Address));
+        }
+
+        Assert.InRange(releases, 2, 12 + 2);
+        Assert.True(await growing);
+
+        (FairShare.Allotment, Task<bool>) Ask(string address)
+        {
+            var room = share.Take(address, 0, long.MaxValue, Timeout.InfiniteTimeSpan, CancellationToken.None).Result!;
+            return (room, room.Grow(1, Timeout.InfiniteTimeSpan, CancellationToken.None));
+        }
     }
 
     [Fact]

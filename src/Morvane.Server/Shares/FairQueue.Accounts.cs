@@ -80,6 +80,10 @@ internal sealed partial class FairQueue
         public string Address => address;
         public long Number => number;
         public long Held { get; set; }
+
+        /// <summary>Its claims that hold something.</summary>
+        public LinkedList<Claim> Holders { get; } = [];
+
         public Line?[] Lines { get; } = new Line?[tiers];
         public long[] Ends { get; } = new long[tiers];
 

@@ -69,6 +69,14 @@ internal sealed partial class FairQueue
         mHeldIn[tier] += to;
         mTaken += to - claim.Held;
         account.Held += to - claim.Held;
+        if (to > 0)
+            claim.Holding ??= account.Holders.AddLast(claim);
+        else if (claim.Holding is { } place)
+        {
+            account.Holders.Remove(place);
+            claim.Holding = null;
+        }
+
         (claim.Held, claim.HeldIn, claim.Account) = (to, tier, to > 0 ? account : null);
         Refresh(account);
         ForgetWhenIdle(account);

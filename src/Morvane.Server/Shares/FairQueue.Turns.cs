@@ -39,6 +39,8 @@ internal sealed partial class FairQueue
         var tier = 0;
         while (tier < mRotas.Length && mRotas[tier].Lines.Min is { } line)
         {
+            if (BringIn(line, tier))
+                continue;
             mWeighed++;
             var first = line.First;
             if (Fits(first, line.Account)
@@ -51,6 +53,26 @@ internal sealed partial class FairQueue
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Charges a line's address for what its claims have held so far, before its turn is weighed; answers whether that put the turn
+    /// later, when another may now be the earliest. Charges only put turns later, so the earliest turn is the earliest in truth once
+    /// its own have come in, whatever those behind it still owe: a crowd that holds much for long is not served ahead of an address
+    /// that holds nothing for want of what it owes, however many of it hold, and only the turns that come up are charged.
+    /// </summary>
+    private bool BringIn(Line line, int tier)
+    {
+        if (mOwing is null)
+            return false;
+        var start = line.Starts[tier];
+        foreach (var holder in line.Account.Holders)
+        {
+            if (mOwing(holder) is var owed and > 0)
+                ChargeSoFar(holder, owed);
+        }
+
+        return line.Starts[tier] != start;
     }
 
     /// <summary>Whether a claim, growing as it asks, leaves its address's share room for those of its address that it passes.</summary>

@@ -22,6 +22,7 @@ internal sealed partial class FairQueue
     private readonly long mPerAddress;
     private readonly long mLeastTurn;
     private readonly Action<Claim>? mServed;
+    private readonly Func<Claim, long>? mOwing;
     private long mTaken;
     private int mWaiting;
     private long mWeighed;
@@ -34,15 +35,19 @@ internal sealed partial class FairQueue
     /// other address has at most a turn or two before one that asks for this much, however little each of its turns takes.
     /// </param>
     /// <param name="served">Told of each claim that is given what it asked to grow to, as it is.</param>
-    public FairQueue(
-        long total, long perAddress, IEnumerable<long>? ceilings = null, long leastTurn = 1, Action<Claim>? served = null)
+    /// <param name="owing">
+    /// What a claim that holds owes, in least turns, for what it has held since it was last asked, such as for how long: its address
+    /// is charged that before its turn is weighed.
+    /// </param>
+    public FairQueue(long total, long perAddress, IEnumerable<long>? ceilings = null, long leastTurn = 1,
+        Action<Claim>? served = null, Func<Claim, long>? owing = null)
     {
         var below = (ceilings ?? []).Order().ToArray();
         if (total <= 0 || perAddress <= 0 || leastTurn <= 0 || below.Distinct().Count() != below.Length
             || below.Any(ceiling => ceiling <= 0 || ceiling >= total))
             throw new ArgumentException("The share needs something to share, and tiers below the whole, each of its own ceiling.");
 
-        (mPerAddress, mLeastTurn, mServed) = (perAddress, leastTurn, served);
+        (mPerAddress, mLeastTurn, mServed, mOwing) = (perAddress, leastTurn, served, owing);
         mCeilings = [.. below, total];
         mHeldIn = new long[mCeilings.Length];
         mRotas = [.. Enumerable.Range(0, mCeilings.Length).Select(tier => new Rota(tier))];
@@ -116,9 +121,11 @@ internal sealed partial class FairQueue
 
     /// <summary>
     /// Charges a claim's address this many least turns more for its last turn, such as for holding what it took for so long, while it
-    /// holds something: its next turns come as much later, those that its lines have taken already too. A turn pays what its
-    /// address's charges usually come to in advance, as it is taken, so that an address whose turns hold what they take for long
-    /// does not have many turns before their charges come in; here it pays only what its charge comes to beyond that.
+    /// holds something: its next turns come as much later, those that its lines have taken already too, but for the turn that the
+    /// claim itself waits for. That one keeps its place: a waiter whose turn was put off for what it holds as it waits would be put
+    /// off further the longer it waited, and one that held more than the others' turns move the clock would never be served. A turn
+    /// pays what its address's charges usually come to in advance, as it is taken, so that an address whose turns hold what they
+    /// take for long does not have many turns before their charges come in; here it pays only what its charge comes to beyond that.
     /// </summary>
     public void Charge(Claim claim, long turns) => Charge(claim, turns, isWhole: true);
 
@@ -150,7 +157,7 @@ internal sealed partial class FairQueue
         rota.Latest = Math.Max(rota.Latest, account.Ends[tier]);
         foreach (var line in account.Lines)
         {
-            if (line is { HasTurn: true } && line.Tier >= tier && line.Starts[tier] < account.Ends[tier])
+            if (line is { HasTurn: true } && line != claim.Line && line.Tier >= tier && line.Starts[tier] < account.Ends[tier])
                 PutOff(line, tier, account.Ends[tier]);
         }
     }

@@ -17,9 +17,6 @@ internal sealed partial class FairShare
         /// <summary>When it last changed, or was served, as the share's clock counts what it holds; under the share's lock.</summary>
         internal long Since { get; set; }
 
-        /// <summary>Its place among the share's holders, while it holds something; under the share's lock.</summary>
-        internal LinkedListNode<Allotment>? Holding { get; set; }
-
         /// <summary>
         /// Has the request hold this much in all, once its turn has come and it fits; false when that is not within
         /// <paramref name="patience"/> or the client has gone, and the allotment is then as it was. Shrinking never waits.

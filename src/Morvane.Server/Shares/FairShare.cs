@@ -6,34 +6,34 @@ namespace Morvane.Server;
 /// turn with its patience, or until its client goes, and charges each turn for how long it holds what it took: one least turn's
 /// worth of what it holds for each millisecond. So an address whose requests hold a worker or memory for long has its turns as much
 /// less often, and one whose calls are quick is not kept waiting behind them, even when many of its players come from it at once.
-/// While anybody waits, each change charges a few of the requests that hold something too, those charged longest ago first, for
-/// what they have held so far: so an address that holds much for long has its turns later as it holds, not only once it gives back,
-/// and one that holds nothing is put behind a crowd whose charges have yet to come in only until they do. With thousands holding,
-/// a few a change reach each one only now and then: among 5,900 bodies of 539 addresses, the one charged longest ago had gone up to
-/// three quarters of a second uncharged. What the server, not the client, kept a request holding is excused, such as while it reads
-/// a body that came at once.
+/// A request is charged as it changes, and its address, before its turn is weighed, for what all its requests have held so far
+/// since they were charged a tenth of a second or more ago: so an address that holds much for long has its turns later as it holds,
+/// not only once it gives back, and one that holds nothing is put behind a crowd whose charges have yet to come in by no more than
+/// a tenth of a second of their holding, however many of it hold. What the server, not the client, kept a request holding is
+/// excused, such as while it reads a body that came at once.
 /// </summary>
 internal sealed partial class FairShare
 {
-    // How many of those that hold something each change charges for what they have held so far, while anybody waits, and how long
-    // each must have held since it was last charged: a request that holds only a moment is charged soon enough as it gives back.
-    internal const int ChargedAtOnce = 4;
+    // How long a request must have held since it was last charged before its address is charged for it as its turn is weighed: one
+    // that holds only a moment is charged soon enough as it gives back, and a turn that comes up is weighed again only once its
+    // address owes it this much, however many wait.
     private const long ChargedAfterMilliseconds = 100;
 
     private readonly Lock mLock = new();
-
-    // Those that hold something, the one charged longest ago first.
-    private readonly LinkedList<Allotment> mHolders = [];
     private readonly FairQueue mQueue;
     private readonly long mLeastTurn;
     private readonly TimeProvider mClock;
+
+    // When the change under way, under the lock, is made: what requests have held is charged up to it.
+    private long mNow;
 
     /// <param name="ceilings">The ceilings of the tiers below the whole, if any: the room above each is kept for the tiers above.</param>
     /// <param name="leastTurn">What a turn costs its address at the least, and the unit of what holding costs.</param>
     public FairShare(long total, long perAddress, long[]? ceilings = null, long leastTurn = 1, TimeProvider? clock = null)
     {
         (mLeastTurn, mClock) = (leastTurn, clock ?? TimeProvider.System);
-        mQueue = new FairQueue(total, perAddress, ceilings, leastTurn, claim => Served((Allotment)claim));
+        mQueue = new FairQueue(
+            total, perAddress, ceilings, leastTurn, claim => Served((Allotment)claim), claim => Owing((Allotment)claim));
     }
 
     /// <summary>
@@ -87,10 +87,8 @@ internal sealed partial class FairShare
     {
         lock (mLock)
         {
-            var now = Charge(allotment);
-            var done = mQueue.Ask(allotment, to, allotment.Most);
-            Changed(allotment, now);
-            return done ? null : allotment.Wait();
+            Charge(allotment);
+            return mQueue.Ask(allotment, to, allotment.Most) ? null : allotment.Wait();
         }
     }
 
@@ -101,16 +99,18 @@ internal sealed partial class FairShare
     private bool Withdraw(Allotment allotment)
     {
         lock (mLock)
+        {
+            mNow = mClock.GetTimestamp();
             return mQueue.Withdraw(allotment);
+        }
     }
 
     private void Shrink(Allotment allotment, long to)
     {
         lock (mLock)
         {
-            var now = Charge(allotment);
+            Charge(allotment);
             mQueue.Shrink(allotment, to);
-            Changed(allotment, now);
         }
     }
 
@@ -122,47 +122,36 @@ internal sealed partial class FairShare
     {
         lock (mLock)
         {
-            var now = Charge(allotment);
-            var done = change(mQueue, allotment, to, most);
-            Changed(allotment, now);
-            return done;
+            Charge(allotment);
+            return change(mQueue, allotment, to, most);
         }
     }
 
     private void Excuse(Allotment allotment)
     {
         lock (mLock)
-        {
             allotment.Since = mClock.GetTimestamp();
-            Hold(allotment);
-        }
     }
 
-    /// <summary>Charges an allotment's address for what it has held since its last change, before the next; answers when that is.</summary>
-    private long Charge(Allotment allotment)
+    /// <summary>Charges an allotment's address for what it has held since its last change, before the next, which is made now.</summary>
+    private void Charge(Allotment allotment)
     {
-        var now = mClock.GetTimestamp();
-        mQueue.Charge(allotment, CostOf(allotment, MillisecondsHeld(allotment, now)));
-        allotment.Since = now;
-        return now;
+        mNow = mClock.GetTimestamp();
+        mQueue.Charge(allotment, CostOf(allotment, MillisecondsHeld(allotment, mNow)));
+        allotment.Since = mNow;
     }
 
     /// <summary>
-    /// After an allotment has changed: it is among those that hold, or not, as the one charged last; and, while anybody waits, the
-    /// holders charged longest ago are charged for what they have held since, whole milliseconds of it, once that is long enough.
+    /// What an allotment that holds owes for the whole milliseconds that it has held since it was last charged, once that is long
+    /// enough, which it is charged now: the rest of a millisecond waits for the next charge.
     /// </summary>
-    private void Changed(Allotment allotment, long now)
+    private long Owing(Allotment allotment)
     {
-        Hold(allotment);
-        for (var charged = 0; charged < ChargedAtOnce && mQueue.IsWaitedFor && mHolders.First is { Value: var holder }; charged++)
-        {
-            var held = MillisecondsHeld(holder, now);
-            if (held < ChargedAfterMilliseconds)
-                return;
-            mQueue.ChargeSoFar(holder, CostOf(holder, held));
-            holder.Since += held * mClock.TimestampFrequency / 1000;
-            Hold(holder);
-        }
+        var held = MillisecondsHeld(allotment, mNow);
+        if (held < ChargedAfterMilliseconds)
+            return 0;
+        allotment.Since += held * mClock.TimestampFrequency / 1000;
+        return CostOf(allotment, held);
     }
 
     /// <summary>Whole milliseconds that an allotment has held what it holds, since it was last charged.</summary>
@@ -172,22 +161,10 @@ internal sealed partial class FairShare
     /// <summary>What holding what an allotment holds this many milliseconds costs: a least turn's worth a millisecond at the least.</summary>
     private long CostOf(Allotment allotment, long milliseconds) => Math.Max(1, allotment.Held / mLeastTurn) * milliseconds;
 
-    /// <summary>Counts an allotment among those that hold, as the one charged last, or takes it out once it holds nothing.</summary>
-    private void Hold(Allotment allotment)
-    {
-        if (allotment.Holding is { } place)
-            mHolders.Remove(place);
-        if (allotment.Held == 0)
-            allotment.Holding = null;
-        else
-            mHolders.AddLast(allotment.Holding ??= new LinkedListNode<Allotment>(allotment));
-    }
-
     /// <summary>As the queue serves an allotment, under the lock: it holds what it took from now.</summary>
     private void Served(Allotment allotment)
     {
-        allotment.Since = mClock.GetTimestamp();
-        Hold(allotment);
+        allotment.Since = mNow;
         allotment.Served();
     }
 }
