@@ -589,15 +589,20 @@ public sealed class FairShareTests(ITestOutputHelper output)
     /// <summary>
     /// Through the share, with its own clock: a crowd of random size fills the room, from many addresses, each holding between one
     /// and three for one to three seconds by the time a player that holds nothing asks for one, and each with another request
-    /// waiting. The crowd gives back one at a time, at random, and asks again at once. Its addresses are charged for what they have
-    /// held before their turns are weighed, so the player is served at the first release, however many of the crowd asked before it.
+    /// waiting, or each asking for more of what it holds, as a slow body does. The crowd gives back one at a time, at random, and
+    /// asks again at once. Its addresses are charged for what they have held before their turns are weighed, and a waiter's own turn
+    /// up to a least turn past the clock, so the player is served at the first release, however many of the crowd asked before it.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public async Task APlayerThatHoldsNothingIsNotPutBehindACrowdThatHoldsTheRoomForLong(int seed)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(6, true)]
+    [InlineData(7, true)]
+    [InlineData(8, true)]
+    public async Task APlayerThatHoldsNothingIsNotPutBehindACrowdThatHoldsTheRoomForLong(int seed, bool crowdGrows)
     {
         var random = new Random(seed);
         var (clock, crowd) = (new Ticks(), random.Next(30, 600));
@@ -607,10 +612,14 @@ public sealed class FairShareTests(ITestOutputHelper output)
         for (var n = 0; n < crowd; n++)
         {
             held.Add((await Take(share, $"crowd {n}", amounts[n]))!);
-            clock.Now += TimeSpan.FromMilliseconds(random.Next(1, 1000 / crowd + 2));
+            // Growing bodies ask for more as soon as they have taken their first, so they have held nothing yet as they ask.
+            if (!crowdGrows)
+                clock.Now += TimeSpan.FromMilliseconds(random.Next(1, 1000 / crowd + 2));
         }
 
-        var asking = held.Select(allotment => Ask(allotment.Address, random.Next(1, 4))).ToList();
+        var asking = held.Select(allotment => crowdGrows
+            ? allotment.Grow(allotment.Held + random.Next(1, 4), Timeout.InfiniteTimeSpan, CancellationToken.None)
+            : Ask(allotment.Address, random.Next(1, 4))).ToList();
         clock.Now += TimeSpan.FromSeconds(1) + TimeSpan.FromMilliseconds(random.Next(2000));
         // The player's grant is looked at as the share makes it: its task completes only once the pool has run on.
         var playing = (await Take(share, "player", 0))!;
@@ -626,9 +635,9 @@ public sealed class FairShareTests(ITestOutputHelper output)
             asking.Add(Ask(given.Address, given.WaitsFor));
         }
 
-        Assert.True(await player);
-        Assert.Equal(1, releases);
         output.WriteLine($"the player was served at release {releases} of a crowd of {crowd}");
+        Assert.Equal(1, releases);
+        Assert.True(await player);
 
         async Task<bool> Ask(string address, long amount) =>
             await (await Take(share, address, 0))!.Grow(amount, Timeout.InfiniteTimeSpan, CancellationToken.None);
@@ -638,10 +647,11 @@ public sealed class FairShareTests(ITestOutputHelper output)
     /// Through the share, with its own clock: a player holds eight of twenty and asks for two more, while twelve addresses take
     /// turns at one each, each giving back twenty milliseconds after the last and asking again at once. Their turns move the share's
     /// clock by about a least turn a millisecond, far less than the player's eight a millisecond of holding; what the player holds
-    /// while it waits is not charged, so it is served in its turn, within a turn of each of theirs, rather than put off for ever.
+    /// while it waits puts its turn off no further than a least turn past the clock, so it is served within a turn of each of
+    /// theirs, rather than put off for ever.
     /// </summary>
     [Fact]
-    public async Task AWaiterThatHoldsMuchIsNotChargedForItWhileItWaitsAndIsServedInItsTurn()
+    public async Task AWaiterThatHoldsMuchIsServedWithinATurnOfEachOtherAddress()
     {
         var clock = new Ticks();
         var share = new FairShare(total: 20, perAddress: 20, clock: clock);

@@ -122,8 +122,9 @@ internal sealed partial class FairQueue
     /// <summary>
     /// Charges a claim's address this many least turns more for its last turn, such as for holding what it took for so long, while it
     /// holds something: its next turns come as much later, those that its lines have taken already too, but for the turn that the
-    /// claim itself waits for. That one keeps its place: a waiter whose turn was put off for what it holds as it waits would be put
-    /// off further the longer it waited, and one that held more than the others' turns move the clock would never be served. A turn
+    /// claim itself waits for. That one is put off no further than a least turn past the clock: a waiter whose turn was put off for
+    /// what it holds as it waits would be put off further the longer it waited, and one that held more than the others' turns move
+    /// the clock would never be served. So it goes behind a newcomer's turn, and before any other address's second. A turn
     /// pays what its address's charges usually come to in advance, as it is taken, so that an address whose turns hold what they
     /// take for long does not have many turns before their charges come in; here it pays only what its charge comes to beyond that.
     /// </summary>
@@ -157,8 +158,13 @@ internal sealed partial class FairQueue
         rota.Latest = Math.Max(rota.Latest, account.Ends[tier]);
         foreach (var line in account.Lines)
         {
-            if (line is { HasTurn: true } && line != claim.Line && line.Tier >= tier && line.Starts[tier] < account.Ends[tier])
-                PutOff(line, tier, account.Ends[tier]);
+            if (line is not { HasTurn: true } || line.Tier < tier)
+                continue;
+            var start = line == claim.Line
+                ? Math.Min(account.Ends[tier], Math.Max(line.Starts[tier], rota.Clock + 1))
+                : account.Ends[tier];
+            if (line.Starts[tier] < start)
+                PutOff(line, tier, start);
         }
     }
 
