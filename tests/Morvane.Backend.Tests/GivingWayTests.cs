@@ -311,7 +311,7 @@ public sealed class GivingWayTests
         public ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
         {
             Accepted++;
-            var connection = new DefaultConnectionContext();
+            var connection = new Waiting();
             if (WithSockets)
                 connection.Features.Set<IConnectionSocketFeature>(new SocketOf(new Socket(SocketType.Stream, ProtocolType.Tcp)));
             return ValueTask.FromResult<ConnectionContext?>(connection);
@@ -320,6 +320,20 @@ public sealed class GivingWayTests
         public ValueTask UnbindAsync(CancellationToken cancellationToken = default) => ValueTask.CompletedTask;
 
         public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+
+        /// <summary>
+        /// A connection of the backlog, which tells that it is closed as it is cut. The framework's plain connection tells it later, on
+        /// a pool thread, where the telling throws if the connection has been disposed meanwhile, and that ends the whole test run.
+        /// </summary>
+        private sealed class Waiting : DefaultConnectionContext
+        {
+            // Never disposed, so that a cut after the connection's end touches nothing that is gone; it has no timer to give back.
+            private readonly CancellationTokenSource mClosed = new();
+
+            public Waiting() => ConnectionClosed = mClosed.Token;
+
+            public override void Abort(ConnectionAbortedException abortReason) => mClosed.Cancel();
+        }
     }
 
     /// <summary>A transport whose listeners tell, of each accept, whether it had a connection at once, and whether on a pool thread.</summary>
