@@ -124,7 +124,7 @@ internal sealed partial class FairQueue
     /// holds something: its next turns come as much later, those that its lines have taken already too, but for the turn that the
     /// claim itself waits for. That one is put off no further than a least turn past the clock: a waiter whose turn was put off for
     /// what it holds as it waits would be put off further the longer it waited, and one that held more than the others' turns move
-    /// the clock would never be served. So it goes behind a newcomer's turn, and before any other address's second. A turn
+    /// the clock would never be served. So it goes behind a newcomer that owes nothing, and ahead of every turn that begins later. A turn
     /// pays what its address's charges usually come to in advance, as it is taken, so that an address whose turns hold what they
     /// take for long does not have many turns before their charges come in; here it pays only what its charge comes to beyond that.
     /// </summary>
