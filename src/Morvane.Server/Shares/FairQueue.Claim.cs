@@ -24,9 +24,10 @@ internal sealed partial class FairQueue
         /// <summary>What its last turn has been charged so far, as it goes on.</summary>
         internal long Charged { get; set; }
 
-        /// <summary>Its address's account, and its place among the account's holders, while it holds something.</summary>
+        /// <summary>Its address's account, while it holds something.</summary>
         internal Account? Account { get; set; }
 
+        /// <summary>Its place among its account's holders, while it holds something.</summary>
         internal LinkedListNode<Claim>? Holding { get; set; }
 
         /// <summary>What it asked to hold in all, and in which tier.</summary>
