@@ -656,30 +656,32 @@ public sealed class FairShareTests(ITestOutputHelper output)
         var clock = new Ticks();
         var share = new FairShare(total: 20, perAddress: 20, clock: clock);
         var player = (await Take(share, "player", 8))!;
-        var crowd = new List<(FairShare.Allotment Room, Task<bool> Served)>();
+        var crowd = new List<FairShare.Allotment>();
         for (var n = 0; n < 12; n++)
-            crowd.Add(((await Take(share, $"crowd {n}", 1))!, Task.FromResult(true)));
-        crowd.AddRange(crowd.ToList().Select(held => Ask(held.Room.Address)));
+            crowd.Add((await Take(share, $"crowd {n}", 1))!);
+        crowd.AddRange(crowd.ToList().Select(held => Ask(held.Address)));
 
         var growing = player.Grow(10, Timeout.InfiniteTimeSpan, CancellationToken.None);
         var releases = 0;
         while (player.Held < 10 && releases < 1_000)
         {
             clock.Now += TimeSpan.FromMilliseconds(20);
-            var given = crowd.First(held => held.Room.Held > 0);
+            var given = crowd.First(held => held.Held > 0);
             crowd.Remove(given);
-            given.Room.Dispose();
+            given.Dispose();
             releases++;
-            crowd.Add(Ask(given.Room.Address));
+            crowd.Add(Ask(given.Address));
         }
 
         Assert.InRange(releases, 2, 12 + 2);
         Assert.True(await growing);
 
-        (FairShare.Allotment, Task<bool>) Ask(string address)
+        // Another request of the address, which asks for one and waits for it.
+        FairShare.Allotment Ask(string address)
         {
-            var room = share.Take(address, 0, long.MaxValue, Timeout.InfiniteTimeSpan, CancellationToken.None).Result!;
-            return (room, room.Grow(1, Timeout.InfiniteTimeSpan, CancellationToken.None));
+            var room = Take(share, address, 0).Result!;
+            _ = room.Grow(1, Timeout.InfiniteTimeSpan, CancellationToken.None);
+            return room;
         }
     }
 
