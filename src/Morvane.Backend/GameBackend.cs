@@ -149,6 +149,9 @@ public sealed class GameBackend : IBackendLink
         public ReadOnlyMemory<byte> Piece => mReply?.Piece ?? mFailure.Body;
         public bool IsLast => mReply?.IsLast ?? true;
 
+        /// <summary>The memory that <see cref="Piece"/> is kept in, which may be longer than the piece.</summary>
+        public int MemoryHeld => mReply?.MemoryHeld ?? mFailure.Body.Length;
+
         /// <summary>Why the answer stopped after its status had gone out, when it did.</summary>
         public WireAnswer? CutShort { get; private set; }
 

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Numerics;
 
 namespace Morvane.Backend;
 
@@ -11,7 +12,10 @@ internal sealed class PieceBuffer : IBufferWriter<byte>, IDisposable
     // A pool of its own, which keeps no more than a few pieces of each size once a crowd of readers has gone.
     private const int KeptOfEachSize = 16;
 
-    /// <summary>Where pieces and what they are read from come from.</summary>
+    // The pool's sizes are the powers of two from this one.
+    private const int LeastArray = 16;
+
+    /// <summary>Where pieces come from.</summary>
     public static readonly ArrayPool<byte> Pool = ArrayPool<byte>.Create(2 * Reply.PieceBytes, KeptOfEachSize);
 
     private byte[] mArray = [];
@@ -19,6 +23,9 @@ internal sealed class PieceBuffer : IBufferWriter<byte>, IDisposable
     public int WrittenCount { get; private set; }
 
     public ReadOnlyMemory<byte> WrittenMemory => mArray.AsMemory(0, WrittenCount);
+
+    /// <summary>The length of the array that it holds, written or not.</summary>
+    public int Capacity => mArray.Length;
 
     /// <summary>Room for at least this many bytes at the start of the piece, for one that is written whole.</summary>
     public Memory<byte> Fresh(int bytes)
@@ -37,7 +44,7 @@ internal sealed class PieceBuffer : IBufferWriter<byte>, IDisposable
         var needed = WrittenCount + Math.Max(sizeHint, 1);
         if (needed > mArray.Length)
         {
-            var bigger = Pool.Rent(Math.Max(needed, mArray.Length * 2));
+            var bigger = RentFor(Math.Max(needed, mArray.Length * 2));
             mArray.AsSpan(0, WrittenCount).CopyTo(bigger);
             GiveBack();
             mArray = bigger;
@@ -59,6 +66,20 @@ internal sealed class PieceBuffer : IBufferWriter<byte>, IDisposable
     }
 
     public void Dispose() => Release();
+
+    /// <summary>
+    /// An array for this many bytes, of the pool's size for them. When it has none of that size, the pool hands out one of the size
+    /// above, twice as long, which a piece would hold room for.
+    /// </summary>
+    private static byte[] RentFor(int bytes)
+    {
+        var size = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(bytes, LeastArray));
+        var array = Pool.Rent(bytes);
+        if (array.Length <= size)
+            return array;
+        Pool.Return(array);
+        return GC.AllocateUninitializedArray<byte>(size);
+    }
 
     private void GiveBack()
     {

@@ -19,6 +19,9 @@ internal abstract class Reply : IDisposable
     /// <summary>The piece read last.</summary>
     public abstract ReadOnlyMemory<byte> Piece { get; }
 
+    /// <summary>The memory that the piece read last is kept in, which may be longer than the piece.</summary>
+    public virtual int MemoryHeld => Piece.Length;
+
     /// <summary>Whether <see cref="Piece"/> ends the answer.</summary>
     public abstract bool IsLast { get; }
 
@@ -79,6 +82,7 @@ internal abstract class Reply : IDisposable
 
         public override long? Length => null;
         public override ReadOnlyMemory<byte> Piece => mBuffer.WrittenMemory;
+        public override int MemoryHeld => mBuffer.Capacity;
         public override bool IsLast => mIsLast;
 
         public override void ReadNext(Store store)
@@ -131,37 +135,35 @@ internal abstract class Reply : IDisposable
 
         public override long? Length => Base64.GetMaxEncodedToUtf8Length(mLength) + 2;
         public override ReadOnlyMemory<byte> Piece => mPiece.WrittenMemory;
+        public override int MemoryHeld => mPiece.Capacity;
         public override bool IsLast => mBytesRead == mLength;
 
         public override void ReadNext(Store store) => Encode(store, quoted: false);
 
         public override void Release() => mPiece.Release();
 
-        /// <summary>Reads the next bytes into a pooled array, only while they are encoded, and writes their base64 in the piece.</summary>
+        /// <summary>
+        /// Reads the next bytes into the piece and encodes them there as base64, so that the piece is all the memory that the answer
+        /// holds, even while it is read.
+        /// </summary>
         private void Encode(Store store, bool quoted)
         {
             var count = Math.Min(mLength - mBytesRead, BytesInPiece);
             var isLast = mBytesRead + count == mLength;
-            var piece = mPiece.Fresh(Base64.GetMaxEncodedToUtf8Length(count) + 2).Span;
+            var encoded = Base64.GetMaxEncodedToUtf8Length(count);
+            var piece = mPiece.Fresh(encoded + 2).Span;
             var start = quoted ? 1 : 0;
             if (quoted)
                 piece[0] = (byte)'"';
 
-            var bytes = PieceBuffer.Pool.Rent(count);
-            try
-            {
-                mRead(store, mBytesRead, bytes.AsSpan(0, count));
-                Base64.EncodeToUtf8(bytes.AsSpan(0, count), piece[start..], out _, out var written);
-                var length = start + written;
-                if (isLast)
-                    piece[length++] = (byte)'"';
-                mPiece.SetWritten(length);
-                mBytesRead += count;
-            }
-            finally
-            {
-                PieceBuffer.Pool.Return(bytes);
-            }
+            var text = piece.Slice(start, encoded);
+            mRead(store, mBytesRead, text[..count]);
+            Base64.EncodeToUtf8InPlace(text, count, out var written);
+            var length = start + written;
+            if (isLast)
+                piece[length++] = (byte)'"';
+            mPiece.SetWritten(length);
+            mBytesRead += count;
         }
     }
 }

@@ -70,12 +70,12 @@ public sealed partial class BackendServer
     }
 
     /// <summary>
-    /// Whether the request's room holds the piece of the answer just read, taking more only if it is free at once: the worker that
-    /// read the piece does not wait for memory.
+    /// Whether the request's room holds the piece of the answer just read, and the rest of the memory that it is kept in, taking more
+    /// only if it is free at once: the worker that read the piece does not wait for memory.
     /// </summary>
-    private static bool Holds(FairShare.Allotment room, GameBackend.Answering answer)
+    internal static bool Holds(FairShare.Allotment room, GameBackend.Answering answer)
     {
-        var piece = answer.Piece.Length;
+        var piece = answer.MemoryHeld;
         if (piece <= room.Held)
         {
             room.Shrink(piece);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -149,6 +150,27 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         var small = Keep(await RawRequest.Begin(mServer.Address, 2, ClientSocket.Loopback(7, 9)));
         Assert.StartsWith("HTTP/1.1 200", await small.Finish());
         Assert.InRange(mServer.Budget.Taken, 1, forLarge + (readers.Count * RequestBody.FirstBytes));
+    }
+
+    [Fact]
+    public async Task EachPieceOfAnAnswerHoldsRoomForAllTheMemoryThatItIsKeptIn()
+    {
+        // A saved game whose last piece is shorter than the others, and kept in as long an array: a crowd of readers held at their
+        // last pieces would otherwise hold a third more memory than their room.
+        var (identity, read) = SavedGameOf(1 << 20);
+        using var answer = mBackend.Answer(new WireRequest(Operations.ReadSavedGame.Name, identity, read));
+        using var room = await new MemoryBudget().Take("127.0.0.1", read.Length, RequestBody.FirstBytes, Patience, default);
+        var pieces = new List<int>();
+        do
+        {
+            Assert.True(BackendServer.Holds(room!, answer));
+            Assert.True(MemoryMarshal.TryGetArray(answer.Piece, out var kept));
+            Assert.InRange(kept.Array!.Length, 1, room!.Held);
+            pieces.Add(answer.Piece.Length);
+        }
+        while (answer.ReadNext());
+
+        Assert.True(pieces.Count > 1 && pieces[^1] < pieces[0], string.Join(", ", pieces));
     }
 
     [Fact]
