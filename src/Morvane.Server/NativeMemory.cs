@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 
 namespace Morvane.Server;
@@ -10,6 +11,16 @@ internal static class NativeMemory
     private const int ReadAndWrite = 0x1 | 0x2;
     private const int PrivateAndAnonymous = 0x02 | 0x20;
     private static readonly unsafe void* MapFailed = (void*)-1;
+
+    // Emptied mappings kept for buffers to come, by how many pages each has, of up to this many pages, and this many in all: as many as
+    // there may be connections. They hold no memory until they are used again, and each is one of the few tens of thousands of
+    // mappings that the system lets a process have.
+    private const int KeptPages = 16;
+    private const int KeptMappings = 4096;
+    private const int DontNeed = 4;
+    private static readonly ConcurrentStack<nint>[] sKept =
+        [.. Enumerable.Range(0, KeptPages + 1).Select(_ => new ConcurrentStack<nint>())];
+    private static int sKeptCount;
 
     /// <summary>
     /// Collects everything and returns what is free. The C library's allocator keeps what a thread frees for that thread, and SQLite
@@ -57,17 +68,24 @@ internal static class NativeMemory
     /// <summary>
     /// Pages of memory of the system's own, enough for this many bytes, which it gives back whole as they are unmapped; null where the
     /// system maps none. The C library's allocator keeps what many threads free in heaps of each thread's, where blocks of many sizes
-    /// that live for seconds leave more and more of them taken but unused.
+    /// that live for seconds leave more and more of them taken but unused. The pages are empty: they read as zeros.
     /// </summary>
     public static unsafe byte* MapPages(int bytes)
     {
         if (!OperatingSystem.IsLinux())
             return null;
 
+        var pages = PagesFor(bytes);
+        if (pages <= KeptPages && sKept[pages].TryPop(out var kept))
+        {
+            Interlocked.Decrement(ref sKeptCount);
+            return (byte*)kept;
+        }
+
         try
         {
-            var pages = Map(null, (nuint)bytes, ReadAndWrite, PrivateAndAnonymous, -1, 0);
-            return pages == MapFailed ? null : (byte*)pages;
+            var mapped = Map(null, (nuint)bytes, ReadAndWrite, PrivateAndAnonymous, -1, 0);
+            return mapped == MapFailed ? null : (byte*)mapped;
         }
         catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -75,8 +93,31 @@ internal static class NativeMemory
         }
     }
 
-    /// <summary>Gives back pages that <see cref="MapPages"/> mapped.</summary>
-    public static unsafe void UnmapPages(byte* pages, int bytes) => _ = Unmap(pages, (nuint)bytes);
+    /// <summary>
+    /// Gives back the memory of pages that <see cref="MapPages"/> mapped. Up to a few thousand of the small sizes stay mapped, emptied,
+    /// for the next buffer of their size: mapping and unmapping take the process's lock on its map for writing, and a crowd of bodies that each
+    /// mapped and unmapped their own kept dozens of threads waiting on it, those that held the server's own locks among them, while
+    /// emptying pages and using them again takes it only for reading.
+    /// </summary>
+    public static unsafe void UnmapPages(byte* pages, int bytes)
+    {
+        var count = PagesFor(bytes);
+        if (count <= KeptPages)
+        {
+            if (Interlocked.Increment(ref sKeptCount) <= KeptMappings
+                && Advise(pages, (nuint)(count * Environment.SystemPageSize), DontNeed) == 0)
+            {
+                sKept[count].Push((nint)pages);
+                return;
+            }
+
+            Interlocked.Decrement(ref sKeptCount);
+        }
+
+        _ = Unmap(pages, (nuint)bytes);
+    }
+
+    private static int PagesFor(int bytes) => (bytes + Environment.SystemPageSize - 1) / Environment.SystemPageSize;
 
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int MallocOption(int option, int value);
@@ -86,6 +127,9 @@ internal static class NativeMemory
 
     [DllImport("libc", EntryPoint = "mmap")]
     private static extern unsafe void* Map(void* address, nuint length, int protection, int flags, int file, nint offset);
+
+    [DllImport("libc", EntryPoint = "madvise")]
+    private static extern unsafe int Advise(void* address, nuint length, int advice);
 
     [DllImport("libc", EntryPoint = "munmap")]
     private static extern unsafe int Unmap(void* address, nuint length);
