@@ -171,7 +171,11 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         // the other addresses' come all at once, off the test's context, where each of their steps would start a thread of its own.
         var crowd = new List<Socket>[others + 1];
         for (var address = 0; address <= Math.Min(1, others); address++)
-            crowd[address] = await Gather(server.Address, address, address == 0 ? first : eachOther, address == 0 ? firstDoes : othersDo);
+        {
+            crowd[address] = await Gather(
+                server.Address, address, address == 0 ? first : eachOther, address == 0 ? firstDoes : othersDo, () => server.Connections.Waiting);
+        }
+
         await Task.WhenAll(Enumerable.Range(2, Math.Max(0, others - 1))
             .Select(address => Task.Run(async () => crowd[address] = await Gather(server.Address, address, eachOther, othersDo))));
         foreach (var socket in crowd.SelectMany(sockets => sockets))
@@ -192,16 +196,23 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         Assert.Equal(givesWay < 0 ? [] : [(givesWay, 0)], cut);
     }
 
-    /// <summary>Opens this many connections from one address, one after another, each waiting or sending as asked.</summary>
-    private static async Task<List<Socket>> Gather(Uri server, int address, int count, Doing doing)
+    /// <summary>
+    /// Opens this many connections from one address, one after another, each waiting or sending as asked. Told how many connections
+    /// the server counts as waiting, it lets each that waits be counted so before the next comes: the server counts it once its answer
+    /// has gone, which a busy machine may do only after the client has read it, and the connections would wait in another order.
+    /// </summary>
+    private static async Task<List<Socket>> Gather(Uri server, int address, int count, Doing doing, Func<int>? waiting = null)
     {
         var sockets = new List<Socket>();
+        var before = waiting?.Invoke() ?? 0;
         for (var connection = 0; connection < count; connection++)
         {
             var socket = await ClientSocket.Connect(server, ClientSocket.Loopback(6, address));
             sockets.Add(socket);
             var waits = doing == Doing.Waits;
             Assert.StartsWith(waits ? "HTTP/1.1 200" : "HTTP/1.1 100", await Call(socket, waits ? Hello : UnsentBody));
+            if (waits && waiting is not null)
+                await Until(() => waiting() == before + connection + 1);
         }
 
         return sockets;
