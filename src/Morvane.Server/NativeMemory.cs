@@ -95,9 +95,9 @@ internal static class NativeMemory
 
     /// <summary>
     /// Gives back the memory of pages that <see cref="MapPages"/> mapped. Up to a few thousand of the small sizes stay mapped, emptied,
-    /// for the next buffer of their size: mapping and unmapping take the process's lock on its map for writing, and a crowd of bodies that each
-    /// mapped and unmapped their own kept dozens of threads waiting on it, those that held the server's own locks among them, while
-    /// emptying pages and using them again takes it only for reading.
+    /// for the next buffer of their size: mapping and unmapping take the process's lock on its map for writing, and a crowd of bodies
+    /// that each mapped and unmapped their own kept dozens of threads waiting on it, those that held the server's own locks among them,
+    /// while emptying pages and using them again takes it only for reading.
     /// </summary>
     public static unsafe void UnmapPages(byte* pages, int bytes)
     {

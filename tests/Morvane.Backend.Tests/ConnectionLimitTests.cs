@@ -172,8 +172,8 @@ public sealed class ConnectionLimitTests(PostgresCluster cluster) : ServicesTest
         var crowd = new List<Socket>[others + 1];
         for (var address = 0; address <= Math.Min(1, others); address++)
         {
-            crowd[address] = await Gather(
-                server.Address, address, address == 0 ? first : eachOther, address == 0 ? firstDoes : othersDo, () => server.Connections.Waiting);
+            var (count, doing) = address == 0 ? (first, firstDoes) : (eachOther, othersDo);
+            crowd[address] = await Gather(server.Address, address, count, doing, () => server.Connections.Waiting);
         }
 
         await Task.WhenAll(Enumerable.Range(2, Math.Max(0, others - 1))
