@@ -145,8 +145,11 @@ public sealed partial class BackendServer : IDisposable
         }
 
         // Every request is let in with room for the first bytes of its body, which is all of most, and is room enough for the answer
-        // of any small call too; it takes room for the rest of a body once it comes. A body of unknown length may be large.
+        // of any small call too; it takes room for the rest of a body once it comes. A body of unknown length may be large, and so is
+        // every answer that goes in pieces: its first bytes are of the large from the start, so that readers who wait for room for a
+        // piece do not fill the room kept for small calls with them.
         var from = ClientAddress.KeyOf(context.Connection.RemoteIpAddress);
+        var operation = path[ApiPath.Length..];
         var isLarge = !(request.ContentLength <= RequestBody.LargeBytes);
         var patience = new RequestPatience(Patience, mClock, context.RequestAborted);
         using var underWay = mHandBack.Began();
@@ -155,8 +158,9 @@ public sealed partial class BackendServer : IDisposable
         try
         {
             var length = request.ContentLength ?? WireRequest.MaxBodyBytes;
-            using var room = await patience.Wait(deadline => mBudget.Take(from, length, RequestBody.FirstBytes, Unbounded, deadline));
-            var answered = room is null ? null : await Answer(context, path[ApiPath.Length..], from, room, patience);
+            var largest = mBackend.AnswersInPieces(operation) ? Math.Max(length, GameBackend.PieceBytes) : length;
+            using var room = await patience.Wait(deadline => mBudget.Take(from, largest, RequestBody.FirstBytes, Unbounded, deadline));
+            var answered = room is null ? null : await Answer(context, operation, from, room, patience);
             using var answer = answered?.Answering;
             if (room is null)
                 await HttpAnswers.Send(context, WireAnswer.Failure(Status.Busy, Busy));

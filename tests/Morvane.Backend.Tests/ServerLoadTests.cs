@@ -7,6 +7,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Time.Testing;
 using Morvane.Server;
 using Npgsql;
 
@@ -146,10 +147,50 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         Assert.True(SpinWait.SpinUntil(() => mServer.Budget.Taken > forLarge - GameBackend.PieceBytes, Patience), $"{mServer.Budget.Taken}");
 
         // Meanwhile a small call from another address is answered, and the readers hold no more than is theirs: the room for
-        // large answers, and the first bytes of each request.
+        // large answers, their first bytes among it.
         var small = Keep(await RawRequest.Begin(mServer.Address, 2, ClientSocket.Loopback(7, 9)));
         Assert.StartsWith("HTTP/1.1 200", await small.Finish());
-        Assert.InRange(mServer.Budget.Taken, 1, forLarge + (readers.Count * RequestBody.FirstBytes));
+        Assert.InRange(mServer.Budget.Taken, 1, forLarge);
+    }
+
+    [Fact]
+    public async Task ReadersOfLargeAnswersWhoWaitForRoomLeaveTheRoomKeptForSmallCallsHoweverManyTheyAre()
+    {
+        // The server's waits are told by a clock that does not move, so nobody's patience runs out. Large bodies from a few addresses
+        // hold all the room for large requests, and keep it, as each has come but for its last byte.
+        var server = Keep(BackendServer.Start(mBackend, new IPEndPoint(IPAddress.Loopback, 0), null, new FakeTimeProvider()));
+        var forLarge = MemoryBudget.Total - MemoryBudget.KeptForSmall;
+        var bodiesPerAddress = (int)(MemoryBudget.PerAddress / WireRequest.MaxBodyBytes);
+        for (var body = 0; body < forLarge / WireRequest.MaxBodyBytes; body++)
+        {
+            var from = ClientSocket.Loopback(7, body / bodiesPerAddress);
+            var holding = Keep(await RawRequest.Begin(server.Address, WireRequest.MaxBodyBytes, from));
+            Assert.True(await holding.IsAskedForItsBody(Patience));
+            await holding.Send(WireRequest.MaxBodyBytes - 1);
+        }
+
+        await Until(() => server.Budget.Taken == forLarge);
+
+        // Readers of a saved game from more addresses, more than the room kept for small calls holds the first bytes of: they wait for
+        // room among the large, and take none of that.
+        var (identity, read) = SavedGameOf(1 << 20);
+        var readersPerAddress = (int)(MemoryBudget.PerAddress / GameBackend.PieceBytes);
+        var readers = (int)(MemoryBudget.KeptForSmall / RequestBody.FirstBytes) + readersPerAddress;
+        for (var reader = 0; reader < readers; reader++)
+        {
+            var from = ClientSocket.Loopback(8, reader / readersPerAddress);
+            Keep(SlowClient.Reading(server.Address, from, Operations.ReadSavedGame.Name, identity, read));
+        }
+
+        await Until(() => server.Budget.Waiting == readers);
+        Assert.Equal(forLarge, server.Budget.Taken);
+
+        // Meanwhile a small call from another address is answered at once, rather than waiting behind them.
+        var small = Keep(await RawRequest.Begin(server.Address, 2, ClientSocket.Loopback(9, 0)));
+        var answer = small.Finish();
+        await Until(() => answer.IsCompleted || server.Budget.Waiting > readers);
+        Assert.True(answer.IsCompleted, "the small call waits for room");
+        Assert.StartsWith("HTTP/1.1 200", await answer);
     }
 
     [Fact]

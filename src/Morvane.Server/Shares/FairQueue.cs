@@ -59,6 +59,9 @@ internal sealed partial class FairQueue
     /// <summary>Whether any claim waits in line.</summary>
     public bool IsWaitedFor => mWaiting > 0;
 
+    /// <summary>How many claims wait in line.</summary>
+    public int Waiting => mWaiting;
+
     /// <summary>
     /// How many first waiters of lines have been weighed, in all, to decide who is served: one for each tier a decision at most.
     /// </summary>

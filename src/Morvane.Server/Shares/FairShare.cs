@@ -70,6 +70,16 @@ internal sealed partial class FairShare
         }
     }
 
+    /// <summary>How many requests wait in line.</summary>
+    internal int Waiting
+    {
+        get
+        {
+            lock (mLock)
+                return mQueue.Waiting;
+        }
+    }
+
     /// <summary>How many waiters have been weighed, in all, to decide who is served.</summary>
     internal long Weighed
     {

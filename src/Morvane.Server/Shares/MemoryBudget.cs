@@ -30,12 +30,15 @@ internal sealed class MemoryBudget
     /// <summary>Whether any request waits for room that others hold.</summary>
     public bool IsWaitedFor => mRoom.IsWaitedFor;
 
+    /// <summary>How many requests wait for room.</summary>
+    internal int Waiting => mRoom.Waiting;
+
     /// <summary>
-    /// Room for this many bytes, once its turn has come and it fits, for a request whose body is this long; null when that is not within
-    /// <paramref name="patience"/>.
+    /// Room for this many bytes, once its turn has come and it fits, for a request that will hold as much as <paramref name="largest"/>
+    /// at once, such as its body or a piece of its answer; null when that is not within <paramref name="patience"/>.
     /// </summary>
-    public Task<FairShare.Allotment?> Take(string address, long bodyLength, long bytes, TimeSpan patience, CancellationToken abandoned) =>
-        mRoom.Take(address, bytes, MostFor(Math.Max(bodyLength, bytes)), patience, abandoned);
+    public Task<FairShare.Allotment?> Take(string address, long largest, long bytes, TimeSpan patience, CancellationToken abandoned) =>
+        mRoom.Take(address, bytes, MostFor(Math.Max(largest, bytes)), patience, abandoned);
 
     /// <summary>
     /// Has a request hold this much in all, once its turn has come and it fits, in the tier of requests that hold so much.
