@@ -57,7 +57,7 @@ internal sealed partial class FairQueue
     public long Taken => mTaken;
 
     /// <summary>Whether any claim waits in line.</summary>
-    public bool IsWaitedFor => mWaiting > 0;
+    public bool IsWaitedFor => Waiting > 0;
 
     /// <summary>How many claims wait in line.</summary>
     public int Waiting => mWaiting;

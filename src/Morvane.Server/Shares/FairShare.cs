@@ -61,14 +61,7 @@ internal sealed partial class FairShare
     }
 
     /// <summary>Whether any request waits for what others hold.</summary>
-    public bool IsWaitedFor
-    {
-        get
-        {
-            lock (mLock)
-                return mQueue.IsWaitedFor;
-        }
-    }
+    public bool IsWaitedFor => Waiting > 0;
 
     /// <summary>How many requests wait in line.</summary>
     internal int Waiting

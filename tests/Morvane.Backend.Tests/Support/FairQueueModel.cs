@@ -133,6 +133,7 @@ internal sealed class FairQueueModel
     {
         Refresh();
         Assert.Equal(mHeldIn.Sum(), Queue.Taken);
+        Assert.Equal(mWaiting.Count, Queue.Waiting);
         Assert.Equal(mWaiting.Count > 0, Queue.IsWaitedFor);
         for (var (tier, held) = (0, 0L); tier < Tiers; tier++)
             Assert.InRange(held += mHeldIn[tier], 0, Ceilings[tier]);
