@@ -46,13 +46,7 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         var perAddress = (int)(MemoryBudget.PerAddress / WireRequest.MaxBodyBytes);
         var letIn = addresses == 1 ? perAddress : (int)((MemoryBudget.Total - MemoryBudget.KeptForSmall) / WireRequest.MaxBodyBytes);
         Assert.Equal(addresses, ((letIn - 1) / perAddress) + 1);
-        var working = new List<RawRequest>();
-        for (var request = 0; request < letIn; request++)
-        {
-            working.Add(Keep(await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, ClientSocket.Loopback(1, request / perAddress))));
-            Assert.True(await working[^1].IsAskedForItsBody(Patience));
-            await working[^1].Send(WireRequest.MaxBodyBytes - 1);
-        }
+        var working = await HoldLargeBodies(mServer, letIn, group: 1);
 
         // With one address full, another is let in; with the room for large bodies taken, a small body still is.
         var waitingFrom = ClientSocket.Loopback(1, addresses == 1 ? 0 : addresses);
@@ -160,14 +154,7 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         // hold all the room for large requests, and keep it, as each has come but for its last byte.
         var server = Keep(BackendServer.Start(mBackend, new IPEndPoint(IPAddress.Loopback, 0), null, new FakeTimeProvider()));
         var forLarge = MemoryBudget.Total - MemoryBudget.KeptForSmall;
-        var bodiesPerAddress = (int)(MemoryBudget.PerAddress / WireRequest.MaxBodyBytes);
-        for (var body = 0; body < forLarge / WireRequest.MaxBodyBytes; body++)
-        {
-            var from = ClientSocket.Loopback(7, body / bodiesPerAddress);
-            var holding = Keep(await RawRequest.Begin(server.Address, WireRequest.MaxBodyBytes, from));
-            Assert.True(await holding.IsAskedForItsBody(Patience));
-            await holding.Send(WireRequest.MaxBodyBytes - 1);
-        }
+        await HoldLargeBodies(server, (int)(forLarge / WireRequest.MaxBodyBytes), group: 7);
 
         await Until(() => server.Budget.Taken == forLarge);
 
@@ -406,6 +393,25 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         var identity = mBackend.Call(Operations.SignIn, new IdentityProof(new string('g', GamesService.SecretLength))).Value.Token;
         Succeeds(mBackend.Call(Operations.CommitSavedGame, new SavedGameCommit("Morvane", new byte[bytes], IfRevision: null), identity));
         return (identity, WireJson.Write(new SavedGameName("Morvane")));
+    }
+
+    /// <summary>
+    /// Begins this many bodies of the largest size, as many from each address of the group as its share of the room holds, each sent
+    /// but for its last byte, so that each takes room for its whole length and keeps it.
+    /// </summary>
+    private async Task<List<RawRequest>> HoldLargeBodies(BackendServer server, int count, int group)
+    {
+        var perAddress = (int)(MemoryBudget.PerAddress / WireRequest.MaxBodyBytes);
+        var holding = new List<RawRequest>();
+        for (var body = 0; body < count; body++)
+        {
+            var from = ClientSocket.Loopback(group, body / perAddress);
+            holding.Add(Keep(await RawRequest.Begin(server.Address, WireRequest.MaxBodyBytes, from)));
+            Assert.True(await holding[^1].IsAskedForItsBody(Patience));
+            await holding[^1].Send(WireRequest.MaxBodyBytes - 1);
+        }
+
+        return holding;
     }
 
     /// <summary>A request that sends its head at once and its body only when asked, on a connection of its own.</summary>
