@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
@@ -202,10 +201,13 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
     }
 
     [Fact]
-    public void SlowSendersFromAFewAddressesThatKeepItUpShutNobodyOutAndCostTheLogNothing()
+    public async Task SlowSendersFromAFewAddressesThatKeepItUpShutNobodyOutAndCostTheLogNothing()
     {
+        // The bodies' pace is told by a clock that moves only when the test moves it, so that however long the crowd takes to
+        // gather, none of it is behind before the test says so.
         var log = Path.Combine(NewFolder(), "server.log");
-        var server = Keep(BackendServer.Start(mBackend, new IPEndPoint(IPAddress.Loopback, 0), log));
+        var clock = new FakeTimeProvider();
+        var server = Keep(BackendServer.Start(mBackend, new IPEndPoint(IPAddress.Loopback, 0), log, clock));
         // As many small bodies as an address may hold connections for, on a host that allows few.
         var small = Math.Min(256, new ConnectionLimits(ConnectionLimits.OpenFiles() ?? long.MaxValue).PerAddress);
         var groups = Enumerable.Range(0, 4).Select(n => (ClientSocket.Loopback(6, n), 4, WireRequest.MaxBodyBytes))
@@ -214,16 +216,19 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
 
         Assert.True(SpinWait.SpinUntil(() => crowd.Sending == 16 + small, Patience));
 
-        // Others are answered meanwhile, and every sender is cut once it falls behind, before the large bodies' whole length would
-        // have been due, and begins again.
+        // Half a second past the grace, every sender has fallen behind, and is cut and begins again, though not even the small
+        // bodies' whole length is due yet; others are answered meanwhile.
+        var behind = BackendServer.Grace + TimeSpan.FromSeconds(0.5);
+        Assert.True(behind < BackendServer.TimeToCross(64 << 10));
+        Assert.Equal(0, crowd.Cut);
+        clock.Advance(behind);
         using var link = new HttpLink(server.Address);
         var token = NewPlayerToken();
-        var start = Stopwatch.GetTimestamp();
-        while (!crowd.IsEachCut)
+        await Until(() =>
         {
             Succeeds(link.Call(Operations.GetUserInfo, default(Nothing), token));
-            Assert.True(Stopwatch.GetElapsedTime(start) < BackendServer.TimeToCross(WireRequest.MaxBodyBytes), $"cut {crowd.Cut} times");
-        }
+            return crowd.IsEachCut;
+        }, $"cut {crowd.Cut} times");
 
         Assert.False(File.Exists(log), File.Exists(log) ? File.ReadAllText(log) : "");
     }
