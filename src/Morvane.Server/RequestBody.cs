@@ -13,6 +13,12 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     /// <summary>What a body holds before its first bytes: all of most calls' bodies.</summary>
     public const int FirstBytes = 1 << 14;
 
+    /// <summary>
+    /// How long the game waits for its answer, so that its body comes whole within it: a large body keeps a player's pace only while it
+    /// comes fast enough for that too.
+    /// </summary>
+    public static readonly TimeSpan WholeWithin = TimeSpan.FromSeconds(5);
+
     private BodyBuffer mBuffer = BodyBuffer.None;
 
     // Whether the room that the body holds is for its whole length, taken as it came at a player's pace.
@@ -48,7 +54,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     public async Task<Outcome> ReadFrom(HttpRequest request, FairShare.Allotment room, RequestPatience patience, CancellationToken abandoned)
     {
         var (reader, length, most) = (request.BodyReader, 0, request.ContentLength ?? WireRequest.MaxBodyBytes);
-        using var pace = new Pace(reader, request.HttpContext.Features.Get<BodyPace>(), abandoned, clock);
+        using var pace = new Pace(reader, request.HttpContext.Features.Get<BodyPace>(), abandoned, clock, most);
         while (true)
         {
             var afterWait = pace.HasWaitedSinceRead();
@@ -68,14 +74,22 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
             if (read.IsCanceled)
             {
                 // Cancelled by the pace, as the body fell behind a player's or past its time; a cut that came just before more bytes
-                // were let in reads again.
-                reader.AdvanceTo(read.Buffer.Start);
+                // were let in reads again, and one that finds all that the web server holds of the connection waiting came while the
+                // server, not the client, held the body up, so those bytes are read as any others.
                 if (pace.IsOverdue(length))
+                {
+                    reader.AdvanceTo(read.Buffer.Start);
                     return Outcome.TooSlow;
-                if (!KeepWhatHasCome(length, room, pace))
-                    return Outcome.NoRoomToLag;
-                pace.Allow(length, untilBehind: mTookWhole);
-                continue;
+                }
+
+                if (read.Buffer.Length < Math.Min(ConnectionLimits.UnreadBytes, most - length))
+                {
+                    reader.AdvanceTo(read.Buffer.Start);
+                    if (!KeepWhatHasCome(length, room, pace))
+                        return Outcome.NoRoomToLag;
+                    pace.Allow(length, untilBehind: mTookWhole);
+                    continue;
+                }
             }
 
             var inHand = read.Buffer.Length;
@@ -211,6 +225,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
         private readonly CancellationTokenRegistration mAbandoned;
         private readonly BodyPace? mBody;
         private readonly Lock mGate = new();
+        private readonly double mRate;
         private bool mHasEnded;
         private TimeSpan mWaited;
         private long mPausedSince;
@@ -218,9 +233,11 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
         private long? mBegan;
         private int mArrived;
 
-        public Pace(PipeReader reader, BodyPace? body, CancellationToken abandoned, TimeProvider? clock = null)
+        /// <param name="length">The length that the body claims, which a player's game sends within <see cref="WholeWithin"/>.</param>
+        public Pace(PipeReader reader, BodyPace? body, CancellationToken abandoned, TimeProvider? clock = null, long length = 0)
         {
             (mReader, mBody, mClock) = (reader, body, clock ?? TimeProvider.System);
+            mRate = Math.Max(BackendServer.MinimumRate, length / WholeWithin.TotalSeconds);
             mStart = mClock.GetTimestamp();
             mTimer = mClock.CreateTimer(_ => Cut(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
             mAbandoned = abandoned.Register(Cut);
@@ -249,7 +266,8 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
 
         /// <summary>
         /// Whether this many bytes came slower than a player's game sends them, at once: slower than the least rate from the body's
-        /// first bytes, without the grace, and apart from its waits for room. Its first bytes may have waited for the server to read them.
+        /// first bytes, or than would bring its whole length within the game's patience, without the grace, and apart from its waits for
+        /// room. Its first bytes may have waited for the server to read them.
         /// </summary>
         public bool Lags(int arrived) => mBegan is { } began && mClock.GetElapsedTime(began) - mWaited >= OnPace(arrived);
 
@@ -315,8 +333,11 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
         private static TimeSpan WholeMilliseconds(TimeSpan time) =>
             TimeSpan.FromTicks((time.Ticks + TimeSpan.TicksPerMillisecond - 1) / TimeSpan.TicksPerMillisecond * TimeSpan.TicksPerMillisecond);
 
-        /// <summary>How long a player's game takes to send this many bytes, at the least rate.</summary>
-        private static TimeSpan OnPace(int arrived) => TimeSpan.FromSeconds(arrived / (double)BackendServer.MinimumRate);
+        /// <summary>
+        /// How long a player's game takes to send this many bytes of the body at the most: at the least rate, or at the rate that brings
+        /// its whole length within the game's patience, whichever is faster.
+        /// </summary>
+        private TimeSpan OnPace(int arrived) => TimeSpan.FromSeconds(arrived / mRate);
 
         private TimeSpan Left(int arrived) => BackendServer.TimeToCross(arrived) + mWaited - mClock.GetElapsedTime(mStart);
     }

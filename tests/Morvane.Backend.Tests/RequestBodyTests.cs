@@ -11,6 +11,7 @@ namespace Morvane.Backend.Tests;
 public sealed class RequestBodyTests
 {
     private const int Claimed = 65_000;
+    private const int Large = 2 << 20;
 
     [Theory]
     [InlineData(false, Claimed)]
@@ -50,6 +51,64 @@ public sealed class RequestBodyTests
         await Until(() => room.Held == came);
 
         await reading.EndsWhole(came);
+    }
+
+    [Theory]
+    [InlineData(Large, false)]
+    [InlineData(Claimed, true)]
+    public async Task ALargeBodyKeepsAPlayersPaceOnlyWhileItWouldComeWholeWithinTheGamesPatience(int claimed, bool keepsWhole)
+    {
+        // Its first bytes come at once, and a few more, so that it takes room for its whole length; then nothing comes for as long as
+        // the game would take to send them if it sent a large body whole within its patience. A small body has the least rate for them.
+        var clock = new FakeTimeProvider();
+        using var reading = await Reading.Begin(clock, claimed: claimed);
+        var (room, pipe, read) = (reading.Room, reading.Pipe, reading.Read);
+        var came = RequestBody.FirstBytes + 2;
+        await pipe.Writer.WriteAsync(new byte[came]);
+        await Until(() => room.Held == claimed);
+
+        var due = TimeSpan.FromSeconds(came * RequestBody.WholeWithin.TotalSeconds / Large) + TimeSpan.FromMilliseconds(1);
+        Assert.True(due < PastPace(came));
+        clock.Advance(due);
+        if (keepsWhole)
+            Assert.Equal(claimed, room.Held);
+        else
+            await Until(() => room.Held == came);
+
+        await pipe.Writer.WriteAsync(new byte[claimed - came]);
+        await pipe.Writer.CompleteAsync();
+        Assert.Equal(RequestBody.Outcome.Whole, await Ends(read));
+        Assert.Equal(claimed, reading.Body.Bytes.Length);
+    }
+
+    [Fact]
+    public async Task ABodyWhosePaceFallsDueWhileWhatItsClientSentWaitsToBeReadIsNotBehind()
+    {
+        // A busy server reads a body late: its pace falls due while the bytes that its client sent at once wait for the read. The
+        // read's steps run only when the test lets them, so that the bytes come between the cut and the read that it wakes. A crowd's
+        // bodies hold all the room that bodies that lag may fill, so that a body taken to lag would be told that the server is busy.
+        var clock = new FakeTimeProvider();
+        var budget = new MemoryBudget();
+        var crowd = await FillRoomForLagging(budget);
+        var steps = new HeldSteps();
+        using var reading = await Reading.Begin(clock, budget: budget, claimed: Large, steps: steps);
+        var (room, pipe, read) = (reading.Room, reading.Pipe, reading.Read);
+        var came = RequestBody.FirstBytes + 2;
+        await pipe.Writer.WriteAsync(new byte[came]);
+        await Until(() => steps.Run() && room.Held == Large);
+
+        clock.Advance(TimeSpan.FromSeconds(came * RequestBody.WholeWithin.TotalSeconds / Large) + TimeSpan.FromMilliseconds(1));
+        await pipe.Writer.WriteAsync(new byte[ConnectionLimits.UnreadBytes]);
+        steps.Run();
+        Assert.Equal(Large, room.Held);
+
+        var rest = pipe.Writer.WriteAsync(new byte[Large - came - ConnectionLimits.UnreadBytes]).AsTask();
+        await Until(() => steps.Run() && rest.IsCompleted);
+        await pipe.Writer.CompleteAsync();
+        await Until(() => steps.Run() && read.IsCompleted);
+        Assert.Equal(RequestBody.Outcome.Whole, await read);
+        Assert.Equal(Large, room.Held);
+        crowd.ForEach(held => held.Dispose());
     }
 
     [Fact]
@@ -293,15 +352,32 @@ public sealed class RequestBodyTests
         }
     }
 
+    /// <summary>Runs the steps given to it only when it is told to, on the thread that tells it.</summary>
+    private sealed class HeldSteps : PipeScheduler
+    {
+        private readonly System.Collections.Concurrent.ConcurrentQueue<(Action<object?> Step, object? State)> mSteps = [];
+
+        public override void Schedule(Action<object?> action, object? state) => mSteps.Enqueue((action, state));
+
+        /// <summary>Runs every step that waits, and those that they leave; true, to be used within a wait for a state.</summary>
+        public bool Run()
+        {
+            while (mSteps.TryDequeue(out var next))
+                next.Step(next.State);
+            return true;
+        }
+    }
+
     /// <summary>A body of the claimed length being read, into room that it was let in with, as its bytes are written to the pipe.</summary>
     private sealed record Reading(FairShare.Allotment Room, Pipe Pipe, RequestBody Body, Task<RequestBody.Outcome> Read) : IDisposable
     {
+        /// <param name="steps">Where the read's steps run after each wait for bytes; by default, on the thread pool.</param>
         public static async Task<Reading> Begin(
-            FakeTimeProvider clock, BodyPace? pace = null, MemoryBudget? budget = null, int claimed = Claimed)
+            FakeTimeProvider clock, BodyPace? pace = null, MemoryBudget? budget = null, int claimed = Claimed, PipeScheduler? steps = null)
         {
             budget ??= new MemoryBudget();
             var room = (await budget.Take("198.51.100.1", claimed, RequestBody.FirstBytes, TimeSpan.Zero, CancellationToken.None))!;
-            var pipe = new Pipe();
+            var pipe = new Pipe(new PipeOptions(readerScheduler: steps ?? PipeScheduler.ThreadPool, useSynchronizationContext: false));
             var context = new DefaultHttpContext();
             context.Request.ContentLength = claimed;
 
