@@ -334,10 +334,12 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
             TimeSpan.FromTicks((time.Ticks + TimeSpan.TicksPerMillisecond - 1) / TimeSpan.TicksPerMillisecond * TimeSpan.TicksPerMillisecond);
 
         /// <summary>
-        /// How long a player's game takes to send this many bytes of the body at the most: at the least rate, or at the rate that brings
-        /// its whole length within the game's patience, whichever is faster.
+        /// How long a player's game takes to send this many bytes of the body at the most: at the least rate, or, once the time that
+        /// its first bytes take at that rate has passed, at the rate that brings its whole length within the game's patience, whichever
+        /// is sooner. A busy server may be late to read a body's first bytes, whatever the pace that the rest comes at.
         /// </summary>
-        private TimeSpan OnPace(int arrived) => TimeSpan.FromSeconds(arrived / mRate);
+        private TimeSpan OnPace(int arrived) => TimeSpan.FromSeconds(
+            Math.Min(arrived, (arrived * (double)BackendServer.MinimumRate / mRate) + FirstBytes) / BackendServer.MinimumRate);
 
         private TimeSpan Left(int arrived) => BackendServer.TimeToCross(arrived) + mWaited - mClock.GetElapsedTime(mStart);
     }

@@ -55,27 +55,29 @@ public sealed class RequestBodyTests
 
     [Theory]
     [InlineData(Large, false)]
-    [InlineData(Claimed, true)]
+    [InlineData(300 << 10, true)]
     public async Task ALargeBodyKeepsAPlayersPaceOnlyWhileItWouldComeWholeWithinTheGamesPatience(int claimed, bool keepsWhole)
     {
-        // Its first bytes come at once, and a few more, so that it takes room for its whole length; then nothing comes for as long as
-        // the game would take to send them if it sent a large body whole within its patience. A small body has the least rate for them.
+        // A quarter of a megabyte comes at once, so that the body takes room for its whole length; then nothing comes for as long as
+        // the game would take to send it if it sent 2 MB whole within its patience, its first bytes at the least rate. A body of
+        // 300 KB has the least rate for all of it.
         var clock = new FakeTimeProvider();
         using var reading = await Reading.Begin(clock, claimed: claimed);
         var (room, pipe, read) = (reading.Room, reading.Pipe, reading.Read);
-        var came = RequestBody.FirstBytes + 2;
-        await pipe.Writer.WriteAsync(new byte[came]);
+        const int Came = 256 << 10;
+        await pipe.Writer.WriteAsync(new byte[Came]);
         await Until(() => room.Held == claimed);
 
-        var due = TimeSpan.FromSeconds(came * RequestBody.WholeWithin.TotalSeconds / Large) + TimeSpan.FromMilliseconds(1);
-        Assert.True(due < PastPace(came));
+        var due = TimeSpan.FromSeconds((Came * RequestBody.WholeWithin.TotalSeconds / Large)
+            + (RequestBody.FirstBytes / (double)BackendServer.MinimumRate)) + TimeSpan.FromMilliseconds(1);
+        Assert.True(due < PastPace(Came));
         clock.Advance(due);
         if (keepsWhole)
             Assert.Equal(claimed, room.Held);
         else
-            await Until(() => room.Held == came);
+            await Until(() => room.Held == Came);
 
-        await pipe.Writer.WriteAsync(new byte[claimed - came]);
+        await pipe.Writer.WriteAsync(new byte[claimed - Came]);
         await pipe.Writer.CompleteAsync();
         Assert.Equal(RequestBody.Outcome.Whole, await Ends(read));
         Assert.Equal(claimed, reading.Body.Bytes.Length);
@@ -97,7 +99,7 @@ public sealed class RequestBodyTests
         await pipe.Writer.WriteAsync(new byte[came]);
         await Until(() => steps.Run() && room.Held == Large);
 
-        clock.Advance(TimeSpan.FromSeconds(came * RequestBody.WholeWithin.TotalSeconds / Large) + TimeSpan.FromMilliseconds(1));
+        clock.Advance(PastPace(came));
         await pipe.Writer.WriteAsync(new byte[ConnectionLimits.UnreadBytes]);
         steps.Run();
         Assert.Equal(Large, room.Held);

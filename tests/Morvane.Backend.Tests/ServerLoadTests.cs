@@ -41,29 +41,34 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
     {
         // A body is let in with room for its first bytes, and past them, as it comes at once, takes room for its whole length, which
         // it keeps while it keeps a player's pace: these send all but their last byte. An address has a share of the room, and four
-        // fill what large bodies may take of it.
+        // fill what large bodies may take of it. The bodies' pace and the waits are told by a clock that moves only when the test moves
+        // it, so that however long the machine takes to send them, they keep that pace.
+        var clock = new FakeTimeProvider();
+        var server = Keep(BackendServer.Start(mBackend, new IPEndPoint(IPAddress.Loopback, 0), null, clock));
         var perAddress = (int)(MemoryBudget.PerAddress / WireRequest.MaxBodyBytes);
         var letIn = addresses == 1 ? perAddress : (int)((MemoryBudget.Total - MemoryBudget.KeptForSmall) / WireRequest.MaxBodyBytes);
         Assert.Equal(addresses, ((letIn - 1) / perAddress) + 1);
-        var working = await HoldLargeBodies(mServer, letIn, group: 1);
+        var working = await HoldLargeBodies(server, letIn, group: 1);
 
         // With one address full, another is let in; with the room for large bodies taken, a small body still is.
         var waitingFrom = ClientSocket.Loopback(1, addresses == 1 ? 0 : addresses);
         var other = addresses == 1
-            ? await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, ClientSocket.Loopback(1, 1))
-            : await RawRequest.Begin(mServer.Address, 2, waitingFrom);
+            ? await RawRequest.Begin(server.Address, WireRequest.MaxBodyBytes, ClientSocket.Loopback(1, 1))
+            : await RawRequest.Begin(server.Address, 2, waitingFrom);
         Assert.True(await Keep(other).IsAskedForItsBody(Patience));
         Assert.StartsWith("HTTP/1.1 200", await other.Finish());
 
-        // A body that finds no room waits without being cut for its slowness meanwhile, and is told that the server is busy.
-        var refused = Keep(await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, waitingFrom));
+        // A body that finds no room waits without being cut for its slowness meanwhile, and is told that the server is busy once its
+        // patience is spent.
+        var refused = Keep(await RawRequest.Begin(server.Address, WireRequest.MaxBodyBytes, waitingFrom));
         await refused.Send(RequestBody.FirstBytes + 1);
+        await Until(() => server.Budget.Waiting == 1);
+        clock.Advance(BackendServer.Patience);
         Assert.StartsWith("HTTP/1.1 503", await refused.Head());
         Assert.EndsWith("the server is busy; try again in a moment", await refused.Rest());
 
-        // One that waits is let in once room comes free, before the others that hold it have had their time. The room comes free
-        // with the last byte of a body, so that the waiter's patience is not spent on the bytes before it, however slow the machine.
-        var waiting = Keep(await RawRequest.Begin(mServer.Address, WireRequest.MaxBodyBytes, waitingFrom));
+        // One that waits is let in once room comes free, before the others that hold it have had their time.
+        var waiting = Keep(await RawRequest.Begin(server.Address, WireRequest.MaxBodyBytes, waitingFrom));
         await waiting.Send(RequestBody.FirstBytes + 1);
         Assert.StartsWith("HTTP/1.1 200", await working[^1].Finish());
         Assert.StartsWith("HTTP/1.1 200", await waiting.Finish());
