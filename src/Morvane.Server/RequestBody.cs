@@ -71,6 +71,10 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
                 return Outcome.Broken;
             }
 
+            // A read that finds the rest of the body waiting, or all that the web server holds of a connection's bytes, was held up by
+            // the server, not by the client: a busy server reads each connection late, and finds a player's body piled up.
+            var inHand = read.Buffer.Length;
+            var piledUp = inHand >= Math.Min(ConnectionLimits.UnreadBytes, most - length);
             if (read.IsCanceled)
             {
                 // Cancelled by the pace, as the body fell behind a player's or past its time; a cut that came just before more bytes
@@ -82,7 +86,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
                     return Outcome.TooSlow;
                 }
 
-                if (read.Buffer.Length < Math.Min(ConnectionLimits.UnreadBytes, most - length))
+                if (!piledUp)
                 {
                     reader.AdvanceTo(read.Buffer.Start);
                     if (!KeepWhatHasCome(length, room, pace))
@@ -92,14 +96,11 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
                 }
             }
 
-            var inHand = read.Buffer.Length;
             if (inHand > 0)
                 pace.Began();
 
-            // A read that finds the rest of the body waiting, or all that the web server holds of a connection's bytes, was held up by
-            // the server, not by the client: a busy server reads each connection late, and finds a player's body piled up. What
-            // piled up while the body waited for room tells nothing of its pace, as any client's bytes pile up then.
-            var heldUp = !afterWait && inHand >= Math.Min(ConnectionLimits.UnreadBytes, most - length);
+            // What piled up while the body waited for room tells nothing of its pace, as any client's bytes pile up then.
+            var heldUp = !afterWait && piledUp;
             if (heldUp && mTookWhole)
             {
                 // A body that came at once and holds room for its whole length waited only for the server meanwhile.
@@ -338,8 +339,8 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
         /// its first bytes take at that rate has passed, at the rate that brings its whole length within the game's patience, whichever
         /// is sooner. A busy server may be late to read a body's first bytes, whatever the pace that the rest comes at.
         /// </summary>
-        private TimeSpan OnPace(int arrived) => TimeSpan.FromSeconds(
-            Math.Min(arrived, (arrived * (double)BackendServer.MinimumRate / mRate) + FirstBytes) / BackendServer.MinimumRate);
+        private TimeSpan OnPace(int arrived) => TimeSpan.FromSeconds(Math.Min(
+            arrived / (double)BackendServer.MinimumRate, (arrived / mRate) + (FirstBytes / (double)BackendServer.MinimumRate)));
 
         private TimeSpan Left(int arrived) => BackendServer.TimeToCross(arrived) + mWaited - mClock.GetElapsedTime(mStart);
     }
