@@ -245,6 +245,47 @@ public sealed class GivingWayTests
         await listener.DisposeAsync();
     }
 
+    [Fact]
+    public async Task EachSocketThatSharesAListenersPortIsTakenFromByAThreadOfItsOwnAndNoOtherServerMayShareThePort()
+    {
+        var gate = new AcceptGate(64, spread: 4);
+        var sockets = new HoldingFirst(new SocketTransportFactory(
+            Options.Create(new SocketTransportOptions { CreateBoundListenSocket = gate.Bind }), NullLoggerFactory.Instance));
+        var listener = await gate.Over(sockets).BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
+        var server = new Uri($"http://{listener.EndPoint}");
+        Assert.Equal(4, sockets.Bound);
+
+        // The first socket's thread is held in the middle of an accept. The system spreads the clients over the sockets, so some are
+        // taken by the others while it is held; with one socket, none would be.
+        var clients = new List<Socket>();
+        for (var client = 0; client < 12; client++)
+        {
+            clients.Add(await ClientSocket.Connect(server, ClientSocket.Loopback(91, client)));
+            await clients[^1].SendAsync("P"u8.ToArray());
+        }
+
+        var accepted = new List<ConnectionContext>();
+        accepted.Add((await listener.AcceptAsync().AsTask().WaitAsync(Patience))!);
+        Assert.False(sockets.IsReleased);
+
+        // Once it goes on, every client is taken.
+        sockets.Release();
+        while (accepted.Count < clients.Count)
+            accepted.Add((await listener.AcceptAsync().AsTask().WaitAsync(Patience))!);
+
+        // A second server on the port is told that it is in use, rather than sharing it.
+        var other = new AcceptGate(64, spread: 4);
+        var otherSockets = new SocketTransportFactory(
+            Options.Create(new SocketTransportOptions { CreateBoundListenSocket = other.Bind }), NullLoggerFactory.Instance);
+        await Assert.ThrowsAsync<AddressInUseException>(async () => await other.Over(otherSockets).BindAsync(listener.EndPoint));
+
+        foreach (var connection in accepted)
+            await connection.DisposeAsync();
+        clients.ForEach(client => client.Dispose());
+        await listener.UnbindAsync();
+        await listener.DisposeAsync();
+    }
+
     /// <summary>Connections that the limits see, each from the address given, held until the crowd is disposed.</summary>
     private sealed class Crowd(ConnectionLimits limits) : IDisposable
     {
@@ -337,6 +378,43 @@ public sealed class GivingWayTests
     }
 
     /// <summary>A transport whose listeners tell, of each accept, whether it had a connection at once, and whether on a pool thread.</summary>
+    /// <summary>A transport whose first listener's first accept waits, holding its thread, until the test releases it.</summary>
+    private sealed class HoldingFirst(IConnectionListenerFactory transport) : IConnectionListenerFactory
+    {
+        private readonly TaskCompletionSource mReleased = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private int mHeld;
+
+        public int Bound { get; private set; }
+
+        public bool IsReleased => mReleased.Task.IsCompleted;
+
+        public void Release() => mReleased.TrySetResult();
+
+        public async ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default)
+        {
+            var listener = await transport.BindAsync(endpoint, cancellationToken);
+            return ++Bound == 1 ? new Listener(listener, this) : listener;
+        }
+
+        private sealed class Listener(IConnectionListener listener, HoldingFirst transport) : IConnectionListener
+        {
+            public EndPoint EndPoint => listener.EndPoint;
+
+            public ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default) =>
+                Interlocked.Exchange(ref transport.mHeld, 1) == 0 ? Held(cancellationToken) : listener.AcceptAsync(cancellationToken);
+
+            public ValueTask UnbindAsync(CancellationToken cancellationToken = default) => listener.UnbindAsync(cancellationToken);
+
+            public ValueTask DisposeAsync() => listener.DisposeAsync();
+
+            private async ValueTask<ConnectionContext?> Held(CancellationToken cancellationToken)
+            {
+                await transport.mReleased.Task;
+                return await listener.AcceptAsync(cancellationToken);
+            }
+        }
+    }
+
     private sealed class Accepting(IConnectionListenerFactory transport) : IConnectionListenerFactory
     {
         public ConcurrentQueue<(bool AtOnce, bool OnPool)> Accepts { get; } = [];

@@ -13,10 +13,15 @@ namespace Morvane.Server;
 /// Accepts a connection only while those accepted and not yet closed are fewer than a number, counting each from its accept to the
 /// close of its socket. The rest wait in the system's backlog, which costs the process no file: however slowly a busy machine lets
 /// the server get to those it has accepted, or close those that it has cut or turned away, they cannot take all that it may open.
-/// It accepts on a thread of its own, which sleeps in the system until a connection is there: an accept that waited for one through
+/// It accepts on threads of its own, which sleep in the system until a connection is there: an accept that waited for one through
 /// the thread pool was woken only once every step queued before it had run, a crowd's thousands, while the backlog filled behind it.
+/// Where the system can share a port between listening sockets, each listener has several, each with a backlog and a thread of its
+/// own, and the system spreads the newcomers over them: each accept starts its connection's first reads, so on one thread a crowd
+/// that came back all at once kept a player's connection in the backlog behind thousands of its own.
 /// </summary>
-internal sealed class AcceptGate(int most)
+/// <param name="most">How many connections may be accepted and not yet closed.</param>
+/// <param name="spread">How many sockets listen on each port, where the system can share one; by default, half the cores, up to 8.</param>
+internal sealed class AcceptGate(int most, int? spread = null)
 {
     // Linux hands a connection over only once its first bytes have come, or this long after it was made if none have: the web server
     // then finds its request there at its first read, rather than being woken for it through the thread pool's queue, behind every
@@ -25,19 +30,57 @@ internal sealed class AcceptGate(int most)
     private const int TcpLevel = 6;
     private const int DeferAccept = 9;
 
+    // Whether sockets that listen on one port may share it, which Linux allows between those of one user that all ask for it.
+    private const int SocketLevel = 1;
+    private const int ReusePort = 15;
+
     // How often a thread that waits for a connection looks whether its listener has been unbound.
     private static readonly TimeSpan Wake = TimeSpan.FromMilliseconds(250);
 
+    // Each socket costs a thread that sleeps but for what it accepts.
+    private readonly int mSpread = OperatingSystem.IsLinux() ? spread ?? Math.Clamp(Environment.ProcessorCount / 2, 1, 8) : 1;
     private readonly SemaphoreSlim mRoom = new(most, most);
     private readonly List<Socket> mBound = [];
+
+    // The ports that the gate's sockets listen on, which the next of a listener shares.
+    private readonly HashSet<EndPoint> mListening = [];
 
     /// <summary>The transport, whose listeners accept through this gate.</summary>
     public IConnectionListenerFactory Over(IConnectionListenerFactory transport) => new Transport(transport, this);
 
-    /// <summary>Makes a listening socket for the transport, which the gate waits on for connections.</summary>
+    /// <summary>
+    /// Makes a listening socket for the transport, which the gate waits on for connections: one that shares its port with the others
+    /// of its listener, where there are to be several. The first of a port is bound only if no other socket holds it, shared or not, so
+    /// that a second server on a port in use fails as it would have, rather than sharing it.
+    /// </summary>
     public Socket Bind(EndPoint endPoint)
     {
-        var socket = SocketTransportOptions.CreateDefaultBoundListenSocket(endPoint);
+        Socket socket;
+        if (mSpread > 1 && endPoint is IPEndPoint ip)
+        {
+            if (ip.Port != 0 && !IsListening(ip))
+                SocketTransportOptions.CreateDefaultBoundListenSocket(endPoint).Dispose();
+            socket = new Socket(ip.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+            try
+            {
+                if (ip.Address.Equals(IPAddress.IPv6Any))
+                    socket.DualMode = true;
+                socket.SetRawSocketOption(SocketLevel, ReusePort, BitConverter.GetBytes(1));
+                socket.Bind(ip);
+                lock (mListening)
+                    mListening.Add(socket.LocalEndPoint!);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        }
+        else
+        {
+            socket = SocketTransportOptions.CreateDefaultBoundListenSocket(endPoint);
+        }
+
         if (OperatingSystem.IsLinux())
             socket.SetRawSocketOption(TcpLevel, DeferAccept, BitConverter.GetBytes(DeferSeconds));
         lock (mBound)
@@ -45,12 +88,26 @@ internal sealed class AcceptGate(int most)
         return socket;
     }
 
+    /// <summary>Whether a socket of the gate's listens on this endpoint already, which the next of its listener shares.</summary>
+    private bool IsListening(IPEndPoint endPoint)
+    {
+        lock (mListening)
+            return mListening.Contains(endPoint);
+    }
+
+    /// <summary>Forgets a port that the gate no longer listens on, which the next to listen on it must find free.</summary>
+    private void StopListening(EndPoint endPoint)
+    {
+        lock (mListening)
+            mListening.Remove(endPoint);
+    }
+
     /// <summary>The listening socket that the gate made for this listener, if it made it.</summary>
     private Socket? TakeBound(IConnectionListener listener)
     {
         lock (mBound)
         {
-            var found = mBound.FindIndex(socket => socket.LocalEndPoint?.Equals(listener.EndPoint) == true);
+            var found = mBound.FindLastIndex(socket => socket.LocalEndPoint?.Equals(listener.EndPoint) == true);
             if (found < 0)
                 return null;
             var socket = mBound[found];
@@ -67,18 +124,37 @@ internal sealed class AcceptGate(int most)
 
         public async ValueTask<IConnectionListener> BindAsync(EndPoint endPoint, CancellationToken cancellationToken = default)
         {
-            var listener = await transport.BindAsync(endPoint, cancellationToken);
-            return new Listener(listener, gate.mRoom, gate.TakeBound(listener));
+            var first = await transport.BindAsync(endPoint, cancellationToken);
+            List<(IConnectionListener, Socket?)> listeners = [(first, gate.TakeBound(first))];
+            try
+            {
+                // The others listen on the port that the first was given.
+                while (listeners.Count < gate.mSpread && listeners[0].Item2 is not null)
+                {
+                    var next = await transport.BindAsync(first.EndPoint, cancellationToken);
+                    listeners.Add((next, gate.TakeBound(next)));
+                }
+            }
+            catch
+            {
+                gate.StopListening(first.EndPoint);
+                foreach (var (listener, _) in listeners)
+                    await listener.DisposeAsync();
+                throw;
+            }
+
+            return new Listener(listeners, gate);
         }
     }
 
     private sealed class Listener : IConnectionListener
     {
-        private readonly IConnectionListener mListener;
+        // The transport's listeners, one for each socket that listens on the port, and each of those.
+        private readonly (IConnectionListener Listener, Socket? Socket)[] mListeners;
+        private readonly AcceptGate mGate;
         private readonly SemaphoreSlim mRoom;
-        private readonly Socket? mSocket;
 
-        // Never disposed, as the accepting thread may look at it after the listener is: it has no timer and nothing of the system's.
+        // Never disposed, as the accepting threads may look at it after the listener is: it has no timer and nothing of the system's.
         private readonly CancellationTokenSource mUnbound = new();
 
         // Those accepted and not yet taken by the web server. Taking one runs the web server's next step on the accepting thread, and
@@ -86,13 +162,14 @@ internal sealed class AcceptGate(int most)
         private readonly Channel<ConnectionContext> mAccepted =
             Channel.CreateUnbounded<ConnectionContext>(new() { SingleReader = true, AllowSynchronousContinuations = true });
 
-        public Listener(IConnectionListener listener, SemaphoreSlim room, Socket? socket)
+        public Listener(IEnumerable<(IConnectionListener, Socket?)> listeners, AcceptGate gate)
         {
-            (mListener, mRoom, mSocket) = (listener, room, socket);
-            new Thread(Accept) { IsBackground = true, Name = "Accepting" }.Start();
+            (mListeners, mGate, mRoom) = ([.. listeners], gate, gate.mRoom);
+            foreach (var (listener, socket) in mListeners)
+                new Thread(() => Accept(listener, socket)) { IsBackground = true, Name = "Accepting" }.Start();
         }
 
-        public EndPoint EndPoint => mListener.EndPoint;
+        public EndPoint EndPoint => mListeners[0].Listener.EndPoint;
 
         public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
         {
@@ -109,31 +186,34 @@ internal sealed class AcceptGate(int most)
             }
         }
 
-        public ValueTask UnbindAsync(CancellationToken cancellationToken = default)
+        public async ValueTask UnbindAsync(CancellationToken cancellationToken = default)
         {
             Stop();
-            return mListener.UnbindAsync(cancellationToken);
+            foreach (var (listener, _) in mListeners)
+                await listener.UnbindAsync(cancellationToken);
         }
 
         public async ValueTask DisposeAsync()
         {
             Stop();
-            await mListener.DisposeAsync();
+            foreach (var (listener, _) in mListeners)
+                await listener.DisposeAsync();
         }
 
         private void Stop()
         {
             mUnbound.Cancel();
             mAccepted.Writer.TryComplete();
+            mGate.StopListening(EndPoint);
         }
 
-        private void Accept()
+        private void Accept(IConnectionListener listener, Socket? socket)
         {
             var unbound = mUnbound.Token;
             Exception? fault = null;
             try
             {
-                while (AcceptOne(unbound))
+                while (AcceptOne(listener, socket, unbound))
                 {
                 }
             }
@@ -152,17 +232,17 @@ internal sealed class AcceptGate(int most)
         }
 
         /// <summary>Waits for room and a connection, and hands it on; false once the listener is unbound.</summary>
-        private bool AcceptOne(CancellationToken unbound)
+        private bool AcceptOne(IConnectionListener listener, Socket? socket, CancellationToken unbound)
         {
             mRoom.Wait(unbound);
             ConnectionContext? accepted = null;
             try
             {
-                while (mSocket?.Poll(Wake, SelectMode.SelectRead) == false)
+                while (socket?.Poll(Wake, SelectMode.SelectRead) == false)
                     unbound.ThrowIfCancellationRequested();
 
                 // One is there, so this takes it at once, but for one whose client reset it meanwhile.
-                var accepting = mListener.AcceptAsync(unbound);
+                var accepting = listener.AcceptAsync(unbound);
                 accepted = accepting.IsCompletedSuccessfully ? accepting.Result : accepting.AsTask().GetAwaiter().GetResult();
                 if (accepted is null)
                     return false;
