@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.IO.Pipelines;
 using System.Runtime.InteropServices;
 using Microsoft.AspNetCore.Http;
@@ -357,7 +358,7 @@ public sealed class RequestBodyTests
     /// <summary>Runs the steps given to it only when it is told to, on the thread that tells it.</summary>
     private sealed class HeldSteps : PipeScheduler
     {
-        private readonly System.Collections.Concurrent.ConcurrentQueue<(Action<object?> Step, object? State)> mSteps = [];
+        private readonly ConcurrentQueue<(Action<object?> Step, object? State)> mSteps = [];
 
         public override void Schedule(Action<object?> action, object? state) => mSteps.Enqueue((action, state));
 
