@@ -286,6 +286,28 @@ public sealed class GivingWayTests
         await listener.DisposeAsync();
     }
 
+    [Fact]
+    public async Task OnlyASocketThatHasAConnectionTakesRoomSoThatOneOnAnySocketIsAcceptedWhileThereIsRoom()
+    {
+        var gate = new AcceptGate(1, spread: 4);
+        var sockets = new SocketTransportFactory(
+            Options.Create(new SocketTransportOptions { CreateBoundListenSocket = gate.Bind }), NullLoggerFactory.Instance);
+        var listener = await gate.Over(sockets).BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
+        var server = new Uri($"http://{listener.EndPoint}");
+
+        // Room for one, and each client comes once the one before has gone, to whichever socket the system gives it.
+        for (var client = 0; client < 8; client++)
+        {
+            using var socket = await ClientSocket.Connect(server, ClientSocket.Loopback(92, client));
+            await socket.SendAsync("P"u8.ToArray());
+            await using var connection = await listener.AcceptAsync().AsTask().WaitAsync(Patience);
+            Assert.NotNull(connection);
+        }
+
+        await listener.UnbindAsync();
+        await listener.DisposeAsync();
+    }
+
     /// <summary>Connections that the limits see, each from the address given, held until the crowd is disposed.</summary>
     private sealed class Crowd(ConnectionLimits limits) : IDisposable
     {

@@ -231,16 +231,28 @@ internal sealed class AcceptGate(int most, int? spread = null)
             }
         }
 
-        /// <summary>Waits for room and a connection, and hands it on; false once the listener is unbound.</summary>
+        /// <summary>
+        /// Waits for a connection and then for room, and hands it on; false once the listener is unbound. A thread takes room only
+        /// once its socket has a connection: one that waited for room first would hold it while its socket had none, and keep those
+        /// of the other sockets in their backlogs.
+        /// </summary>
         private bool AcceptOne(IConnectionListener listener, Socket? socket, CancellationToken unbound)
         {
-            mRoom.Wait(unbound);
-            ConnectionContext? accepted = null;
-            try
+            while (true)
             {
                 while (socket?.Poll(Wake, SelectMode.SelectRead) == false)
                     unbound.ThrowIfCancellationRequested();
+                mRoom.Wait(unbound);
+                if (socket?.Poll(TimeSpan.Zero, SelectMode.SelectRead) != false)
+                    break;
 
+                // Its client reset it while the room came.
+                mRoom.Release();
+            }
+
+            ConnectionContext? accepted = null;
+            try
+            {
                 // One is there, so this takes it at once, but for one whose client reset it meanwhile.
                 var accepting = listener.AcceptAsync(unbound);
                 accepted = accepting.IsCompletedSuccessfully ? accepting.Result : accepting.AsTask().GetAwaiter().GetResult();
