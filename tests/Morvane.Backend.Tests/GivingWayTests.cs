@@ -229,8 +229,7 @@ public sealed class GivingWayTests
     public async Task AConnectionIsTakenFromTheBacklogOnceItIsThereOnAThreadOutsideThePool()
     {
         var gate = new AcceptGate(4);
-        var sockets = new Accepting(new SocketTransportFactory(
-            Options.Create(new SocketTransportOptions { CreateBoundListenSocket = gate.Bind }), NullLoggerFactory.Instance));
+        var sockets = new Accepting(SocketsThrough(gate));
         var listener = await gate.Over(sockets).BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
         var accepted = listener.AcceptAsync().AsTask();
 
@@ -249,8 +248,7 @@ public sealed class GivingWayTests
     public async Task EachSocketThatSharesAListenersPortIsTakenFromByAThreadOfItsOwnAndNoOtherServerMayShareThePort()
     {
         var gate = new AcceptGate(64, spread: 4);
-        var sockets = new HoldingFirst(new SocketTransportFactory(
-            Options.Create(new SocketTransportOptions { CreateBoundListenSocket = gate.Bind }), NullLoggerFactory.Instance));
+        var sockets = new HoldingFirst(SocketsThrough(gate));
         var listener = await gate.Over(sockets).BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
         var server = new Uri($"http://{listener.EndPoint}");
         Assert.Equal(4, sockets.Bound);
@@ -275,8 +273,7 @@ public sealed class GivingWayTests
 
         // A second server on the port is told that it is in use, rather than sharing it.
         var other = new AcceptGate(64, spread: 4);
-        var otherSockets = new SocketTransportFactory(
-            Options.Create(new SocketTransportOptions { CreateBoundListenSocket = other.Bind }), NullLoggerFactory.Instance);
+        var otherSockets = SocketsThrough(other);
         await Assert.ThrowsAsync<AddressInUseException>(async () => await other.Over(otherSockets).BindAsync(listener.EndPoint));
 
         foreach (var connection in accepted)
@@ -290,8 +287,7 @@ public sealed class GivingWayTests
     public async Task OnlyASocketThatHasAConnectionTakesRoomSoThatOneOnAnySocketIsAcceptedWhileThereIsRoom()
     {
         var gate = new AcceptGate(1, spread: 4);
-        var sockets = new SocketTransportFactory(
-            Options.Create(new SocketTransportOptions { CreateBoundListenSocket = gate.Bind }), NullLoggerFactory.Instance);
+        var sockets = SocketsThrough(gate);
         var listener = await gate.Over(sockets).BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
         var server = new Uri($"http://{listener.EndPoint}");
 
@@ -307,6 +303,10 @@ public sealed class GivingWayTests
         await listener.UnbindAsync();
         await listener.DisposeAsync();
     }
+
+    /// <summary>The system's sockets, listening on those that the gate makes.</summary>
+    private static SocketTransportFactory SocketsThrough(AcceptGate gate) => new(
+        Options.Create(new SocketTransportOptions { CreateBoundListenSocket = gate.Bind }), NullLoggerFactory.Instance);
 
     /// <summary>Connections that the limits see, each from the address given, held until the crowd is disposed.</summary>
     private sealed class Crowd(ConnectionLimits limits) : IDisposable
@@ -399,7 +399,6 @@ public sealed class GivingWayTests
         }
     }
 
-    /// <summary>A transport whose listeners tell, of each accept, whether it had a connection at once, and whether on a pool thread.</summary>
     /// <summary>A transport whose first listener's first accept waits, holding its thread, until the test releases it.</summary>
     private sealed class HoldingFirst(IConnectionListenerFactory transport) : IConnectionListenerFactory
     {
@@ -437,6 +436,7 @@ public sealed class GivingWayTests
         }
     }
 
+    /// <summary>A transport whose listeners tell, of each accept, whether it had a connection at once, and whether on a pool thread.</summary>
     private sealed class Accepting(IConnectionListenerFactory transport) : IConnectionListenerFactory
     {
         public ConcurrentQueue<(bool AtOnce, bool OnPool)> Accepts { get; } = [];
