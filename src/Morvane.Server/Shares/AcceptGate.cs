@@ -125,11 +125,11 @@ internal sealed class AcceptGate(int most, int? spread = null)
         public async ValueTask<IConnectionListener> BindAsync(EndPoint endPoint, CancellationToken cancellationToken = default)
         {
             var first = await transport.BindAsync(endPoint, cancellationToken);
-            List<(IConnectionListener, Socket?)> listeners = [(first, gate.TakeBound(first))];
+            List<(IConnectionListener Listener, Socket? Socket)> listeners = [(first, gate.TakeBound(first))];
             try
             {
                 // The others listen on the port that the first was given.
-                while (listeners.Count < gate.mSpread && listeners[0].Item2 is not null)
+                while (listeners.Count < gate.mSpread && listeners[0].Socket is not null)
                 {
                     var next = await transport.BindAsync(first.EndPoint, cancellationToken);
                     listeners.Add((next, gate.TakeBound(next)));
@@ -152,7 +152,6 @@ internal sealed class AcceptGate(int most, int? spread = null)
         // The transport's listeners, one for each socket that listens on the port, and each of those.
         private readonly (IConnectionListener Listener, Socket? Socket)[] mListeners;
         private readonly AcceptGate mGate;
-        private readonly SemaphoreSlim mRoom;
 
         // Never disposed, as the accepting threads may look at it after the listener is: it has no timer and nothing of the system's.
         private readonly CancellationTokenSource mUnbound = new();
@@ -164,7 +163,7 @@ internal sealed class AcceptGate(int most, int? spread = null)
 
         public Listener(IEnumerable<(IConnectionListener, Socket?)> listeners, AcceptGate gate)
         {
-            (mListeners, mGate, mRoom) = ([.. listeners], gate, gate.mRoom);
+            (mListeners, mGate) = ([.. listeners], gate);
             foreach (var (listener, socket) in mListeners)
                 new Thread(() => Accept(listener, socket)) { IsBackground = true, Name = "Accepting" }.Start();
         }
@@ -238,16 +237,17 @@ internal sealed class AcceptGate(int most, int? spread = null)
         /// </summary>
         private bool AcceptOne(IConnectionListener listener, Socket? socket, CancellationToken unbound)
         {
+            var room = mGate.mRoom;
             while (true)
             {
                 while (socket?.Poll(Wake, SelectMode.SelectRead) == false)
                     unbound.ThrowIfCancellationRequested();
-                mRoom.Wait(unbound);
+                room.Wait(unbound);
                 if (socket?.Poll(TimeSpan.Zero, SelectMode.SelectRead) != false)
                     break;
 
                 // Its client reset it while the room came.
-                mRoom.Release();
+                room.Release();
             }
 
             ConnectionContext? accepted = null;
@@ -262,10 +262,10 @@ internal sealed class AcceptGate(int most, int? spread = null)
             finally
             {
                 if (accepted is null)
-                    mRoom.Release();
+                    room.Release();
             }
 
-            var gated = new Accepted(accepted, mRoom);
+            var gated = new Accepted(accepted, room);
             if (mAccepted.Writer.TryWrite(gated))
                 return true;
 
