@@ -58,7 +58,6 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
         while (true)
         {
             var afterWait = pace.HasWaitedSinceRead();
-            var asked = clock.GetTimestamp();
             ReadResult read;
             try
             {
@@ -104,8 +103,8 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
             var heldUp = !afterWait && piledUp;
             if (heldUp && mTookWhole)
             {
-                // A body that came at once and holds room for its whole length waited only for the server since this read began.
-                room.Excuse(clock.GetElapsedTime(asked));
+                // A body that came at once and holds room for its whole length waited only for the server meanwhile.
+                room.Excuse();
             }
 
             foreach (var piece in read.Buffer)

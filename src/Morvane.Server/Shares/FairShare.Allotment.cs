@@ -43,10 +43,9 @@ internal sealed partial class FairShare
         public bool TryGrow(long amount) => share.TryAsk(this, amount);
 
         /// <summary>
-        /// Charges nothing for what the request has held for the last <paramref name="while"/>, as the server kept it holding then,
-        /// not its client; what it held before that is charged as it goes on.
+        /// Charges nothing for what the request has held since it was last charged, as the server kept it holding, not its client.
         /// </summary>
-        public void Excuse(TimeSpan @while) => share.Excuse(this, @while);
+        public void Excuse() => share.Excuse(this);
 
         /// <summary>Gives back what the request no longer holds.</summary>
         public void Shrink(long amount)

@@ -130,18 +130,10 @@ internal sealed partial class FairShare
         }
     }
 
-    private void Excuse(Allotment allotment, TimeSpan @while)
+    private void Excuse(Allotment allotment)
     {
         lock (mLock)
-        {
-            // Only that while is the server's: a body that comes at a pace and is read late now and then held its room for the rest
-            // of its time by its client's doing, and would otherwise be let off all of it at its first late read.
-            mNow = mClock.GetTimestamp();
-            var since = mNow - (long)(@while.TotalSeconds * mClock.TimestampFrequency);
-            if (CostOf(allotment, MillisecondsHeld(allotment, Math.Clamp(since, allotment.Since, mNow))) is var owed and > 0)
-                mQueue.ChargeSoFar(allotment, owed);
-            allotment.Since = mNow;
-        }
+            allotment.Since = mClock.GetTimestamp();
     }
 
     /// <summary>Charges an allotment's address for what it has held since its last change, before the next, which is made now.</summary>
