@@ -55,6 +55,9 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     {
         var (reader, length, most) = (request.BodyReader, 0, request.ContentLength ?? WireRequest.MaxBodyBytes);
         using var pace = new Pace(reader, request.HttpContext.Features.Get<BodyPace>(), abandoned, clock, most);
+
+        // When the last read ended, or the reading began.
+        var lastRead = clock.GetTimestamp();
         while (true)
         {
             var afterWait = pace.HasWaitedSinceRead();
@@ -70,6 +73,9 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
                 Fault = fault;
                 return Outcome.Broken;
             }
+
+            var readSince = lastRead;
+            lastRead = clock.GetTimestamp();
 
             // A read that finds the rest of the body waiting, or all that the web server holds of a connection's bytes, was held up by
             // the server, not by the client: a busy server reads each connection late, and finds a player's body piled up.
@@ -101,10 +107,11 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
 
             // What piled up while the body waited for room tells nothing of its pace, as any client's bytes pile up then.
             var heldUp = !afterWait && piledUp;
-            if (heldUp && mTookWhole)
+            if (piledUp && mTookWhole)
             {
-                // A body that came at once and holds room for its whole length waited only for the server meanwhile.
-                room.Excuse();
+                // A body that holds room for its whole length, and whose bytes have piled up, waited only for the server since the
+                // read before, or since it was given room after that. What it held before, as its client sent it, is charged.
+                room.Excuse(readSince);
             }
 
             foreach (var piece in read.Buffer)

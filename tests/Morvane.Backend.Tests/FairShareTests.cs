@@ -552,12 +552,14 @@ public sealed class FairShareTests(ITestOutputHelper output)
     /// waiting; eight quick calls come from one other address at once, as a house of players would, and hold it a millisecond each.
     /// Each turn is charged for how long it held the worker, so the quick calls all go before the slow address's next turn, rather
     /// than one in two; but when the server, not the client, kept the slow address holding, that is not charged, and the two take
-    /// turns.
+    /// turns. When the server kept it only for the last part of its hundred milliseconds, as a body read late once after it came
+    /// at its client's pace, only that part is let off, and the quick calls still go first.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task AQuickAddressIsNotKeptWaitingBehindOneThatHoldsWhatItTakesLong(bool heldByTheServer)
+    [InlineData(0)]
+    [InlineData(100)]
+    [InlineData(10)]
+    public async Task AQuickAddressIsNotKeptWaitingBehindOneThatHoldsWhatItTakesLong(int heldByTheServerMilliseconds)
     {
         var clock = new Ticks();
         var share = new FairShare(total: 1, perAddress: 1, clock: clock);
@@ -570,16 +572,17 @@ public sealed class FairShareTests(ITestOutputHelper output)
         var turns = new List<string>();
         while (waiting.Any(allotment => allotment.Held == 0))
         {
-            clock.Now += TimeSpan.FromMilliseconds(holder.Address == "slow" ? 100 : 1);
-            if (heldByTheServer && holder.Address == "slow")
-                holder.Excuse();
+            var (holds, heldUp) = holder.Address == "slow" ? (100, heldByTheServerMilliseconds) : (1, 0);
+            clock.Now += TimeSpan.FromMilliseconds(holds);
+            if (heldUp > 0)
+                holder.Excuse((clock.Now - TimeSpan.FromMilliseconds(heldUp)).Ticks);
             holder.Dispose();
             holder = waiting.Single(allotment => allotment.Held == 1);
             turns.Add(holder.Address);
             waiting.Remove(holder);
         }
 
-        if (heldByTheServer)
+        if (heldByTheServerMilliseconds == 100)
             Assert.InRange(turns.Take(8).Count(address => address == "slow"), 3, 5);
         else
             Assert.Equal(Enumerable.Repeat("quick", 8), turns.Take(8));

@@ -43,9 +43,10 @@ internal sealed partial class FairShare
         public bool TryGrow(long amount) => share.TryAsk(this, amount);
 
         /// <summary>
-        /// Charges nothing for what the request has held since it was last charged, as the server kept it holding, not its client.
+        /// Charges nothing for what the request has held since <paramref name="since"/>, a timestamp of the share's clock, as the
+        /// server kept it holding from then, not its client; what it held before that is charged as it goes on.
         /// </summary>
-        public void Excuse() => share.Excuse(this);
+        public void Excuse(long since) => share.Excuse(this, since);
 
         /// <summary>Gives back what the request no longer holds.</summary>
         public void Shrink(long amount)

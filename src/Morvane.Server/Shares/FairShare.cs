@@ -130,10 +130,17 @@ internal sealed partial class FairShare
         }
     }
 
-    private void Excuse(Allotment allotment)
+    private void Excuse(Allotment allotment, long since)
     {
         lock (mLock)
-            allotment.Since = mClock.GetTimestamp();
+        {
+            // Only what it held from then is the server's: a body that comes at a pace and is read late now and then held its room
+            // for the rest of its time by its client's doing, and would otherwise be let off all of it at its first late read.
+            mNow = mClock.GetTimestamp();
+            if (CostOf(allotment, MillisecondsHeld(allotment, Math.Clamp(since, allotment.Since, mNow))) is var owed and > 0)
+                mQueue.ChargeSoFar(allotment, owed);
+            allotment.Since = mNow;
+        }
     }
 
     /// <summary>Charges an allotment's address for what it has held since its last change, before the next, which is made now.</summary>
