@@ -15,8 +15,9 @@ public sealed class FairShareTests(ITestOutputHelper output)
     /// <summary>
     /// A crowd fills the room one at a time, and each turn one of them gives its one back and asks again at once. A player who
     /// holds some and needs more than one release has what it needs once that much has come free, after the turn of each address
-    /// that waited before it: holding more than each of the crowd does not put it behind them. The first row is the player that held
-    /// 2 of 10 and asked for 5 more, against 8 addresses holding 1 each, and held 2 still after 1,000 releases.
+    /// that waited before it, and the crowd's cheaper turns that go before its own, which cost no more in all than it does: holding
+    /// more than each of the crowd does not put it behind them. The first row is the player that held 2 of 10 and asked for 5 more,
+    /// against 8 addresses holding 1 each, and held 2 still after 1,000 releases.
     /// </summary>
     [Theory]
     [InlineData(2, 5, 10, 8, 1, 5)]
@@ -49,7 +50,7 @@ public sealed class FairShareTests(ITestOutputHelper output)
             release++;
         }
 
-        Assert.Equal(servedAt, release);
+        Assert.Equal(servedAt + needs, release);
         Assert.Equal(playerHolds + needs, player.Held);
 
         // Those of the crowd who asked meanwhile have what the player gives back, as far as it goes.
@@ -87,22 +88,27 @@ public sealed class FairShareTests(ITestOutputHelper output)
         queue.Shrink(crowd, 1);
         Assert.Equal((2, 1), (first.Held, next.Held));
 
-        // Once its address gives back it fits its share, and takes a turn: as a newcomer's, which comes before what b asks for after
-        // its own last turn, and what comes free is kept for it until it fits.
+        // Once its address gives back it fits its share, and takes a turn: as a newcomer's, and what comes free is kept for it until
+        // it fits, but for the ones that b asks for, which cost less than the first's three and go before it, as b's share lets them.
         queue.Shrink(second, 0);
-        Assert.False(queue.Ask(next, 2, 10));
-        Assert.Equal((2, 1), (first.Held, next.Held));
+        Assert.True(queue.Ask(next, 2, 10));
+        Assert.False(queue.Ask(next, 3, 10));
         queue.Shrink(crowd, 0);
-        Assert.Equal((5, 1), (first.Held, next.Held));
+        Assert.Equal((2, 2), (first.Held, next.Held));
+        queue.Shrink(other, 3);
+        Assert.Equal((2, 3), (first.Held, next.Held));
+        queue.Shrink(next, 2);
+        Assert.Equal(5, first.Held);
         queue.Shrink(first, 4);
-        Assert.Equal((2, 4), (next.Held, other.Held));
+        Assert.Equal((2, 3), (next.Held, other.Held));
         Assert.False(queue.IsWaitedFor);
     }
 
     /// <summary>
     /// Large requests may hold no more than 8 of 10 together, so that 2 are kept for small ones. A large request that needs room
-    /// that the small ones hold is served once they have given back as much, however fast they ask again; and while it waits for
-    /// large ones to give back, small ones still have the 2 kept for them, but no more.
+    /// that the small ones hold is served once they have given back as much, and as many of their turns as it costs have gone before
+    /// it, however fast they ask again; and while it waits for large ones to give back, small ones still have the 2 kept for them, and
+    /// no more but for turns that go before it so.
     /// </summary>
     [Fact]
     public void ALargeRequestIsServedPastACrowdOfSmallOnesWhichHaveTheRoomKeptForThemAndNoMore()
@@ -114,10 +120,10 @@ public sealed class FairShareTests(ITestOutputHelper output)
         Assert.False(queue.Ask(large, 3, Large));
         for (var release = 1; large.IsWaiting; release++)
         {
-            Assert.InRange(release, 1, 3);
+            Assert.InRange(release, 1, 3 + 3);
             var given = crowd.Dequeue();
             queue.Shrink(given, 0);
-            Assert.False(queue.Ask(given, 1, Small));
+            queue.Ask(given, 1, Small);
             crowd.Enqueue(given);
         }
 
@@ -137,6 +143,49 @@ public sealed class FairShareTests(ITestOutputHelper output)
         Assert.Equal((2, 0), (large.Held, smalls[2].Held));
         queue.Shrink(smalls[0], 0);
         Assert.Equal(1, smalls[2].Held);
+    }
+
+    /// <summary>
+    /// Two large requests hold the room but one, and a crowd from many addresses waits for as much each, so that each of its turns
+    /// waits for a large one to give back. A player who asks for one goes before them at once, rather than after a turn of each of
+    /// the crowd's addresses, however many, as its turn would end sooner; the earliest of the crowd lets turns that cost no more than
+    /// its own in all go before it so, and then keeps what comes free; and once a large request gives back, it is served, and the
+    /// crowd after it in turn.
+    /// </summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(1_000)]
+    public void APlayerWhoAsksLittleGoesBeforeACrowdWhoseTurnsEachWaitForMuchToComeFree(int crowdAddresses)
+    {
+        const long Large = 8, Total = (2 * Large) + 1;
+        var queue = new FairQueue(Total, perAddress: Total);
+        var holders = new Queue<Claim>([Held(queue, "holder 0", Large), Held(queue, "holder 1", Large)]);
+        var crowd = Enumerable.Range(0, crowdAddresses).Select(n => new Claim($"crowd {n}")).ToList();
+        foreach (var claim in crowd)
+            Assert.False(queue.Ask(claim, Large, Total));
+
+        var player = new Claim("player");
+        var calls = 0;
+        while (calls < 20 && queue.Ask(player, 1, Total))
+        {
+            calls++;
+            queue.Shrink(player, 0);
+        }
+
+        Assert.Equal((int)Large, calls);
+        Assert.True(player.IsWaiting);
+        Assert.All(crowd, claim => Assert.Equal(0, claim.Held));
+
+        // A large request gives back: the earliest of the crowd is served, and the player's call goes before the next, which lets as
+        // many go before it as the earliest did. Each of the crowd is served in turn as the one before it gives back.
+        queue.Shrink(holders.Dequeue(), 0);
+        Assert.Equal((Large, 0, 1L), (crowd[0].Held, crowd[1].Held, player.Held));
+        queue.Shrink(player, 0);
+        for (var next = 1; next < crowd.Count; next++)
+        {
+            queue.Shrink(next == 1 ? holders.Dequeue() : crowd[next - 2], 0);
+            Assert.Equal(Large, crowd[next].Held);
+        }
     }
 
     /// <summary>
@@ -211,7 +260,7 @@ public sealed class FairShareTests(ITestOutputHelper output)
     /// <summary>
     /// Crowds of many shapes take, grow, shrink, give back, try and give up in any order, a few addresses far more often than the
     /// rest, and then give back until nobody waits. The model checks every grant and every step (see <see cref="FairQueueModel"/>):
-    /// nothing passes the room, its tiers or an address's share, each line is served in order, a decision weighs at most one waiter
+    /// nothing passes the room, its tiers or an address's share, each line is served in order, a decision weighs at most two waiters
     /// for each tier, and each waiter waits at most its bound of turns of each other line, whatever their number and backlog. At the
     /// end every waiter has been served, and an idle queue remembers nobody.
     /// </summary>
@@ -248,7 +297,8 @@ public sealed class FairShareTests(ITestOutputHelper output)
         Assert.True(served >= 1_000, $"{served} served");
         output.WriteLine(
             $"{model.Grants.Count} grants, {gaveUp} gave up holding; most turns of one line in one wait {model.MostOfOneLine}, in all "
-            + $"{model.MostInAll}; most waiting of one address {model.MostWaitingAtOnce}");
+            + $"{model.MostInAll}; most waiting of one address {model.MostWaitingAtOnce}; most that went before one waiter "
+            + $"{model.MostWentBefore}");
     }
 
     /// <summary>
@@ -463,13 +513,15 @@ public sealed class FairShareTests(ITestOutputHelper output)
 
     /// <summary>
     /// Thousands wait: addresses that their own share holds back, a large request that needs more than one release with large ones
-    /// behind it, a player who needs three, and small ones. Each release weighs at most one waiter for each tier for each decision,
-    /// as few with ten thousand waiting as with a hundred, and each address that has a turn is served in it, in the order they came.
+    /// behind it, a player who needs three, and small ones. Each release weighs at most two waiters for each tier for each decision,
+    /// the earliest and the one whose turn would end soonest, as few with ten thousand waiting as with a hundred, and each address that
+    /// has a turn is served in it, in the order they came, but for turns that cost less and go before the earliest, as many as it
+    /// costs itself.
     /// </summary>
     [Theory]
     [InlineData(100)]
     [InlineData(10_000)]
-    public void ADecisionWeighsAtMostOneWaiterForEachTierHoweverManyWait(int waiters)
+    public void ADecisionWeighsAtMostTwoWaitersForEachTierHoweverManyWait(int waiters)
     {
         long total = 10 * waiters, most = total - Math.Max(10, waiters / 10);
         var served = new List<string>();
@@ -499,13 +551,14 @@ public sealed class FairShareTests(ITestOutputHelper output)
         {
             var (weighed, before) = (queue.Weighed, served.Count);
             queue.Shrink(room.Dequeue(), 0);
-            Assert.InRange(queue.Weighed - weighed, 0, 2 * (served.Count - before + 1));
+            Assert.InRange(queue.Weighed - weighed, 0, 2 * 2 * (served.Count - before + 1));
         }
 
+        // The turns that cost less go before the large one and the player, as many as each costs itself.
         Assert.Equal(
             [
-                "large", .. Enumerable.Range(0, waiters).Select(n => $"large {n}"), "player",
-                .. Enumerable.Range(0, 9).Select(n => $"small {n}"),
+                .. Enumerable.Range(0, 8).Select(n => $"large {n}"), "large", .. Enumerable.Range(8, waiters - 8).Select(n => $"large {n}"),
+                "small 0", "small 1", "small 2", "player", .. Enumerable.Range(3, 6).Select(n => $"small {n}"),
             ],
             served);
         Assert.All(waiting.Take(waiters), claim => Assert.True(claim.IsWaiting));
@@ -699,12 +752,11 @@ public sealed class FairShareTests(ITestOutputHelper output)
 
         using var gone = new CancellationTokenSource();
         var playerGrown = player.Grow(5, Timeout.InfiniteTimeSpan, gone.Token);
-        var next = (await Take(share, "other", 0))!;
+        var next = (await Take(share, "player", 0))!;
         var nextGrown = next.Grow(1, Timeout.InfiniteTimeSpan, CancellationToken.None);
         crowd[0].Dispose();
         crowd[1].Dispose();
         Assert.Equal((1, 0), (player.Held, next.Held));
-        Assert.False((await Take(share, "crowd", 0))!.TryGrow(1));
         Assert.True(share.IsWaitedFor);
 
         await gone.CancelAsync();

@@ -101,8 +101,9 @@ internal sealed partial class FairQueue
     }
 
     /// <summary>
-    /// The turns of the lines of one tier and those above: those that have one, by where it begins; the clock, which is where the
-    /// last turn served began; the latest end of a turn; and the idle accounts that end past the clock.
+    /// The turns of the lines of one tier and those above: those that have one, by where it begins and by where it would end; the
+    /// clock, which is where the last turn served in its order began; the latest end of a turn; and the idle accounts that end past
+    /// the clock.
     /// </summary>
     internal sealed class Rota
     {
@@ -111,12 +112,17 @@ internal sealed partial class FairQueue
             Tier = tier;
             Lines = new(Comparer<Line>.Create((one, other) =>
                 (one.Starts[tier], one.Number).CompareTo((other.Starts[tier], other.Number))));
+            Soonest = new(Comparer<Line>.Create((one, other) =>
+                (one.Finishes[tier], one.Number).CompareTo((other.Finishes[tier], other.Number))));
             Owing = new(Comparer<Account>.Create((one, other) =>
                 (one.Ends[tier], one.Number).CompareTo((other.Ends[tier], other.Number))));
         }
 
         public int Tier { get; }
         public SortedSet<Line> Lines { get; }
+
+        /// <summary>The same lines, by where their turns would end.</summary>
+        public SortedSet<Line> Soonest { get; }
         public SortedSet<Account> Owing { get; }
         public long Clock { get; set; }
         public long Latest { get; set; }

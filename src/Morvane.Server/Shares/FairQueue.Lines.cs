@@ -50,7 +50,8 @@ internal sealed partial class FairQueue
     /// <summary>
     /// Gives a line a turn, or takes it away, after its first waiter or what its address holds has changed. A line whose first waiter
     /// its tier or its address's share would not hold, whatever the others gave back, has no turn and keeps nobody waiting; it takes
-    /// one again, as a newcomer would, once they would hold it.
+    /// one again, as a newcomer would, once they would hold it. One that keeps its turn keeps where it begins, and ends as its first
+    /// waiter's turn would cost now.
     /// </summary>
     private void Refresh(Line line)
     {
@@ -60,7 +61,18 @@ internal sealed partial class FairQueue
             TakeTurns(line);
         else if (!hasTurn && line.HasTurn)
             LoseTurns(line);
+        else if (hasTurn && line.Finishes[0] != line.Starts[0] + CostOf(line))
+        {
+            for (var tier = 0; tier <= line.Tier; tier++)
+                PutOff(line, tier, line.Starts[tier]);
+        }
     }
+
+    /// <summary>
+    /// What the turn of a line's first waiter costs its address, in least turns: what it takes, at the least one, and what its
+    /// address's charges usually come to besides, which it pays in advance.
+    /// </summary>
+    private long CostOf(Line line) => Math.Max(1, (line.First.WaitsFor - line.First.Held) / mLeastTurn) + line.Account.Usual;
 
     /// <summary>Has a line's turn in each rota it stands in begin at the clock, or where its account ends there if later.</summary>
     private void TakeTurns(Line line)
@@ -68,9 +80,8 @@ internal sealed partial class FairQueue
         line.Number = ++mTurnsTaken;
         for (var tier = 0; tier <= line.Tier; tier++)
         {
-            var rota = mRotas[tier];
-            line.Starts[tier] = Math.Max(rota.Clock, line.Account.Ends[tier]);
-            rota.Lines.Add(line);
+            line.Passed[tier] = 0;
+            Place(line, tier, Math.Max(mRotas[tier].Clock, line.Account.Ends[tier]));
         }
 
         line.HasTurn = true;
@@ -80,8 +91,16 @@ internal sealed partial class FairQueue
     private void PutOff(Line line, int tier, long start)
     {
         mRotas[tier].Lines.Remove(line);
-        line.Starts[tier] = start;
+        mRotas[tier].Soonest.Remove(line);
+        Place(line, tier, start);
+    }
+
+    /// <summary>Stands a line in a rota with a turn that begins there, and ends as much later as it costs.</summary>
+    private void Place(Line line, int tier, long start)
+    {
+        (line.Starts[tier], line.Finishes[tier]) = (start, start + CostOf(line));
         mRotas[tier].Lines.Add(line);
+        mRotas[tier].Soonest.Add(line);
     }
 
     private void LoseTurns(Line line)
@@ -89,7 +108,11 @@ internal sealed partial class FairQueue
         if (!line.HasTurn)
             return;
         for (var tier = 0; tier <= line.Tier; tier++)
+        {
             mRotas[tier].Lines.Remove(line);
+            mRotas[tier].Soonest.Remove(line);
+        }
+
         line.HasTurn = false;
     }
 
@@ -104,8 +127,15 @@ internal sealed partial class FairQueue
         /// <summary>Whether it stands in the rotas of its tier and those below.</summary>
         public bool HasTurn { get; set; }
 
-        /// <summary>Where its turn begins in the rota of each tier up to its own, while it has one.</summary>
+        /// <summary>Where its turn begins in the rota of each tier up to its own, while it has one, and where it would end.</summary>
         public long[] Starts { get; } = new long[tier + 1];
+
+        public long[] Finishes { get; } = new long[tier + 1];
+
+        /// <summary>
+        /// What the turns that went before it in each rota, as it was the earliest there, have cost in all since it took its turn.
+        /// </summary>
+        public long[] Passed { get; } = new long[tier + 1];
 
         /// <summary>When it took its turns, which breaks a tie between two that begin together: the earlier goes first.</summary>
         public long Number { get; set; }

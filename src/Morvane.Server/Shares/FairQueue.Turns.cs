@@ -17,8 +17,8 @@ internal sealed partial class FairQueue
     /// </summary>
     private void Serve()
     {
-        while (Decide() is var (line, tier))
-            TakeTurn(line, tier);
+        while (Decide() is var (line, tier, goesBefore))
+            TakeTurn(line, tier, goesBefore);
 
         foreach (var rota in mRotas)
         {
@@ -28,31 +28,58 @@ internal sealed partial class FairQueue
     }
 
     /// <summary>
-    /// The line whose first waiter is served now, and the tier of the rota whose turn it takes; null when none is. The earliest turn
-    /// of all is served if it fits. If it does not, it keeps what is free from its own tier and those below, and the earliest turn of
-    /// those above may pass it, but only with room that the one passed over could never use; if that one does not fit either, the
-    /// next above may pass both, and so on. So a decision weighs at most one waiter for each tier, however many wait.
+    /// The line whose first waiter is served now, the tier of the rota whose turn it takes, and whether it goes before the earliest
+    /// turn there; null when none is. The turn that would end soonest goes first if it fits, as long as the turns that have gone
+    /// before the earliest so, since it took its turn, cost no more in all than its own: a request that takes little from an address
+    /// that holds little for long is not kept waiting behind turns that each wait for much to come free, and the earliest is put off
+    /// by no more than it costs itself, however many others ask. Else the earliest turn of all is served if it fits. If it does not,
+    /// it keeps what is free from its own tier and those below, and the turns of those above may pass it, in the same way, but only
+    /// with room that the one passed over could never use; if the earliest of those does not fit either, the next above may pass
+    /// both, and so on. So a decision weighs at most two waiters for each tier, however many wait.
     /// </summary>
-    private (Line Line, int Tier)? Decide()
+    private (Line Line, int Tier, bool GoesBefore)? Decide()
     {
         mPassed.Clear();
         var tier = 0;
         while (tier < mRotas.Length && mRotas[tier].Lines.Min is { } line)
         {
-            if (BringIn(line, tier))
+            var soonest = mRotas[tier].Soonest.Min!;
+            if (BringIn(line, tier) || (soonest != line && BringIn(soonest, tier)))
                 continue;
             mWeighed++;
-            var first = line.First;
-            if (Fits(first, line.Account)
-                && (mPassed.Count == 0 || LeavesRoomFor(first, mPassed[^1].WaitsIn))
-                && KeepsShare(first, line.Account))
-                return (line, tier);
+            if (soonest != line && MayGoBefore(soonest, line, tier))
+                return (soonest, tier, true);
+            if (MayTake(line))
+                return (line, tier, false);
 
-            mPassed.Add(first);
+            mPassed.Add(line.First);
             tier = line.Tier + 1;
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Whether the turn that would end soonest in a rota may go before its earliest: it fits, and its cost with what has gone before
+    /// the earliest so is no more than the earliest's own. A line does not go before one of its own address.
+    /// </summary>
+    private bool MayGoBefore(Line soonest, Line earliest, int tier)
+    {
+        mWeighed++;
+        var cost = CostOf(soonest);
+        if (soonest.Account == earliest.Account || earliest.Passed[tier] + cost > CostOf(earliest) || !MayTake(soonest))
+            return false;
+        earliest.Passed[tier] += cost;
+        return true;
+    }
+
+    /// <summary>Whether a line's first waiter may grow as it asks now, leaving room for those passed over that they could use.</summary>
+    private bool MayTake(Line line)
+    {
+        var first = line.First;
+        return Fits(first, line.Account)
+            && (mPassed.Count == 0 || LeavesRoomFor(first, mPassed[^1].WaitsIn))
+            && KeepsShare(first, line.Account);
     }
 
     /// <summary>
@@ -90,23 +117,27 @@ internal sealed partial class FairQueue
 
     /// <summary>
     /// Serves a line's first waiter in its turn in a rota: its account ends later by what it took, and by what its charges usually
-    /// come to besides, and the rota's clock moves there.
+    /// come to besides, and the rota's clock moves there, unless the turn went before the earliest: the clock keeps the order of
+    /// turns by where they begin, which newcomers come into.
     /// </summary>
-    private void TakeTurn(Line line, int tier)
+    private void TakeTurn(Line line, int tier, bool goesBefore)
     {
         var (first, account, rota) = (line.First, line.Account, mRotas[tier]);
         var start = line.Starts[tier];
+        account.Last = CostOf(line);
         (first.Paid, first.Charged) = (account.Usual, 0);
-        account.Last = Math.Max(1, (first.WaitsFor - first.Held) / mLeastTurn) + first.Paid;
         account.Ends[tier] = Math.Max(account.Ends[tier], start) + account.Last;
-        rota.Clock = Math.Max(rota.Clock, start);
+        if (!goesBefore)
+            rota.Clock = Math.Max(rota.Clock, start);
         rota.Latest = Math.Max(rota.Latest, account.Ends[tier]);
 
         // The next in the line takes a turn of its own, after this one.
         LoseTurns(line);
         Leave(first);
         first.TurnIn = tier;
+        GoesBefore = goesBefore;
         Grant(first, account);
+        GoesBefore = false;
         ForgetPassed(rota);
     }
 }

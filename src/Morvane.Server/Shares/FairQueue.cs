@@ -9,7 +9,10 @@ namespace Morvane.Server;
 /// what comes free until it fits, so that a request that needs more than one release is served too; and an address that holds
 /// nothing and waits for nothing owes its last turn at most, and is forgotten once the clock has passed that, or nobody waits, so
 /// that an address that was idle comes back at the clock, with no credit and no more debt than that. A turn costs, in least turns,
-/// what it takes, and whatever its share charges it besides, such as for how long it held it.
+/// what it takes, and whatever its share charges it besides, such as for how long it held it. A turn that would end sooner than the
+/// earliest, where it begins and what it costs told together, goes before it if it fits, as long as the turns that have gone before
+/// the earliest so cost no more in all than its own: so a request that takes little is not kept waiting behind turns that each wait
+/// for much to come free, however many, and the earliest is put off by no more than it costs itself.
 /// </summary>
 /// <remarks>
 /// It is synchronous and deterministic, and not safe for threads: <see cref="FairShare"/> holds a lock around it and does the waiting.
@@ -66,6 +69,9 @@ internal sealed partial class FairQueue
     /// How many first waiters of lines have been weighed, in all, to decide who is served: one for each tier a decision at most.
     /// </summary>
     public long Weighed => mWeighed;
+
+    /// <summary>Whether the claim that is told of as served now goes before the earliest turn, as its own would end sooner.</summary>
+    public bool GoesBefore { get; private set; }
 
     /// <summary>How many addresses' accounts are kept: those that hold or wait, and those whose turns end past the clock.</summary>
     public int Remembered => mAccounts.Count;
@@ -149,6 +155,7 @@ internal sealed partial class FairQueue
         {
             account.Usual = ((account.Usual * (UsualOf - 1)) + claim.Charged) / UsualOf;
             claim.Charged = 0;
+            Refresh(account);
         }
 
         (turns, claim.Paid) = (turns - claim.Paid, isWhole ? 0 : Math.Max(0, claim.Paid - turns));

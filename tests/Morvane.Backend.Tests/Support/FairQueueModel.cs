@@ -5,7 +5,7 @@ namespace Morvane.Backend.Tests;
 /// <summary>
 /// Drives a fair queue as a crowd would, a step at a time, and at every grant and after every step checks what the queue promises
 /// against a count of its own of what each request holds and waits for: that nothing passes its ceilings or an address's share, that
-/// an address's requests of a tier are served in the order they came, that a decision weighs at most one waiter for each tier, and
+/// an address's requests of a tier are served in the order they came, that a decision weighs at most two waiters for each tier, and
 /// that each waiter waits at most a bounded number of turns.
 /// </summary>
 /// <remarks>
@@ -14,7 +14,10 @@ namespace Morvane.Backend.Tests;
 /// more. Counted from when the waiter comes to the front of its line with a turn, each other line may have at most one such grant in
 /// each rota that both stand in, and one more for each least turn that the waiter's address owes: what it last took in each of its
 /// lines, as start-time fair queuing has it. One whose address was forgotten comes in at the clock, owing nothing, and one whose
-/// address was idle owes its last turn at most.
+/// address was idle owes its last turn at most. Turns that would end sooner than the earliest and go before it are counted apart:
+/// the earliest of each rota lets no more than its own cost go so, so they cost no more in all than the most that a turn costs, in
+/// each rota that the waiter stands in, for each of the earliest in its time: those that took their turns before it, those that
+/// gave way, and itself.
 /// </remarks>
 internal sealed class FairQueueModel
 {
@@ -52,6 +55,11 @@ internal sealed class FairQueueModel
     public int MostOfOneLine { get; private set; }
 
     public int MostInAll { get; private set; }
+
+    /// <summary>The most that one turn has cost, in least turns, and the most that went before the earliest as one waiter waited.</summary>
+    public long MostCost { get; private set; }
+
+    public long MostWentBefore { get; private set; }
 
     /// <summary>The most requests of one address that waited at once.</summary>
     public int MostWaitingAtOnce { get; private set; }
@@ -91,6 +99,7 @@ internal sealed class FairQueueModel
     {
         var (weighed, granted) = Begin();
         Unwait(request);
+        GaveWay();
         Assert.True(Queue.Withdraw(request));
         End(weighed, granted);
     }
@@ -114,10 +123,14 @@ internal sealed class FairQueueModel
             mLive.Add(request);
         AddressOf(request.Address).WaitedIn.Add(tier);
 
+        MostCost = Math.Max(MostCost, Math.Max(1, (to - request.Holds) / LeastTurn));
         var done = now ? Queue.TryAsk(request, to, Ceilings[tier]) : Queue.Ask(request, to, Ceilings[tier]);
         Assert.Equal(done, !request.Waits);
         if (!done && now)
+        {
             Unwait(request);
+            GaveWay();
+        }
         End(weighed, granted);
         return done;
     }
@@ -128,7 +141,7 @@ internal sealed class FairQueueModel
         return (Queue.Weighed, Grants.Count);
     }
 
-    /// <summary>After a step: everything adds up, and the step's decisions weighed at most one waiter for each tier.</summary>
+    /// <summary>After a step: everything adds up, and the step's decisions weighed at most two waiters for each tier.</summary>
     private void End(long weighed, int granted)
     {
         Refresh();
@@ -150,8 +163,8 @@ internal sealed class FairQueueModel
         if (mWaiting.Count > 0)
             MostWaitingAtOnce = Math.Max(MostWaitingAtOnce, mWaiting.CountBy(request => request.Address).Max(count => count.Value));
 
-        // A step decides once, and once more after each grant; a try that fails, twice.
-        Assert.InRange(Queue.Weighed - weighed, 0, Tiers * (Grants.Count - granted + 2));
+        // A step decides once, and once more after each grant; a try that fails, twice. A decision weighs two waiters for each tier.
+        Assert.InRange(Queue.Weighed - weighed, 0, 2 * Tiers * (Grants.Count - granted + 2));
         mLive.RemoveAll(request => request is { Holds: 0, Waits: false });
     }
 
@@ -165,7 +178,8 @@ internal sealed class FairQueueModel
         var before = waiters.Select(Occupied).ToList();
 
         var address = AddressOf(request.Address);
-        address.MostCost = Math.Max(address.MostCost, Math.Max(1, (request.To - request.Holds) / LeastTurn));
+        var cost = Math.Max(1, (request.To - request.Holds) / LeastTurn);
+        address.MostCost = Math.Max(address.MostCost, cost);
         Hold(request, request.To, request.Tier);
         Unwait(request);
         Grants.Add(request);
@@ -175,6 +189,19 @@ internal sealed class FairQueueModel
             var waiter = waiters[n];
             if (Occupied(waiter) <= before[n] || (waiter.Address, waiter.Tier) == (request.Address, request.Tier))
                 continue;
+
+            if (Queue.GoesBefore)
+            {
+                // It went before the earliest turn, which allows no more than its own cost so: as many as each of those that were
+                // the earliest while this one waited, which took their turns before it, gave way, or were this one.
+                waiter.WentBefore += cost;
+                MostWentBefore = Math.Max(MostWentBefore, waiter.WentBefore);
+                Assert.True(
+                    waiter.WentBefore <= (waiter.Tier + 1) * (waiter.Waited + waiter.GaveWay + 1) * MostCost,
+                    $"{waiter.Address} asking {waiter.To} in tier {waiter.Tier} had turns that cost {waiter.WentBefore} go before, "
+                    + $"past {waiter.Tier + 1} × ({waiter.Waited} + {waiter.GaveWay} + 1) × {MostCost}");
+                continue;
+            }
 
             var line = (request.Address, request.Tier);
             var turns = waiter.Turns![line] = waiter.Turns.GetValueOrDefault(line) + 1;
@@ -227,8 +254,18 @@ internal sealed class FairQueueModel
                     _ => address.MostCost * address.WaitedIn.Count,
                 };
                 (waiter.Turns, waiter.Allowance, waiter.HasHadTurn, waiter.Waited) = ([], 1 + (int)owed, true, 0);
+                (waiter.WentBefore, waiter.GaveWay) = (0, 0);
             }
         }
+    }
+
+    /// <summary>
+    /// A waiter left without a turn, which may have been the earliest, and the next earliest lets others go before it too.
+    /// </summary>
+    private void GaveWay()
+    {
+        foreach (var waiter in mWaiting)
+            waiter.GaveWay++;
     }
 
     private void Hold(Request request, long to, int tier)
@@ -255,7 +292,7 @@ internal sealed class FairQueueModel
     private void Unwait(Request request)
     {
         mWaiting.Remove(request);
-        (request.Waits, request.Turns, request.Waited) = (false, null, 0);
+        (request.Waits, request.Turns, request.Waited, request.WentBefore, request.GaveWay) = (false, null, 0, 0, 0);
     }
 
     private Address AddressOf(string name) => mAddresses.TryGetValue(name, out var address) ? address : mAddresses[name] = new Address();
@@ -281,6 +318,13 @@ internal sealed class FairQueueModel
 
         public int Allowance { get; set; }
         public int Waited { get; set; }
+
+        /// <summary>
+        /// What the turns that went before the earliest cost, in least turns, and how many waiters gave way, as it waited.
+        /// </summary>
+        public long WentBefore { get; set; }
+
+        public int GaveWay { get; set; }
 
         /// <summary>The most turns that one other line, and that all did, took from it in one of its waits.</summary>
         public int MostOfOneLine { get; set; }
