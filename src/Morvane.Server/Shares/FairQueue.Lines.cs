@@ -62,9 +62,19 @@ internal sealed partial class FairQueue
         else if (!hasTurn && line.HasTurn)
             LoseTurns(line);
         else if (hasTurn && line.Finishes[0] != line.Starts[0] + CostOf(line))
+            Reprice(line);
+    }
+
+    /// <summary>Has a line that keeps its turn end, in each rota, as much later than it begins as its turn costs now.</summary>
+    private void Reprice(Line line)
+    {
+        var cost = CostOf(line);
+        for (var tier = 0; tier <= line.Tier; tier++)
         {
-            for (var tier = 0; tier <= line.Tier; tier++)
-                PutOff(line, tier, line.Starts[tier]);
+            var soonest = mRotas[tier].Soonest;
+            soonest.Remove(line);
+            line.Finishes[tier] = line.Starts[tier] + cost;
+            soonest.Add(line);
         }
     }
 

@@ -123,7 +123,7 @@ internal sealed class FairQueueModel
             mLive.Add(request);
         AddressOf(request.Address).WaitedIn.Add(tier);
 
-        MostCost = Math.Max(MostCost, Math.Max(1, (to - request.Holds) / LeastTurn));
+        MostCost = Math.Max(MostCost, CostOf(request, to));
         var done = now ? Queue.TryAsk(request, to, Ceilings[tier]) : Queue.Ask(request, to, Ceilings[tier]);
         Assert.Equal(done, !request.Waits);
         if (!done && now)
@@ -178,7 +178,7 @@ internal sealed class FairQueueModel
         var before = waiters.Select(Occupied).ToList();
 
         var address = AddressOf(request.Address);
-        var cost = Math.Max(1, (request.To - request.Holds) / LeastTurn);
+        var cost = CostOf(request, request.To);
         address.MostCost = Math.Max(address.MostCost, cost);
         Hold(request, request.To, request.Tier);
         Unwait(request);
@@ -267,6 +267,9 @@ internal sealed class FairQueueModel
         foreach (var waiter in mWaiting)
             waiter.GaveWay++;
     }
+
+    /// <summary>What a turn that has the request hold this much costs, in least turns.</summary>
+    private long CostOf(Request request, long to) => Math.Max(1, (to - request.Holds) / LeastTurn);
 
     private void Hold(Request request, long to, int tier)
     {
