@@ -38,7 +38,11 @@ internal sealed class MemoryHandBack : IDisposable
     private int mLooks = LooksApart;
     private int mUnderWay;
     private int mLarge;
-    private int mLooking;
+
+    // A look goes through it, and the hand-back is marked as ended in it as it is disposed: a timer that is disposed may still run
+    // a look that was already due, which would otherwise collect and let go of the blocks of a server that has stopped.
+    private readonly Lock mLooking = new();
+    private bool mHasEnded;
 
     /// <param name="open">How many connections are open now.</param>
     /// <param name="handBack">Hands what is free back to the system.</param>
@@ -61,16 +65,28 @@ internal sealed class MemoryHandBack : IDisposable
         return new Request(this);
     }
 
-    public void Dispose() => mTimer?.Dispose();
+    /// <summary>Stops looking, once a look that is under way has ended.</summary>
+    public void Dispose()
+    {
+        lock (mLooking)
+            mHasEnded = true;
+        mTimer?.Dispose();
+    }
 
-    /// <summary>Hands memory back if the process has grown well past what it held after the last time, and nothing large is under way.</summary>
+    /// <summary>
+    /// Hands memory back if the process has grown well past what it held after the last time, and nothing large is under way. A look
+    /// that finds another under way leaves it to that one.
+    /// </summary>
     internal void Look()
     {
-        if (Interlocked.Exchange(ref mLooking, 1) == 1)
+        if (!mLooking.TryEnter())
             return;
 
         try
         {
+            if (mHasEnded)
+                return;
+
             // The most that it has held since, so that a hand-back in a lull of a crowd does not hide what the rest of it took.
             var held = mHeld();
             var hasSettled = held <= mHeldLast + Slack;
@@ -88,7 +104,7 @@ internal sealed class MemoryHandBack : IDisposable
         }
         finally
         {
-            Volatile.Write(ref mLooking, 0);
+            mLooking.Exit();
         }
     }
 

@@ -85,6 +85,40 @@ public sealed class LateCallbackTests
     }
 
     [Fact]
+    public async Task AHandBackThatIsUnderWayAsTheServerStopsIsWaitedForAndNoneComesAfter()
+    {
+        // A look that is handing back, as one that its timer ran just before the server stopped.
+        var (held, handedBack) = (100L << 20, 0);
+        using var handing = new SemaphoreSlim(0);
+        using var goOn = new SemaphoreSlim(0);
+        var memory = new MemoryHandBack(() => held, () => 0, () =>
+        {
+            handedBack++;
+            handing.Release();
+            goOn.Wait();
+        });
+        held += MemoryHandBack.GrownBytes;
+        memory.Look();
+        var underWay = Task.Run(memory.Look);
+        await handing.WaitAsync();
+
+        // Disposing waits for it, so that it collects and lets go of nothing once the server has stopped.
+        var disposing = Task.Run(memory.Dispose);
+        Assert.NotSame(disposing, await Task.WhenAny(disposing, Task.Delay(TimeSpan.FromMilliseconds(200))));
+        goOn.Release();
+        await Task.WhenAll(disposing, underWay);
+
+        // Nor does a look that comes after, however the process grows.
+        for (var look = 0; look < 2 * MemoryHandBack.LooksApart; look++)
+        {
+            held += MemoryHandBack.GrownBytes;
+            memory.Look();
+        }
+
+        Assert.Equal(1, handedBack);
+    }
+
+    [Fact]
     public async Task AConnectionWhoseSocketIsClosedAsItComesIsServedNothingAndFaultsNothing()
     {
         // A newcomer may take a connection's place between its accept and its first step, which closes its socket.
