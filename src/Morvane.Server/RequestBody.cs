@@ -223,6 +223,8 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     /// ended: so a cut goes through a gate that is shut as the pace ends, as a fault on a timer's thread would end the server. The read
     /// that a cut wakes goes on within it, as the web server runs a request's steps where the last ended; the gate is the pace's own,
     /// only that read ends the pace, and a cut that finds the gate taken does not wait for it, so nothing else waits for it meanwhile.
+    /// Nor is it lost: the read that the cut under way wakes may have the pace fall due again at once, and the cut that its timer then
+    /// makes on a thread of its own is made by the one under way as it ends, or the read would wait for good for bytes that never come.
     /// </remarks>
     internal sealed class Pace : IDisposable
     {
@@ -235,6 +237,9 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
         private readonly Lock mGate = new();
         private readonly double mRate;
         private bool mHasEnded;
+
+        // Whether a cut has been asked for that no cut has made yet.
+        private volatile bool mIsCutDue;
         private TimeSpan mWaited;
         private long mPausedSince;
         private bool mHasWaited;
@@ -317,20 +322,23 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
 
         private void Cut()
         {
-            // A cut that finds another under way leaves the read to it. The web server runs the read's next step within the cut that
-            // wakes it, and tells that a client has gone on a thread that holds the client's connection meanwhile, which that step may
-            // wait for: a cut that waited for the gate there would hold both for good. Whatever tells so ends the connection's
-            // reading too, so the read ends all the same.
-            if (!mGate.TryEnter())
-                return;
-            try
+            // A cut that finds another under way leaves itself to that one, which makes it again once it has ended. The web server
+            // runs the read's next step within the cut that wakes it, and tells that a client has gone on a thread that holds the
+            // client's connection meanwhile, which that step may wait for: a cut that waited for the gate there would hold both for
+            // good. A read that is cut once more only looks again at where the body stands.
+            mIsCutDue = true;
+            while (mIsCutDue && mGate.TryEnter())
             {
-                if (!mHasEnded)
-                    mReader.CancelPendingRead();
-            }
-            finally
-            {
-                mGate.Exit();
+                try
+                {
+                    mIsCutDue = false;
+                    if (!mHasEnded)
+                        mReader.CancelPendingRead();
+                }
+                finally
+                {
+                    mGate.Exit();
+                }
             }
         }
 

@@ -60,10 +60,31 @@ public sealed class LateCallbackTests
         });
         using var pace = new RequestBody.Pace(reader, body: null, gone.Token, clock);
 
-        // The body falls behind, and its pace cuts the read.
+        // The body falls behind, and its pace cuts the read; the cut that the leaving asked for meanwhile is made once it has ended.
         clock.RunDue();
         Assert.True(told, "The client's leaving waited for the cut, and the cut for it.");
-        Assert.Equal(1, cuts);
+        Assert.Equal(2, cuts);
+    }
+
+    [Fact]
+    public void ACutThatFallsDueWhileAnotherIsUnderWayIsMadeOnceThatOneHasEnded()
+    {
+        // The read that a cut wakes goes on within it, and may have the body's pace fall due again at once, as when the timer ran a
+        // moment early and the body was not yet behind: the timer then cuts on a thread of its own while the first cut is under way.
+        // Were that cut lost, a body that sends nothing more would be read for good, and hold its connection and its room.
+        var clock = new HeldTimers();
+        var cuts = 0;
+        bool? fellDue = null;
+        var reader = new CutReader(() =>
+        {
+            cuts++;
+            fellDue ??= Task.Run(clock.RunDue).Wait(TimeSpan.FromSeconds(60));
+        });
+        using var pace = new RequestBody.Pace(reader, body: null, CancellationToken.None, clock);
+
+        clock.RunDue();
+        Assert.True(fellDue, "The second cut waited for the first.");
+        Assert.Equal(2, cuts);
     }
 
     [Fact]
@@ -164,10 +185,13 @@ public sealed class LateCallbackTests
             return new Held();
         }
 
+        /// <summary>Runs every timer, on the caller's thread, as a timer's own thread would: a call may come while another runs.</summary>
         public void RunDue()
         {
+            List<(TimerCallback Callback, object? State)> due;
             lock (mTimers)
-                mTimers.ForEach(timer => timer.Callback(timer.State));
+                due = [.. mTimers];
+            due.ForEach(timer => timer.Callback(timer.State));
         }
 
         private sealed class Held : ITimer
