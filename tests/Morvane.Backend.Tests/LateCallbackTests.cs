@@ -43,47 +43,30 @@ public sealed class LateCallbackTests
         clock.RunDue();
     }
 
-    [Fact]
-    public void AClientThatLeavesWhileItsBodysPaceCutsTheReadIsNotHeldBehindTheCut()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACutThatComesWhileAnotherIsUnderWayIsNotHeldBehindItNorLost(bool byLeaving)
     {
-        // The web server runs a read's next step within the cut that wakes it, and tells that a client has gone on a thread of its own,
-        // which holds the client's connection meanwhile: here the step waits for that to have been told, as it may wait for the
-        // connection that the telling holds.
+        // The web server runs a read's next step within the cut that wakes it, and another cut may come meanwhile on a thread of its
+        // own: the client's leaving, which the web server tells on a thread that holds the client's connection, which the step may
+        // wait for; or the pace's timer, which the step may have fall due again at once, as when it ran a moment early and the body
+        // was not yet behind. Here the step waits for that cut. It must not wait for the first, nor be lost: a body that sends
+        // nothing more would be read for good, and hold its connection and its room.
         var clock = new HeldTimers();
         using var gone = new CancellationTokenSource();
-        bool? told = null;
+        bool? came = null;
         var cuts = 0;
         var reader = new CutReader(() =>
         {
             cuts++;
-            told ??= Task.Run(gone.Cancel).Wait(TimeSpan.FromSeconds(60));
+            came ??= Task.Run(byLeaving ? gone.Cancel : clock.RunDue).Wait(TimeSpan.FromSeconds(60));
         });
         using var pace = new RequestBody.Pace(reader, body: null, gone.Token, clock);
 
-        // The body falls behind, and its pace cuts the read; the cut that the leaving asked for meanwhile is made once it has ended.
+        // The body falls behind, and its pace cuts the read; the cut that came meanwhile is made once that one has ended.
         clock.RunDue();
-        Assert.True(told, "The client's leaving waited for the cut, and the cut for it.");
-        Assert.Equal(2, cuts);
-    }
-
-    [Fact]
-    public void ACutThatFallsDueWhileAnotherIsUnderWayIsMadeOnceThatOneHasEnded()
-    {
-        // The read that a cut wakes goes on within it, and may have the body's pace fall due again at once, as when the timer ran a
-        // moment early and the body was not yet behind: the timer then cuts on a thread of its own while the first cut is under way.
-        // Were that cut lost, a body that sends nothing more would be read for good, and hold its connection and its room.
-        var clock = new HeldTimers();
-        var cuts = 0;
-        bool? fellDue = null;
-        var reader = new CutReader(() =>
-        {
-            cuts++;
-            fellDue ??= Task.Run(clock.RunDue).Wait(TimeSpan.FromSeconds(60));
-        });
-        using var pace = new RequestBody.Pace(reader, body: null, CancellationToken.None, clock);
-
-        clock.RunDue();
-        Assert.True(fellDue, "The second cut waited for the first.");
+        Assert.True(came, "The cut that came meanwhile waited for the first, and the first for it.");
         Assert.Equal(2, cuts);
     }
 
