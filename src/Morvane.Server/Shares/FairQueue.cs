@@ -155,27 +155,30 @@ internal sealed partial class FairQueue
         {
             account.Usual = ((account.Usual * (UsualOf - 1)) + claim.Charged) / UsualOf;
             claim.Charged = 0;
-            Refresh(account);
         }
 
         (turns, claim.Paid) = (turns - claim.Paid, isWhole ? 0 : Math.Max(0, claim.Paid - turns));
-        if (turns <= 0)
-            return;
-
-        var (tier, rota) = (claim.TurnIn, mRotas[claim.TurnIn]);
-        account.Last += turns;
-        account.Ends[tier] = Math.Max(account.Ends[tier], rota.Clock) + turns;
-        rota.Latest = Math.Max(rota.Latest, account.Ends[tier]);
-        foreach (var line in account.Lines)
+        if (turns > 0)
         {
-            if (line is not { HasTurn: true } || line.Tier < tier)
-                continue;
-            var start = line == claim.Line
-                ? Math.Min(account.Ends[tier], Math.Max(line.Starts[tier], rota.Clock + 1))
-                : account.Ends[tier];
-            if (line.Starts[tier] < start)
-                PutOff(line, tier, start);
+            var (tier, rota) = (claim.TurnIn, mRotas[claim.TurnIn]);
+            account.Last += turns;
+            account.Ends[tier] = Math.Max(account.Ends[tier], rota.Clock) + turns;
+            rota.Latest = Math.Max(rota.Latest, account.Ends[tier]);
+            foreach (var line in account.Lines)
+            {
+                if (line is not { HasTurn: true } || line.Tier < tier)
+                    continue;
+                var start = line == claim.Line
+                    ? Math.Min(account.Ends[tier], Math.Max(line.Starts[tier], rota.Clock + 1))
+                    : account.Ends[tier];
+                if (line.Starts[tier] < start)
+                    PutOff(line, tier, start);
+            }
         }
+
+        // What its turns cost has changed with what its charges usually come to: those just put off end by it already, the rest now.
+        if (isWhole)
+            Refresh(account);
     }
 
     /// <summary>Has the claim hold no more than this, and gives what it held beyond it to those whose turn it is.</summary>
