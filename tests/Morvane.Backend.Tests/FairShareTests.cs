@@ -512,6 +512,61 @@ public sealed class FairShareTests(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// A crowd of addresses whose requests each hold what they took for long, and that go idle between them, comes back all at once
+    /// while the room is full, round after round, as a crowd that is cut and opens its connections again does; a player whose calls
+    /// each hold a moment comes among them. Its call is served within a turn or two, however many of the crowd asked before it, as
+    /// what the crowd's holding usually costs outlasts its idleness; and whatever the crowd does, each of it is served in its round.
+    /// So many addresses' usual charges are kept, and no more, however many come.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 40, 4)]
+    [InlineData(2, 300, 16)]
+    [InlineData(3, 1500, 64)]
+    public void ACrowdThatHoldsLongAndGoesIdleBetweenItsRequestsDoesNotComeBackLevelWithAPlayerWhoseCallsHoldAMoment(
+        int seed, int addresses, int room)
+    {
+        var (random, served) = (new Random(seed), new List<Claim>());
+        var queue = new FairQueue(room, room, served: served.Add);
+        var crowd = Enumerable.Range(0, addresses).Select(n => $"crowd {n}").ToList();
+        for (var round = 0; round < 12; round++)
+        {
+            var asking = crowd.Select(address => new Claim(address)).OrderBy(_ => random.Next()).ToList();
+            var player = new Claim("player");
+            asking.Insert(random.Next(asking.Count + 1), player);
+            var holders = asking.Where(claim => queue.Ask(claim, 1, room)).ToList();
+
+            // Each gives back in its turn, charged for how long it held: a crowd's request for between 50 and 500 milliseconds,
+            // the player's for one.
+            var aheadOfPlayer = 0;
+            while (holders.Count > 0)
+            {
+                var given = holders[random.Next(holders.Count)];
+                holders.Remove(given);
+                queue.Charge(given, given == player ? 1 : random.Next(50, 500));
+                var grants = served.Count;
+                queue.Shrink(given, 0);
+                holders.AddRange(served.Skip(grants));
+                if (player.IsWaiting)
+                    aheadOfPlayer += served.Count - grants;
+            }
+
+            Assert.All(asking, claim => Assert.True(!claim.IsWaiting && claim.Held == 0));
+            if (round >= 3)
+                Assert.InRange(aheadOfPlayer, 0, 2);
+        }
+
+        for (var stranger = 0; stranger < 10_000; stranger++)
+        {
+            var claim = Held(queue, $"stranger {stranger}", 1, room);
+            queue.Charge(claim, 100);
+            queue.Shrink(claim, 0);
+        }
+
+        Assert.Equal(4096, queue.UsualsKnown);
+        Assert.Equal(0, queue.Remembered);
+    }
+
+    /// <summary>
     /// Thousands wait: addresses that their own share holds back, a large request that needs more than one release with large ones
     /// behind it, a player who needs three, and small ones. Each release weighs at most two waiters for each tier for each decision,
     /// the earliest and the one whose turn would end soonest, as few with ten thousand waiting as with a hundred, and each address that

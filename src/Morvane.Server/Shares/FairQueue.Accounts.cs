@@ -3,18 +3,42 @@ namespace Morvane.Server;
 // The accounts of addresses, and the rotas' clocks. An account ends, in each rota, where the turns that its address has had
 // there end. It is kept while its address holds or waits, and after that, owing its last turn at most, only until every clock has
 // passed its end: an address that gives back and asks again at once is not a newcomer, or a few addresses that took turns by turns
-// would keep a clock from moving, and everybody behind it waiting; but what it owed for the turns before is forgiven.
+// would keep a clock from moving, and everybody behind it waiting; but what it owed for the turns before is forgiven. What its
+// charges usually come to outlasts it, for the addresses forgotten last: that is no debt, but what its next turn costs, paid in
+// advance, and a crowd whose requests each hold much for long and that goes idle between them would otherwise come back each time
+// asking as little as a player whose calls hold a moment, and be served level with it.
 internal sealed partial class FairQueue
 {
+    // How many forgotten addresses' usual charges are kept: as many as the server holds connections, so that a crowd that comes
+    // back all at once is known again, and no more for a stranger who comes from ever new addresses.
+    private const int UsualsKept = 4096;
+
     private readonly Dictionary<string, Account> mAccounts = [];
+
+    // The usual charges of forgotten addresses, by address, and in the order they were forgotten.
+    private readonly Dictionary<string, LinkedListNode<(string Address, long Usual)>> mUsuals = [];
+    private readonly LinkedList<(string Address, long Usual)> mUsualsForgotten = [];
     private long mOpened;
+
+    /// <summary>How many forgotten addresses' usual charges are kept, for when they come back.</summary>
+    public int UsualsKnown => mUsuals.Count;
 
     private Account AccountOf(string address)
     {
         if (!mAccounts.TryGetValue(address, out var account))
+        {
             mAccounts.Add(address, account = new Account(address, ++mOpened, mCeilings.Length));
+            if (mUsuals.Remove(address, out var usual))
+            {
+                mUsualsForgotten.Remove(usual);
+                account.Usual = usual.Value.Usual;
+            }
+        }
         else if (account.Owing > 0)
+        {
             Wake(account);
+        }
+
         return account;
     }
 
@@ -52,7 +76,7 @@ internal sealed partial class FairQueue
         }
 
         if (account.Owing == 0)
-            mAccounts.Remove(account.Address);
+            Forget(account);
     }
 
     /// <summary>Forgets, as a clock moves, the idle accounts that it has passed.</summary>
@@ -63,7 +87,21 @@ internal sealed partial class FairQueue
             rota.Owing.Remove(account);
             account.Owes[rota.Tier] = false;
             if (--account.Owing == 0)
-                mAccounts.Remove(account.Address);
+                Forget(account);
+        }
+    }
+
+    /// <summary>Forgets an idle account, but for what its charges usually come to, which the oldest so kept makes room for.</summary>
+    private void Forget(Account account)
+    {
+        mAccounts.Remove(account.Address);
+        if (account.Usual == 0)
+            return;
+        mUsuals.Add(account.Address, mUsualsForgotten.AddLast((account.Address, account.Usual)));
+        if (mUsualsForgotten.Count > UsualsKept)
+        {
+            mUsuals.Remove(mUsualsForgotten.First!.Value.Address);
+            mUsualsForgotten.RemoveFirst();
         }
     }
 

@@ -9,7 +9,8 @@ namespace Morvane.Server;
 /// what comes free until it fits, so that a request that needs more than one release is served too; and an address that holds
 /// nothing and waits for nothing owes its last turn at most, and is forgotten once the clock has passed that, or nobody waits, so
 /// that an address that was idle comes back at the clock, with no credit and no more debt than that. A turn costs, in least turns,
-/// what it takes, and whatever its share charges it besides, such as for how long it held it. A turn that would end sooner than the
+/// what it takes, and whatever its share charges it besides, such as for how long it held it, paid in advance by what its address's
+/// charges usually come to, which is kept for a while after the address is forgotten. A turn that would end sooner than the
 /// earliest, where it begins and what it costs told together, goes before it if it fits, as long as the turns that have gone before
 /// the earliest so cost no more in all than its own: so a request that takes little is not kept waiting behind turns that each wait
 /// for much to come free, however many, and the earliest is put off by no more than it costs itself.
