@@ -13,6 +13,9 @@ namespace Morvane.Server;
 /// </summary>
 internal sealed class ConnectionBuffers : IMemoryPoolFactory<byte>
 {
+    // The web server's own size, which its reads and writes are made for.
+    public const int BlockBytes = 4096;
+
     private readonly ConcurrentQueue<Pool> mPools = new();
 
     public MemoryPool<byte> Create(MemoryPoolOptions? options = null)
@@ -25,6 +28,9 @@ internal sealed class ConnectionBuffers : IMemoryPoolFactory<byte>
     /// <summary>How many blocks the pools keep now for connections to come.</summary>
     public int Kept => mPools.Sum(pool => pool.Kept);
 
+    /// <summary>How many blocks connections hold now.</summary>
+    public int Lent => mPools.Sum(pool => pool.Lent);
+
     /// <summary>Lets go of the blocks that no connection holds, for the collector to take.</summary>
     public void LetGo()
     {
@@ -34,24 +40,26 @@ internal sealed class ConnectionBuffers : IMemoryPoolFactory<byte>
 
     private sealed class Pool : MemoryPool<byte>
     {
-        // The web server's own size, which its reads and writes are made for.
-        public const int BlockBytes = 4096;
-
         private readonly ConcurrentQueue<Block> mFree = new();
         private volatile bool mIsDisposed;
+        private int mLent;
 
         public override int MaxBufferSize => BlockBytes;
 
         public int Kept => mFree.Count;
 
+        public int Lent => Volatile.Read(ref mLent);
+
         public override IMemoryOwner<byte> Rent(int minBufferSize = -1)
         {
             ArgumentOutOfRangeException.ThrowIfGreaterThan(minBufferSize, BlockBytes);
+            Interlocked.Increment(ref mLent);
             return mFree.TryDequeue(out var block) ? block.Lent() : new Block(this);
         }
 
         public void Return(Block block)
         {
+            Interlocked.Decrement(ref mLent);
             if (!mIsDisposed)
                 mFree.Enqueue(block);
         }
@@ -74,7 +82,7 @@ internal sealed class ConnectionBuffers : IMemoryPoolFactory<byte>
     private sealed class Block : IMemoryOwner<byte>
     {
         private readonly Pool mPool;
-        private readonly byte[] mBytes = GC.AllocateUninitializedArray<byte>(Pool.BlockBytes, pinned: true);
+        private readonly byte[] mBytes = GC.AllocateUninitializedArray<byte>(BlockBytes, pinned: true);
         private int mIsLent = 1;
 
         public Block(Pool pool)

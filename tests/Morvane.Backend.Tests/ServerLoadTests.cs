@@ -397,6 +397,32 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
 
     private string NewPlayerToken() => NewPlayerToken(mBackend, 's');
 
+    [Fact]
+    public async Task ConnectionsWhoseBodiesWaitForRoomHoldNoMoreThanABlockOrTwoOfWhatTheySent()
+    {
+        // The web server holds what a connection has sent and nobody has read beside the budget, so a full house of connections whose
+        // bodies wait for room holds it all at once. These come from an address whose share of the room large bodies fill, and each
+        // sends far more than the web server keeps unread; the rest waits in the system's buffers for their sockets.
+        var clock = new FakeTimeProvider();
+        var server = Keep(BackendServer.Start(mBackend, new IPEndPoint(IPAddress.Loopback, 0), null, clock));
+        var holders = (int)(MemoryBudget.PerAddress / WireRequest.MaxBodyBytes);
+        await HoldLargeBodies(server, holders, group: 1);
+        const int waiters = 32;
+        var waiting = new List<RawRequest>();
+        for (var body = 0; body < waiters; body++)
+            waiting.Add(Keep(await RawRequest.Begin(server.Address, WireRequest.MaxBodyBytes, ClientSocket.Loopback(1, 0))));
+        await Until(() => server.Budget.Waiting == waiters);
+
+        foreach (var body in waiting)
+            await body.Send(256 << 10);
+
+        // Each holds what it keeps unread once the web server has stopped reading it; the holders, whose bodies wait for their last
+        // byte, hold a block at most.
+        await Until(() => server.Buffers.Lent >= waiters * ConnectionLimits.UnreadBytes / ConnectionBuffers.BlockBytes);
+        Assert.InRange(server.Buffers.Lent * ConnectionBuffers.BlockBytes, 0, (waiters * 2 + holders) * ConnectionBuffers.BlockBytes);
+        Assert.Equal(waiters, server.Budget.Waiting);
+    }
+
     /// <summary>An identity's token, after it has saved a game of this many bytes, and the body of a request that reads it.</summary>
     private (string Identity, byte[] Read) SavedGameOf(int bytes)
     {

@@ -18,9 +18,11 @@ internal sealed partial class ConnectionLimits
 {
     // Each connection takes some memory of its own, outside the budget of bodies and answers: about 15 KB when it is idle, and what
     // it has sent that nobody has read yet, which would otherwise grow to a megabyte while its body waits for room. A chunked body
-    // holds that twice, as the web server copies what it reads of it into a pipe of the body's own; so thousands of connections
-    // whose bodies wait hold a few times this many megabytes. A head is read whole past it, up to the web server's own limit.
-    public const int UnreadBytes = 16 << 10;
+    // holds that twice, as the web server copies what it reads of it into a pipe of the body's own. It is one block of the web
+    // server's: at 16 KB, the blocks of a full house of connections whose bodies waited came to 140 MB beside the budget's 128, and
+    // took the server past 400 MB; the rest of what a client sends waits in the system's buffers for the socket. A head is read
+    // whole past it, up to the web server's own limit.
+    public const int UnreadBytes = 4 << 10;
 
     // The game's calls follow each other closely, and a head is a few hundred bytes.
     public static readonly TimeSpan Silence = TimeSpan.FromSeconds(10);
