@@ -42,33 +42,37 @@ internal sealed class ConnectionBuffers : IMemoryPoolFactory<byte>
     {
         private readonly ConcurrentQueue<Block> mFree = new();
         private volatile bool mIsDisposed;
-        private int mLent;
+
+        // The blocks made and not yet let go of: those lent, and those kept free.
+        private int mMade;
 
         public override int MaxBufferSize => BlockBytes;
 
         public int Kept => mFree.Count;
 
-        public int Lent => Volatile.Read(ref mLent);
+        public int Lent => Volatile.Read(ref mMade) - mFree.Count;
 
         public override IMemoryOwner<byte> Rent(int minBufferSize = -1)
         {
             ArgumentOutOfRangeException.ThrowIfGreaterThan(minBufferSize, BlockBytes);
-            Interlocked.Increment(ref mLent);
-            return mFree.TryDequeue(out var block) ? block.Lent() : new Block(this);
+            if (mFree.TryDequeue(out var block))
+                return block.Lent();
+            Interlocked.Increment(ref mMade);
+            return new Block(this);
         }
 
         public void Return(Block block)
         {
-            Interlocked.Decrement(ref mLent);
             if (!mIsDisposed)
                 mFree.Enqueue(block);
+            else
+                Interlocked.Decrement(ref mMade);
         }
 
         public void LetGo()
         {
             while (mFree.TryDequeue(out _))
-            {
-            }
+                Interlocked.Decrement(ref mMade);
         }
 
         protected override void Dispose(bool disposing)
