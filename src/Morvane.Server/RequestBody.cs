@@ -19,7 +19,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     /// </summary>
     public static readonly TimeSpan WholeWithin = TimeSpan.FromSeconds(5);
 
-    private BodyBuffer mBuffer = BodyBuffer.None;
+    private SystemBuffer mBuffer = SystemBuffer.None;
 
     // Whether the room that the body holds is for its whole length, taken as it came at a player's pace.
     private bool mTookWhole;
@@ -143,7 +143,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     {
         Bytes = default;
         ((IDisposable)mBuffer).Dispose();
-        mBuffer = BodyBuffer.None;
+        mBuffer = SystemBuffer.None;
     }
 
     /// <param name="inHand">The bytes that this read found waiting, of which the first <paramref name="length"/> are taken.</param>
@@ -177,7 +177,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
             mTookWhole = !lags;
         }
 
-        Replace(new BodyBuffer(size), BufferBytes);
+        Replace(new SystemBuffer(size), BufferBytes);
         return Outcome.Whole;
     }
 
@@ -197,7 +197,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
         // The buffer shrinks first, so that at no moment does the body hold more memory than its room.
         var keep = Math.Max(length, FirstBytes);
         if (BufferBytes > keep)
-            Replace(new BodyBuffer(keep), length);
+            Replace(new SystemBuffer(keep), length);
         if (keep > FirstBytes && !MemoryBudget.TryKeepLagging(room, keep))
             return false;
         room.Shrink(keep);
@@ -206,7 +206,7 @@ internal sealed class RequestBody(TimeProvider clock) : IDisposable
     }
 
     /// <summary>Moves the first bytes of the body into another buffer, and gives the old one back.</summary>
-    private void Replace(BodyBuffer buffer, int length)
+    private void Replace(SystemBuffer buffer, int length)
     {
         mBuffer.GetSpan()[..length].CopyTo(buffer.GetSpan());
         ((IDisposable)mBuffer).Dispose();

@@ -206,7 +206,7 @@ public sealed class RequestBodyTests
 
         // A crowd's bodies end in any order: here every other one, while the rest still come.
         const int Bytes = (5 << 12) + 123;
-        var bodies = Enumerable.Range(0, 512).Select(_ => new BodyBuffer(Bytes)).ToList();
+        var bodies = Enumerable.Range(0, 512).Select(_ => new SystemBuffer(Bytes)).ToList();
         bodies.ForEach(body => body.GetSpan().Fill(1));
         var ended = bodies.Where((_, n) => n % 2 == 0).ToList();
         var addresses = ended.Select(body => (nint)body.Pin().Pointer).ToList();

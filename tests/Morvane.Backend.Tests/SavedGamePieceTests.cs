@@ -20,6 +20,26 @@ public sealed class SavedGamePieceTests : ServicesTest
         Assert.InRange(answer.Piece.Length, GameBackend.PieceBytes - 4, GameBackend.PieceBytes);
         Assert.InRange(SQLitePCL.raw.sqlite3_memory_highwater(0) - before, 0, 3 << 20);
     }
+
+    [Fact]
+    public void ACrowdReadingASavedGameKeepsItsPiecesOutOfTheCollectorsHeap()
+    {
+        var backend = Keep(GameBackend.InFolder(NewFolder(), Device.Package, Clock));
+        var identity = backend.Call(Operations.SignIn, new IdentityProof(new string('p', GamesService.SecretLength))).Value.Token;
+        Succeeds(backend.Call(Operations.CommitSavedGame, new SavedGameCommit("Morvane", new byte[2 << 20], IfRevision: null), identity));
+        var read = new WireRequest(Operations.ReadSavedGame.Name, identity, WireJson.Write(new SavedGameName("Morvane")));
+
+        // More readers at once than a pool keeps pieces of a size, each reading its second piece as the first is let go.
+        const int Readers = 40;
+        var made = GC.GetAllocatedBytesForCurrentThread();
+        var answers = Enumerable.Range(0, Readers).Select(_ => backend.Answer(read)).ToList();
+        answers.ForEach(answer => answer.Release());
+        Assert.All(answers, answer => Assert.True(answer.ReadNext()));
+        made = GC.GetAllocatedBytesForCurrentThread() - made;
+        answers.ForEach(answer => answer.Dispose());
+
+        Assert.InRange(made, 0, Readers * GameBackend.PieceBytes / 8);
+    }
 }
 
 [CollectionDefinition(nameof(SavedGamePieceTests), DisableParallelization = true)]

@@ -187,7 +187,7 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
     [Fact]
     public async Task EachPieceOfAnAnswerHoldsRoomForAllTheMemoryThatItIsKeptIn()
     {
-        // A saved game whose last piece is shorter than the others, and kept in as long an array: a crowd of readers held at their
+        // A saved game whose last piece is shorter than the others, and kept in as long a buffer: a crowd of readers held at their
         // last pieces would otherwise hold a third more memory than their room.
         var (identity, read) = SavedGameOf(1 << 20);
         using var answer = mBackend.Answer(new WireRequest(Operations.ReadSavedGame.Name, identity, read));
@@ -196,8 +196,9 @@ public sealed class ServerLoadTests : ServicesTest, IClassFixture<PostgresCluste
         do
         {
             Assert.True(BackendServer.Holds(room!, answer));
-            Assert.True(MemoryMarshal.TryGetArray(answer.Piece, out var kept));
-            Assert.InRange(kept.Array!.Length, 1, room!.Held);
+            var kept = MemoryMarshal.TryGetArray(answer.Piece, out var array) ? array.Array!.Length
+                : MemoryMarshal.TryGetMemoryManager(answer.Piece, out SystemBuffer? system) ? system!.Length : 0;
+            Assert.InRange(kept, 1, room!.Held);
             pieces.Add(answer.Piece.Length);
         }
         while (answer.ReadNext());

@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using System.Runtime.InteropServices;
 
-namespace Morvane.Server;
+namespace Morvane.Backend;
 
 /// <summary>Hands memory that the server has finished with back to the system.</summary>
 internal static class NativeMemory
@@ -12,14 +13,15 @@ internal static class NativeMemory
     private const int PrivateAndAnonymous = 0x02 | 0x20;
     private static readonly unsafe void* MapFailed = (void*)-1;
 
-    // Emptied mappings kept for buffers to come, by how many pages each has, of up to this many pages, and this many in all: as many as
-    // there may be connections. They hold no memory until they are used again, and each is one of the few tens of thousands of
-    // mappings that the system lets a process have.
+    // Emptied mappings kept for buffers to come, by how many pages each has, of up to this many pages or a power of two of them up to
+    // the most that a piece of an answer is kept in, and this many in all: as many as there may be connections. They hold no memory
+    // until they are used again, and each is one of the few tens of thousands of mappings that the system lets a process have.
     private const int KeptPages = 16;
     private const int KeptMappings = 4096;
     private const int DontNeed = 4;
+    private static readonly int sKeptPiecePages = 2 * Reply.PieceBytes / Environment.SystemPageSize;
     private static readonly ConcurrentStack<nint>[] sKept =
-        [.. Enumerable.Range(0, KeptPages + 1).Select(_ => new ConcurrentStack<nint>())];
+        [.. Enumerable.Range(0, Math.Max(KeptPages, sKeptPiecePages) + 1).Select(_ => new ConcurrentStack<nint>())];
     private static int sKeptCount;
 
     /// <summary>
@@ -76,7 +78,7 @@ internal static class NativeMemory
             return null;
 
         var pages = PagesFor(bytes);
-        if (pages <= KeptPages && sKept[pages].TryPop(out var kept))
+        if (IsKept(pages) && sKept[pages].TryPop(out var kept))
         {
             Interlocked.Decrement(ref sKeptCount);
             return (byte*)kept;
@@ -94,15 +96,15 @@ internal static class NativeMemory
     }
 
     /// <summary>
-    /// Gives back the memory of pages that <see cref="MapPages"/> mapped. Up to a few thousand of the small sizes stay mapped, emptied,
-    /// for the next buffer of their size: mapping and unmapping take the process's lock on its map for writing, and a crowd of bodies
+    /// Gives back the memory of pages that <see cref="MapPages"/> mapped. Up to a few thousand of the small sizes and of the sizes of
+    /// pieces stay mapped, emptied, for the next buffer of their size: mapping and unmapping take the process's lock on its map for writing, and a crowd of bodies
     /// that each mapped and unmapped their own kept dozens of threads waiting on it, those that held the server's own locks among them,
     /// while emptying pages and using them again takes it only for reading.
     /// </summary>
     public static unsafe void UnmapPages(byte* pages, int bytes)
     {
         var count = PagesFor(bytes);
-        if (count <= KeptPages)
+        if (IsKept(count))
         {
             if (Interlocked.Increment(ref sKeptCount) <= KeptMappings
                 && Advise(pages, (nuint)(count * Environment.SystemPageSize), DontNeed) == 0)
@@ -116,6 +118,9 @@ internal static class NativeMemory
 
         _ = Unmap(pages, (nuint)bytes);
     }
+
+    /// <summary>Whether an emptied mapping of this many pages is kept: one of the small buffers, or of a piece of an answer.</summary>
+    private static bool IsKept(int pages) => pages <= KeptPages || (BitOperations.IsPow2(pages) && pages <= sKeptPiecePages);
 
     private static int PagesFor(int bytes) => (bytes + Environment.SystemPageSize - 1) / Environment.SystemPageSize;
 
