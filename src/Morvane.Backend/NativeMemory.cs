@@ -13,9 +13,9 @@ internal static class NativeMemory
     private const int PrivateAndAnonymous = 0x02 | 0x20;
     private static readonly unsafe void* MapFailed = (void*)-1;
 
-    // Emptied mappings kept for buffers to come, by how many pages each has, of up to this many pages or a power of two of them up to
-    // the most that a piece of an answer is kept in, and this many in all: as many as there may be connections. They hold no memory
-    // until they are used again, and each is one of the few tens of thousands of mappings that the system lets a process have.
+    // Emptied mappings kept for buffers to come, by how many pages each has, of up to this many pages or a power of two of them up
+    // to the most that a piece of an answer is kept in, and this many in all: as many as there may be connections. They hold no
+    // memory until they are used again, and each is one of the few tens of thousands of mappings that the system lets a process have.
     private const int KeptPages = 16;
     private const int KeptMappings = 4096;
     private const int DontNeed = 4;
@@ -97,9 +97,9 @@ internal static class NativeMemory
 
     /// <summary>
     /// Gives back the memory of pages that <see cref="MapPages"/> mapped. Up to a few thousand of the small sizes and of the sizes of
-    /// pieces stay mapped, emptied, for the next buffer of their size: mapping and unmapping take the process's lock on its map for writing, and a crowd of bodies
-    /// that each mapped and unmapped their own kept dozens of threads waiting on it, those that held the server's own locks among them,
-    /// while emptying pages and using them again takes it only for reading.
+    /// pieces stay mapped, emptied, for the next buffer of their size: mapping and unmapping take the process's lock on its map for
+    /// writing, and a crowd of bodies that each mapped and unmapped their own kept dozens of threads waiting on it, those that held the
+    /// server's own locks among them, while emptying pages and using them again takes it only for reading.
     /// </summary>
     public static unsafe void UnmapPages(byte* pages, int bytes)
     {
