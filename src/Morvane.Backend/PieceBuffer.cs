@@ -19,7 +19,7 @@ internal sealed class PieceBuffer : IBufferWriter<byte>, IDisposable
     private const int LeastArray = 16;
 
     // Pieces of this many bytes or more are the system's memory: those of large answers, read a piece at a time.
-    internal const int LeastFromSystem = 64 << 10;
+    private const int LeastFromSystem = 64 << 10;
 
     /// <summary>Where small pieces come from.</summary>
     private static readonly ArrayPool<byte> Pool = ArrayPool<byte>.Create(LeastFromSystem / 2, KeptOfEachSize);
@@ -81,7 +81,12 @@ internal sealed class PieceBuffer : IBufferWriter<byte>, IDisposable
         var size = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(bytes, LeastArray));
         byte[]? array = null;
         SystemBuffer? system = null;
-        Memory<byte> memory = size >= LeastFromSystem ? (system = new SystemBuffer(size)).Memory : array = RentFor(size);
+        if (size >= LeastFromSystem)
+            system = new SystemBuffer(size);
+        else
+            array = RentFor(size);
+
+        var memory = system?.Memory ?? array;
         mMemory.Span[..WrittenCount].CopyTo(memory.Span);
         GiveBack();
         (mMemory, mArray, mSystem) = (memory, array, system);

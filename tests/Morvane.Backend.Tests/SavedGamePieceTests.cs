@@ -29,7 +29,7 @@ public sealed class SavedGamePieceTests : ServicesTest
         Succeeds(backend.Call(Operations.CommitSavedGame, new SavedGameCommit("Morvane", new byte[2 << 20], IfRevision: null), identity));
         var read = new WireRequest(Operations.ReadSavedGame.Name, identity, WireJson.Write(new SavedGameName("Morvane")));
 
-        // More readers at once than a pool keeps pieces of a size, each reading its second piece as the first is let go.
+        // More readers at once than a pool keeps pieces of a size: each gives up its first piece, and then all read their second.
         const int Readers = 40;
         var made = GC.GetAllocatedBytesForCurrentThread();
         var answers = Enumerable.Range(0, Readers).Select(_ => backend.Answer(read)).ToList();
